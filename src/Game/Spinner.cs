@@ -1,0 +1,14 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace GameFramework;
+
+/// <summary>Turns its object about the vertical axis.</summary>
+public sealed class Spinner : Component
+{
+    public float DegreesPerSecond { get; set; } = 45f;
+
+    protected override void OnUpdate() =>
+        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * EngineTime.DeltaTime * MathF.PI / 180f);
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using System.Text;
+using Platform.Input;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>Reads the window's mouse and keyboard; y is turned to count from the bottom of the window.</summary>
+internal sealed class RaylibInputSource : IInputSource
+{
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    public void Read(RawInput into)
+    {
+        var mouse = Raylib.GetMousePosition();
+        into.MousePosition = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            into.Buttons[i] = Raylib.IsMouseButtonDown(Buttons[i]);
+        }
+        into.Keys.Clear();
+        foreach (var (key, code) in RaylibKeys.Map)
+        {
+            if (Raylib.IsKeyDown(code))
+            {
+                into.Keys.Add(key);
+            }
+        }
+        into.Scroll = Raylib.GetMouseWheelMove();
+        into.Text = ReadTypedText();
+    }
+
+    private static string ReadTypedText()
+    {
+        var text = new StringBuilder();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            text.Append(char.ConvertFromUtf32(c));
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Platform.Rendering;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Draws through the window library. The game's world is left-handed (z away from the viewer) and its screen
+/// counts y from the bottom; both are turned into the library's frames here and nowhere else.
+/// </summary>
+internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
+{
+    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public static Vector3 ToLibrary(Vector3 world) => new(world.X, world.Y, -world.Z);
+
+    public static Color ToLibrary(Rgba colour) => new(colour.RByte, colour.GByte, colour.BByte, colour.AByte);
+
+    public static Camera3D ToLibrary(ViewCamera camera)
+    {
+        var transform = camera.Transform;
+        var position = ToLibrary(transform.Position);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + ToLibrary(transform.Forward),
+            Up = ToLibrary(transform.Up),
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+    }
+
+    public void DrawBox(Matrix4x4 world, Vector3 size, Rgba colour, bool outline)
+    {
+        Rlgl.PushMatrix();
+        // The library multiplies column vectors; ours are rows, so hand it the transpose.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(FlipZ * world * FlipZ));
+        Raylib.DrawCube(Vector3.Zero, size.X, size.Y, size.Z, ToLibrary(colour));
+        if (outline)
+        {
+            Raylib.DrawCubeWires(Vector3.Zero, size.X, size.Y, size.Z, ToLibrary(Darker(colour)));
+        }
+        Rlgl.PopMatrix();
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, Rgba colour) =>
+        Raylib.DrawText(text, (int)topLeft.X, (int)(Height - topLeft.Y), (int)size, ToLibrary(colour));
+
+    public void FillRectangle(Vector2 bottomLeft, Vector2 size, Rgba colour) =>
+        Raylib.DrawRectangleV(new Vector2(bottomLeft.X, Height - bottomLeft.Y - size.Y), size, ToLibrary(colour));
+
+    private static Rgba Darker(Rgba colour) => new(colour.R * 0.6f, colour.G * 0.6f, colour.B * 0.6f, colour.A);
+}

@@ -1,0 +1,168 @@
+using Platform.Input;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Threading;
+using Platform.Timing;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
+/// A frame runs: time, input, application focus and pause, fixed steps, start, update, routines,
+/// main-thread continuations, late update, end of frame (end-of-frame routines, destruction, scene switch), drawing.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private const int MaximumFixedStepsPerFrame = 8;
+
+    private readonly IInputSource _input;
+    private double _fixedAccumulator;
+    private bool _hadFocus = true;
+    private bool _wasPaused;
+    private bool _quitSent;
+
+    protected GameHost(IRealClock realClock, IInputSource input)
+    {
+        _input = input;
+        MainThread.Claim();
+        EngineTime.Reset(realClock);
+        EngineInput.Reset();
+        World = new World();
+        World.Current = World;
+    }
+
+    public World World { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised after each frame has been drawn, with the frame's number.</summary>
+    public event Action<int>? FrameEnded;
+
+    /// <summary>Asks the loop to stop after the current frame; components hear about it once.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs one frame. Code awaited inside it resumes on this thread, at the main-thread pump of a later frame.</summary>
+    public void RunFrame()
+    {
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        try
+        {
+            RunFramePhases();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    private void RunFramePhases()
+    {
+        EngineTime.BeginFrame(MeasureFrameTime());
+        EngineInput.BeginFrame(_input);
+        DeliverApplicationState();
+        RunFixedSteps();
+        World.StartPending();
+        World.RunUpdate();
+        World.Routines.ResumeOrdinary();
+        PumpMainThread();
+        World.RunLateUpdate();
+        World.RunEndOfFrame();
+        Render();
+        FrameEnded?.Invoke(EngineTime.FrameCount);
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && !QuitRequested; i++)
+        {
+            RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maximumFrames = 10_000)
+    {
+        for (var i = 0; i < maximumFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            RunFrame();
+        }
+        return condition();
+    }
+
+    /// <summary>Tells every component the application quits; the second call does nothing.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        if (_quitSent)
+        {
+            return;
+        }
+        _quitSent = true;
+        World.BroadcastQuit();
+    }
+
+    public virtual void Dispose()
+    {
+        Quit();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Unscaled seconds the frame about to run covers.</summary>
+    protected abstract float MeasureFrameTime();
+
+    protected abstract bool HasFocus { get; }
+
+    protected abstract bool IsPaused { get; }
+
+    protected abstract void Render();
+
+    private void DeliverApplicationState()
+    {
+        var hasFocus = HasFocus;
+        if (hasFocus != _hadFocus)
+        {
+            _hadFocus = hasFocus;
+            World.BroadcastFocus(hasFocus);
+        }
+        var paused = IsPaused;
+        if (paused != _wasPaused)
+        {
+            _wasPaused = paused;
+            World.BroadcastPause(paused);
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        World.StartPending();
+        _fixedAccumulator += EngineTime.DeltaTime;
+        var steps = 0;
+        while (_fixedAccumulator >= EngineTime.FixedDeltaTime && steps < MaximumFixedStepsPerFrame)
+        {
+            World.RunFixedStep();
+            _fixedAccumulator -= EngineTime.FixedDeltaTime;
+            steps++;
+        }
+        if (steps == MaximumFixedStepsPerFrame)
+        {
+            _fixedAccumulator = 0d;
+        }
+    }
+
+    private static void PumpMainThread()
+    {
+        try
+        {
+            MainThread.Context.Pump();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"A continuation on the main thread failed: {e}");
+        }
+    }
+}

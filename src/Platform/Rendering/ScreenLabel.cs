@@ -1,0 +1,18 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.Rendering;
+
+/// <summary>A line of text on the overlay, placed by its top-left corner in pixels from the bottom-left of the screen.</summary>
+public sealed class ScreenLabel : Component, IScreenDrawable
+{
+    public string Text { get; set; } = string.Empty;
+
+    public Vector2 TopLeft { get; set; }
+
+    public float Size { get; set; } = 32f;
+
+    public Rgba Colour { get; set; } = Rgba.White;
+
+    public void Draw(IScreenPainter painter) => painter.DrawText(Text, TopLeft, Size, Colour);
+}

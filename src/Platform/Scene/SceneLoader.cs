@@ -1,0 +1,85 @@
+using Platform.Logging;
+
+namespace Platform.Scene;
+
+/// <summary>
+/// Scenes by name. A scene is the set of root objects a registered builder makes; loading one destroys
+/// the objects of the previous scene, but not those kept across scenes. Loads take effect at the end of a frame.
+/// </summary>
+public sealed class SceneLoader
+{
+    private readonly World _world;
+    private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    private readonly Queue<SceneLoadOperation> _pending = new();
+
+    internal SceneLoader(World world) => _world = world;
+
+    /// <summary>Raised after a scene is built, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    /// <summary>The scene that objects join when nothing is being loaded.</summary>
+    public string ActiveScene { get; private set; } = "Untitled";
+
+    internal string? BuildingScene { get; private set; }
+
+    /// <summary>Registers the builder of a scene; a later registration of the same name replaces it.</summary>
+    public void Register(string name, Action builder) => _builders[name] = builder;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Switches to the scene at the end of this frame.</summary>
+    public SceneLoadOperation Load(string name) => Queue(name, framesToWait: 0);
+
+    /// <summary>Switches to the scene at the end of the next frame; the operation can be awaited or yielded.</summary>
+    public SceneLoadOperation LoadAsync(string name) => Queue(name, framesToWait: 1);
+
+    internal void PerformPendingLoad()
+    {
+        var count = _pending.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var operation = _pending.Dequeue();
+            if (operation.FramesToWait-- > 0)
+            {
+                operation.Progress = 0.9f;
+                _pending.Enqueue(operation);
+                continue;
+            }
+            Switch(operation);
+        }
+    }
+
+    private SceneLoadOperation Queue(string name, int framesToWait)
+    {
+        var operation = new SceneLoadOperation(name, framesToWait);
+        _pending.Enqueue(operation);
+        return operation;
+    }
+
+    private void Switch(SceneLoadOperation operation)
+    {
+        if (!_builders.TryGetValue(operation.SceneName, out var builder))
+        {
+            EngineLog.Error($"Scene '{operation.SceneName}' couldn't be loaded because it is not registered.");
+            operation.Complete(succeeded: false);
+            return;
+        }
+        _world.DestroyScene(scene => scene != World.PersistentSceneName);
+        ActiveScene = operation.SceneName;
+        BuildingScene = operation.SceneName;
+        try
+        {
+            builder();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Building scene '{operation.SceneName}' failed: {e}");
+        }
+        finally
+        {
+            BuildingScene = null;
+        }
+        operation.Complete(succeeded: true);
+        SceneLoaded?.Invoke(operation.SceneName);
+    }
+}

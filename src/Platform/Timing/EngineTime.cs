@@ -1,0 +1,73 @@
+namespace Platform.Timing;
+
+/// <summary>
+/// The engine's clocks as the game reads them. The frame loop writes them once a frame; every source
+/// (real time, wall clock) can be replaced so that tests run time forward instead of waiting.
+/// </summary>
+public static class EngineTime
+{
+    /// <summary>Longest scaled step of one frame, so a stall does not turn into a jump.</summary>
+    public const float MaximumDeltaTime = 1f / 3f;
+
+    private static IRealClock _realClock = new StopwatchClock();
+    private static double _realStart;
+    private static float _timeScale = 1f;
+
+    /// <summary>Number of the frame being run; 0 before the first frame.</summary>
+    public static int FrameCount { get; internal set; }
+
+    /// <summary>Scaled seconds the current frame covers.</summary>
+    public static float DeltaTime { get; internal set; }
+
+    /// <summary>Unscaled seconds the current frame covers.</summary>
+    public static float UnscaledDeltaTime { get; internal set; }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public static double Time { get; internal set; }
+
+    /// <summary>Unscaled seconds since start, summed frame by frame.</summary>
+    public static double UnscaledTime { get; internal set; }
+
+    public static float FixedDeltaTime { get; set; } = 0.02f;
+
+    public static float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = Math.Max(0f, value);
+    }
+
+    /// <summary>Real seconds since start-up, read from the real clock at the moment of the call.</summary>
+    public static double RealTimeSinceStartup => _realClock.Seconds - _realStart;
+
+    /// <summary>The wall clock; replace it to test day boundaries and the like.</summary>
+    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+
+    public static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+
+    public static IRealClock RealClock => _realClock;
+
+    /// <summary>Starts every clock from zero on the given real-time source.</summary>
+    public static void Reset(IRealClock realClock)
+    {
+        _realClock = realClock;
+        _realStart = realClock.Seconds;
+        _timeScale = 1f;
+        FrameCount = 0;
+        DeltaTime = 0f;
+        UnscaledDeltaTime = 0f;
+        Time = 0d;
+        UnscaledTime = 0d;
+        FixedDeltaTime = 0.02f;
+        Now = () => DateTime.Now;
+        UtcNow = () => DateTime.UtcNow;
+    }
+
+    internal static void BeginFrame(float unscaledDelta)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = Math.Min(unscaledDelta, MaximumDeltaTime) * _timeScale;
+        Time += DeltaTime;
+        UnscaledTime += unscaledDelta;
+    }
+}

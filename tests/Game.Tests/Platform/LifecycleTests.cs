@@ -1,0 +1,167 @@
+using GameFramework.Tests.Support;
+using Platform.Hosting;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace GameFramework.Tests.Platform;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Component_receives_its_calls_in_lifecycle_order()
+    {
+        EngineTime.FixedDeltaTime = 1f / 30f; // exactly one fixed step per headless frame
+        var obj = new SceneObject("A");
+        var recorder = obj.AddComponent<CallRecorder>();
+
+        _host.RunFrames(2);
+        SceneObject.Destroy(obj);
+        _host.RunFrame();
+
+        Assert.Equal(
+            ["Created", "Enabled", "Start", "Fixed", "Update", "Late", "Fixed", "Update", "Late", "Fixed", "Update", "Late", "Disabled", "Destroyed"],
+            recorder.Calls);
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame()
+    {
+        var victim = new SceneObject("Victim");
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(victim.Transform);
+        var destroyer = new SceneObject("Destroyer").AddComponent<DestroyInUpdate>();
+        destroyer.Target = victim;
+
+        _host.RunFrame();
+
+        Assert.True(destroyer.TargetWasAliveAfterDestroy);
+        Assert.True(victim.IsDestroyed);
+        Assert.True(child.IsDestroyed);
+        Assert.Null(SceneObject.Find("Victim"));
+        Assert.False(SceneObject.IsAlive(child));
+    }
+
+    [Fact]
+    public void Inactive_parent_silences_its_children_until_reactivated()
+    {
+        var parent = new SceneObject("Parent");
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(parent.Transform);
+        var recorder = child.AddComponent<CallRecorder>();
+        _host.RunFrame();
+        recorder.Calls.Clear();
+
+        parent.SetActive(false);
+        _host.RunFrame();
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Assert.Equal(["Disabled"], recorder.Calls);
+
+        recorder.Calls.Clear();
+        parent.SetActive(true);
+        _host.RunFrame();
+        Assert.Equal("Enabled", recorder.Calls[0]);
+        Assert.Contains("Update", recorder.Calls);
+    }
+
+    [Fact]
+    public void Component_on_an_inactive_object_is_created_only_when_the_object_activates()
+    {
+        var obj = new SceneObject("Sleeper");
+        obj.SetActive(false);
+        var recorder = obj.AddComponent<CallRecorder>();
+        _host.RunFrame();
+        Assert.Empty(recorder.Calls);
+
+        obj.SetActive(true);
+        Assert.Equal(["Created", "Enabled"], recorder.Calls);
+    }
+
+    [Fact]
+    public void Scene_load_destroys_the_old_scene_but_not_the_survivors()
+    {
+        _host.World.Scenes.Register("First", () => new SceneObject("FirstOnly"));
+        _host.World.Scenes.Register("Second", () => new SceneObject("SecondOnly"));
+        _host.World.Scenes.Load("First");
+        _host.RunFrame();
+        var survivor = new SceneObject("Survivor");
+        survivor.KeepAcrossScenes();
+        var firstOnly = SceneObject.Find("FirstOnly");
+
+        var load = _host.World.Scenes.LoadAsync("Second");
+        _host.RunUntil(() => load.IsDone, 10);
+
+        Assert.True(load.Succeeded);
+        Assert.Equal("Second", _host.World.Scenes.ActiveScene);
+        Assert.True(firstOnly!.IsDestroyed);
+        Assert.False(survivor.IsDestroyed);
+        Assert.NotNull(SceneObject.Find("SecondOnly"));
+    }
+
+    [Fact]
+    public void Loading_an_unregistered_scene_fails_without_touching_the_current_one()
+    {
+        var kept = new SceneObject("Kept");
+        var load = _host.World.Scenes.Load("Nowhere");
+        _host.RunFrame();
+
+        Assert.True(load.IsDone);
+        Assert.False(load.Succeeded);
+        Assert.False(kept.IsDestroyed);
+    }
+
+    [Fact]
+    public void Objects_are_found_by_name_and_by_path()
+    {
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle");
+        var leaf = new SceneObject("Leaf");
+        middle.Transform.SetParent(root.Transform);
+        leaf.Transform.SetParent(middle.Transform);
+
+        Assert.Same(leaf, SceneObject.Find("Leaf"));
+        Assert.Same(leaf, SceneObject.Find("Root/Middle/Leaf"));
+        Assert.Null(SceneObject.Find("Middle/Leaf"));
+        middle.SetActive(false);
+        Assert.Null(SceneObject.Find("Leaf"));
+        Assert.Same(leaf, _host.World.FindIncludingInactive("Leaf"));
+    }
+
+    [Fact]
+    public void Application_focus_pause_and_quit_reach_components()
+    {
+        var recorder = new SceneObject("Listener").AddComponent<CallRecorder>();
+        _host.RunFrame();
+        recorder.Calls.Clear();
+
+        _host.Focused = false;
+        _host.Minimised = true;
+        _host.RunFrame();
+        _host.RunFrame();
+        _host.Quit();
+        _host.Quit();
+
+        Assert.Equal(["FocusFalse", "PauseTrue", "Update", "Late", "Update", "Late", "Quit"], recorder.Calls.Where(c => c != "Fixed"));
+    }
+
+    private sealed class DestroyInUpdate : Component
+    {
+        public SceneObject? Target { get; set; }
+
+        public bool TargetWasAliveAfterDestroy { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            if (Target is null || Target.IsDestroyed)
+            {
+                return;
+            }
+            SceneObject.Destroy(Target);
+            TargetWasAliveAfterDestroy = SceneObject.IsAlive(Target) && SceneObject.Find("Victim") is not null;
+        }
+    }
+}
