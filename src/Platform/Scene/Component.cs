@@ -9,7 +9,7 @@ namespace Platform.Scene;
 /// then every frame <see cref="OnFixedStep"/> (zero or more times), <see cref="OnUpdate"/>, <see cref="OnLateUpdate"/>;
 /// <see cref="OnDisabled"/> when it or its object stops being active, and <see cref="OnDestroyed"/> last.
 /// </summary>
-public abstract class Component
+public abstract partial class Component
 {
     private bool _enabled = true;
 

@@ -1,7 +1,7 @@
 namespace Platform.Scene;
 
 /// <summary>A named object of the scene tree, holding a transform and components.</summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private static int _nextInstanceId;
     private readonly List<Component> _components = new();

@@ -6,7 +6,7 @@ namespace Platform.Scene;
 /// Placement of a scene object: local position, rotation and scale relative to its parent, and the world
 /// placement derived from them. World axes: x right, y up, z away from the viewer.
 /// </summary>
-public sealed class SceneTransform
+public sealed partial class SceneTransform
 {
     private readonly List<SceneTransform> _children = new();
     private Vector3 _localPosition;

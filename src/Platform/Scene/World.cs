@@ -8,7 +8,7 @@ namespace Platform.Scene;
 /// Every scene object of one running game: the roots, the component lifecycle, deferred destruction,
 /// routines and scene loading. The host owns one and makes it current.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     public const string PersistentSceneName = "KeepAcrossScenes";
 
