@@ -3,6 +3,7 @@ using GameFramework;
 using Platform.Desktop;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Scene;
 
 EngineLog.EchoToConsole = true;
 ProgramOptions options;
@@ -21,13 +22,13 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new Cultu
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
-    DemoScene.Load(headless.World);
+    OpenScene(headless.World, options.SceneName);
     headless.RunFrames(options.Frames ?? 1);
     return 0;
 }
 
 using var window = new WindowHost(new WindowOptions { Title = "Pelloway" });
-DemoScene.Load(window.World);
+OpenScene(window.World, options.SceneName);
 if (options.ScreenshotPath is { } path && options.Frames is { } frame)
 {
     window.FrameEnded += number =>
@@ -40,3 +41,9 @@ if (options.ScreenshotPath is { } path && options.Frames is { } frame)
 }
 window.Run(options.Frames);
 return 0;
+
+static void OpenScene(World world, string name)
+{
+    world.Scenes.Register(name, ShowcaseScenes.All[name]);
+    world.Scenes.Load(name);
+}

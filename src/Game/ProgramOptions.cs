@@ -1,13 +1,14 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE".</summary>
-public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath)
+/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME".</summary>
+public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string SceneName)
 {
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var headless = false;
         int? frames = null;
         string? screenshot = null;
+        var scene = DemoScene.Name;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -22,14 +23,18 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                 case "--screenshot" when i + 1 < args.Count:
                     screenshot = args[++i];
                     break;
+                case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
+                    scene = args[++i];
+                    break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE.");
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --scene "
+                        + string.Join("|", ShowcaseScenes.All.Keys) + ".");
             }
         }
         if (screenshot is not null && headless)
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot);
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene);
     }
 }

@@ -7,15 +7,9 @@ namespace GameFramework;
 /// <summary>The scene shown until the game's own start-up takes over: a floor, a box and the frame rate.</summary>
 public static class DemoScene
 {
-    public const string Name = "Demo";
+    public const string Name = "demo";
 
-    public static void Load(World world)
-    {
-        world.Scenes.Register(Name, Build);
-        world.Scenes.Load(Name);
-    }
-
-    private static void Build()
+    public static void Build()
     {
         var camera = new SceneObject("Camera");
         camera.Transform.Position = new Vector3(0f, 4f, -8f);

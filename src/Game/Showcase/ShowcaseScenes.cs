@@ -1,0 +1,10 @@
+namespace GameFramework;
+
+/// <summary>Scenes the program can open with "--scene NAME" to show a part of the engine on its own.</summary>
+public static class ShowcaseScenes
+{
+    public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>
+    {
+        [DemoScene.Name] = DemoScene.Build,
+    };
+}
