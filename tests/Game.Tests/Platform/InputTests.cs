@@ -1,15 +1,11 @@
+using GameFramework.Tests.Support;
 using System.Numerics;
-using Platform.Hosting;
 using Platform.Input;
 
 namespace GameFramework.Tests.Platform;
 
-public sealed class InputTests : IDisposable
+public sealed class InputTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Left_button_plays_one_finger_through_its_phases()
     {
@@ -17,14 +13,14 @@ public sealed class InputTests : IDisposable
         void Frame(Action act)
         {
             act();
-            _host.RunFrame();
+            Host.RunFrame();
             phases.Add(EngineInput.TouchCount == 1 ? EngineInput.GetTouch(0).Phase : null);
         }
 
-        Frame(() => _host.Input.Press(new Vector2(10f, 20f)));
-        Frame(() => _host.Input.MoveTo(new Vector2(15f, 20f)));
+        Frame(() => Host.Input.Press(new Vector2(10f, 20f)));
+        Frame(() => Host.Input.MoveTo(new Vector2(15f, 20f)));
         Frame(() => { });
-        Frame(() => _host.Input.Release());
+        Frame(() => Host.Input.Release());
         Frame(() => { });
 
         Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Ended, null], phases);
@@ -33,14 +29,14 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void Key_edges_last_one_frame()
     {
-        _host.Input.KeyDown(Key.Back);
-        _host.RunFrame();
+        Host.Input.KeyDown(Key.Back);
+        Host.RunFrame();
         Assert.True(EngineInput.GetKeyDown(Key.Back));
-        _host.RunFrame();
+        Host.RunFrame();
         Assert.False(EngineInput.GetKeyDown(Key.Back));
         Assert.True(EngineInput.GetKey(Key.Back));
-        _host.Input.KeyUp(Key.Back);
-        _host.RunFrame();
+        Host.Input.KeyUp(Key.Back);
+        Host.RunFrame();
         Assert.True(EngineInput.GetKeyUp(Key.Back));
     }
 }
