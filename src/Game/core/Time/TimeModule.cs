@@ -118,43 +118,20 @@ public sealed class TimeModule : GameFrameModule
     public int SetDeadLineStr(string seconds, CompleteHandler? onComplete, EveryHandle? everySecond = null) =>
         SetDeadLineMs(double.Parse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture) * 1000d, onComplete, everySecond);
 
-    public int SetEverySecond(EveryHandle? handle, int seconds)
-    {
-        if (handle is null)
-        {
-            return -1;
-        }
-        var id = NextId();
-        _clockHandlers.AddEverySecond(id, handle, seconds);
-        return id;
-    }
+    public int SetEverySecond(EveryHandle? handle, int seconds) =>
+        AddPeriodic(handle, (id, h) => _clockHandlers.AddEverySecond(id, h, seconds));
 
-    public int SetEveryMilliSecond(EveryHandle? handle, int milliseconds)
-    {
-        if (handle is null)
-        {
-            return -1;
-        }
-        var id = NextId();
-        _clockHandlers.AddEveryMilliSecond(id, handle, milliseconds);
-        return id;
-    }
+    public int SetEveryMilliSecond(EveryHandle? handle, int milliseconds) =>
+        AddPeriodic(handle, (id, h) => _clockHandlers.AddEveryMilliSecond(id, h, milliseconds));
 
     /// <summary>The first handler of an empty every-minute table runs at the next update, then every period.</summary>
-    public int SetEveryMinute(EveryHandle? handle, int minutes)
-    {
-        if (handle is null)
-        {
-            return -1;
-        }
-        var id = NextId();
-        _clockHandlers.AddEveryMinute(id, handle, minutes, GetNowTime());
-        return id;
-    }
+    public int SetEveryMinute(EveryHandle? handle, int minutes) =>
+        AddPeriodic(handle, (id, h) => _clockHandlers.AddEveryMinute(id, h, minutes, GetNowTime()));
 
     /// <summary>Removes a countdown, deadline or periodic handler; loop and engine timers are not touched.</summary>
     public void RemoveTime(int id) => _clockHandlers.Remove(id);
 
+    /// <summary>A timer called with its period at every full period; it runs from the next update whatever <paramref name="startFlag"/> says.</summary>
     public int AddLoopTimer(int seconds, bool useGamePause, Action<int> callback, bool startFlag, bool useTimeScale) =>
         AddLoopTimer(LoopTimer.WholeSeconds(NextId(), seconds, useGamePause, useTimeScale, callback));
 
@@ -235,6 +212,17 @@ public sealed class TimeModule : GameFrameModule
         {
             _clockHandlers.AddEverySecond(id, periodic, 1);
         }
+        return id;
+    }
+
+    private int AddPeriodic(EveryHandle? handle, Action<int, EveryHandle> register)
+    {
+        if (handle is null)
+        {
+            return -1;
+        }
+        var id = NextId();
+        register(id, handle);
         return id;
     }
 
