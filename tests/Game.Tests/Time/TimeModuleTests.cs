@@ -371,12 +371,13 @@ public sealed class TimeModuleTests : IDisposable
     }
 
     [Fact]
-    public void Shutdown_drops_every_timer_and_starts_ids_again()
+    public void Shutdown_drops_every_timer_even_one_not_yet_updated_and_starts_ids_again()
     {
         var calls = 0;
         _time.SetCountDown(1, _ => calls++);
         _time.AddEngineTimer(1f, false, () => calls++);
         _host.RunFrame();
+        _time.AddLoopTimer(0.5f, false, false, true, _ => calls++);
 
         _time.Shutdown();
         _time.Init();

@@ -14,8 +14,8 @@ public sealed class TimeModule : GameFrameModule
     public static readonly DateTime Epoch = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Unspecified);
 
     private readonly ClockHandlerTable _clockHandlers = new();
-    private readonly LoopTimerTable _loopTimers = new();
-    private readonly EngineTimerTable _engineTimers = new();
+    private LoopTimerTable _loopTimers = new();
+    private EngineTimerTable _engineTimers = new();
     private int _idCounter;
     private double _realTimeAtUpdate;
 
@@ -66,8 +66,9 @@ public sealed class TimeModule : GameFrameModule
         MsgDispatcher.RemoveEventListener(GlobalEventType.NewGamePause, OnNewGamePause);
         MsgDispatcher.RemoveEventListener(GlobalEventType.GameFocus, OnGameFocus);
         _clockHandlers.Clear();
-        _loopTimers.Clear();
-        _engineTimers.Clear();
+        // Timers still waiting for their first update go too: ids start again at 1, so they would collide.
+        _loopTimers = new LoopTimerTable();
+        _engineTimers = new EngineTimerTable();
         _idCounter = 0;
         IsInitialized = false;
     }
