@@ -1,11 +1,12 @@
 using System.Numerics;
 using GameFramework.Tests.Support;
+using Platform.Logging;
 
 namespace GameFramework.Tests.BigNum;
 
 public sealed class BigNumExtensionTests : IDisposable
 {
-    private readonly LogCapture _log = new();
+    private readonly EngineLogRecorder _log = new();
 
     public BigNumExtensionTests() =>
         BigNumExtension.SetBigNumSymbol(new Dictionary<int, string> { [3] = "K", [6] = "M", [9] = "B" });
@@ -46,7 +47,7 @@ public sealed class BigNumExtensionTests : IDisposable
         BigNumExtension.ResetSymbols();
 
         Assert.Equal("", BigNumExtension.BigToString(100000));
-        Assert.Contains(_log.Warnings, line => line.Contains("大数据表未配置"));
+        Assert.Equal(1, _log.Count("大数据表未配置", LogSeverity.Warning));
     }
 
     [Fact]
@@ -56,7 +57,7 @@ public sealed class BigNumExtensionTests : IDisposable
 
         BigNumExtension.SetBigNumSymbol(new Dictionary<int, string> { [0] = "K" });
 
-        Assert.Single(_log.Errors);
+        Assert.Equal(1, _log.Count("", LogSeverity.Error));
         Assert.Equal("", BigNumExtension.BigToString(100000));
     }
 
@@ -89,7 +90,7 @@ public sealed class BigNumExtensionTests : IDisposable
         };
 
         Assert.Equal(new BigInteger(1050), BigNumExtension.OfflineGain(0, 100, 10, steps));
-        Assert.Single(_log.Warnings, line => line.Contains("离线增量收益结束时间不能小于开始时间"));
+        Assert.Equal(1, _log.Count("离线增量收益结束时间不能小于开始时间", LogSeverity.Warning));
     }
 
     [Theory]
@@ -115,7 +116,7 @@ public sealed class BigNumExtensionTests : IDisposable
     {
         Assert.Equal(BigInteger.Zero, BigNumExtension.MulityWithFloat(1000, float.NaN));
         Assert.Equal(BigInteger.Zero, BigNumExtension.MulityWithFloat(1000, double.NaN));
-        Assert.Equal(2, _log.Errors.Count());
+        Assert.Equal(2, _log.Count("", LogSeverity.Error));
     }
 
     [Theory]
@@ -139,7 +140,7 @@ public sealed class BigNumExtensionTests : IDisposable
     public void Dividing_by_a_float_scales_by_hundredths()
     {
         Assert.Equal(new BigInteger(400), BigNumExtension.Division(1000, 2.5f));
-        Assert.Empty(_log.Errors);
+        Assert.Equal(0, _log.Count("", LogSeverity.Error));
     }
 
     [Theory]
@@ -149,7 +150,7 @@ public sealed class BigNumExtensionTests : IDisposable
     public void Dividing_by_a_float_that_truncates_to_zero_gives_zero_and_an_error(float divisor)
     {
         Assert.Equal(BigInteger.Zero, BigNumExtension.Division(1000, divisor));
-        Assert.Single(_log.Errors);
+        Assert.Equal(1, _log.Count("", LogSeverity.Error));
     }
 
     [Theory]
@@ -190,6 +191,6 @@ public sealed class BigNumExtensionTests : IDisposable
         Assert.Equal(0.2, BigNumExtension.ReductDouble(0.3, 0.1));
         Assert.Equal(2e30, BigNumExtension.MultiplyFloat(1e30, 2));
         Assert.Equal(1e30, BigNumExtension.ReductDouble(1e30, 1));
-        Assert.Equal(2, _log.Warnings.Count());
+        Assert.Equal(2, _log.Count("", LogSeverity.Warning));
     }
 }

@@ -1,14 +1,13 @@
 using System.Numerics;
 using GameFramework.Tests.Support;
-using Platform.Hosting;
+using Platform.Logging;
 using Platform.Scene;
 
 namespace GameFramework.Tests.Pool;
 
-public sealed class SceneObjectPoolTests : IDisposable
+public sealed class SceneObjectPoolTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
-    private readonly LogCapture _log = new();
+    private readonly EngineLogRecorder _log = new();
     private readonly List<string> _loads = new();
     private readonly SceneObjectPool _pool;
 
@@ -23,11 +22,11 @@ public sealed class SceneObjectPoolTests : IDisposable
         };
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         SceneObjectPool.ResetInstance();
         _log.Dispose();
-        _host.Dispose();
+        base.Dispose();
     }
 
     [Fact]
@@ -82,7 +81,7 @@ public sealed class SceneObjectPoolTests : IDisposable
     public void A_missing_template_gives_null_and_an_error_and_is_not_loaded_again()
     {
         Assert.Null(_pool.GetObj("Missing", Vector3.Zero, "Prefabs/"));
-        Assert.Single(_log.Errors, line => line.Contains("Prefabs/Missing"));
+        Assert.Equal(1, _log.Count("Prefabs/Missing", LogSeverity.Error));
 
         Assert.Null(_pool.GetObj("Missing", Vector3.Zero, "Prefabs/"));
         Assert.Single(_loads);
