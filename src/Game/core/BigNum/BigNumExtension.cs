@@ -63,31 +63,9 @@ public static class BigNumExtension
     /// <summary>The length of the integer part's text minus one: its power of ten for positive amounts.</summary>
     public static int GetDigit(BigInteger amount) => IntegerText(amount).Length - 1;
 
-    public static BigInteger MulityWithFloat(BigInteger amount, float factor)
-    {
-        if (float.IsNaN(factor))
-        {
-            return NotANumberFactor();
-        }
-        if (float.IsInfinity(factor))
-        {
-            factor = float.MaxValue;
-        }
-        return MultiplyByText(amount, Math.Sign(factor), factor.ToString(Invariant), places => factor.ToString("F" + places, Invariant));
-    }
+    public static BigInteger MulityWithFloat(BigInteger amount, float factor) => MultiplyByFactor(amount, factor);
 
-    public static BigInteger MulityWithFloat(BigInteger amount, double factor)
-    {
-        if (double.IsNaN(factor))
-        {
-            return NotANumberFactor();
-        }
-        if (double.IsInfinity(factor))
-        {
-            factor = double.MaxValue;
-        }
-        return MultiplyByText(amount, Math.Sign(factor), factor.ToString(Invariant), places => factor.ToString("F" + places, Invariant));
-    }
+    public static BigInteger MulityWithFloat(BigInteger amount, double factor) => MultiplyByFactor(amount, factor);
 
     /// <summary>amount × factor to seven decimals of the factor; a result of 0 becomes 1.</summary>
     public static BigInteger MulityWithTest(BigInteger amount, float factor)
@@ -201,21 +179,30 @@ public static class BigNumExtension
 
     private static string IntegerText(BigInteger amount) => (amount / 100).ToString(Invariant);
 
-    /// <summary>amount × sign × (the factor's digits) / 10^(its decimal places), exact on the factor's text.</summary>
-    private static BigInteger MultiplyByText(BigInteger amount, int sign, string text, Func<int, string> fixedPoint)
+    /// <summary>amount × factor, exact on the factor's decimal text; infinities count as the largest value.</summary>
+    private static BigInteger MultiplyByFactor<T>(BigInteger amount, T factor) where T : IBinaryFloatingPointIeee754<T>, IMinMaxValue<T>
     {
+        if (T.IsNaN(factor))
+        {
+            return NotANumberFactor();
+        }
+        if (T.IsInfinity(factor))
+        {
+            factor = T.MaxValue;
+        }
+        var text = factor.ToString(null, Invariant);
         var exponentAt = text.IndexOf(ExponentMark, StringComparison.Ordinal);
         if (exponentAt >= 0)
         {
             // Enough places to keep every digit the exponent form shows (two, as "F" gives, for large factors).
             var exponent = int.Parse(text[(exponentAt + 1)..], NumberStyles.AllowLeadingSign, Invariant);
             var shownDigits = text[..exponentAt].Count(char.IsAsciiDigit);
-            text = fixedPoint(Math.Max(2, shownDigits - exponent));
+            text = factor.ToString("F" + Math.Max(2, shownDigits - exponent), Invariant);
         }
         var point = text.IndexOf(Point, StringComparison.Ordinal);
         var places = point < 0 ? 0 : text.Length - point - 1;
         var digits = BigInteger.Parse(text.Replace(Point, "").Replace("-", ""), NumberStyles.None, Invariant);
-        return amount * sign * digits / BigInteger.Pow(10, places);
+        return amount * T.Sign(factor) * digits / BigInteger.Pow(10, places);
     }
 
     private static BigInteger NotANumberFactor()
