@@ -30,9 +30,12 @@ public sealed class SpriteSheet : BundleAsset
 
     public SpriteFrame? GetSprite(string spriteName) => _byName.TryGetValue(spriteName, out var sprite) ? sprite : null;
 
-    public static byte[] Encode(byte[] png, IReadOnlyList<SpriteFrame> sprites)
+    public static byte[] Encode(byte[] png, IReadOnlyList<SpriteFrame> sprites) =>
+        Encode(png, JsonSerializer.SerializeToUtf8Bytes(new SheetLayout { Sprites = sprites.ToList() }, LayoutJson.Default.SheetLayout));
+
+    /// <summary>The payload of a PNG and its layout JSON as authored.</summary>
+    public static byte[] Encode(byte[] png, byte[] json)
     {
-        var json = JsonSerializer.SerializeToUtf8Bytes(new SheetLayout { Sprites = sprites.ToList() }, LayoutJson.Default.SheetLayout);
         var bytes = new byte[4 + png.Length + json.Length];
         BinaryPrimitives.WriteUInt32LittleEndian(bytes, (uint)png.Length);
         png.CopyTo(bytes, 4);
