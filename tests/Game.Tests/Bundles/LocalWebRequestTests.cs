@@ -1,0 +1,48 @@
+using Platform.Hosting;
+using Platform.Net;
+using GameFramework.Tests.Storage;
+
+namespace GameFramework.Tests.Bundles;
+
+public sealed class LocalWebRequestTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TempFolder _temp = new();
+
+    public void Dispose()
+    {
+        _temp.Dispose();
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("file")]
+    public void Plain_paths_and_file_addresses_are_read_into_memory(string form)
+    {
+        var path = _temp.File("data.bin");
+        File.WriteAllBytes(path, [1, 2, 3]);
+        var url = form == "file" ? "file://" + path : path;
+
+        var request = LocalWebRequest.Get(url);
+        Assert.False(request.IsDone);
+        _host.RunFrame();
+
+        Assert.True(request.IsDone);
+        Assert.False(request.IsNetworkError);
+        Assert.Equal(new byte[] { 1, 2, 3 }, request.Data);
+    }
+
+    [Theory]
+    [InlineData("missing", "404")]
+    [InlineData("http://127.0.0.1/x", "Cannot connect")]
+    public void Missing_files_and_remote_addresses_end_with_an_error(string url, string error)
+    {
+        var request = LocalWebRequest.Get(url == "missing" ? _temp.File("missing") : url);
+        _host.RunFrame();
+
+        Assert.True(request.IsNetworkError);
+        Assert.Contains(error, request.Error);
+        Assert.Null(request.Data);
+    }
+}
