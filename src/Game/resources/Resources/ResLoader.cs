@@ -97,5 +97,16 @@ public abstract class ResLoader
 
     protected void TakeNewId() => id = _nextId++;
 
+    /// <summary>Runs the load routine on its runner; without one the load fails.</summary>
+    protected void RunOn(Platform.Scene.Component? runner, System.Collections.IEnumerator routine)
+    {
+        if (runner is null)
+        {
+            Error();
+            return;
+        }
+        runner.StartRoutine(routine);
+    }
+
     internal static void ResetIdsForTests() => _nextId = 0;
 }
