@@ -19,6 +19,7 @@ public static class BlocksScene
     public const int Length = 6;
 
     public static readonly Rgba OutlineColour = Rgba.FromBytes(255, 214, 0);
+    public static readonly Rgba Background = new(0.55f, 0.75f, 0.86f);
 
     private static readonly Vector3 HoldOrigin = new(-Width / 2f, 0f, 0f);
 
@@ -45,7 +46,7 @@ public static class BlocksScene
         camera.Depth = depth;
         camera.Clear = clear;
         camera.CullingMask = mask;
-        camera.Background = new Rgba(0.55f, 0.75f, 0.86f);
+        camera.Background = Background;
         return camera;
     }
 

@@ -109,6 +109,12 @@ public abstract class Tween
         {
             loop = (int)(Math.Max(time, 0d) / Duration);
             local = Math.Max(time, 0d) - (double)loop * Duration;
+            if (loop > 0 && local <= 0d)
+            {
+                // A loop's end belongs to it: the frame that lands on the boundary shows the loop finished.
+                loop--;
+                local = Duration;
+            }
         }
         RenderLoop(loop, (float)(local / Duration));
     }
