@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
+using Platform.Hosting;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -25,7 +26,7 @@ public static class BlocksScene
 
     public static void Build()
     {
-        var main = AddCamera("Main", depth: 0, CameraClear.Background, ~LayerMask.FromNames("Scenes11").Bits);
+        var main = AddCamera("Main", depth: 0, CameraClear.Background, ~LayerMask.FromNames("Scenes11", "Npc").Bits);
         AddCamera("Model", depth: 1, CameraClear.DepthOnly, LayerMask.FromNames("Scenes11"));
 
         var hold = new SceneObject("Grid");
@@ -34,6 +35,7 @@ public static class BlocksScene
         AddCells(hold);
         AddHoldPieces(hold);
         AddTray();
+        AddCustomerPortrait();
         main.SceneObject.AddComponent<FrameTimeReport>();
     }
 
@@ -118,10 +120,33 @@ public static class BlocksScene
         chair.Transform.TweenLocalRotateBy(new Vector3(0f, 360f, 0f), 4f).SetEase(Ease.Linear).SetLoops(Tween.Endless);
     }
 
-    private static SceneObject AddPiece(SceneObject parent, string name, Vector3 localPosition, (int, int, int)[] shape, Rgba colour)
+    /// <summary>A figure far off on its own layer, seen by a third camera into a texture shown in a corner.</summary>
+    private static void AddCustomerPortrait()
+    {
+        var npcLayer = SceneLayers.IndexOf("Npc");
+        var figure = AddPiece(null, "Customer", new Vector3(100f, 0f, 100f), [(0, 0, 0), (0, 1, 0), (0, 2, 0), (-1, 1, 0), (1, 1, 0)], new Rgba(0.95f, 0.7f, 0.55f));
+        figure.Layer = npcLayer;
+
+        var target = new RenderTarget(192, 192);
+        var camera = new SceneObject("NPC_Camera").AddComponent<ViewCamera>();
+        camera.Transform.Position = new Vector3(103f, 3f, 95f);
+        camera.Transform.LookAt(new Vector3(100f, 1f, 100f));
+        camera.FieldOfView = 40f;
+        camera.CullingMask = LayerMask.Of(npcLayer);
+        camera.Background = new Rgba(0.98f, 0.93f, 0.8f);
+        camera.TargetTexture = target;
+        camera.Depth = -1;
+
+        var image = new SceneObject("imgNpc").AddComponent<RenderTargetImage>();
+        image.Target = target;
+        image.Size = new Vector2(160f, 160f);
+        image.BottomLeft = new Vector2(ScreenInfo.Width - 176f, ScreenInfo.Height - 176f);
+    }
+
+    private static SceneObject AddPiece(SceneObject? parent, string name, Vector3 localPosition, (int, int, int)[] shape, Rgba colour)
     {
         var piece = new SceneObject(name);
-        piece.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
+        piece.Transform.SetParent(parent?.Transform, keepWorldPlacement: false);
         piece.Transform.LocalPosition = localPosition;
         piece.AddComponent<MeshRenderer>().Mesh = BlockMeshes.FromShape(shape);
         piece.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(name, colour);
