@@ -28,7 +28,7 @@ public sealed class ClipAnimator : Component
             return false;
         }
         CurrentClip = clip;
-        _nodes = clip.Tracks.Select(track => track.Path.Length == 0 ? Transform : Transform.Find(track.Path)).ToArray();
+        _nodes = clip.Tracks.Select(FindNode).ToArray();
         _time = 0f;
         IsPlaying = true;
         Sample();
@@ -46,6 +46,16 @@ public sealed class ClipAnimator : Component
         _time = Math.Min(_time + EngineTime.DeltaTime, CurrentClip.Length);
         Sample();
         IsPlaying = _time < CurrentClip.Length;
+    }
+
+    private SceneTransform? FindNode(ClipTrack track)
+    {
+        var node = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
+        if (node is null)
+        {
+            EngineLog.Warning($"Clip '{CurrentClip!.Name}' of {SceneObject.Name} drives '{track.Path}', which is not there; that track is skipped.");
+        }
+        return node;
     }
 
     private void Sample()

@@ -11,25 +11,25 @@ public static class TransformTweens
         Tweens.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration, t);
 
     public static ValueTween<float> TweenLocalMoveX(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, end, duration, t);
+        OneAxis(t, () => t.LocalPosition, v => t.LocalPosition = v, 0, end, duration);
 
     public static ValueTween<float> TweenLocalMoveY(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, end, duration, t);
+        OneAxis(t, () => t.LocalPosition, v => t.LocalPosition = v, 1, end, duration);
 
     public static ValueTween<float> TweenLocalMoveZ(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.LocalPosition.Z, v => t.LocalPosition = t.LocalPosition with { Z = v }, end, duration, t);
+        OneAxis(t, () => t.LocalPosition, v => t.LocalPosition = v, 2, end, duration);
 
     public static ValueTween<Vector3> TweenMove(this SceneTransform t, Vector3 end, float duration) =>
         Tweens.To(() => t.Position, v => t.Position = v, end, duration, t);
 
     public static ValueTween<float> TweenMoveX(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, end, duration, t);
+        OneAxis(t, () => t.Position, v => t.Position = v, 0, end, duration);
 
     public static ValueTween<float> TweenMoveY(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, end, duration, t);
+        OneAxis(t, () => t.Position, v => t.Position = v, 1, end, duration);
 
     public static ValueTween<float> TweenMoveZ(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.Position.Z, v => t.Position = t.Position with { Z = v }, end, duration, t);
+        OneAxis(t, () => t.Position, v => t.Position = v, 2, end, duration);
 
     public static ValueTween<Vector3> TweenScale(this SceneTransform t, Vector3 end, float duration) =>
         Tweens.To(() => t.LocalScale, v => t.LocalScale = v, end, duration, t);
@@ -38,13 +38,13 @@ public static class TransformTweens
         t.TweenScale(new Vector3(uniform), duration);
 
     public static ValueTween<float> TweenScaleX(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, end, duration, t);
+        OneAxis(t, () => t.LocalScale, v => t.LocalScale = v, 0, end, duration);
 
     public static ValueTween<float> TweenScaleY(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, end, duration, t);
+        OneAxis(t, () => t.LocalScale, v => t.LocalScale = v, 1, end, duration);
 
     public static ValueTween<float> TweenScaleZ(this SceneTransform t, float end, float duration) =>
-        Tweens.To(() => t.LocalScale.Z, v => t.LocalScale = t.LocalScale with { Z = v }, end, duration, t);
+        OneAxis(t, () => t.LocalScale, v => t.LocalScale = v, 2, end, duration);
 
     /// <summary>
     /// Turns to local Euler angles in degrees: <see cref="RotateMode.Fast"/> by the shortest way,
@@ -64,4 +64,13 @@ public static class TransformTweens
 
     /// <summary>Kills the running tweens of this transform.</summary>
     public static int KillTweens(this SceneTransform t, bool complete = false) => Tweens.Kill(t, complete);
+
+    /// <summary>Tweens one component (0 x, 1 y, 2 z) of a vector property, leaving the others as they are each frame.</summary>
+    private static ValueTween<float> OneAxis(SceneTransform t, Func<Vector3> get, Action<Vector3> set, int axis, float end, float duration) =>
+        Tweens.To(() => get()[axis], v =>
+        {
+            var value = get();
+            value[axis] = v;
+            set(value);
+        }, end, duration, t);
 }

@@ -26,7 +26,10 @@ public static class Tweens
 
     public static TweenSequence Sequence() => Start(new TweenSequence());
 
-    /// <summary>Kills the running tweens whose target is <paramref name="target"/>; returns how many.</summary>
+    /// <summary>
+    /// Kills the running tweens whose target is <paramref name="target"/> and returns how many; a member of a sequence
+    /// goes only with its sequence, which has no target unless given one.
+    /// </summary>
     public static int Kill(object target, bool complete = false) => World.Current.Tweens.Kill(target, complete);
 
     public static bool IsTweening(object target) => World.Current.Tweens.IsTweening(target);
