@@ -43,9 +43,10 @@ public sealed class SceneObjectPlayTests : HeadlessTest
     {
         var first = new SceneObject("Same");
         var second = new SceneObject("Same");
+        var again = first;
 
         Assert.True(first != second);
-        Assert.True(first == first);
+        Assert.True(first == again);
         Assert.True(first != null);
     }
 
