@@ -5,70 +5,59 @@ using Mesh = Platform.Rendering.Mesh;
 
 namespace Platform.Desktop;
 
-/// <summary>GPU copies of meshes, images and render targets, made when first drawn and freed with the window.</summary>
+/// <summary>
+/// GPU copies of meshes, images and render targets: made when first drawn, freed when not drawn for
+/// <see cref="IdleFramesBeforeRelease"/> frames, and all freed with the window.
+/// </summary>
 internal sealed unsafe class RaylibResources : IDisposable
 {
-    private readonly Dictionary<Mesh, LibMesh> _litMeshes = new();
-    private readonly Dictionary<Mesh, LibMesh> _flatMeshes = new();
-    private readonly Dictionary<TextureImage, Texture2D> _textures = new();
-    private readonly Dictionary<RenderTarget, RenderTexture2D> _targets = new();
+    public const int IdleFramesBeforeRelease = 600;
+    private const int FramesBetweenSweeps = 120;
+
+    private readonly GpuCache<Mesh, LibMesh> _litMeshes = new(mesh => Upload(mesh, withColours: true), Raylib.UnloadMesh);
+    private readonly GpuCache<Mesh, LibMesh> _flatMeshes = new(mesh => Upload(mesh, withColours: false), Raylib.UnloadMesh);
+    private readonly GpuCache<TextureImage, Texture2D> _textures = new(Load, Raylib.UnloadTexture);
+    private readonly GpuCache<RenderTarget, RenderTexture2D> _targets = new(t => Raylib.LoadRenderTexture(t.Width, t.Height), Raylib.UnloadRenderTexture);
+    private int _frame;
+
+    /// <summary>Counts a drawn frame and now and then frees what has gone unused.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % FramesBetweenSweeps == 0)
+        {
+            var before = _frame - IdleFramesBeforeRelease;
+            _litMeshes.ReleaseUnusedSince(before);
+            _flatMeshes.ReleaseUnusedSince(before);
+            _textures.ReleaseUnusedSince(before);
+            _targets.ReleaseUnusedSince(before);
+        }
+    }
 
     /// <summary>The mesh with its baked light, or plain white for flat-coloured passes such as outlines.</summary>
-    public LibMesh MeshFor(Mesh mesh, bool flat)
-    {
-        var cache = flat ? _flatMeshes : _litMeshes;
-        if (!cache.TryGetValue(mesh, out var uploaded))
-        {
-            uploaded = Upload(mesh, withColours: !flat);
-            cache[mesh] = uploaded;
-        }
-        return uploaded;
-    }
+    public LibMesh MeshFor(Mesh mesh, bool flat) => (flat ? _flatMeshes : _litMeshes).Get(mesh, _frame);
 
-    public Texture2D TextureFor(TextureImage image)
-    {
-        if (!_textures.TryGetValue(image, out var texture))
-        {
-            fixed (byte* pixels = image.Pixels)
-            {
-                var libImage = new Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(libImage);
-            }
-            _textures[image] = texture;
-        }
-        return texture;
-    }
+    public Texture2D TextureFor(TextureImage image) => _textures.Get(image, _frame);
 
-    public RenderTexture2D TargetFor(RenderTarget target)
-    {
-        if (!_targets.TryGetValue(target, out var texture))
-        {
-            texture = Raylib.LoadRenderTexture(target.Width, target.Height);
-            _targets[target] = texture;
-        }
-        return texture;
-    }
+    public RenderTexture2D TargetFor(RenderTarget target) => _targets.Get(target, _frame);
 
-    public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture) => _targets.TryGetValue(target, out texture);
+    public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture) => _targets.TryGet(target, _frame, out texture);
 
     public void Dispose()
     {
-        foreach (var mesh in _litMeshes.Values.Concat(_flatMeshes.Values))
-        {
-            Raylib.UnloadMesh(mesh);
-        }
-        foreach (var texture in _textures.Values)
-        {
-            Raylib.UnloadTexture(texture);
-        }
-        foreach (var target in _targets.Values)
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
         _litMeshes.Clear();
         _flatMeshes.Clear();
         _textures.Clear();
         _targets.Clear();
+    }
+
+    private static Texture2D Load(TextureImage image)
+    {
+        fixed (byte* pixels = image.Pixels)
+        {
+            var libImage = new Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.LoadTextureFromImage(libImage);
+        }
     }
 
     private static LibMesh Upload(Mesh mesh, bool withColours)

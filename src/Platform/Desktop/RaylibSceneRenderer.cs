@@ -30,6 +30,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     /// <summary>Passes that draw into textures; run before the frame's drawing on the screen begins.</summary>
     public void DrawOffscreen(World world)
     {
+        _resources.BeginFrame();
         foreach (var camera in CamerasByDepth(world))
         {
             if (camera.TargetTexture is { } target)
