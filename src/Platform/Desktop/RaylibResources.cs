@@ -1,3 +1,4 @@
+using Platform.Bundles;
 using Platform.Rendering;
 using Raylib_cs;
 using LibMesh = Raylib_cs.Mesh;

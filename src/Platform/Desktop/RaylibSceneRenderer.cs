@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
 using Raylib_cs;
@@ -49,7 +50,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     public void DrawOnScreen(World world)
     {
         var cameras = CamerasByDepth(world).Where(c => c.TargetTexture is null).ToList();
-        Raylib.ClearBackground(RaylibPainter.ToLibrary(cameras.FirstOrDefault()?.Background ?? Rgba.Black));
+        if (cameras.Count == 0 || cameras[0].Clear != CameraClear.Background)
+        {
+            Raylib.ClearBackground(RaylibPainter.ToLibrary(Rgba.Black));
+        }
         foreach (var camera in cameras)
         {
             if (camera.Clear == CameraClear.DepthOnly)
