@@ -71,6 +71,20 @@ public sealed class TweenTests : HeadlessTest
     }
 
     [Fact]
+    public void An_eased_sequence_bends_its_whole_timeline()
+    {
+        var value = 0f;
+        Tweens.Sequence()
+            .Append(Tweens.To(() => value, v => value = v, 0.5f, 0.5f).SetEase(Ease.Linear))
+            .Append(Tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear))
+            .SetEase(Ease.OutQuad);
+
+        Host.RunFrame();
+
+        Assert.Equal(0.4375f, value, 4); // out-quad at a quarter of the timeline
+    }
+
+    [Fact]
     public void Insert_places_a_member_at_a_time_and_the_sequence_lasts_to_its_latest_end()
     {
         var value = 0f;
