@@ -1,6 +1,9 @@
 namespace Platform.Scene;
 
-/// <summary>The 32 object layers by name. Cameras draw and ray casts hit objects by layer.</summary>
+/// <summary>
+/// The 32 object layers by name: this project's layer table. Cameras draw and ray casts hit objects by layer;
+/// further names can be given to free slots at start-up.
+/// </summary>
 public static class SceneLayers
 {
     public const int Count = 32;
@@ -32,9 +35,6 @@ public static class SceneLayers
     {
         var names = new string?[Count];
         names[Default] = "Default";
-        names[1] = "TransparentFX";
-        names[2] = "IgnoreRaycast";
-        names[4] = "Water";
         names[5] = "UI";
         names[6] = "Scenes6";
         names[8] = "GamePlayer1";
