@@ -152,6 +152,19 @@ public sealed class TweenTests : HeadlessTest
         Assert.Equal(["done"], _events);
     }
 
+    [Theory]
+    [InlineData(RotateMode.Fast, 315f)] // the short way: back a quarter turn
+    [InlineData(RotateMode.Beyond360, 135f)] // three quarters forward
+    public void A_rotation_to_270_degrees_turns_by_its_mode(RotateMode mode, float halfWay)
+    {
+        Piece.TweenLocalRotate(new Vector3(0f, 270f, 0f), 0.5f, mode).SetEase(Ease.Linear);
+
+        Host.RunFrame();
+        Assert.Equal(halfWay, Piece.LocalEulerAngles.Y, 1);
+        Host.RunFrame();
+        Assert.Equal(270f, Piece.LocalEulerAngles.Y, 1);
+    }
+
     [Fact]
     public void An_endless_spin_keeps_turning_past_a_whole_turn_until_killed()
     {
