@@ -7,7 +7,7 @@ namespace Platform.Animation;
 /// <summary>Plays named clips on its object's subtree on game time; a finished clip holds its last frame.</summary>
 public sealed class ClipAnimator : Component
 {
-    private readonly Dictionary<string, AnimationClip> _clips = new();
+    private Dictionary<string, AnimationClip> _clips = new();
     private SceneTransform?[] _nodes = [];
     private float _time;
 
@@ -36,6 +36,8 @@ public sealed class ClipAnimator : Component
     }
 
     public void Stop() => IsPlaying = false;
+
+    protected override void OnCopied(Component original) => _clips = new Dictionary<string, AnimationClip>(((ClipAnimator)original)._clips);
 
     protected override void OnUpdate()
     {
