@@ -6,5 +6,7 @@ public static class ShowcaseScenes
     public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>
     {
         [DemoScene.Name] = DemoScene.Build,
+        [FrameworkCoreScene.Name] = FrameworkCoreScene.Build,
+        [ClockScene.Name] = ClockScene.Build,
     };
 }

@@ -27,6 +27,8 @@ public sealed class WindowHostTests
         {
             colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
         }
-        Assert.True(colours.Count > 10, $"only {colours.Count} colours on screen");
+        Assert.True(colours.Count > 1, "the screen holds one colour");
+        Assert.Contains(230 << 16 | 140 << 8 | 51, colours); // the box
+        Assert.Contains(0xFFFFFF, colours); // the frame-rate text
     }
 }

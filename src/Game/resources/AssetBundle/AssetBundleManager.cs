@@ -261,6 +261,14 @@ public sealed class AssetBundleManager : Component
 
     public static IReadOnlyDictionary<string, string[]> RecordedDependencies => m_RecordedDependencies;
 
+    /// <summary>A snapshot of the open bundles, with each recorded dependency's count or, when not open, status 5.</summary>
+    public static DebugReport GetDebugReport() =>
+        DebugReport.Snapshot(
+            EngineTime.FrameCount,
+            m_LoadedAssetBundles.Select(pair => (pair.Key, pair.Value.m_SpawnTime, pair.Value.m_ReferencedCount)),
+            m_RecordedDependencies,
+            name => GetLoadedAssetBundle(name, out _, out _)?.m_ReferencedCount);
+
     protected override void OnUpdate()
     {
         if (m_LoadingRequests.Count > 0)
