@@ -1,20 +1,19 @@
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Storage;
 using Platform.Bundles;
-using Platform.Hosting;
+using GameFramework.Tests.Support;
 
 namespace GameFramework.Tests.Resources;
 
-public sealed class RawLoadTests : IDisposable
+public sealed class RawLoadTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly TempFolder _temp = new();
 
-    public void Dispose()
+    public override void Dispose()
     {
         ContentBundle.ResetForTests();
         _temp.Dispose();
-        _host.Dispose();
+        base.Dispose();
     }
 
     private string Write(byte[] bytes)
@@ -33,7 +32,7 @@ public sealed class RawLoadTests : IDisposable
 
         var request = new EncryptedWebAssetBundleLoadRequest(path, key);
         Assert.False(request.IsDone);
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(request.IsDone);
         var bundle = request.m_assetBundle;
@@ -58,7 +57,7 @@ public sealed class RawLoadTests : IDisposable
         };
 
         var request = new EncryptedWebAssetBundleLoadRequest(url, "Seed1234");
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(request.IsDone);
         Assert.Null(request.m_assetBundle);
@@ -72,7 +71,7 @@ public sealed class RawLoadTests : IDisposable
 
         var request = new FileAssetBundleLoadRequest(path, 0, 512);
         Assert.Equal(0f, request.Progress);
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(request.IsDone);
         Assert.Equal(1f, request.Progress);
