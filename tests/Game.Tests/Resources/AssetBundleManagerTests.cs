@@ -152,10 +152,14 @@ public sealed class AssetBundleManagerTests : IDisposable
         File.WriteAllBytes(_packed.StoredPath(PackedContent.Texture), new byte[600]);
 
         var operation = AssetBundleManager.LoadAssetAsync(PackedContent.Materials[0], "a", typeof(MaterialContent));
-
         Assert.True(_host.RunUntil(operation.IsDone, 10));
+        var again = AssetBundleManager.LoadAssetBundleAsync(PackedContent.Materials[0]);
+        Assert.Null(AssetBundleManager.GetLoadingRequest(PackedContent.Materials[0]));
+        Assert.True(_host.RunUntil(again.IsDone, 10));
+
         Assert.Null(operation.GetAsset<MaterialContent>());
-        Assert.True(_log.Count(PackedContent.Texture, LogSeverity.Error) > 0);
+        Assert.Null(again.GetAssetBundle());
+        Assert.True(_log.Count(PackedContent.Texture, LogSeverity.Error) > 1);
     }
 
     [Fact]
