@@ -16,12 +16,13 @@ public sealed class LocalWebRequestTests : HeadlessTest
 
     [Theory]
     [InlineData("plain")]
-    [InlineData("file")]
+    [InlineData("file://")]
+    [InlineData("file:///")]
     public void Plain_paths_and_file_addresses_are_read_into_memory(string form)
     {
         var path = _temp.File("data.bin");
         File.WriteAllBytes(path, [1, 2, 3]);
-        var url = form == "file" ? "file://" + path : path;
+        var url = form == "plain" ? path : form + path;
 
         var request = LocalWebRequest.Get(url);
         Assert.False(request.IsDone);
