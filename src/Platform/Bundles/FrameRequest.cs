@@ -27,8 +27,14 @@ public abstract class FrameRequest : IRoutineWait
 
     public float Progress => IsDone ? 1f : 0f;
 
+    private string? _error;
+
     /// <summary>Why the request failed; null when it succeeded or is still running.</summary>
-    public string? Error { get; protected set; }
+    public string? Error
+    {
+        get => IsDone ? _error : null;
+        protected set => _error = value;
+    }
 
     bool IRoutineWait.KeepWaiting => !IsDone;
 
