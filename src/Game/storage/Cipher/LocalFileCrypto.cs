@@ -73,7 +73,7 @@ public static class LocalFileCrypto
                 return;
             }
             var original = File.ReadAllBytes(path);
-            var head = MaskHead(Md5Text(original), key);
+            var head = MaskHead(MD5Utils.MD5ByteFile(original), key);
             var masked = new byte[MaskHeadLength + original.Length];
             head.AsSpan(0, MaskHeadLength).CopyTo(masked);
             original.CopyTo(masked, MaskHeadLength);
@@ -100,6 +100,4 @@ public static class LocalFileCrypto
     }
 
     private static string AssetKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.AssetDataKey : key;
-
-    private static string Md5Text(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 }
