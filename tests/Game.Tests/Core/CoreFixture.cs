@@ -41,6 +41,7 @@ public class CoreFixture : IDisposable
         GameFrameEntry.ResetForTests();
         GameFrameWorkMono.ResetForTests();
         UpdateManager.ResetForTests();
+        VLQSDKManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         CLog.ResetForTests();
     }

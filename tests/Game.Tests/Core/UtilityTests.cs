@@ -135,4 +135,23 @@ public sealed class UtilityTests : CoreFixture
         Assert.False(SceneObject.IsAlive(obj));
         GlobalEngineAPI.Destroy(obj);
     }
+
+    [Fact]
+    public void A_function_switch_is_cached_until_refreshed()
+    {
+        var nativeAnswer = true;
+        var asked = 0;
+        VLQSDKManager.AskNativeFunctionState = _ =>
+        {
+            asked++;
+            return nativeAnswer;
+        };
+
+        Assert.True(SDKOpenFunction.AdsVideo.IsOpen());
+        nativeAnswer = false;
+        Assert.True(SDKOpenFunction.AdsVideo.IsOpen());
+        Assert.False(SDKOpenFunction.AdsVideo.IsOpen(refresh: true));
+        Assert.False(SDKOpenFunction.AdsVideo.IsOpen());
+        Assert.Equal(2, asked);
+    }
 }

@@ -26,7 +26,7 @@ public sealed class GameFrameWorkMono : Component
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>The live instance, if one was made in the current world.</summary>
-    internal static GameFrameWorkMono? Existing => IsUsable(_instance) ? _instance : null;
+    internal static GameFrameWorkMono? Existing => PersistentComponent.IsLive(_instance) ? _instance : null;
 
     public static void Init()
     {
@@ -36,21 +36,7 @@ public sealed class GameFrameWorkMono : Component
     }
 
     /// <summary>The instance, found on or added to the persistent object "GameFrameWorkMono"; an existing one is reused.</summary>
-    internal static GameFrameWorkMono GetInstance()
-    {
-        if (Existing is { } live)
-        {
-            return live;
-        }
-        var obj = World.Current.FindIncludingInactive(ObjectName);
-        if (obj is null)
-        {
-            obj = new SceneObject(ObjectName);
-            obj.KeepAcrossScenes();
-        }
-        _instance = obj.GetOrAddComponent<GameFrameWorkMono>();
-        return _instance;
-    }
+    internal static GameFrameWorkMono GetInstance() => PersistentComponent.Get(ref _instance, ObjectName);
 
     internal void TriggerPause(bool pause)
     {
@@ -130,7 +116,4 @@ public sealed class GameFrameWorkMono : Component
 
     private void Notify() =>
         MsgDispatcher.SendMessage(GlobalEventType.NewGamePause, PauseState == GamePauseState.Pause, PauseSource);
-
-    private static bool IsUsable(GameFrameWorkMono? component) =>
-        component is not null && !component.IsDestroyed && World.HasCurrent && component.SceneObject.World == World.Current;
 }

@@ -44,19 +44,7 @@ public sealed class UpdateManager : Component
     public IReadOnlyList<UpdateHandle> FixedUpdateHandle => _fixedHandleList;
 
     /// <summary>The component on the persistent object "UpdateManager", made on first use.</summary>
-    public static UpdateManager Instance
-    {
-        get
-        {
-            if (_instance is null || _instance.IsDestroyed || _instance.SceneObject.World != World.Current)
-            {
-                var obj = World.Current.FindIncludingInactive(ObjectName) ?? new SceneObject(ObjectName);
-                obj.KeepAcrossScenes();
-                _instance = obj.GetOrAddComponent<UpdateManager>();
-            }
-            return _instance;
-        }
-    }
+    public static UpdateManager Instance => PersistentComponent.Get(ref _instance, ObjectName);
 
     public static int AddHandle(UpdateHandle? handle) => Instance.Register(Instance._handleList, handle);
 
