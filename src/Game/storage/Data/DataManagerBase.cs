@@ -31,7 +31,7 @@ public abstract class DataManagerBase
     public virtual void SaveLocalData(string text)
     {
         var md5 = ChangedTextMd5(text);
-        if (md5 == null)
+        if (md5 == null && WriteLocal)
         {
             CLog.Log(LogTAG.GameTAG1, "[" + DataKey + "]数据没有发生变化，不存储");
             return;
@@ -39,7 +39,7 @@ public abstract class DataManagerBase
         var syncsToCloud = AppUserManager.IsUseServer && AutoSyn;
         if (WriteLocal && SaveToLocalFile(text))
         {
-            if (md5.Length > 0)
+            if (md5 is { Length: > 0 })
             {
                 m_LastSavedMd5 = md5;
             }
