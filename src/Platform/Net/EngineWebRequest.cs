@@ -14,6 +14,8 @@ public sealed class EngineWebRequest : IDisposable
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EngineWebRequest, byte> InFlight = new();
+
     private readonly List<KeyValuePair<string, string>> _headers = new();
     private readonly CancellationTokenSource _cancel = new();
     private volatile bool _isDone;
@@ -37,6 +39,9 @@ public sealed class EngineWebRequest : IDisposable
     public ReceiveHandler ReceiveHandler { get; set; } = new MemoryReceiveHandler();
 
     public bool IsDone => _isDone;
+
+    /// <summary>Completes when the transfer has ended, in any way; completed before <see cref="Send"/>.</summary>
+    public Task Completion { get; private set; } = Task.CompletedTask;
 
     /// <summary>The transfer failed: no connection, a broken stream, an unreadable file or an abort.</summary>
     public bool IsNetworkError { get; private set; }
@@ -88,7 +93,9 @@ public sealed class EngineWebRequest : IDisposable
             throw new InvalidOperationException("A web request can be sent once.");
         }
         _started = true;
-        _ = Task.Run(IsFileUrl(Url) ? ReadFileAsync : TransferAsync);
+        InFlight[this] = 0;
+        Completion = Task.Run(IsFileUrl(Url) ? ReadFileAsync : TransferAsync);
+        Completion.ContinueWith(_ => InFlight.TryRemove(this, out var _), TaskScheduler.Default);
     }
 
     /// <summary>Stops the transfer; the request ends as a network error unless it had already ended.</summary>
@@ -104,6 +111,10 @@ public sealed class EngineWebRequest : IDisposable
     {
         Abort();
     }
+
+    /// <summary>Waits (on the calling thread) until every transfer under way has ended; false when the time ran out.</summary>
+    public static bool WaitForTransfers(TimeSpan timeout) =>
+        Task.WaitAll(InFlight.Keys.Select(request => request.Completion).ToArray(), timeout);
 
     /// <summary>Whether the address names a local file rather than an HTTP resource.</summary>
     public static bool IsFileUrl(string url) =>
