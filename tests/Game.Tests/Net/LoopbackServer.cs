@@ -52,6 +52,17 @@ public class LoopbackServer : IDisposable
 
     public IEnumerable<RecordedRequest> RequestsTo(string path) => Requests.Where(request => request.Path == path);
 
+    public int HeldCount => _held.Count;
+
+    /// <summary>Answers every held request with the reply.</summary>
+    public void ReleaseHeld(ScriptedReply reply)
+    {
+        while (_held.TryTake(out var context))
+        {
+            Write(context, reply);
+        }
+    }
+
     public void Dispose()
     {
         _listener.Stop();
@@ -108,6 +119,11 @@ public class LoopbackServer : IDisposable
             _held.Add(context);
             return;
         }
+        Write(context, reply);
+    }
+
+    private static void Write(HttpListenerContext context, ScriptedReply reply)
+    {
         var bytes = Encoding.UTF8.GetBytes(reply.Body);
         context.Response.StatusCode = reply.Status;
         context.Response.ContentType = "application/json";
