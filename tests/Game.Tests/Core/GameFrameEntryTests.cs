@@ -53,11 +53,13 @@ public sealed class GameFrameEntryTests : CoreFixture
     }
 
     [Fact]
-    public void A_nested_type_cannot_be_found_by_its_namespace_and_name()
+    public void Nested_and_generic_types_cannot_be_found_by_their_namespace_and_name()
     {
-        var error = Assert.Throws<Exception>(() => GameFrameEntry.HaveModule<NestedModule>());
+        var nested = Assert.Throws<Exception>(() => GameFrameEntry.HaveModule<NestedModule>());
+        var generic = Assert.Throws<Exception>(() => GameFrameEntry.GetModule<GenericModule<int>>());
 
-        Assert.Equal("Can not find Game Framework module type 'GameFramework.Tests.Core.NestedModule'.", error.Message);
+        Assert.Equal("Can not find Game Framework module type 'GameFramework.Tests.Core.NestedModule'.", nested.Message);
+        Assert.Equal("Can not find Game Framework module type 'GameFramework.Tests.Core.GenericModule`1'.", generic.Message);
     }
 
     [Fact]

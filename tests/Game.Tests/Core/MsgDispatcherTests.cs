@@ -142,9 +142,11 @@ public sealed class MsgDispatcherTests : CoreFixture
     }
 
     [Fact]
-    public void Removing_what_is_not_registered_does_nothing()
+    public void Removing_what_is_not_registered_or_adding_nothing_changes_nothing()
     {
         MsgDispatcher.RemoveEventListener("Absent", First);
+        MsgDispatcher.AddEventListener("Absent", null);
+        Assert.False(MsgDispatcher.HasEventListener("Absent"));
         MsgDispatcher.AddEventListener("E", First);
         MsgDispatcher.RemoveEventListener("E", Second);
 

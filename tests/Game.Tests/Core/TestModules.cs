@@ -64,3 +64,7 @@ public sealed class NoDefaultConstructorModule(int priority) : JournalModule
 {
     public override int Priority => priority;
 }
+
+public sealed class GenericModule<T> : JournalModule
+{
+}

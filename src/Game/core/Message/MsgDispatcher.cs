@@ -15,13 +15,17 @@ public sealed class MsgDispatcher
 
     private MsgDispatcher() { }
 
-    public static void AddEventListener(string name, EventHandler handler)
+    public static void AddEventListener(string name, EventHandler? handler)
     {
+        if (handler is null)
+        {
+            return; // a missing handler would leave a name that fails every send
+        }
         var table = _instance._handlers;
         table[name] = table.TryGetValue(name, out var existing) ? existing + handler : handler;
     }
 
-    public static void AddListener(string name, EventHandler handler) => AddEventListener(name, handler);
+    public static void AddListener(string name, EventHandler? handler) => AddEventListener(name, handler);
 
     public static void RemoveEventListener(string name, EventHandler handler)
     {

@@ -160,9 +160,13 @@ public static class GameFrameEntry
         {
             throw new Exception($"You must get a Game Framework module, but '{fullName}' is not.");
         }
+        // Only a top-level, non-generic type is found again by its namespace and name.
         var lookupName = $"{type.Namespace}.{type.Name}";
-        return type.Assembly.GetType(lookupName)
-            ?? throw new Exception($"Can not find Game Framework module type '{lookupName}'.");
+        if (type.Assembly.GetType(lookupName) != type)
+        {
+            throw new Exception($"Can not find Game Framework module type '{lookupName}'.");
+        }
+        return type;
     }
 
     private static GameFrameModule CreateModule(Type type)

@@ -204,7 +204,10 @@ public sealed class Json
         }
     }
 
-    /// <summary>Quotes the text, escaping quotes, backslashes and control characters.</summary>
+    /// <summary>
+    /// Quotes the text, escaping quotes and backslashes, and control characters as \uXXXX: the escapes the reader
+    /// decodes, chosen so that texts of the old writer (which escaped nothing) still read as they were.
+    /// </summary>
     private static void WriteString(StringBuilder text, string value)
     {
         text.Append('"');
@@ -214,11 +217,6 @@ public sealed class Json
             {
                 case '"': text.Append("\\\""); break;
                 case '\\': text.Append("\\\\"); break;
-                case '\n': text.Append("\\n"); break;
-                case '\r': text.Append("\\r"); break;
-                case '\t': text.Append("\\t"); break;
-                case '\b': text.Append("\\b"); break;
-                case '\f': text.Append("\\f"); break;
                 case < ' ': text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)); break;
                 default: text.Append(c); break;
             }
@@ -239,7 +237,7 @@ public sealed class Json
             return long.Parse(text, NumberStyles.Integer, culture);
         }
         var number = double.Parse(text, NumberStyles.Float, culture);
-        return type == typeof(float) ? (float)number : number;
+        return type == typeof(float) ? (object)(float)number : number;
     }
 
     private object? ToArray(Type type, JsonData node)

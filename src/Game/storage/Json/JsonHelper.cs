@@ -5,8 +5,8 @@ namespace GameFramework;
 
 /// <summary>
 /// The lenient scanner behind <see cref="Json.ToObject(string)"/>: it accepts what the writer produces and more
-/// (truncated objects, unquoted names, trailing commas). Escapes are decoded; a backslash that starts no escape
-/// is kept, so files of the old writer, which escaped nothing, still load.
+/// (truncated objects, unquoted names, trailing commas). Quotes, backslashes and \uXXXX escapes are decoded; any
+/// other backslash is kept, so files of the old writer, which escaped nothing, still load.
 /// </summary>
 public static class JsonHelper
 {
@@ -194,7 +194,7 @@ public static class JsonHelper
             return value.ToString();
         }
 
-        /// <summary>Decodes the escape after a backslash; without a valid one nothing is consumed.</summary>
+        /// <summary>Decodes \", \\, \/ and \uXXXX after a backslash; after anything else nothing is consumed.</summary>
         private bool TryReadEscape(out char decoded)
         {
             decoded = AtEnd ? End : text[_position];
@@ -202,11 +202,6 @@ public static class JsonHelper
             {
                 case '"' or '\\' or '/':
                     break;
-                case 'b': decoded = '\b'; break;
-                case 'f': decoded = '\f'; break;
-                case 'n': decoded = '\n'; break;
-                case 'r': decoded = '\r'; break;
-                case 't': decoded = '\t'; break;
                 case 'u' when _position + 4 < text.Length
                     && ushort.TryParse(text.AsSpan(_position + 1, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code):
                     decoded = (char)code;

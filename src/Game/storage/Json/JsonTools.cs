@@ -32,7 +32,7 @@ public static class JsonTools
         {
             return DataType.ARRAY;
         }
-        if (type.IsClass || (type.IsValueType && PublicFields(type).Length > 0))
+        if (type.IsClass || (type.IsValueType && type.GetFields(BindingFlags.Public | BindingFlags.Instance).Length > 0))
         {
             return DataType.OBJECT;
         }
