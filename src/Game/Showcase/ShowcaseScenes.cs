@@ -7,5 +7,6 @@ public static class ShowcaseScenes
     {
         [DemoScene.Name] = DemoScene.Build,
         [FrameworkCoreScene.Name] = FrameworkCoreScene.Build,
+        [SaveDataScene.Name] = SaveDataScene.Build,
     };
 }

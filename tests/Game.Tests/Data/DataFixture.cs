@@ -38,6 +38,7 @@ public abstract class DataFixture : IDisposable
 
     protected static void LogIn(string userId)
     {
+        UserDataPrefs.OnInit();
         GlobalData.LoginUserID = userId;
         GamePath.Instance.FindMineGamePath();
     }
@@ -65,6 +66,7 @@ public abstract class DataFixture : IDisposable
         AppUserManager.ResetForTests();
         AppSetting.ResetForTests();
         GlobalData.ResetForTests();
+        UserDataPrefs.ResetForTests();
         GamePath.ResetForTests();
         FileManager.ResetForTests();
         AppFolders.PersistentDataOverride = null;

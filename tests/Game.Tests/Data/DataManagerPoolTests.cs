@@ -44,8 +44,9 @@ public sealed class DataManagerPoolTests : DataFixture
     }
 
     [Fact]
-    public void A_manager_keeps_its_data_through_the_enciphered_file_across_runs()
+    public void A_manager_keeps_its_data_across_runs_and_the_second_runs_unchanged_save_writes_nothing()
     {
+        AppUserManager.Instance.LoginProcedure = new IdleLogin();
         Pool.OnInit();
         Pool.GetModel<PlayerDataManager>()!.Text = "{\"gold\":120}";
         Pool.OnRelease();
@@ -53,9 +54,12 @@ public sealed class DataManagerPoolTests : DataFixture
         DataManagerPool.ResetForTests();
         UseManagers(typeof(PlayerDataManager));
         Pool.OnInit();
+        File.Delete(SavePath("PlayerDataManager", true));
+        Pool.SaveData();
 
         Assert.Equal("{\"gold\":120}", Pool.GetModel<PlayerDataManager>()!.Text);
-        Assert.Equal(1, Pool.GetModel<PlayerDataManager>()!.Releases == 0 ? 1 : 0);
+        Assert.False(File.Exists(SavePath("PlayerDataManager", true)));
+        Assert.Equal(1, Log.Count("[PlayerDataManager]数据没有发生变化，不存储"));
     }
 
     [Fact]

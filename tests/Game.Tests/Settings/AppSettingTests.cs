@@ -9,13 +9,6 @@ public sealed class AppSettingTests : IDisposable
 
     public void Dispose() => _storage.Dispose();
 
-    private static void Run(System.Collections.IEnumerator routine)
-    {
-        while (routine.MoveNext())
-        {
-        }
-    }
-
     [Fact]
     public void Packaged_paths_join_platform_and_the_games_packaged_name()
     {
@@ -54,12 +47,12 @@ public sealed class AppSettingTests : IDisposable
     {
         var file = _storage.PackagedPath + "/ProjectSetting.json";
         File.WriteAllText(file, "{\"langLibrary\":7,\"defaultLang\":2}");
-        Run(AppSetting.LoadProjectSetting());
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
         Assert.True(AppSetting.IsProjectSettingLoaded);
         Assert.Equal(7, AppSetting.PSetting!.langLibrary);
 
         File.WriteAllText(file, "{\"langLibrary\":1,\"defaultLang\":0}");
-        Run(AppSetting.LoadProjectSetting());
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
         Assert.Equal(7, AppSetting.PSetting!.langLibrary);
     }
 
@@ -72,7 +65,7 @@ public sealed class AppSettingTests : IDisposable
         {
             File.WriteAllText(_storage.PackagedPath + "/ProjectSetting.json", content);
         }
-        Run(AppSetting.LoadProjectSetting());
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
         Assert.True(AppSetting.IsProjectSettingLoaded);
         Assert.Null(AppSetting.PSetting);
     }

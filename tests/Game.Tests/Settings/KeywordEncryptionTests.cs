@@ -8,13 +8,6 @@ public sealed class KeywordEncryptionTests : IDisposable
 
     public void Dispose() => _storage.Dispose();
 
-    private static void Run(System.Collections.IEnumerator routine)
-    {
-        while (routine.MoveNext())
-        {
-        }
-    }
-
     [Fact]
     public void The_enciphered_file_maps_names_by_its_rules()
     {
@@ -22,7 +15,7 @@ public sealed class KeywordEncryptionTests : IDisposable
         var file = _storage.PackagedPath + "/Android/buildpackege";
         FileManager.Instance.SaveBytes(file, XXTEAHelper.Encrypt(FileManager.Utf8.GetBytes(lines), "Rv3nTq8w"));
 
-        Run(KeywordEncryption.LoadKeywords());
+        IsolatedStorage.RunToEnd(KeywordEncryption.LoadKeywords());
 
         Assert.Equal("pkg01", KeywordEncryption.GetValue("game"));
         Assert.Equal("three", KeywordEncryption.GetValue("three"));
@@ -41,7 +34,7 @@ public sealed class KeywordEncryptionTests : IDisposable
         {
             FileManager.Instance.SaveBytes(_storage.PackagedPath + "/Android/buildpackege", [1, 2, 3, 4, 5, 6, 7, 8]);
         }
-        Run(KeywordEncryption.LoadKeywords());
+        IsolatedStorage.RunToEnd(KeywordEncryption.LoadKeywords());
         Assert.Equal("game", KeywordEncryption.GetValue("game"));
     }
 }

@@ -21,6 +21,14 @@ public sealed class IsolatedStorage : IDisposable
 
     public string UserDataFile => PersistentPath + "/LocalFile/UserData/UserData.txt";
 
+    /// <summary>Steps a loading routine to its end, as the routine runner would over frames.</summary>
+    public static void RunToEnd(System.Collections.IEnumerator routine)
+    {
+        while (routine.MoveNext())
+        {
+        }
+    }
+
     public void Dispose()
     {
         Reset();

@@ -13,19 +13,7 @@ public sealed class AIMgr : Component
 
     private readonly List<AIChat> m_Chats = new();
 
-    public static AIMgr Instance
-    {
-        get
-        {
-            if (s_Instance == null || s_Instance.IsDestroyed)
-            {
-                var owner = SceneObject.Find(ObjectName) ?? new SceneObject(ObjectName);
-                s_Instance = owner.GetOrAddComponent<AIMgr>();
-                owner.KeepAcrossScenes();
-            }
-            return s_Instance;
-        }
-    }
+    public static AIMgr Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
 
     public IReadOnlyList<AIChat> Chats => m_Chats;
 

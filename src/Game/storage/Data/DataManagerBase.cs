@@ -54,8 +54,19 @@ public abstract class DataManagerBase
         }
     }
 
-    /// <summary>The saved text; empty when the file is missing or cannot be read, so the manager starts from defaults.</summary>
-    public virtual string ReadLocalData() => LocalFileCrypto.ReadLocalDataFile(DataKey, AutoSyn);
+    /// <summary>
+    /// The saved text; empty when the file is missing or cannot be read, so the manager starts from defaults.
+    /// The file holds exactly this text, so saving it unchanged later needs no write.
+    /// </summary>
+    public virtual string ReadLocalData()
+    {
+        var text = LocalFileCrypto.ReadLocalDataFile(DataKey, AutoSyn);
+        if (text.Length > 0)
+        {
+            m_LastSavedMd5 = MD5Utils.MD5(text);
+        }
+        return text;
+    }
 
     public virtual void UpdataData(bool fromServer)
     {

@@ -14,6 +14,8 @@ public sealed class DataManagerPool
 
     private Dictionary<Type, DataManagerBase>? m_Models;
 
+    static DataManagerPool() => SilencePreferenceStoreWhileDisabled();
+
     public static DataManagerPool Instance => s_Instance ??= new DataManagerPool();
 
     /// <summary>Whether <see cref="OnInit"/> creates the managers of the running game; off in the fast start mode.</summary>
@@ -165,7 +167,11 @@ public sealed class DataManagerPool
         s_Instance = null;
         s_SaveDisabled = false;
         ManagerTypeSource = GameAssemblyTypes;
+        SilencePreferenceStoreWhileDisabled();
     }
+
+    /// <summary>The save switch covers the preference store too, so nothing is written during a login.</summary>
+    private static void SilencePreferenceStoreWhileDisabled() => UserDataPrefs.IsSaveDisabled = () => s_SaveDisabled;
 
     private void RegisterGameManagers()
     {
