@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Platform.Net;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class EngineWebRequest : IDisposable
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EngineWebRequest, byte> InFlight = new();
+    private static readonly ConcurrentDictionary<EngineWebRequest, byte> InFlight = new();
 
     private readonly List<KeyValuePair<string, string>> _headers = new();
     private readonly CancellationTokenSource _cancel = new();

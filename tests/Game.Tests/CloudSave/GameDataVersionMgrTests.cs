@@ -45,16 +45,19 @@ public sealed class GameDataVersionMgrTests : NetTest
         _folder.Dispose();
     }
 
-    [Fact]
-    public void A_first_login_uploads_every_synced_key_and_ends_with_the_sync_message()
+    [Theory]
+    [InlineData(true, "default")]
+    [InlineData(false, "")]
+    public void A_first_login_uploads_every_synced_key_and_ends_with_the_sync_message(bool oldUpload, string text)
     {
+        GameDataVersionMgr.IsUseOldDataUpload = oldUpload;
         StartClient();
 
         Sync.UserLogin(Uid, isFocusUpdate: false, isNewPlayer: false);
 
         Assert.True(RunUntilSettled(() => _syncOver.Count == 1));
         var upload = Assert.Single(_server.RequestsTo("/data/private/update"));
-        Assert.Equal($"{{\"Datas\":{{\"{Level}\":\"default\",\"{Player}\":\"default\",\"{Item}\":\"default\"}}}}", upload.BodyText);
+        Assert.Equal($"{{\"Datas\":{{\"{Level}\":\"{text}\",\"{Player}\":\"{text}\",\"{Item}\":\"{text}\"}}}}", upload.BodyText);
         Assert.Equal([0, 0, 0], new[] { Level, Player, Item }.Select(Sync.GetLocalVersion));
         Assert.Equal(-1, Sync.GetLocalVersion(nameof(TestDataManager)));
         Assert.Equal($"[{{\"dataKey\":\"{Level}\",\"versionNumber\":0}},{{\"dataKey\":\"{Player}\",\"versionNumber\":0}},{{\"dataKey\":\"{Item}\",\"versionNumber\":0}}]",

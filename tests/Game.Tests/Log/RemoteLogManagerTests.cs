@@ -54,6 +54,20 @@ public sealed class RemoteLogManagerTests : NetTest
         Assert.Matches(new Regex(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}$"), record.GetProperty("time").GetString());
     }
 
+    [Theory]
+    [InlineData("http://192.0.2.7")]
+    [InlineData("")]
+    public void An_endpoint_that_is_neither_https_nor_loopback_keeps_the_manager_off(string host)
+    {
+        NetSetting.RemoteLogHost = host;
+        RemoteLogManager.Instance.Init();
+
+        Host.RunFrames(40);
+
+        Assert.False(RemoteLogManager.Instance.IsActive);
+        Assert.Equal(0, RemoteLogManager.Instance.SendingCount);
+    }
+
     [Fact]
     public void A_failed_payload_is_posted_again_before_any_new_batch()
     {

@@ -30,10 +30,6 @@ public sealed class GameDataVersionMgr
 
     public bool IsSyncing => m_Syncing;
 
-    public IReadOnlyList<string> DownloadKeys => m_DownloadKeys;
-
-    public IReadOnlyList<string> UploadKeys => m_UploadKeys;
-
     public int GetLocalVersion(string key) => m_LocalVersions.TryGetValue(key, out var info) ? info.versionNumber : -1;
 
     public void UserLogin(long userId, bool isFocusUpdate, bool isNewPlayer)

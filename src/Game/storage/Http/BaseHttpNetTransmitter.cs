@@ -25,8 +25,6 @@ public class BaseHttpNetTransmitter : IDisposable
         internal set => m_baseUrl = value;
     }
 
-    public bool IsDisposed => m_Disposed;
-
     public void AddHttpProtocol(int protocol, string url, Action<string> handler)
     {
         if (m_Urls.ContainsKey(protocol))

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using GameFramework.CloudSave;
 
 namespace GameFramework.Net.Http;
@@ -153,7 +154,7 @@ public static partial class HttpNetAcion
     }
 
     /// <summary>The reply as a T when it reads and its code is 0; otherwise logs the error text with the code.</summary>
-    private static bool Read<T>(string text, string errorText, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? reply, bool warn = false)
+    private static bool Read<T>(string text, string errorText, [NotNullWhen(true)] out T? reply, bool warn = false)
         where T : IResponseData
     {
         if (!JsonMapper.TryToObject(text, out reply, out var error))

@@ -23,9 +23,6 @@ public sealed class WebRequestManager : Component
 
     public static WebRequestManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
 
-    /// <summary>Makes the agents' helpers; the engine helper unless a test swaps it.</summary>
-    internal static Func<IWebRequestAgentHelper> HelperFactory { get; set; } = Helper.CreateHelper<HttpWebRequestAgentHelper>;
-
     public float Timeout { get; set; } = DefaultTimeout;
 
     public int WorkingTaskCapacity
@@ -88,7 +85,7 @@ public sealed class WebRequestManager : Component
         }
         if (m_TaskPool.FreeAgentCount == 0 && m_TaskPool.TotalAgentCount < m_TaskPool.Capacity)
         {
-            AddWebRequestAgent(HelperFactory());
+            AddWebRequestAgent(Helper.CreateHelper<HttpWebRequestAgentHelper>());
         }
         var task = WebRequestTask.Create(webRequestUri, postData, priority, Timeout, userData, callback, HeadersFor(webRequestUri));
         m_TaskPool.AddTask(task);
@@ -160,7 +157,6 @@ public sealed class WebRequestManager : Component
     internal static void ResetForTests()
     {
         s_Instance = null;
-        HelperFactory = Helper.CreateHelper<HttpWebRequestAgentHelper>;
         WebRequestTask.ResetSerialForTests();
     }
 
