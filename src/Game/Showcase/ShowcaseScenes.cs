@@ -10,5 +10,6 @@ public static class ShowcaseScenes
         [ClockScene.Name] = ClockScene.Build,
         [BundlesScene.Name] = BundlesScene.Build,
         [BlocksScene.Name] = BlocksScene.Build,
+        [SaveDataScene.Name] = SaveDataScene.Build,
     };
 }
