@@ -214,5 +214,4 @@ public sealed class RemoteLogManager : Component
             IsActive = false;
         }
     }
-
 }
