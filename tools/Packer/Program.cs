@@ -32,12 +32,16 @@ internal static class PackerCommand
         {
             return Usage("--content and --out are required");
         }
+        if (!int.TryParse(values.GetValueOrDefault("--version", "1"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var version))
+        {
+            return Usage("--version takes a whole number");
+        }
         var options = new PackOptions
         {
             ContentDir = content,
             OutputDir = output,
             GameName = values.GetValueOrDefault("--game", "Proj_Pelloway"),
-            ResourceVersion = int.Parse(values.GetValueOrDefault("--version", "1"), CultureInfo.InvariantCulture),
+            ResourceVersion = version,
             ResourceVersionData = values.GetValueOrDefault("--version-data", "build"),
             Key = values.GetValueOrDefault("--key", "PomTakVeru"),
             IsEncrypAB = !flags.Contains("--plain"),

@@ -8,6 +8,9 @@ public static class ShowcaseScenes
         [DemoScene.Name] = DemoScene.Build,
         [FrameworkCoreScene.Name] = FrameworkCoreScene.Build,
         [ClockScene.Name] = ClockScene.Build,
+        [BundlesScene.Name] = BundlesScene.Build,
+        [BlocksScene.Name] = BlocksScene.Build,
+        [SaveDataScene.Name] = SaveDataScene.Build,
         [ConfigScene.Name] = ConfigScene.Build,
     };
 }

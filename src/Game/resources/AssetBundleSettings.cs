@@ -11,6 +11,9 @@ public static class AssetBundleSettings
     public const string DefaultGameName = "Proj_Pelloway";
     public const string DefaultPlatformFolder = "Android";
 
+    /// <summary>The bundle file extension.</summary>
+    public const string ExtName = ".gbundle";
+
     /// <summary>The game's name: the keyword name in bundle paths and the name of the build-manifest bundle.</summary>
     public static string MineGameName { get; set; } = DefaultGameName;
 

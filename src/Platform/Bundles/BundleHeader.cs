@@ -13,6 +13,7 @@ public sealed class BundleHeader
     public const ushort FormatVersion = 1;
     private static readonly byte[] Magic = "TLB1"u8.ToArray();
     private const int MaxAssets = 1 << 20;
+    private const int MinEntrySize = 2 + 1 + 8 + 8;
 
     public BundleHeader(string bundleName, IReadOnlyList<BundleEntry> entries)
     {
@@ -68,7 +69,7 @@ public sealed class BundleHeader
             reader.ReadUInt16();
             var name = ReadString(reader);
             var count = reader.ReadUInt32();
-            if (count > MaxAssets)
+            if (count > MaxAssets || count > contentLength / MinEntrySize)
             {
                 throw new BundleFormatException($"asset count {count} is implausible");
             }

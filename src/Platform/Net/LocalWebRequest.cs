@@ -24,7 +24,9 @@ public sealed class LocalWebRequest : FrameRequest
     {
         if (url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
         {
-            return Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsFile ? uri.LocalPath : null;
+            // "file://" + "/abs" gives four slashes; any number of them names the same local path.
+            var path = Uri.UnescapeDataString(url[5..].TrimStart('/'));
+            return OperatingSystem.IsWindows() && path.Length > 1 && path[1] == ':' ? path : "/" + path;
         }
         return url.Contains("://", StringComparison.Ordinal) ? null : url;
     }

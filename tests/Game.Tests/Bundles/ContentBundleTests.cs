@@ -1,21 +1,20 @@
 using Platform.Bundles;
-using Platform.Hosting;
+using GameFramework.Tests.Support;
 using Platform.Scene;
 using GameFramework.Tests.Storage;
 
 namespace GameFramework.Tests.Bundles;
 
-public sealed class ContentBundleTests : IDisposable
+public sealed class ContentBundleTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly TempFolder _temp = new();
 
-    public void Dispose()
+    public override void Dispose()
     {
         ContentBundle.ResetForTests();
         SceneContent.Builder = null;
         _temp.Dispose();
-        _host.Dispose();
+        base.Dispose();
     }
 
     private ContentBundle Open(string source)
@@ -30,7 +29,7 @@ public sealed class ContentBundleTests : IDisposable
         File.WriteAllBytes(path, [.. new byte[offset].Select((_, i) => (byte)i), .. bytes]);
         var request = ContentBundle.OpenFromFileAsync(path, offset);
         Assert.False(request.IsDone);
-        _host.RunFrame();
+        Host.RunFrame();
         Assert.True(request.IsDone);
         Assert.Null(request.Error);
         return request.Bundle!;
@@ -107,7 +106,7 @@ public sealed class ContentBundleTests : IDisposable
 
         Assert.False(request.IsDone);
         Assert.Equal(0f, request.Progress);
-        _host.RunFrame();
+        Host.RunFrame();
         Assert.True(request.IsDone);
         Assert.Equal(1f, request.Progress);
         Assert.IsType<TextureImage>(request.Asset);
@@ -136,7 +135,7 @@ public sealed class ContentBundleTests : IDisposable
         File.WriteAllBytes(path, damaged);
 
         var request = ContentBundle.OpenFromFileAsync(path);
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(request.IsDone);
         Assert.Null(request.Bundle);
@@ -152,7 +151,7 @@ public sealed class ContentBundleTests : IDisposable
 
         var shortFile = ContentBundle.OpenFromFileAsync(path, 512);
         var missing = ContentBundle.OpenFromFileAsync(_temp.File("missing"));
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.Contains("shorter", shortFile.Error);
         Assert.NotNull(missing.Error);
@@ -172,10 +171,10 @@ public sealed class ContentBundleTests : IDisposable
 
         var held = bundle.LoadSceneAsync("Main", additive: true);
         held.AllowSceneActivation = false;
-        _host.RunFrames(5);
+        Host.RunFrames(5);
         Assert.False(held.IsDone);
         held.AllowSceneActivation = true;
-        _host.RunFrames(2);
+        Host.RunFrames(2);
 
         Assert.True(held.Succeeded);
         Assert.Equal(["{\"objects\":[]}"], built);

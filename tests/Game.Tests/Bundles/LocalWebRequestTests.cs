@@ -1,32 +1,32 @@
-using Platform.Hosting;
+using GameFramework.Tests.Support;
 using Platform.Net;
 using GameFramework.Tests.Storage;
 
 namespace GameFramework.Tests.Bundles;
 
-public sealed class LocalWebRequestTests : IDisposable
+public sealed class LocalWebRequestTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly TempFolder _temp = new();
 
-    public void Dispose()
+    public override void Dispose()
     {
         _temp.Dispose();
-        _host.Dispose();
+        base.Dispose();
     }
 
     [Theory]
     [InlineData("plain")]
-    [InlineData("file")]
+    [InlineData("file://")]
+    [InlineData("file:///")]
     public void Plain_paths_and_file_addresses_are_read_into_memory(string form)
     {
         var path = _temp.File("data.bin");
         File.WriteAllBytes(path, [1, 2, 3]);
-        var url = form == "file" ? "file://" + path : path;
+        var url = form == "plain" ? path : form + path;
 
         var request = LocalWebRequest.Get(url);
         Assert.False(request.IsDone);
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(request.IsDone);
         Assert.False(request.IsNetworkError);
@@ -39,7 +39,7 @@ public sealed class LocalWebRequestTests : IDisposable
     public void Missing_files_and_remote_addresses_end_with_an_error(string url, string error)
     {
         var request = LocalWebRequest.Get(url == "missing" ? _temp.File("missing") : url);
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(request.IsNetworkError);
         Assert.Contains(error, request.Error);

@@ -2,6 +2,7 @@ using Platform.Bundles;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
+using GameFramework.Tests.Support;
 
 namespace GameFramework.Tests.Resources;
 
@@ -9,11 +10,10 @@ public sealed class AssetBundleManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly PackedContent _packed = new(encipher: true);
-    private readonly List<string> _errors = new();
+    private readonly EngineLogRecorder _log = new();
 
     public AssetBundleManagerTests()
     {
-        EngineLog.MessageLogged += RecordError;
         AssetBundleSettings.BundleServices = _packed.Services();
         AssetBundleManager.Initialize();
         var manifest = AssetBundleManager.LoadManifest("Proj_Pelloway");
@@ -23,19 +23,11 @@ public sealed class AssetBundleManagerTests : IDisposable
 
     public void Dispose()
     {
-        EngineLog.MessageLogged -= RecordError;
+        _log.Dispose();
         AssetBundleManager.ResetForTests();
         AssetBundleSettings.ResetForTests();
         _packed.Dispose();
         _host.Dispose();
-    }
-
-    private void RecordError(string message, string stack, LogSeverity severity)
-    {
-        if (severity == LogSeverity.Error)
-        {
-            _errors.Add(message);
-        }
     }
 
     private static LoadedAssetBundle? Loaded(string name) => AssetBundleManager.LoadedBundles.GetValueOrDefault(name);
@@ -133,7 +125,7 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.True(_host.RunUntil(() => asset.IsDone() && bundle.IsDone() && level.IsDone(), 5));
         Assert.Null(asset.GetAsset<TemplateContent>());
         Assert.Null(bundle.GetAssetBundle());
-        Assert.Contains(_errors, e => e.Contains("ui/nothing.object.gbundle"));
+        Assert.True(_log.Count("ui/nothing.object.gbundle", LogSeverity.Error) > 0);
     }
 
     [Fact]
@@ -146,7 +138,7 @@ public sealed class AssetBundleManagerTests : IDisposable
         var broken = AssetBundleManager.LoadAssetAsync(PackedContent.Template, "MainUI", typeof(TemplateContent));
         Assert.True(_host.RunUntil(broken.IsDone, 10));
         Assert.Null(broken.GetAsset<TemplateContent>());
-        Assert.Contains(PackedContent.Template + " is not a valid asset bundle.", _errors);
+        Assert.True(_log.Count(PackedContent.Template + " is not a valid asset bundle.", LogSeverity.Error) > 0);
 
         File.WriteAllBytes(path, good);
         var repaired = AssetBundleManager.LoadAssetAsync(PackedContent.Template, "MainUI", typeof(TemplateContent));
@@ -160,10 +152,14 @@ public sealed class AssetBundleManagerTests : IDisposable
         File.WriteAllBytes(_packed.StoredPath(PackedContent.Texture), new byte[600]);
 
         var operation = AssetBundleManager.LoadAssetAsync(PackedContent.Materials[0], "a", typeof(MaterialContent));
-
         Assert.True(_host.RunUntil(operation.IsDone, 10));
+        var again = AssetBundleManager.LoadAssetBundleAsync(PackedContent.Materials[0]);
+        Assert.Null(AssetBundleManager.GetLoadingRequest(PackedContent.Materials[0]));
+        Assert.True(_host.RunUntil(again.IsDone, 10));
+
         Assert.Null(operation.GetAsset<MaterialContent>());
-        Assert.Contains(_errors, e => e.Contains(PackedContent.Texture));
+        Assert.Null(again.GetAssetBundle());
+        Assert.True(_log.Count(PackedContent.Texture, LogSeverity.Error) > 1);
     }
 
     [Fact]
@@ -234,7 +230,7 @@ public sealed class AssetBundleManagerTests : IDisposable
 
         AssetBundleManager.Initialize();
         var late = AssetBundleManager.LoadAssetAsync(PackedContent.Template, "MainUI", typeof(TemplateContent));
-        Assert.Contains(AssetBundleManager.MissingManifestError, _errors);
+        Assert.Equal(1, _log.Count(AssetBundleManager.MissingManifestError, LogSeverity.Error));
         Assert.True(_host.RunUntil(late.IsDone, 5));
         Assert.Null(late.GetAsset<TemplateContent>());
     }

@@ -1,17 +1,15 @@
 using Platform.Bundles;
-using Platform.Hosting;
 using Platform.Logging;
+using GameFramework.Tests.Support;
 
 namespace GameFramework.Tests.Resources;
 
-public sealed class VariantNameTests : IDisposable
+public sealed class VariantNameTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose()
+    public override void Dispose()
     {
         AssetBundleManager.ResetForTests();
-        _host.Dispose();
+        base.Dispose();
     }
 
     [Theory]
@@ -23,24 +21,10 @@ public sealed class VariantNameTests : IDisposable
     {
         AssetBundleManager.AssetBundleManifestObject = new BundleManifest("m", ["a.hd", "a.sd", "b"], ["a.hd", "a.sd"], new Dictionary<string, string[]>());
         AssetBundleManager.ActiveVariants = active;
-        var warnings = new List<string>();
-        void Record(string message, string stack, LogSeverity severity)
-        {
-            if (severity == LogSeverity.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
-        EngineLog.MessageLogged += Record;
-        try
-        {
-            Assert.Equal(expected, AssetBundleManager.RemapVariantName(name));
-        }
-        finally
-        {
-            EngineLog.MessageLogged -= Record;
-        }
-        Assert.Equal(warns, warnings.Any(w => w.StartsWith("Ambigious asset bundle variant chosen", StringComparison.Ordinal)));
+        using var log = new EngineLogRecorder();
+
+        Assert.Equal(expected, AssetBundleManager.RemapVariantName(name));
+        Assert.Equal(warns ? 1 : 0, log.Count("Ambigious asset bundle variant chosen because there was no matching active variant: a.hd", LogSeverity.Warning));
     }
 
     [Fact]

@@ -1,31 +1,5 @@
 namespace GameFramework;
 
 /// <summary>Snapshot of one record type's collection in the reference pool.</summary>
-public readonly struct ReferencePoolInfo
-{
-    public ReferencePoolInfo(Type type, int unusedReferenceCount, int usingReferenceCount, int acquireReferenceCount,
-        int releaseReferenceCount, int addReferenceCount, int removeReferenceCount)
-    {
-        Type = type;
-        UnusedReferenceCount = unusedReferenceCount;
-        UsingReferenceCount = usingReferenceCount;
-        AcquireReferenceCount = acquireReferenceCount;
-        ReleaseReferenceCount = releaseReferenceCount;
-        AddReferenceCount = addReferenceCount;
-        RemoveReferenceCount = removeReferenceCount;
-    }
-
-    public Type Type { get; }
-
-    public int UnusedReferenceCount { get; }
-
-    public int UsingReferenceCount { get; }
-
-    public int AcquireReferenceCount { get; }
-
-    public int ReleaseReferenceCount { get; }
-
-    public int AddReferenceCount { get; }
-
-    public int RemoveReferenceCount { get; }
-}
+public readonly record struct ReferencePoolInfo(Type Type, int UnusedReferenceCount, int UsingReferenceCount,
+    int AcquireReferenceCount, int ReleaseReferenceCount, int AddReferenceCount, int RemoveReferenceCount);

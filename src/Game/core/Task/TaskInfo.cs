@@ -1,21 +1,4 @@
 namespace GameFramework;
 
 /// <summary>A snapshot of one task of a pool.</summary>
-public readonly struct TaskInfo
-{
-    public TaskInfo(int serialId, int priority, TaskStatus status, string? description)
-    {
-        SerialId = serialId;
-        Priority = priority;
-        Status = status;
-        Description = description;
-    }
-
-    public int SerialId { get; }
-
-    public int Priority { get; }
-
-    public TaskStatus Status { get; }
-
-    public string? Description { get; }
-}
+public readonly record struct TaskInfo(int SerialId, int Priority, TaskStatus Status, string? Description);

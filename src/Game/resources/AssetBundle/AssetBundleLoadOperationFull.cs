@@ -3,8 +3,8 @@ using Platform.Logging;
 namespace GameFramework;
 
 /// <summary>
-/// Waits until a whole bundle and its dependencies are open. It reports a recorded error only when it captured
-/// the raw load of its bundle, or when nothing could be started for it.
+/// Waits until a whole bundle and its dependencies are open. It reports its bundle's recorded error only when it
+/// captured the raw load of that bundle, or when nothing could be started for it; a dependency's error always.
 /// </summary>
 public sealed class AssetBundleLoadOperationFull : AssetBundleLoadBundleOperation
 {
@@ -45,5 +45,6 @@ public sealed class AssetBundleLoadOperationFull : AssetBundleLoadBundleOperatio
 
     public override LoadedAssetBundle? GetAssetBundle() => bundle;
 
-    private bool ReportsError => (m_LoadRequest is not null || m_StartFailed) && !string.IsNullOrEmpty(m_DownloadingError);
+    private bool ReportsError => !string.IsNullOrEmpty(m_DownloadingError)
+        && (m_LoadRequest is not null || m_StartFailed || !AssetBundleManager.HasLoadError(m_AssetBundleName));
 }
