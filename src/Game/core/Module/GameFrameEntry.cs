@@ -137,6 +137,7 @@ public static class GameFrameEntry
             ShutdownOne(node.Value);
         }
         Modules.Clear();
+        InputManager.ShutdownExisting();
         ConfigRead.IsUserJsonUtility = false;
         PermissionMgr.Reset();
         disposableActions?.Invoke();
