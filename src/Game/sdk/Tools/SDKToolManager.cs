@@ -9,11 +9,34 @@ public static class SDKToolManager
     /// <summary>Days since the first launch as the native side counts them; the stand-in answers this value.</summary>
     internal static int NativeDaysByFirstLaunch { get; set; }
 
+    /// <summary>The folder of a store-delivered asset pack as the native side reports it; the desktop has no packs.</summary>
+    internal static Func<string, string?> NativeGoogleAssetPath { get; set; } = _ => null;
+
+    /// <summary>Requests to show another engine's game, as (engine type, game name); the desktop only records them.</summary>
+    internal static List<(int EngineType, string? GameName)> UnionGameRequests { get; } = new();
+
     public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeDaysByFirstLaunch;
+
+    public static string? GetGoogleAssetPath(string moduleName)
+    {
+        var path = AppSetting.IsIgnoreSDK ? null : NativeGoogleAssetPath(moduleName);
+        CLog.GFLog("调用安卓getGoogleAssetPath:: moduleName[" + moduleName + "] 返回值为：[" + path + "]");
+        return path;
+    }
+
+    public static void ShowUnionGameStatic(int engineType, string? gameName)
+    {
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            UnionGameRequests.Add((engineType, gameName));
+        }
+    }
 
     internal static void ResetForTests()
     {
         IsDebugVer = false;
         NativeDaysByFirstLaunch = 0;
+        NativeGoogleAssetPath = _ => null;
+        UnionGameRequests.Clear();
     }
 }
