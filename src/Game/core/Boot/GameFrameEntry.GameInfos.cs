@@ -2,7 +2,6 @@ using System.Collections;
 using System.Text.Json;
 using Platform.Files;
 using Platform.Net;
-using Platform.Routines;
 
 namespace GameFramework;
 
@@ -30,12 +29,11 @@ public static partial class GameFrameEntry
     /// <summary>Reads "GADConfig" from the packaged folder; the first row of a game name wins.</summary>
     public static IEnumerator LoadGameInfoTable()
     {
-        using var request = EngineWebRequest.Get(AppFolders.StreamingAssetsPath + "/" + GameInfoFileName);
-        request.Send();
-        yield return new WaitUntil(() => request.IsDone);
+        var request = LocalWebRequest.Get(AppFolders.StreamingAssetsPath + "/" + GameInfoFileName);
+        yield return request;
         if (request.Error is null)
         {
-            ReadGameInfos(FileManager.Utf8.GetString(request.DownloadedData));
+            ReadGameInfos(FileManager.Utf8.GetString(request.Data!));
         }
         IsGameInfoLoaded = true;
         CLog.GFLog("加载玩法信息文件完成");

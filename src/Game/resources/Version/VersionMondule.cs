@@ -88,9 +88,9 @@ public sealed class VersionMondule : GameFrameModule
         {
             folder = folder.Replace("assets", Platform.Files.AppFolders.StreamingAssetsPath, StringComparison.Ordinal);
             CLog.GFLog("开始加载谷歌分包资源abfile文件:" + folder + "/" + AppSetting.ABFiles);
-            using var request = Fetch(folder + "/" + AppSetting.ABFiles);
-            yield return new WaitUntil(() => request.IsDone);
-            text = request.Error is null ? Decipher(request.DownloadedData) : LogRequestError("加载谷歌资源abfile错误：", request.Error);
+            var request = Fetch(folder + "/" + AppSetting.ABFiles);
+            yield return request;
+            text = request.Error is null ? Decipher(request.Data!) : LogRequestError("加载谷歌资源abfile错误：", request.Error);
         }
         else
         {
@@ -113,8 +113,8 @@ public sealed class VersionMondule : GameFrameModule
             url = AppSetting.StreamingAssetsURL + AppSetting.DynamicABFile;
         }
         EngineLog.Info("StreamingABFiles" + url);
-        using var request = Fetch(url);
-        yield return new WaitUntil(() => request.IsDone);
+        var request = Fetch(url);
+        yield return request;
         if (request.Error is not null)
         {
             Fail("加载ABFileStreaming错误：" + request.Error);
@@ -123,7 +123,7 @@ public sealed class VersionMondule : GameFrameModule
         string? text;
         if (AppSetting.IsReleaseAB)
         {
-            text = Decipher(request.DownloadedData);
+            text = Decipher(request.Data!);
             if (text is null)
             {
                 Fail("加载ABFileStreaming错误：清单文件无法解密[" + url + "]");
@@ -133,7 +133,7 @@ public sealed class VersionMondule : GameFrameModule
         }
         else
         {
-            text = FileManager.Utf8.GetString(request.DownloadedData);
+            text = FileManager.Utf8.GetString(request.Data!);
             EngineLog.Info("ABFileStreaming测试：");
         }
         var services = new StreamingBundleServices();
@@ -162,12 +162,8 @@ public sealed class VersionMondule : GameFrameModule
         InitCallback?.Invoke();
     }
 
-    private static EngineWebRequest Fetch(string url)
-    {
-        var request = EngineWebRequest.Get(url);
-        request.Send();
-        return request;
-    }
+    // Packaged files are local on the desktop; the request finishes in a later frame like a download would.
+    private static LocalWebRequest Fetch(string url) => LocalWebRequest.Get(url);
 
     private static string? LogRequestError(string prefix, string error)
     {

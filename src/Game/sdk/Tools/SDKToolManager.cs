@@ -15,6 +15,11 @@ public static class SDKToolManager
     /// <summary>Requests to show another engine's game, as (engine type, game name); the desktop only records them.</summary>
     internal static List<(int EngineType, string? GameName)> UnionGameRequests { get; } = new();
 
+    /// <summary>Whether the native side allows logging in a release build; the desktop stand-in does.</summary>
+    internal static Func<bool> NativeSupportsLog { get; set; } = () => true;
+
+    public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSupportsLog();
+
     public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeDaysByFirstLaunch;
 
     public static string? GetGoogleAssetPath(string moduleName)
@@ -37,6 +42,7 @@ public static class SDKToolManager
         IsDebugVer = false;
         NativeDaysByFirstLaunch = 0;
         NativeGoogleAssetPath = _ => null;
+        NativeSupportsLog = () => true;
         UnionGameRequests.Clear();
     }
 }
