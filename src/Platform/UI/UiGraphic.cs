@@ -44,6 +44,9 @@ public abstract class UiGraphic : Component
         }
     }
 
+    /// <summary>A colour the renderer multiplies in when drawing, without rebuilding the mesh (a control's state tint).</summary>
+    public Rgba TintMultiplier { get; set; } = Rgba.White;
+
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Whether enclosing masks clip this graphic.</summary>
@@ -82,7 +85,7 @@ public abstract class UiGraphic : Component
         }
     }
 
-    public bool IsVerticesDirty => _verticesDirty || Rect.Rect != _meshRect;
+    public bool IsVerticesDirty => _verticesDirty || Rect.Rect != _meshRect || HasOutdatedMesh();
 
     public void SetVerticesDirty() => _verticesDirty = true;
 
@@ -128,7 +131,7 @@ public abstract class UiGraphic : Component
     public void EnsureMesh()
     {
         var rect = Rect.Rect;
-        if (!_verticesDirty && rect == _meshRect)
+        if (!_verticesDirty && rect == _meshRect && !HasOutdatedMesh())
         {
             return;
         }
@@ -145,6 +148,9 @@ public abstract class UiGraphic : Component
         }
         RebuildCount++;
     }
+
+    /// <summary>Whether something the mesh was built from changed behind the graphic's back (a font atlas resized).</summary>
+    protected virtual bool HasOutdatedMesh() => false;
 
     /// <summary>The graphic's own test of a hit inside its rectangle (an image's alpha threshold, for one).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint) => true;
