@@ -1,3 +1,4 @@
+using Platform.Templates;
 using System.Numerics;
 using Platform.Hosting;
 using Platform.Rendering;
@@ -26,6 +27,7 @@ public sealed class UiCanvas : Component
 
     public string SortingLayerName { get; set; } = SortingLayers.Default;
 
+    [TemplateDerived]
     public int SortingLayerId
     {
         get => SortingLayers.IdOf(SortingLayerName);
@@ -52,6 +54,7 @@ public sealed class UiCanvas : Component
     public int EffectiveSortingOrder => SortingCanvas.SortingOrder;
 
     /// <summary>Canvas units to screen pixels: the scaler's answer for a root canvas, the root's for a nested one.</summary>
+    [TemplateDerived]
     public float ScaleFactor
     {
         get

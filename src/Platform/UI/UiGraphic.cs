@@ -1,3 +1,4 @@
+using Platform.Templates;
 using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -45,6 +46,7 @@ public abstract class UiGraphic : Component
     }
 
     /// <summary>A colour the renderer multiplies in when drawing, without rebuilding the mesh (a control's state tint).</summary>
+    [TemplateDerived]
     public Rgba TintMultiplier { get; set; } = Rgba.White;
 
     public bool RaycastTarget { get; set; } = true;

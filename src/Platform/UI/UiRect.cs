@@ -1,3 +1,4 @@
+using Platform.Templates;
 using System.Numerics;
 using Platform.Hosting;
 using Platform.Rendering;
@@ -38,6 +39,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Offset of the lower-left corner from the lower-left anchor.</summary>
+    [TemplateDerived]
     public Vector2 OffsetMin
     {
         get => AnchoredPosition - SizeDelta * Pivot;
@@ -51,6 +53,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Offset of the upper-right corner from the upper-right anchor.</summary>
+    [TemplateDerived]
     public Vector2 OffsetMax
     {
         get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);

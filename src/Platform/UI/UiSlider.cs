@@ -1,3 +1,4 @@
+using Platform.Templates;
 using System.Numerics;
 
 namespace Platform.UI;
@@ -30,6 +31,7 @@ public sealed class UiSlider : UiSelectable
     public float Value { get => _value; set => Set(value, notify: true); }
 
     /// <summary>The value as a fraction from minimum (0) to maximum (1).</summary>
+    [TemplateDerived]
     public float NormalizedValue
     {
         get => _max == _min ? 0f : (_value - _min) / (_max - _min);
