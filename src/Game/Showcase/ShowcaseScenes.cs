@@ -6,5 +6,6 @@ public static class ShowcaseScenes
     public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>
     {
         [DemoScene.Name] = DemoScene.Build,
+        [WidgetsScene.Name] = WidgetsScene.Build,
     };
 }

@@ -117,11 +117,23 @@ public sealed class CompositeFont
     public bool TryGetGlyph(int codepoint, int pixelSize, out FontGlyph glyph) =>
         _glyphs.TryGetValue((codepoint, pixelSize), out glyph!);
 
+    /// <summary>
+    /// The pixel size that gives a fallback file the same em size as the first file: sizes span ascent to
+    /// descent, which differ between files far more than their letters do.
+    /// </summary>
+    private int SizeInFace(FontFile face, int pixelSize)
+    {
+        var primary = _faces[0];
+        var emPixels = pixelSize * primary.ScaleFor(1) * primary.UnitsPerEm;
+        return Math.Max(1, (int)MathF.Round(emPixels / (face.ScaleFor(1) * face.UnitsPerEm)));
+    }
+
     private void AddFromFace(int faceIndex, List<int> codepoints, int pixelSize)
     {
         var face = _faces[faceIndex];
-        var ascent = face.AscentPixels(pixelSize);
-        foreach (var bitmap in GlyphRasteriser.Rasterise(face, pixelSize, codepoints))
+        var rasterSize = SizeInFace(face, pixelSize);
+        var ascent = face.AscentPixels(rasterSize);
+        foreach (var bitmap in GlyphRasteriser.Rasterise(face, rasterSize, codepoints))
         {
             var place = char.IsWhiteSpace((char)Math.Min(bitmap.Codepoint, char.MaxValue)) || bitmap.Width == 0
                 ? null

@@ -81,7 +81,9 @@ public sealed class UiRect : Component
     /// <summary>Raised by a layout pass that finds the rectangle's size changed.</summary>
     public event Action<UiRect>? SizeChanged;
 
-    public UiRect? ParentRect => Transform.Parent?.Owner.GetComponent<UiRect>();
+    /// <summary>The parent's rectangle; a canvas always has one, even before it wakes.</summary>
+    public UiRect? ParentRect =>
+        Transform.Parent?.Owner is { } parent ? parent.GetComponent<UiRect>() ?? parent.GetComponent<UiCanvas>()?.Rect : null;
 
     /// <summary>Corners in UI world space (screen pixels): bottom left, top left, top right, bottom right.</summary>
     public Vector2[] GetWorldCorners()
