@@ -38,7 +38,8 @@ internal sealed class RaylibUiRenderer : IDisposable
         LastBatchCount = 0;
         foreach (var command in commands)
         {
-            Switch(new DrawState(command.Material, command.Clip, command.Stencil, true));
+            var material = command.Stencil.Operation == StencilOperation.Replace ? RaylibUiShaders.MaskShape : command.Material;
+            Switch(new DrawState(material, command.Clip, command.Stencil, true));
             Emit(command, height);
         }
         Finish();
