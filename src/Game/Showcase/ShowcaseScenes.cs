@@ -6,6 +6,10 @@ public static class ShowcaseScenes
     public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>
     {
         [DemoScene.Name] = DemoScene.Build,
+        [FrameworkCoreScene.Name] = FrameworkCoreScene.Build,
+        [ClockScene.Name] = ClockScene.Build,
+        [BundlesScene.Name] = BundlesScene.Build,
+        [BlocksScene.Name] = BlocksScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
     };
 }

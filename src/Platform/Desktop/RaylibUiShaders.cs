@@ -26,7 +26,7 @@ internal sealed class RaylibUiShaders : IDisposable
         """;
 
     /// <summary>Draws a mask's shape into the stencil: texels under half opacity are discarded so they write nothing.</summary>
-    public static readonly Material MaskShape = new("UI/MaskShape");
+    public static readonly Material MaskShape = new("UI/MaskShape", Rgba.White) { ShaderName = "UI/MaskShape" };
 
     private static readonly Dictionary<string, string> Sources = new(StringComparer.Ordinal)
     {

@@ -111,6 +111,17 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Removes the first component of the given kind at the end of the frame; false when there is none.</summary>
+    public bool RemoveComponent<T>() where T : class
+    {
+        if (GetComponent<T>() is not Component component)
+        {
+            return false;
+        }
+        Destroy(component);
+        return true;
+    }
+
     /// <summary>Removes a component at the end of the frame.</summary>
     public static void Destroy(Component component) => component.SceneObject.World.QueueDestroy(component);
 

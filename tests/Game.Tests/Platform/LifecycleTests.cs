@@ -1,16 +1,11 @@
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 using Platform.Scene;
 using Platform.Timing;
 
 namespace GameFramework.Tests.Platform;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Component_receives_its_calls_in_lifecycle_order()
     {
@@ -18,9 +13,9 @@ public sealed class LifecycleTests : IDisposable
         var obj = new SceneObject("A");
         var recorder = obj.AddComponent<CallRecorder>();
 
-        _host.RunFrames(2);
+        Host.RunFrames(2);
         SceneObject.Destroy(obj);
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.Equal(
             ["Created", "Enabled", "Start", "Fixed", "Update", "Late", "Fixed", "Update", "Late", "Fixed", "Update", "Late", "Disabled", "Destroyed"],
@@ -36,7 +31,7 @@ public sealed class LifecycleTests : IDisposable
         var destroyer = new SceneObject("Destroyer").AddComponent<DestroyInUpdate>();
         destroyer.Target = victim;
 
-        _host.RunFrame();
+        Host.RunFrame();
 
         Assert.True(destroyer.TargetWasAliveAfterDestroy);
         Assert.True(victim.IsDestroyed);
@@ -52,18 +47,18 @@ public sealed class LifecycleTests : IDisposable
         var child = new SceneObject("Child");
         child.Transform.SetParent(parent.Transform);
         var recorder = child.AddComponent<CallRecorder>();
-        _host.RunFrame();
+        Host.RunFrame();
         recorder.Calls.Clear();
 
         parent.SetActive(false);
-        _host.RunFrame();
+        Host.RunFrame();
         Assert.False(child.ActiveInHierarchy);
         Assert.True(child.ActiveSelf);
         Assert.Equal(["Disabled"], recorder.Calls);
 
         recorder.Calls.Clear();
         parent.SetActive(true);
-        _host.RunFrame();
+        Host.RunFrame();
         Assert.Equal("Enabled", recorder.Calls[0]);
         Assert.Contains("Update", recorder.Calls);
     }
@@ -74,7 +69,7 @@ public sealed class LifecycleTests : IDisposable
         var obj = new SceneObject("Sleeper");
         obj.SetActive(false);
         var recorder = obj.AddComponent<CallRecorder>();
-        _host.RunFrame();
+        Host.RunFrame();
         Assert.Empty(recorder.Calls);
 
         obj.SetActive(true);
@@ -84,19 +79,19 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Scene_load_destroys_the_old_scene_but_not_the_survivors()
     {
-        _host.World.Scenes.Register("First", () => new SceneObject("FirstOnly"));
-        _host.World.Scenes.Register("Second", () => new SceneObject("SecondOnly"));
-        _host.World.Scenes.Load("First");
-        _host.RunFrame();
+        Host.World.Scenes.Register("First", () => new SceneObject("FirstOnly"));
+        Host.World.Scenes.Register("Second", () => new SceneObject("SecondOnly"));
+        Host.World.Scenes.Load("First");
+        Host.RunFrame();
         var survivor = new SceneObject("Survivor");
         survivor.KeepAcrossScenes();
         var firstOnly = SceneObject.Find("FirstOnly");
 
-        var load = _host.World.Scenes.LoadAsync("Second");
-        _host.RunUntil(() => load.IsDone, 10);
+        var load = Host.World.Scenes.LoadAsync("Second");
+        Host.RunUntil(() => load.IsDone, 10);
 
         Assert.True(load.Succeeded);
-        Assert.Equal("Second", _host.World.Scenes.ActiveScene);
+        Assert.Equal("Second", Host.World.Scenes.ActiveScene);
         Assert.True(firstOnly!.IsDestroyed);
         Assert.False(survivor.IsDestroyed);
         Assert.NotNull(SceneObject.Find("SecondOnly"));
@@ -106,8 +101,8 @@ public sealed class LifecycleTests : IDisposable
     public void Loading_an_unregistered_scene_fails_without_touching_the_current_one()
     {
         var kept = new SceneObject("Kept");
-        var load = _host.World.Scenes.Load("Nowhere");
-        _host.RunFrame();
+        var load = Host.World.Scenes.Load("Nowhere");
+        Host.RunFrame();
 
         Assert.True(load.IsDone);
         Assert.False(load.Succeeded);
@@ -128,22 +123,22 @@ public sealed class LifecycleTests : IDisposable
         Assert.Null(SceneObject.Find("Middle/Leaf"));
         middle.SetActive(false);
         Assert.Null(SceneObject.Find("Leaf"));
-        Assert.Same(leaf, _host.World.FindIncludingInactive("Leaf"));
+        Assert.Same(leaf, Host.World.FindIncludingInactive("Leaf"));
     }
 
     [Fact]
     public void Application_focus_pause_and_quit_reach_components()
     {
         var recorder = new SceneObject("Listener").AddComponent<CallRecorder>();
-        _host.RunFrame();
+        Host.RunFrame();
         recorder.Calls.Clear();
 
-        _host.Focused = false;
-        _host.Minimised = true;
-        _host.RunFrame();
-        _host.RunFrame();
-        _host.Quit();
-        _host.Quit();
+        Host.Focused = false;
+        Host.Minimised = true;
+        Host.RunFrame();
+        Host.RunFrame();
+        Host.Quit();
+        Host.Quit();
 
         Assert.Equal(["FocusFalse", "PauseTrue", "Update", "Late", "Update", "Late", "Quit"], recorder.Calls.Where(c => c != "Fixed"));
     }

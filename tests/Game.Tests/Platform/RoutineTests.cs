@@ -1,6 +1,5 @@
 using System.Collections;
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 using Platform.Logging;
 using Platform.Routines;
 using Platform.Scene;
@@ -9,12 +8,8 @@ using Platform.Timing;
 
 namespace GameFramework.Tests.Platform;
 
-public sealed class RoutineTests : IDisposable
+public sealed class RoutineTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Game_seconds_stand_still_at_time_scale_zero_while_real_seconds_pass()
     {
@@ -24,11 +19,11 @@ public sealed class RoutineTests : IDisposable
         owner.StartRoutine(Wait(new WaitForRealSeconds(0.5), "real", marks));
 
         EngineTime.TimeScale = 0f;
-        _host.RunFrames(30);
+        Host.RunFrames(30);
 
         Assert.Equal(["real"], marks);
         EngineTime.TimeScale = 1f;
-        _host.RunFrames(16);
+        Host.RunFrames(16);
         Assert.Equal(["real", "game"], marks);
     }
 
@@ -36,11 +31,11 @@ public sealed class RoutineTests : IDisposable
     public void Yield_null_resumes_next_frame_and_end_of_frame_after_late_update()
     {
         var recorder = new SceneObject("Owner").AddComponent<CallRecorder>();
-        _host.RunFrame();
+        Host.RunFrame();
         recorder.Calls.Clear();
         recorder.StartRoutine(Steps(recorder.Calls));
 
-        _host.RunFrames(2);
+        Host.RunFrames(2);
 
         Assert.Equal(["started", "Update", "next frame", "Late", "end of frame", "Update", "Late"], recorder.Calls.Where(c => c != "Fixed"));
     }
@@ -56,7 +51,7 @@ public sealed class RoutineTests : IDisposable
 
         SceneObject.Destroy(first.SceneObject);
         second.SceneObject.SetActive(false);
-        _host.RunFrames(3);
+        Host.RunFrames(3);
 
         Assert.True(a.IsDone && !a.Completed);
         Assert.True(b.IsDone && !b.Completed);
@@ -71,7 +66,7 @@ public sealed class RoutineTests : IDisposable
         var marks = new List<string>();
         var outer = owner.StartRoutine(Outer(marks));
 
-        _host.RunUntil(() => outer.IsDone, 20);
+        Host.RunUntil(() => outer.IsDone, 20);
 
         Assert.Equal(["outer", "inner 1", "inner 2", "outer again"], marks);
         Assert.True(outer.Completed);
@@ -85,7 +80,7 @@ public sealed class RoutineTests : IDisposable
         new SceneObject("Starter").AddComponent<RunOnStart>().Action = () => flow = Flow(threads);
 
         // Headless frames take no real time, so give the thread-pool hop plenty of them.
-        Assert.True(_host.RunUntil(() => flow is { IsCompleted: true }, 10_000_000));
+        Assert.True(Host.RunUntil(() => flow is { IsCompleted: true }, 10_000_000));
         flow!.GetAwaiter().GetResult();
 
         Assert.Equal(3, threads.Count);

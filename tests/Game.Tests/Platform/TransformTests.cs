@@ -1,15 +1,11 @@
+using GameFramework.Tests.Support;
 using System.Numerics;
-using Platform.Hosting;
 using Platform.Scene;
 
 namespace GameFramework.Tests.Platform;
 
-public sealed class TransformTests : IDisposable
+public sealed class TransformTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -17,7 +17,10 @@ public static class CLog
 
     public static bool IsShowLog { get; private set; } = true;
 
-    public static LogTAG ActiveTagMask { get; private set; } = (LogTAG)0xFFFFFF;
+    // Every channel but AssetBundlesDetailed, which stays silent until the mask is widened.
+    private const LogTAG StartMask = (LogTAG)0xFFFFFF;
+
+    public static LogTAG ActiveTagMask { get; private set; } = StartMask;
 
     public static void ActiveLogTag(LogTAG mask) => ActiveTagMask = mask;
 
@@ -128,6 +131,12 @@ public static class CLog
             ? EngineTime.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture)
             : string.Empty;
         return "[" + EngineTime.Now().ToString("HH:mm:ss:fff", System.Globalization.CultureInfo.InvariantCulture) + "-" + frame + "]";
+    }
+
+    internal static void ResetForTests()
+    {
+        IsShowLog = true;
+        ActiveTagMask = StartMask;
     }
 
     private static string ToHex(Rgba colour) => $"{colour.RByte:X2}{colour.GByte:X2}{colour.BByte:X2}";

@@ -1,0 +1,82 @@
+namespace GameFramework;
+
+/// <summary>
+/// The global message bus: handlers by exact event name, called at once in registration order.
+/// Each name holds one multicast delegate, so a send calls the list as it was when the send began,
+/// a removal takes the last equal handler, and a throwing handler stops the send.
+/// </summary>
+public sealed class MsgDispatcher
+{
+    public delegate void EventHandler(object?[]? args);
+
+    private static MsgDispatcher _instance = new();
+
+    private readonly Dictionary<string, EventHandler> _handlers = new(StringComparer.Ordinal);
+
+    private MsgDispatcher() { }
+
+    public static void AddEventListener(string name, EventHandler? handler)
+    {
+        if (handler is null)
+        {
+            return; // a missing handler would leave a name that fails every send
+        }
+        var table = _instance._handlers;
+        table[name] = table.TryGetValue(name, out var existing) ? existing + handler : handler;
+    }
+
+    public static void AddListener(string name, EventHandler? handler) => AddEventListener(name, handler);
+
+    public static void RemoveEventListener(string name, EventHandler handler)
+    {
+        var table = _instance._handlers;
+        if (!table.TryGetValue(name, out var existing))
+        {
+            return;
+        }
+        var remaining = existing - handler;
+        if (remaining is null)
+        {
+            table.Remove(name);
+        }
+        else
+        {
+            table[name] = remaining;
+        }
+    }
+
+    /// <summary>Sends without arguments: handlers receive no array at all.</summary>
+    public static void SendMessage(string name) => Send(name, null);
+
+    public static void SendMessage(string name, params object?[]? args) => Send(name, args);
+
+    public static void DispatchMessage(string name, params object?[]? args) => Send(name, args);
+
+    public static void DispatchMessage2(string name, params object?[]? args) => Send(name, args);
+
+    /// <summary>Sends the arguments followed by the event name; the array is built only when someone listens.</summary>
+    public static void SendMessageGetKey(string name, object?[] args)
+    {
+        if (!_instance._handlers.TryGetValue(name, out var handler))
+        {
+            return;
+        }
+        var keyed = new object?[args.Length + 1];
+        Array.Copy(args, keyed, args.Length);
+        keyed[args.Length] = name;
+        handler(keyed);
+    }
+
+    public static bool HasEventListener(string name) => _instance._handlers.ContainsKey(name);
+
+    /// <summary>Drops every handler by starting a fresh dispatcher; a send in progress finishes its list.</summary>
+    public static void ClearEvent() => _instance = new MsgDispatcher();
+
+    private static void Send(string name, object?[]? args)
+    {
+        if (_instance._handlers.TryGetValue(name, out var handler))
+        {
+            handler(args);
+        }
+    }
+}

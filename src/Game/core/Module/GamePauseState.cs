@@ -1,0 +1,7 @@
+namespace GameFramework;
+
+public enum GamePauseState
+{
+    Normal = 0,
+    Pause = 1,
+}
