@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using GameFramework.Tests.Support;
 using Platform.Logging;
 using Platform.Resources;
 using Platform.Scene;
@@ -49,15 +50,15 @@ public sealed class TemplateTests : UiFixture
         }
         """;
 
-    private readonly List<string> _errors = new();
-
-    public TemplateTests() => EngineLog.MessageLogged += OnLogged;
+    private readonly EngineLogRecorder _log = new();
 
     public override void Dispose()
     {
-        EngineLog.MessageLogged -= OnLogged;
+        _log.Dispose();
         base.Dispose();
     }
+
+    private IEnumerable<string> Errors => _log.Lines.Where(l => l.Severity != LogSeverity.Info).Select(l => l.Message);
 
     [Fact]
     public void A_template_builds_its_tree_with_fields_references_and_flags()
@@ -76,7 +77,7 @@ public sealed class TemplateTests : UiFixture
         Assert.Equal("确定 OK", hidden.Owner.GetComponent<UiText>()!.Text);
         Assert.Equal((new Vector3(2f, 2f, 1f), 5f, 90f), (hidden.LocalScale, hidden.LocalPosition.Z, MathF.Round(hidden.LocalEulerAngles.Z)));
         Assert.Same(root, SceneObject.FindWithTag("GFUICanvas"));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public sealed class TemplateTests : UiFixture
 
         Assert.Equal(code, Assert.Single(instance.Issues).Code);
         Assert.Equal(new Vector2(10f, 20f), instance.Root.GetComponent<UiRect>()!.SizeDelta);
-        Assert.Contains(_errors, e => e.Contains("Template 'Broken'") && e.Contains(code.ToString()));
+        Assert.Contains(Errors, e => e.Contains("Template 'Broken'") && e.Contains(code.ToString()));
     }
 
     [Theory]
@@ -138,14 +139,6 @@ public sealed class TemplateTests : UiFixture
         Assert.Equal(1.5f, resources.GetMaterial("Materials/UILight")!.GetFloat("_Bright"));
         Assert.Null(resources.LoadText("../Game.dll"));
         Assert.Null(resources.LoadText("/etc/passwd"));
-        Assert.Contains(_errors, e => e.Contains("refused"));
-    }
-
-    private void OnLogged(string message, string? stackTrace, LogSeverity severity)
-    {
-        if (severity != LogSeverity.Info)
-        {
-            _errors.Add(message);
-        }
+        Assert.Contains(Errors, e => e.Contains("refused"));
     }
 }
