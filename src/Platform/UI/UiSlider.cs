@@ -1,5 +1,6 @@
 using Platform.Templates;
 using System.Numerics;
+using Platform.Scene;
 
 namespace Platform.UI;
 
@@ -26,7 +27,7 @@ public sealed class UiSlider : UiSelectable
     public UiRect? HandleRect { get; set; }
 
     /// <summary>Called with the new value whenever it changes.</summary>
-    public UiValueEvent<float> OnValueChanged { get; } = new();
+    public UiValueEvent<float> OnValueChanged { get; private set; } = new();
 
     public float Value { get => _value; set => Set(value, notify: true); }
 
@@ -55,6 +56,8 @@ public sealed class UiSlider : UiSelectable
         };
         return _min + (_max - _min) * Math.Clamp(float.IsFinite(t) ? t : 0f, 0f, 1f);
     }
+
+    protected override void OnCopied(Component original) => OnValueChanged = new UiValueEvent<float>();
 
     private UiRect Rect => SceneObject.GetOrAddComponent<UiRect>();
 

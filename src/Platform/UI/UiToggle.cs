@@ -1,3 +1,5 @@
+using Platform.Scene;
+
 namespace Platform.UI;
 
 /// <summary>An on/off control; clicking flips it, and its check graphic shows while on.</summary>
@@ -7,7 +9,7 @@ public sealed class UiToggle : UiSelectable
 
     public UiGraphic? CheckGraphic { get; set; }
 
-    public UiValueEvent<bool> OnValueChanged { get; } = new();
+    public UiValueEvent<bool> OnValueChanged { get; private set; } = new();
 
     public bool IsOn { get => _isOn; set => Set(value, notify: true); }
 
@@ -21,6 +23,8 @@ public sealed class UiToggle : UiSelectable
             IsOn = !_isOn;
         }
     }
+
+    protected override void OnCopied(Component original) => OnValueChanged = new UiValueEvent<bool>();
 
     protected override void OnCreated()
     {
