@@ -128,6 +128,19 @@ public sealed class TemplateTests : UiFixture
     }
 
     [Fact]
+    public void A_deep_template_tree_reads()
+    {
+        var node = """{ "id": 60, "name": "Leaf" }""";
+        for (var i = 59; i >= 1; i--)
+        {
+            node = $$"""{ "id": {{i}}, "name": "N{{i}}", "children": [ {{node}} ] }""";
+        }
+        var document = TemplateDocument.Parse($$"""{ "format": "pelloway.template", "root": {{node}} }""", "Deep");
+
+        Assert.Equal(60, document.Root.SelfAndDescendants().Count());
+    }
+
+    [Fact]
     public void The_built_in_folder_serves_the_sample_screen_and_refuses_paths_that_leave_it()
     {
         var resources = new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "Resources"));
