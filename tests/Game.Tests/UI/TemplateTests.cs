@@ -141,6 +141,30 @@ public sealed class TemplateTests : UiFixture
     }
 
     [Fact]
+    public void Malformed_built_in_files_are_logged_and_give_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("pelloway-resources-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "UI"));
+            Directory.CreateDirectory(Path.Combine(folder, "Materials"));
+            File.WriteAllText(Path.Combine(folder, "UI", "Broken.object"), "{ nope");
+            File.WriteAllText(Path.Combine(folder, "Materials", "Broken.mat"), """{ "floats": 3 }""");
+            var resources = new BuiltinResources(folder);
+
+            Assert.Null(resources.Instantiate("UI/Broken"));
+            Assert.Null(resources.GetMaterial("Materials/Broken"));
+            Assert.Null(resources.GetFont("Font/Missing"));
+            Assert.Equal(2, _log.Count("Broken", LogSeverity.Error));
+            Assert.Equal(1, _log.Count("Font/Missing", LogSeverity.Warning));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_built_in_folder_serves_the_sample_screen_and_refuses_paths_that_leave_it()
     {
         var resources = new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "Resources"));
