@@ -8,5 +8,6 @@ public static class ShowcaseScenes
         [DemoScene.Name] = DemoScene.Build,
         [FrameworkCoreScene.Name] = FrameworkCoreScene.Build,
         [ClockScene.Name] = ClockScene.Build,
+        [WidgetsScene.Name] = WidgetsScene.Build,
     };
 }

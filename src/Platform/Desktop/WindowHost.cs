@@ -16,6 +16,7 @@ public sealed class WindowHost : GameHost
     private const float ScreenShare = 0.9f;
 
     private readonly RaylibPainter _painter = new();
+    private readonly RaylibUiRenderer _ui = new();
     private string? _screenshotPath;
 
     public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
@@ -53,6 +54,7 @@ public sealed class WindowHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
+        _ui.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -76,6 +78,7 @@ public sealed class WindowHost : GameHost
             }
             Raylib.EndMode3D();
         }
+        _ui.Draw(World);
         foreach (var drawable in World.FindComponents<IScreenDrawable>())
         {
             drawable.Draw(_painter);

@@ -1,0 +1,27 @@
+namespace Platform.Templates;
+
+/// <summary>A node of a template tree: a scene object with a stable local id that references inside the template use.</summary>
+public sealed class TemplateNode
+{
+    public TemplateNode(int id, string name)
+    {
+        Id = id;
+        Name = name;
+    }
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public bool Active { get; set; } = true;
+
+    public int Layer { get; set; }
+
+    public string? Tag { get; set; }
+
+    public List<TemplateComponent> Components { get; } = new();
+
+    public List<TemplateNode> Children { get; } = new();
+
+    public IEnumerable<TemplateNode> SelfAndDescendants() => Children.SelectMany(c => c.SelfAndDescendants()).Prepend(this);
+}

@@ -1,0 +1,20 @@
+namespace Platform.UI;
+
+/// <summary>A control that reports clicks to its listeners while interactable.</summary>
+public class UiButton : UiSelectable
+{
+    /// <summary>Listeners are added, never replaced, so several owners can listen.</summary>
+    public UiEvent OnClick { get; } = new();
+
+    /// <summary>A pointer click on the button; the event system calls this.</summary>
+    public virtual void Click()
+    {
+        if (IsInteractable)
+        {
+            OnClick.Invoke();
+        }
+    }
+
+    /// <summary>The submit key pressed while the button is selected.</summary>
+    public virtual void Submit() => Click();
+}
