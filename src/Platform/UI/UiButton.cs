@@ -1,7 +1,9 @@
+using Platform.UI.Events;
+
 namespace Platform.UI;
 
 /// <summary>A control that reports clicks to its listeners while interactable.</summary>
-public class UiButton : UiSelectable
+public class UiButton : UiSelectable, IPointerClickReceiver, ISubmitReceiver
 {
     /// <summary>Listeners are added, never replaced, so several owners can listen.</summary>
     public UiEvent OnClick { get; } = new();
@@ -17,4 +19,8 @@ public class UiButton : UiSelectable
 
     /// <summary>The submit key pressed while the button is selected.</summary>
     public virtual void Submit() => Click();
+
+    void IPointerClickReceiver.PointerClicked(PointerEventData data) => Click();
+
+    void ISubmitReceiver.Submitted(UiEventData data) => Submit();
 }
