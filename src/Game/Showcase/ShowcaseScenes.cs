@@ -8,6 +8,8 @@ public static class ShowcaseScenes
         [DemoScene.Name] = DemoScene.Build,
         [FrameworkCoreScene.Name] = FrameworkCoreScene.Build,
         [ClockScene.Name] = ClockScene.Build,
+        [BundlesScene.Name] = BundlesScene.Build,
+        [BlocksScene.Name] = BlocksScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
     };
 }

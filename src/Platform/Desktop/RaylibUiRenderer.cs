@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -14,14 +15,16 @@ namespace Platform.Desktop;
 /// </summary>
 internal sealed class RaylibUiRenderer : IDisposable
 {
-    private readonly RaylibTextures _textures = new();
+    private readonly RaylibResources _resources;
     private readonly RaylibUiShaders _shaders = new();
+    private readonly HashSet<uint> _smoothed = new();
+    private readonly TextureImage _white = TextureImage.Solid("white", 1, 1, Rgba32.White);
     private DrawState _state;
+
+    public RaylibUiRenderer(RaylibResources resources) => _resources = resources;
 
     /// <summary>Batches flushed in the last frame (for the benchmark and the curious).</summary>
     public int LastBatchCount { get; private set; }
-
-    public RaylibTextures Textures => _textures;
 
     public void Draw(World world)
     {
@@ -38,18 +41,15 @@ internal sealed class RaylibUiRenderer : IDisposable
         LastBatchCount = 0;
         foreach (var command in commands)
         {
-            Switch(new DrawState(command.Material, command.Clip, command.Stencil, true));
+            var material = command.Stencil.Operation == StencilOperation.Replace ? RaylibUiShaders.MaskShape : command.Material;
+            Switch(new DrawState(material, command.Clip, command.Stencil, true));
             Emit(command, height);
         }
         Finish();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose()
-    {
-        _textures.Dispose();
-        _shaders.Dispose();
-    }
+    public void Dispose() => _shaders.Dispose();
 
     private void Switch(DrawState next)
     {
@@ -77,7 +77,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         {
             return;
         }
-        var (id, bottomUp) = _textures.Resolve(command.Texture);
+        var (id, bottomUp) = Resolve(command);
         Rlgl.CheckRenderBatchLimit(vertices.Count);
         // A texture switch opens a batch entry that keeps a stale primitive mode, and a mode switch resets the
         // entry's texture: setting the texture on both sides of the mode keeps texture and mode together.
@@ -100,6 +100,21 @@ internal sealed class RaylibUiRenderer : IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The GPU texture of a draw (white for none), and whether its rows run bottom-up as render targets' do.</summary>
+    private (uint Id, bool BottomUp) Resolve(UiDrawCommand command)
+    {
+        if (command.Target is { } target)
+        {
+            return (_resources.TargetFor(target).Texture.Id, true);
+        }
+        var texture = _resources.TextureFor(command.Texture ?? _white);
+        if (_smoothed.Add(texture.Id))
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        return (texture.Id, false);
     }
 
     private void Flush()

@@ -25,8 +25,18 @@ internal sealed class RaylibUiShaders : IDisposable
 
         """;
 
+    /// <summary>Draws a mask's shape into the stencil: texels under half opacity are discarded so they write nothing.</summary>
+    public static readonly Material MaskShape = new("UI/MaskShape", Rgba.White) { ShaderName = "UI/MaskShape" };
+
     private static readonly Dictionary<string, string> Sources = new(StringComparer.Ordinal)
     {
+        ["UI/MaskShape"] = """
+            void main() {
+                vec4 c = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+                if (c.a < 0.5) discard;
+                finalColor = c;
+            }
+            """,
         ["UI/Gray"] = """
             void main() {
                 vec4 c = texture(texture0, fragTexCoord) * fragColor * colDiffuse;

@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Platform.Desktop;
 
 /// <summary>
-/// The desktop host: a resizable portrait window, a 3D pass from the main camera and a 2D overlay pass.
+/// The desktop host: a resizable portrait window, a 3D pass for each camera and a 2D overlay pass.
 /// The left mouse button is the finger; window focus and minimising are the application's focus and pause;
 /// closing the window is the quit.
 /// </summary>
@@ -16,11 +16,14 @@ public sealed class WindowHost : GameHost
     private const float ScreenShare = 0.9f;
 
     private readonly RaylibPainter _painter = new();
-    private readonly RaylibUiRenderer _ui = new();
+    private readonly RaylibSceneRenderer _scene;
+    private readonly RaylibUiRenderer _ui;
     private string? _screenshotPath;
 
     public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
     {
+        _scene = new RaylibSceneRenderer(_painter);
+        _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.DesignWidth, options.DesignHeight, options.Title);
@@ -55,6 +58,7 @@ public sealed class WindowHost : GameHost
     {
         base.Dispose();
         _ui.Dispose();
+        _scene.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -66,18 +70,9 @@ public sealed class WindowHost : GameHost
 
     protected override void Render()
     {
-        var camera = ViewCamera.Main;
+        _scene.DrawOffscreen(World);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibPainter.ToLibrary(camera?.Background ?? Rgba.Black));
-        if (camera is not null)
-        {
-            Raylib.BeginMode3D(RaylibPainter.ToLibrary(camera));
-            foreach (var drawable in World.FindComponents<IWorldDrawable>())
-            {
-                drawable.Draw(_painter);
-            }
-            Raylib.EndMode3D();
-        }
+        _scene.DrawOnScreen(World);
         _ui.Draw(World);
         foreach (var drawable in World.FindComponents<IScreenDrawable>())
         {

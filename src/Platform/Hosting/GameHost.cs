@@ -9,7 +9,7 @@ namespace Platform.Hosting;
 /// <summary>
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input, application focus and pause, fixed steps, start, update, routines,
-/// main-thread continuations, late update, end of frame (end-of-frame routines, destruction, scene switch), drawing.
+/// main-thread continuations, tweens, late update, end of frame (end-of-frame routines, destruction, scene switch), drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -66,6 +66,7 @@ public abstract class GameHost : IDisposable
         World.RunUpdate();
         World.Routines.ResumeOrdinary();
         PumpMainThread();
+        World.Tweens.Advance(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
         World.RunLateUpdate();
         World.RunEndOfFrame();
         Render();

@@ -1,30 +1,38 @@
 using System.Numerics;
+using Platform.Bundles;
 
 namespace Platform.Rendering;
 
 /// <summary>
-/// A shader name with named properties (floats, colours, vectors) and keywords. The window host turns the shader
-/// name into a GLSL program and the properties into its uniforms; without a window it is data.
+/// How something looks: a colour, an optional texture, whether it is see-through, and for shaders that take
+/// them a shader name with named properties (floats, colours, vectors) and keywords. Renderers share one; a
+/// copy has properties of its own. The window host turns UI shader names into GLSL programs and properties
+/// into their uniforms; without a window it is data.
 /// </summary>
 public sealed class Material
 {
     /// <summary>The shader every UI graphic without a material of its own is drawn with.</summary>
     public const string DefaultUiShader = "UI/Default";
 
+    /// <summary>The shader of meshes that name none.</summary>
+    public const string DefaultShader = "standard";
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
 
-    public Material(string shaderName, string? name = null)
+    public Material(string name, Rgba colour)
     {
-        ShaderName = shaderName;
-        Name = name ?? shaderName;
+        Name = name;
+        Colour = colour;
     }
 
     /// <summary>A copy with its own properties and keywords.</summary>
-    public Material(Material source) : this(source.ShaderName, source.Name)
+    public Material(Material source) : this(source.Name, source.Colour)
     {
-        MainTexture = source.MainTexture;
+        ShaderName = source.ShaderName;
+        Texture = source.Texture;
+        Transparent = source.Transparent;
         foreach (var (key, value) in source._floats)
         {
             _floats[key] = value;
@@ -36,13 +44,18 @@ public sealed class Material
         _keywords.UnionWith(source._keywords);
     }
 
-    public static Material DefaultUi { get; } = new(DefaultUiShader);
+    public static Material DefaultUi { get; } = new(DefaultUiShader, Rgba.White) { ShaderName = DefaultUiShader };
 
     public string Name { get; set; }
 
-    public string ShaderName { get; set; }
+    public string ShaderName { get; set; } = DefaultShader;
 
-    public Texture? MainTexture { get; set; }
+    public Rgba Colour { get; set; }
+
+    public TextureImage? Texture { get; set; }
+
+    /// <summary>Drawn after the solid meshes, farthest first, blending by the colour's alpha.</summary>
+    public bool Transparent { get; set; }
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
 
@@ -50,6 +63,14 @@ public sealed class Material
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
 
     public IReadOnlyCollection<string> Keywords => _keywords;
+
+    /// <summary>The material a bundle describes; see-through when its shader says so or its colour is.</summary>
+    public static Material From(MaterialContent content, TextureImage? texture) => new(content.Name, content.Colour)
+    {
+        ShaderName = content.Shader,
+        Texture = texture,
+        Transparent = content.Colour.A < 1f || content.Shader.Contains("transparent", StringComparison.OrdinalIgnoreCase),
+    };
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
@@ -71,5 +92,5 @@ public sealed class Material
 
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
-    public override string ToString() => $"{Name} ({ShaderName})";
+    public override string ToString() => Name;
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Platform.Bundles;
 
 namespace Platform.Rendering;
 
 /// <summary>A rectangle of a texture, in pixels from its bottom-left corner, with a pivot and a nine-slice border.</summary>
 public sealed class Sprite
 {
-    public Sprite(string name, Texture texture, RectangleF rect, Vector2 pivot, Vector4 border = default, string? atlasName = null)
+    public Sprite(string name, TextureImage texture, RectangleF rect, Vector2 pivot, Vector4 border = default, string? atlasName = null)
     {
         Name = name;
         Texture = texture;
@@ -17,7 +18,7 @@ public sealed class Sprite
 
     public string Name { get; }
 
-    public Texture Texture { get; }
+    public TextureImage Texture { get; }
 
     /// <summary>The pixel rectangle inside the texture, origin at the texture's bottom left.</summary>
     public RectangleF Rect { get; }
@@ -37,7 +38,7 @@ public sealed class Sprite
     public Vector4 UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Right / Texture.Width, Rect.Top / Texture.Height);
 
     /// <summary>A sprite covering a whole texture, pivot at its bottom-left corner.</summary>
-    public static Sprite FromTexture(Texture texture) =>
+    public static Sprite FromTexture(TextureImage texture) =>
         new(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), Vector2.Zero);
 
     public override string ToString() => AtlasName is null ? Name : $"{AtlasName}/{Name}";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Platform.Bundles;
 using Platform.Logging;
 
 namespace Platform.Rendering;
@@ -9,7 +10,7 @@ public sealed class SpriteAtlas
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
-    public SpriteAtlas(string name, Texture texture)
+    public SpriteAtlas(string name, TextureImage texture)
     {
         Name = name;
         Texture = texture;
@@ -17,7 +18,7 @@ public sealed class SpriteAtlas
 
     public string Name { get; }
 
-    public Texture Texture { get; }
+    public TextureImage Texture { get; }
 
     public IReadOnlyCollection<string> SpriteNames => _sprites.Keys;
 
@@ -30,12 +31,23 @@ public sealed class SpriteAtlas
 
     public Sprite? GetSprite(string spriteName) => _sprites.GetValueOrDefault(spriteName);
 
+    /// <summary>The atlas of a bundle's sprite sheet; its rectangles get centred pivots and no borders.</summary>
+    public static SpriteAtlas FromSheet(SpriteSheet sheet)
+    {
+        var atlas = new SpriteAtlas(sheet.Name, sheet.Texture);
+        foreach (var frame in sheet.Sprites)
+        {
+            atlas.Add(frame.Name, new RectangleF(frame.X, frame.Y, frame.Width, frame.Height), new Vector2(0.5f));
+        }
+        return atlas;
+    }
+
     /// <summary>
     /// Reads the sprite table of an atlas: {"sprites": [{"name", "x", "y", "width", "height", "pivot": [x, y],
     /// "border": [l, b, r, t]}]}, rectangles in pixels from the texture's bottom left. A malformed table or entry
     /// is logged and skipped.
     /// </summary>
-    public static SpriteAtlas FromJson(string name, Texture texture, string json)
+    public static SpriteAtlas FromJson(string name, TextureImage texture, string json)
     {
         var atlas = new SpriteAtlas(name, texture);
         try

@@ -2,9 +2,13 @@ using Platform.Scene;
 
 namespace Platform.Rendering;
 
-/// <summary>The eye of the 3D pass, looking along its transform's forward axis.</summary>
-public sealed class ViewCamera : Component
+/// <summary>
+/// An eye looking along its transform's forward axis. Every live camera draws, in ascending <see cref="Depth"/>,
+/// the objects on the layers of its <see cref="CullingMask"/>, to the screen or into its <see cref="TargetTexture"/>.
+/// </summary>
+public sealed partial class ViewCamera : Component
 {
+    /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
     public bool Orthographic { get; set; }
@@ -12,11 +16,40 @@ public sealed class ViewCamera : Component
     /// <summary>Half the view height in world units when orthographic.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 1000f;
+
     public Rgba Background { get; set; } = new(0.18f, 0.2f, 0.25f);
 
+    public CameraClear Clear { get; set; } = CameraClear.Background;
+
+    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+
+    /// <summary>Order of drawing: lower first, so a higher camera draws over a lower one.</summary>
     public int Depth { get; set; }
 
-    /// <summary>The live camera of highest depth, which the 3D pass draws from.</summary>
-    public static ViewCamera? Main =>
-        World.HasCurrent ? World.Current.FindComponents<ViewCamera>().OrderByDescending(c => c.Depth).FirstOrDefault() : null;
+    /// <summary>The texture this camera draws into instead of the screen, for an image on the overlay.</summary>
+    public RenderTarget? TargetTexture { get; set; }
+
+    /// <summary>The screen camera drawn first (lowest depth): the one the game reads the world through.</summary>
+    public static ViewCamera? Main
+    {
+        get
+        {
+            if (!World.HasCurrent)
+            {
+                return null;
+            }
+            ViewCamera? main = null;
+            foreach (var camera in World.Current.FindComponents<ViewCamera>())
+            {
+                if (camera.TargetTexture is null && (main is null || camera.Depth < main.Depth))
+                {
+                    main = camera;
+                }
+            }
+            return main;
+        }
+    }
 }

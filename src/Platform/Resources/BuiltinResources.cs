@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Platform.Bundles;
 using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
@@ -57,10 +58,10 @@ public sealed class BuiltinResources : ITemplateAssets
     public TemplateInstance? Instantiate(string path, SceneTransform? parent = null) =>
         LoadTemplate(path) is { } document ? TemplateInstantiator.Instantiate(document, parent, this) : null;
 
-    public Texture? GetTexture(string name) => Cached("texture:" + name, () =>
+    public TextureImage? GetTexture(string name) => Cached("texture:" + name, () =>
     {
         var file = FindFile(name, ".png");
-        return file is null ? null : Texture.Decode(name, File.ReadAllBytes(file));
+        return file is null ? null : TextureImage.Decode(name, File.ReadAllBytes(file));
     });
 
     public SpriteAtlas? GetAtlas(string name) => Cached("atlas:" + name, () =>
@@ -94,7 +95,7 @@ public sealed class BuiltinResources : ITemplateAssets
 
     private static Material ReadMaterial(string name, JsonElement json)
     {
-        var material = new Material(json.GetProperty("shader").GetString() ?? Material.DefaultUiShader, name);
+        var material = new Material(name, Rgba.White) { ShaderName = json.GetProperty("shader").GetString() ?? Material.DefaultUiShader };
         if (json.TryGetProperty("floats", out var floats))
         {
             foreach (var p in floats.EnumerateObject())

@@ -8,13 +8,20 @@ public sealed class SceneLoadOperation : IRoutineWait
 {
     private readonly TaskCompletionSource<bool> _done = new();
 
-    internal SceneLoadOperation(string sceneName, int framesToWait)
+    internal SceneLoadOperation(string sceneName, int framesToWait, bool isAdditive = false)
     {
         SceneName = sceneName;
         FramesToWait = framesToWait;
+        IsAdditive = isAdditive;
     }
 
     public string SceneName { get; }
+
+    /// <summary>Whether the scene is added to the open ones instead of replacing them.</summary>
+    public bool IsAdditive { get; }
+
+    /// <summary>While false the loaded scene waits at 0.9 progress instead of switching in.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
 
     public float Progress { get; internal set; }
 

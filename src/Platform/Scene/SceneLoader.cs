@@ -33,13 +33,19 @@ public sealed class SceneLoader
     /// <summary>Switches to the scene at the end of the next frame; the operation can be awaited or yielded.</summary>
     public SceneLoadOperation LoadAsync(string name) => Queue(name, framesToWait: 1);
 
+    /// <summary>
+    /// As <see cref="LoadAsync(string)"/>; an additive load adds the scene's objects and keeps the open scenes
+    /// and the active scene. The switch waits while the operation's <see cref="SceneLoadOperation.AllowSceneActivation"/> is false.
+    /// </summary>
+    public SceneLoadOperation LoadAsync(string name, bool additive) => Queue(name, framesToWait: 1, additive);
+
     internal void PerformPendingLoad()
     {
         var count = _pending.Count;
         for (var i = 0; i < count; i++)
         {
             var operation = _pending.Dequeue();
-            if (operation.FramesToWait-- > 0)
+            if (operation.FramesToWait-- > 0 || !operation.AllowSceneActivation)
             {
                 operation.Progress = 0.9f;
                 _pending.Enqueue(operation);
@@ -49,9 +55,9 @@ public sealed class SceneLoader
         }
     }
 
-    private SceneLoadOperation Queue(string name, int framesToWait)
+    private SceneLoadOperation Queue(string name, int framesToWait, bool additive = false)
     {
-        var operation = new SceneLoadOperation(name, framesToWait);
+        var operation = new SceneLoadOperation(name, framesToWait, additive);
         _pending.Enqueue(operation);
         return operation;
     }
@@ -64,8 +70,11 @@ public sealed class SceneLoader
             operation.Complete(succeeded: false);
             return;
         }
-        _world.DestroyScene(scene => scene != World.PersistentSceneName);
-        ActiveScene = operation.SceneName;
+        if (!operation.IsAdditive)
+        {
+            _world.DestroyScene(scene => scene != World.PersistentSceneName);
+            ActiveScene = operation.SceneName;
+        }
         BuildingScene = operation.SceneName;
         try
         {

@@ -1,3 +1,4 @@
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Text;
 
@@ -8,7 +9,7 @@ public interface ITemplateAssets
 {
     Sprite? GetSprite(string atlas, string sprite);
 
-    Texture? GetTexture(string name);
+    TextureImage? GetTexture(string name);
 
     CompositeFont? GetFont(string name);
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Platform.Templates;
 
@@ -32,6 +34,9 @@ public static class TemplateCapture
             Active = obj.ActiveSelf,
             Layer = obj.Layer,
             Tag = obj.Tag == SceneObject.Untagged ? null : obj.Tag,
+            Position = obj.GetComponent<UiRect>() is null ? obj.Transform.LocalPosition : Vector3.Zero,
+            EulerAngles = Rounded(obj.Transform.LocalEulerAngles),
+            Scale = obj.Transform.LocalScale,
         };
         foreach (var component in obj.Components)
         {
@@ -46,6 +51,10 @@ public static class TemplateCapture
         }
         return node;
     }
+
+    /// <summary>Euler angles read back from a rotation carry float noise; a thousandth of a degree is enough.</summary>
+    private static Vector3 Rounded(Vector3 degrees) =>
+        new(MathF.Round(degrees.X, 3), MathF.Round(degrees.Y, 3), MathF.Round(degrees.Z, 3));
 
     private static JsonObject Fields(Component component, Dictionary<SceneObject, int> ids)
     {

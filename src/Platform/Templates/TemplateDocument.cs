@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -69,6 +70,9 @@ public sealed class TemplateDocument
             Active = json["active"]?.GetValue<bool>() ?? true,
             Layer = json["layer"]?.GetValue<int>() ?? 0,
             Tag = (string?)json["tag"],
+            Position = ReadVector(json["position"], Vector3.Zero),
+            EulerAngles = ReadVector(json["euler"], Vector3.Zero),
+            Scale = ReadVector(json["scale"], Vector3.One),
         };
         foreach (var component in json["components"]?.AsArray() ?? [])
         {
@@ -99,6 +103,9 @@ public sealed class TemplateDocument
         {
             json["tag"] = node.Tag;
         }
+        WriteVector(json, "position", node.Position, Vector3.Zero);
+        WriteVector(json, "euler", node.EulerAngles, Vector3.Zero);
+        WriteVector(json, "scale", node.Scale, Vector3.One);
         if (node.Components.Count > 0)
         {
             json["components"] = new JsonArray(node.Components.Select(WriteComponent).ToArray<JsonNode?>());
@@ -108,6 +115,17 @@ public sealed class TemplateDocument
             json["children"] = new JsonArray(node.Children.Select(WriteNode).ToArray<JsonNode?>());
         }
         return json;
+    }
+
+    private static Vector3 ReadVector(JsonNode? json, Vector3 fallback) =>
+        json is JsonArray a ? new Vector3(a[0]!.GetValue<float>(), a[1]!.GetValue<float>(), a[2]!.GetValue<float>()) : fallback;
+
+    private static void WriteVector(JsonObject json, string key, Vector3 value, Vector3 fallback)
+    {
+        if (value != fallback)
+        {
+            json[key] = new JsonArray(value.X, value.Y, value.Z);
+        }
     }
 
     private static JsonObject WriteComponent(TemplateComponent component)

@@ -52,6 +52,9 @@ public sealed class TemplateInstantiator
         {
             obj.Transform.SetParent(parent, keepWorldPlacement: false);
         }
+        obj.Transform.LocalPosition = node.Position;
+        obj.Transform.LocalEulerAngles = node.EulerAngles;
+        obj.Transform.LocalScale = node.Scale;
         if (!isRoot)
         {
             obj.SetActive(node.Active);

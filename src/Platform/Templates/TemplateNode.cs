@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Platform.Templates;
 
 /// <summary>A node of a template tree: a scene object with a stable local id that references inside the template use.</summary>
@@ -18,6 +20,14 @@ public sealed class TemplateNode
     public int Layer { get; set; }
 
     public string? Tag { get; set; }
+
+    /// <summary>Local placement; UI nodes take their position from their rectangle instead.</summary>
+    public Vector3 Position { get; set; }
+
+    /// <summary>Local rotation in degrees.</summary>
+    public Vector3 EulerAngles { get; set; }
+
+    public Vector3 Scale { get; set; } = Vector3.One;
 
     public List<TemplateComponent> Components { get; } = new();
 

@@ -56,5 +56,7 @@ public static class TemplateTypes
         Register<UiToggle>();
         Register<UiRectClip>();
         Register<UiStencilMask>();
+        Register<UiShadow>();
+        Register<UiOutline>();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Text;
@@ -31,7 +32,7 @@ internal static class TemplateValues
                 _ when type == typeof(Rgba) => ReadColour(json!.GetValue<string>()),
                 _ when type.IsEnum => Enum.Parse(type, json!.GetValue<string>(), ignoreCase: false),
                 _ when type == typeof(Sprite) => Asset(assets?.GetSprite(S(json, "atlas"), S(json, "sprite")), out error),
-                _ when type == typeof(Texture) => Asset(assets?.GetTexture(S(json, "texture")), out error),
+                _ when type == typeof(TextureImage) => Asset(assets?.GetTexture(S(json, "texture")), out error),
                 _ when type == typeof(CompositeFont) => Asset(assets?.GetFont(S(json, "font")), out error),
                 _ when type == typeof(Material) => Asset(assets?.GetMaterial(S(json, "material")), out error),
                 _ => json.Deserialize(type),
@@ -55,7 +56,7 @@ internal static class TemplateValues
         Enum e => e.ToString(),
         Sprite s when s.AtlasName is not null => new JsonObject { ["atlas"] = s.AtlasName, ["sprite"] = s.Name },
         Sprite s => new JsonObject { ["texture"] = s.Texture.Name },
-        Texture t => new JsonObject { ["texture"] = t.Name },
+        TextureImage t => new JsonObject { ["texture"] = t.Name },
         CompositeFont f => new JsonObject { ["font"] = f.Name },
         Material m => new JsonObject { ["material"] = m.Name },
         Component or SceneObject => reference(value),

@@ -1,3 +1,4 @@
+using Platform.Bundles;
 using Platform.Logging;
 using Platform.Rendering;
 
@@ -26,7 +27,7 @@ public sealed class CompositeFont
 
     public IReadOnlyList<FontFile> Faces => _faces;
 
-    public Texture AtlasTexture => _atlas.Texture;
+    public TextureImage AtlasTexture => _atlas.Texture;
 
     /// <summary>Changes whenever the atlas is resized, which invalidates texture coordinates handed out before.</summary>
     public int AtlasGeneration => _atlas.Generation;

@@ -47,12 +47,26 @@ public sealed class FontFile
     {
         try
         {
-            error = null;
-            return new FontFile(path, File.ReadAllBytes(path));
+            return TryParse(path, File.ReadAllBytes(path), out error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or IndexOutOfRangeException or ArgumentOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Reads font bytes (a bundle's font); null (with the reason) when they are not a font this reader knows.</summary>
+    public static FontFile? TryParse(string name, byte[] data, out string? error)
+    {
+        try
+        {
+            error = null;
+            return new FontFile(name, data);
+        }
+        catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentOutOfRangeException)
+        {
+            error = $"'{name}' is not a font this reader knows: {e.Message}";
             return null;
         }
     }

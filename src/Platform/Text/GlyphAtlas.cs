@@ -1,3 +1,4 @@
+using Platform.Bundles;
 using Platform.Logging;
 using Platform.Rendering;
 
@@ -18,10 +19,10 @@ public sealed class GlyphAtlas
 
     public GlyphAtlas(string name, int width = 1024, int height = 256)
     {
-        Texture = Texture.FromPixels(name, width, height, new byte[width * height * 4]);
+        Texture = new TextureImage(name, width, height, new byte[width * height * 4]);
     }
 
-    public Texture Texture { get; }
+    public TextureImage Texture { get; }
 
     /// <summary>Grows each time the texture's size changes.</summary>
     public int Generation { get; private set; }
@@ -49,7 +50,7 @@ public sealed class GlyphAtlas
                 return null;
             }
         }
-        var pixels = Texture.Pixels!;
+        var pixels = Texture.Pixels;
         for (var row = 0; row < height; row++)
         {
             for (var column = 0; column < width; column++)
@@ -75,7 +76,7 @@ public sealed class GlyphAtlas
             return false;
         }
         var pixels = new byte[Texture.Width * height * 4];
-        Texture.Pixels!.CopyTo(pixels, 0);
+        Texture.Pixels.CopyTo(pixels, 0);
         Texture.Replace(Texture.Width, height, pixels);
         Generation++;
         return true;

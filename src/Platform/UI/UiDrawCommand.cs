@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 
 namespace Platform.UI;
@@ -13,7 +14,8 @@ public sealed record UiDrawCommand(
     UiCanvas Canvas,
     IReadOnlyList<UiVertex> Vertices,
     Matrix4x4 World,
-    Texture? Texture,
+    TextureImage? Texture,
+    RenderTarget? Target,
     Material Material,
     RectangleF? Clip,
     StencilState Stencil,

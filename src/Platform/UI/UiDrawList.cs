@@ -128,6 +128,7 @@ public sealed class UiDrawList
             graphic.Vertices,
             graphic.Transform.WorldMatrix,
             graphic.MainTexture,
+            graphic.MainTarget,
             graphic.GetMaterialForRendering(),
             clip,
             stencil,

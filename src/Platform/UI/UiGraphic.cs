@@ -1,7 +1,8 @@
-using Platform.Templates;
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.Templates;
 
 namespace Platform.UI;
 
@@ -54,7 +55,10 @@ public abstract class UiGraphic : Component
     /// <summary>Whether enclosing masks clip this graphic.</summary>
     public bool Maskable { get; set; } = true;
 
-    public virtual Texture? MainTexture => null;
+    public virtual TextureImage? MainTexture => null;
+
+    /// <summary>A render target drawn instead of a texture (a camera's picture).</summary>
+    public virtual RenderTarget? MainTarget => null;
 
     public UiRect Rect => SceneObject.GetOrAddComponent<UiRect>();
 

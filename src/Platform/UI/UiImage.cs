@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 
 namespace Platform.UI;
@@ -30,7 +31,7 @@ public class UiImage : UiGraphic
     /// <summary>Smallest sprite alpha (0 to 1) a hit needs; 0 accepts the whole rectangle.</summary>
     public float AlphaHitThreshold { get; set; }
 
-    public override Texture? MainTexture => _sprite?.Texture;
+    public override TextureImage? MainTexture => _sprite?.Texture;
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
@@ -46,7 +47,7 @@ public class UiImage : UiGraphic
 
     public override bool IsRaycastLocationValid(Vector2 screenPoint)
     {
-        if (AlphaHitThreshold <= 0f || _sprite is null || _sprite.Texture.IsRenderTarget)
+        if (AlphaHitThreshold <= 0f || _sprite is null)
         {
             return true;
         }

@@ -19,6 +19,7 @@ public sealed class UiRect : Component
     private Vector2 _pivot = new(0.5f);
     private Vector2 _sizeDelta = new(100f);
     private Vector2? _anchorPoint;
+    private SceneTransform? _anchorParent;
     private Vector2 _lastSize;
 
     public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
@@ -140,9 +141,10 @@ public sealed class UiRect : Component
     /// </summary>
     public void ApplyLayout()
     {
-        var previous = _anchorPoint;
+        var previous = SameParent ? _anchorPoint : null;
         var anchorPoint = ComputeAnchorPoint();
         _anchorPoint = anchorPoint;
+        _anchorParent = Transform.Parent;
         if (previous is { } old && old != anchorPoint)
         {
             SetLocalXY(LocalXY + anchorPoint - old);
@@ -169,7 +171,21 @@ public sealed class UiRect : Component
 
     private RectangleF ParentLocalRect => ParentRect?.Rect ?? new RectangleF(0f, 0f, ScreenInfo.Width, ScreenInfo.Height);
 
-    private Vector2 AnchorPoint => _anchorPoint ??= ComputeAnchorPoint();
+    private Vector2 AnchorPoint
+    {
+        get
+        {
+            if (_anchorPoint is null || !SameParent)
+            {
+                _anchorPoint = ComputeAnchorPoint();
+                _anchorParent = Transform.Parent;
+            }
+            return _anchorPoint.Value;
+        }
+    }
+
+    /// <summary>Whether the cached anchor point was taken in the current parent; a new parent keeps the transform where it is.</summary>
+    private bool SameParent => _anchorParent == Transform.Parent;
 
     private Vector2 LocalXY => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);
 
@@ -192,6 +208,7 @@ public sealed class UiRect : Component
         var anchored = AnchoredPosition;
         field = value;
         _anchorPoint = ComputeAnchorPoint();
+        _anchorParent = Transform.Parent;
         SetLocalXY(anchored + _anchorPoint.Value);
         ApplyLayoutInTree();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Text;
 
@@ -38,7 +39,7 @@ public sealed class UiText : UiGraphic
 
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
 
-    public override Texture? MainTexture => Font.AtlasTexture;
+    public override TextureImage? MainTexture => Font.AtlasTexture;
 
     /// <summary>The width the text needs on one line per paragraph, in canvas units.</summary>
     public float PreferredWidth => Layout(maxWidth: null).Width;

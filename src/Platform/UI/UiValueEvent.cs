@@ -1,32 +1,7 @@
-using Platform.Logging;
-
 namespace Platform.UI;
 
-/// <summary>A list of listeners to a changed value, called in the order they were added.</summary>
-public sealed class UiValueEvent<T>
+/// <summary>An event carrying the new value of a control.</summary>
+public sealed class UiValueEvent<T> : UiListeners<Action<T>>
 {
-    private readonly List<Action<T>> _listeners = new();
-
-    public int ListenerCount => _listeners.Count;
-
-    public void AddListener(Action<T> listener) => _listeners.Add(listener);
-
-    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
-
-    public void RemoveAllListeners() => _listeners.Clear();
-
-    public void Invoke(T value)
-    {
-        foreach (var listener in _listeners.ToArray())
-        {
-            try
-            {
-                listener(value);
-            }
-            catch (Exception e)
-            {
-                EngineLog.Error($"A UI value listener failed: {e}");
-            }
-        }
-    }
+    public void Invoke(T value) => InvokeEach(listener => listener(value));
 }

@@ -59,6 +59,25 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal([new Vector2(1000f, 2000f)], sizes);
     }
 
+    [Fact]
+    public void Moving_to_a_new_parent_keeps_the_world_placement_when_asked()
+    {
+        var canvas = Canvas(scaled: false);
+        var left = Widget<UiRect>("Left", canvas.SceneObject, new Vector2(200f));
+        left.AnchoredPosition = new Vector2(-200f, 0f);
+        var right = Widget<UiRect>("Right", canvas.SceneObject, new Vector2(300f));
+        right.AnchorMin = right.AnchorMax = new Vector2(1f, 0.5f);
+        right.AnchoredPosition = new Vector2(-150f, 100f);
+        var item = Widget<UiRect>("Item", left.SceneObject, new Vector2(20f));
+        var before = item.ScreenRect;
+
+        item.Transform.SetParent(right.Transform, keepWorldPlacement: true);
+        canvas.UpdateLayout();
+
+        Assert.Equal(before, item.ScreenRect);
+        AssertClose(new Vector2(-410f, -100f), item.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(0f, 1f)]

@@ -37,6 +37,9 @@ public sealed class TemplateTests : UiFixture
                 "id": 3,
                 "name": "Hidden",
                 "active": false,
+                "position": [0, 0, 5],
+                "euler": [0, 0, 90],
+                "scale": [2, 2, 1],
                 "components": [
                   { "type": "UiText", "fields": { "Text": "确定 OK", "FontSize": 40, "Alignment": "MiddleCenter", "Wrap": false } }
                 ]
@@ -69,7 +72,9 @@ public sealed class TemplateTests : UiFixture
         Assert.Equal(new Vector2(0f, 30f), ok.GetComponent<UiRect>()!.AnchoredPosition);
         Assert.Equal(new Vector2(680f, 90f), ok.GetComponent<UiRect>()!.Size);
         Assert.False(root.Transform.Find("Hidden")!.Owner.ActiveSelf);
-        Assert.Equal("确定 OK", root.Transform.Find("Hidden")!.Owner.GetComponent<UiText>()!.Text);
+        var hidden = root.Transform.Find("Hidden")!;
+        Assert.Equal("确定 OK", hidden.Owner.GetComponent<UiText>()!.Text);
+        Assert.Equal((new Vector3(2f, 2f, 1f), 5f, 90f), (hidden.LocalScale, hidden.LocalPosition.Z, MathF.Round(hidden.LocalEulerAngles.Z)));
         Assert.Same(root, SceneObject.FindWithTag("GFUICanvas"));
         Assert.Empty(_errors);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.UI;
 
@@ -80,7 +81,7 @@ public sealed class WidgetTests : UiFixture
         {
             pixels[i] = 255;
         }
-        var texture = Texture.FromPixels("stripes", 4, 2, pixels);
+        var texture = new TextureImage("stripes", 4, 2, pixels);
         var image = Widget<UiImage>("Image", Canvas(scaled: false).SceneObject, new Vector2(400f, 200f));
         image.Sprite = Sprite.FromTexture(texture);
 
@@ -96,7 +97,7 @@ public sealed class WidgetTests : UiFixture
     [Fact]
     public void Native_size_and_nine_slicing_follow_the_sprite()
     {
-        var atlas = new SpriteAtlas("Atlas", Texture.Solid("atlas", 64, 64, Rgba32.White));
+        var atlas = new SpriteAtlas("Atlas", TextureImage.Solid("atlas", 64, 64, Rgba32.White));
         var sprite = atlas.Add("panel", new RectangleF(0f, 0f, 32f, 48f), new Vector2(0.5f), new Vector4(8f));
         var image = Widget<UiImage>("Image", Canvas().SceneObject);
         image.Sprite = sprite;
@@ -112,7 +113,7 @@ public sealed class WidgetTests : UiFixture
     [Fact]
     public void A_sprite_table_with_a_bad_entry_keeps_the_good_ones()
     {
-        var atlas = SpriteAtlas.FromJson("Icons", Texture.Solid("icons", 64, 64, Rgba32.White),
+        var atlas = SpriteAtlas.FromJson("Icons", TextureImage.Solid("icons", 64, 64, Rgba32.White),
             """{"sprites": [{"name": "a", "x": 0, "y": 0, "width": 16, "height": 16, "pivot": [0, 0], "border": [1, 2, 3, 4]}, {"name": "bad"}]}""");
 
         var sprite = atlas.GetSprite("a")!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -154,14 +155,14 @@ public sealed class UiHitTests : PointerFixture
     }
 
     /// <summary>A 100 × 100 texture, clear on its left half and opaque on its right.</summary>
-    private static Texture HalfClear()
+    private static TextureImage HalfClear()
     {
         var pixels = new byte[100 * 100 * 4];
         for (var i = 0; i < 100 * 100; i++)
         {
             pixels[i * 4 + 3] = (byte)(i % 100 < 50 ? 0 : 255);
         }
-        return Texture.FromPixels("half", 100, 100, pixels);
+        return new TextureImage("half", 100, 100, pixels);
     }
 
     private sealed class RightHalfOnly : Component, IUiHitFilter

@@ -1,0 +1,7 @@
+namespace GameFramework;
+
+public enum LogMode
+{
+    All = 0,
+    JustErrors = 1,
+}

@@ -1,0 +1,105 @@
+using System.Security.Cryptography;
+using System.Text;
+using Platform.Logging;
+
+namespace GameFramework;
+
+/// <summary>
+/// The enciphered local files: XXTEA joined with <see cref="FileManager"/>. Text goes to bytes as UTF-8 without a
+/// byte-order mark. Masked resource files get a 512-byte head before their bytes; "data/" files are enciphered whole.
+/// </summary>
+public static class LocalFileCrypto
+{
+    /// <summary>Size of the masking head; readers skip it.</summary>
+    public const int MaskHeadLength = 512;
+
+    private const string ConfigAssetPrefix = "data/";
+    private const int Md5TextLength = 32;
+
+    private static FileManager Files => FileManager.Instance;
+
+    private static Encoding Text => FileManager.Utf8;
+
+    // ---- data-file key ----
+
+    /// <summary>Reads and deciphers a data file; empty text when it is missing.</summary>
+    /// <exception cref="CryptographicException">The file does not decipher.</exception>
+    public static string ReadEncryptedTextFile(string path)
+    {
+        var bytes = Files.ReadFileBytes(path);
+        return bytes is null ? string.Empty : DecryptBytesToString(bytes);
+    }
+
+    public static bool WriteEncryptedText(string path, string text, bool flag = false) =>
+        Files.SaveBytes(path, XXTEAHelper.Encrypt(Text.GetBytes(text), GameConst.DataFileKey));
+
+    public static void EncryptFileInPlace(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Files.SaveBytes(path, XXTEAHelper.Encrypt(bytes, GameConst.DataFileKey));
+    }
+
+    /// <exception cref="CryptographicException">The bytes do not decipher.</exception>
+    public static string DecryptBytesToString(byte[] bytes) => Text.GetString(XXTEAHelper.Decrypt(bytes, GameConst.DataFileKey));
+
+    // ---- given keys ----
+
+    /// <summary>Deciphers with the key, or the one-character default when it is empty.</summary>
+    public static byte[] DecryptBytesWithKey(byte[] bytes, string key) =>
+        XXTEAHelper.Decrypt(bytes, string.IsNullOrEmpty(key) ? GameConst.SingleCharDefaultKey : key);
+
+    /// <summary>Deciphers bundle data with the key, or the asset key when it is empty.</summary>
+    public static byte[] DecryptAssetBytes(byte[] bytes, string key) => XXTEAHelper.Decrypt(bytes, AssetKeyOr(key));
+
+    /// <summary>Enciphers the whole file in place with the key, or the asset key when it is empty.</summary>
+    public static void EncryptConfigFile(string path, string key)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Files.SaveBytes(path, XXTEAHelper.Encrypt(bytes, AssetKeyOr(key)));
+    }
+
+    /// <summary>
+    /// Masks a resource file in place before it ships: names under "data/" are enciphered whole; every other file
+    /// gets a 512-byte head made from its MD5 text. Errors are logged and leave the file as it was.
+    /// </summary>
+    public static void MaskAssetFile(string assetName, string path, string key)
+    {
+        try
+        {
+            if (assetName.StartsWith(ConfigAssetPrefix, StringComparison.Ordinal))
+            {
+                EngineLog.Info("单独混淆配置文件：" + path);
+                EncryptConfigFile(path, key);
+                return;
+            }
+            var original = File.ReadAllBytes(path);
+            var head = MaskHead(Md5Text(original), key);
+            var masked = new byte[MaskHeadLength + original.Length];
+            head.AsSpan(0, MaskHeadLength).CopyTo(masked);
+            original.CopyTo(masked, MaskHeadLength);
+            Files.SaveBytes(path, masked);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("加密文件错误：" + path);
+            EngineLog.Error("异常信息：" + e.Message);
+        }
+    }
+
+    /// <summary>The enciphered, reversed block of the MD5 text repeated to 512 bytes (516 bytes with its length word).</summary>
+    public static byte[] MaskHead(string md5Text, string key)
+    {
+        var md5Bytes = Encoding.ASCII.GetBytes(md5Text);
+        var block = new byte[MaskHeadLength];
+        for (var i = 0; i < MaskHeadLength; i++)
+        {
+            block[i] = md5Bytes[i % Md5TextLength];
+        }
+        Array.Reverse(block);
+        return XXTEAHelper.Encrypt(block, string.IsNullOrEmpty(key) ? GameConst.DataFileKey : key);
+    }
+
+    private static string AssetKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.AssetDataKey : key;
+
+    private static string Md5Text(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+}

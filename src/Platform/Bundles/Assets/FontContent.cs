@@ -1,0 +1,7 @@
+namespace Platform.Bundles;
+
+/// <summary>A font file (TTF or OTF) kept as bytes for the text renderer.</summary>
+public sealed class FontContent(string name, byte[] bytes) : BundleAsset(name)
+{
+    public byte[] Bytes { get; } = bytes;
+}

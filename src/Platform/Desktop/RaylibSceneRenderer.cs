@@ -1,0 +1,280 @@
+using System.Numerics;
+using Platform.Bundles;
+using Platform.Rendering;
+using Platform.Scene;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Draws the world once per live camera, in ascending depth: cameras with a render target into it, depth-only screen
+/// cameras into a screen-sized layer laid over the earlier cameras, the others straight onto the screen.
+/// Then the world labels and the render-target images.
+/// </summary>
+internal sealed unsafe class RaylibSceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly RaylibPainter _painter;
+    private readonly RaylibResources _resources = new();
+    private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
+    private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
+    private Material _material;
+    private Texture2D _defaultTexture;
+    private bool _materialLoaded;
+
+    public RaylibSceneRenderer(RaylibPainter painter) => _painter = painter;
+
+    /// <summary>The GPU copies, shared with the UI pass so both draw the same render targets.</summary>
+    public RaylibResources Resources => _resources;
+
+    /// <summary>Passes that draw into textures; run before the frame's drawing on the screen begins.</summary>
+    public void DrawOffscreen(World world)
+    {
+        _resources.BeginFrame();
+        foreach (var camera in CamerasByDepth(world))
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                DrawInto(_resources.TargetFor(target), camera, camera.Clear == CameraClear.Background ? camera.Background : Rgba.Clear);
+            }
+            else if (camera.Clear == CameraClear.DepthOnly)
+            {
+                DrawInto(LayerFor(camera), camera, Rgba.Clear);
+            }
+        }
+        DropLayersOfGoneCameras();
+    }
+
+    /// <summary>The screen cameras, then labels and images; call between the start and end of drawing.</summary>
+    public void DrawOnScreen(World world)
+    {
+        var cameras = CamerasByDepth(world).Where(c => c.TargetTexture is null).ToList();
+        if (cameras.Count == 0 || cameras[0].Clear != CameraClear.Background)
+        {
+            Raylib.ClearBackground(RaylibPainter.ToLibrary(Rgba.Black));
+        }
+        foreach (var camera in cameras)
+        {
+            if (camera.Clear == CameraClear.DepthOnly)
+            {
+                if (_layers.TryGetValue(camera, out var layer))
+                {
+                    Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
+                }
+                continue;
+            }
+            Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
+            DrawCamera(camera);
+        }
+        DrawLabels(world, cameras);
+        DrawImages(world);
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in _layers.Values)
+        {
+            Raylib.UnloadRenderTexture(layer);
+        }
+        _layers.Clear();
+        _resources.Dispose();
+        if (_materialLoaded)
+        {
+            // Hand the library back its own texture, so unloading the material frees none of ours.
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
+            Raylib.UnloadMaterial(_material);
+            _materialLoaded = false;
+        }
+    }
+
+    private static List<ViewCamera> CamerasByDepth(World world) =>
+        world.FindComponents<ViewCamera>().OrderBy(c => c.Depth).ToList();
+
+    private void DrawInto(RenderTexture2D texture, ViewCamera camera, Rgba clear)
+    {
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(RaylibPainter.ToLibrary(clear));
+        DrawCamera(camera);
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawCamera(ViewCamera camera)
+    {
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(RaylibPainter.ToLibrary(camera));
+        var mask = camera.CullingMask;
+        foreach (var component in camera.SceneObject.World.FindComponents<Component>())
+        {
+            if (!mask.Contains(component.SceneObject.Layer))
+            {
+                continue;
+            }
+            switch (component)
+            {
+                case IWorldDrawable drawable:
+                    drawable.Draw(_painter);
+                    break;
+                case MeshRenderer renderer:
+                    DrawSolidOrQueue(camera, renderer);
+                    break;
+                case OutlineHighlight outline:
+                    DrawOutline(camera, outline);
+                    break;
+            }
+        }
+        DrawTransparent();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawSolidOrQueue(ViewCamera camera, MeshRenderer renderer)
+    {
+        if (renderer is not { Mesh: { } mesh, SharedMaterial: { } material } || !camera.IsVisible(renderer.Bounds))
+        {
+            return;
+        }
+        if (material.Transparent)
+        {
+            _transparent.Add((renderer, camera.WorldToScreenPoint(renderer.Bounds.Center).Z));
+            return;
+        }
+        DrawMesh(_resources.MeshFor(mesh, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0)
+        {
+            return;
+        }
+        _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, _) in _transparent)
+        {
+            var material = renderer.SharedMaterial!;
+            DrawMesh(_resources.MeshFor(renderer.Mesh!, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        _transparent.Clear();
+    }
+
+    /// <summary>Draws the back faces of each mesh grown by the outline width, so a rim shows around the model.</summary>
+    private void DrawOutline(ViewCamera camera, OutlineHighlight outline)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullFront);
+        foreach (var renderer in outline.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is { } mesh && camera.IsVisible(renderer.Bounds))
+            {
+                DrawMesh(_resources.MeshFor(mesh, flat: true), Grown(mesh, renderer, outline.Width) * renderer.Transform.WorldMatrix, outline.Colour, null);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    private static Matrix4x4 Grown(Rendering.Mesh mesh, MeshRenderer renderer, float width)
+    {
+        var size = mesh.Bounds.Size * renderer.Transform.LossyScale;
+        var factor = new Vector3(Grow(size.X, width), Grow(size.Y, width), Grow(size.Z, width));
+        var centre = mesh.Bounds.Center;
+        return Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(factor) * Matrix4x4.CreateTranslation(centre);
+    }
+
+    private static float Grow(float size, float width) => size > 1e-5f ? 1f + 2f * width / MathF.Abs(size) : 1f;
+
+    private void DrawMesh(Raylib_cs.Mesh mesh, Matrix4x4 world, Rgba colour, TextureImage? texture)
+    {
+        var material = Material();
+        var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo->Color = RaylibPainter.ToLibrary(colour);
+        albedo->Texture = texture is null ? _defaultTexture : _resources.TextureFor(texture);
+        // The library multiplies column vectors; ours are rows, so it gets the transpose, with z mirrored into its frame.
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world * FlipZ));
+    }
+
+    private Material Material()
+    {
+        if (!_materialLoaded)
+        {
+            _material = Raylib.LoadMaterialDefault();
+            _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+            _materialLoaded = true;
+        }
+        return _material;
+    }
+
+    private void DrawLabels(World world, List<ViewCamera> screenCameras)
+    {
+        var height = Raylib.GetScreenHeight();
+        foreach (var label in world.FindComponents<WorldLabel>())
+        {
+            var camera = screenCameras.LastOrDefault(c => c.CullingMask.Contains(label.SceneObject.Layer));
+            if (camera is null || label.Text.Length == 0)
+            {
+                continue;
+            }
+            var point = camera.WorldToScreenPoint(label.Transform.Position);
+            if (point.Z <= camera.NearClip)
+            {
+                continue;
+            }
+            var size = (int)label.Size;
+            var width = Raylib.MeasureText(label.Text, size);
+            Raylib.DrawText(label.Text, (int)(point.X - width / 2f), (int)(height - point.Y - size / 2f), size, RaylibPainter.ToLibrary(label.Colour));
+        }
+    }
+
+    private void DrawImages(World world)
+    {
+        foreach (var image in world.FindComponents<RenderTargetImage>())
+        {
+            if (image.Target is { } target && _resources.TryGetTarget(target, out var texture))
+            {
+                Blit(texture.Texture, image.BottomLeft, image.Size, image.Tint);
+            }
+        }
+    }
+
+    /// <summary>Draws a render texture (stored bottom row first) into a screen rectangle given from the bottom left.</summary>
+    private static void Blit(Texture2D texture, Vector2 bottomLeft, Vector2 size, Rgba tint)
+    {
+        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        var destination = new Rectangle(bottomLeft.X, Raylib.GetScreenHeight() - bottomLeft.Y - size.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, RaylibPainter.ToLibrary(tint));
+    }
+
+    private RenderTexture2D LayerFor(ViewCamera camera)
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_layers.TryGetValue(camera, out var layer))
+        {
+            if (layer.Texture.Width == width && layer.Texture.Height == height)
+            {
+                return layer;
+            }
+            Raylib.UnloadRenderTexture(layer);
+        }
+        layer = Raylib.LoadRenderTexture(width, height);
+        _layers[camera] = layer;
+        return layer;
+    }
+
+    private void DropLayersOfGoneCameras()
+    {
+        foreach (var camera in _layers.Keys.ToList())
+        {
+            if (!camera.IsActiveAndEnabled || camera.Clear != CameraClear.DepthOnly || camera.TargetTexture is not null)
+            {
+                Raylib.UnloadRenderTexture(_layers[camera]);
+                _layers.Remove(camera);
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.Tweening;
+
+/// <summary>Makes tweens in the current world. Each starts at the world's next tween update.</summary>
+public static class Tweens
+{
+    private static readonly Func<float, float, float, float> LerpFloat = float.Lerp;
+    private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector = Vector3.Lerp;
+    private static readonly Func<Quaternion, Quaternion, float, Quaternion> LerpRotation = Quaternion.Slerp;
+
+    /// <summary>A plain value from its current value to <paramref name="end"/>.</summary>
+    public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration, object? target = null) =>
+        Start(new ValueTween<float>(target, get, set, _ => end, duration, LerpFloat));
+
+    public static ValueTween<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration, object? target = null) =>
+        Start(new ValueTween<Vector3>(target, get, set, _ => end, duration, LerpVector));
+
+    /// <summary>A plain value by <paramref name="change"/> from where it is at the start.</summary>
+    public static ValueTween<Vector3> By(Func<Vector3> get, Action<Vector3> set, Vector3 change, float duration, object? target = null) =>
+        Start(new ValueTween<Vector3>(target, get, set, start => start + change, duration, LerpVector));
+
+    public static ValueTween<Quaternion> To(Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration, object? target = null) =>
+        Start(new ValueTween<Quaternion>(target, get, set, _ => end, duration, LerpRotation));
+
+    public static TweenSequence Sequence() => Start(new TweenSequence());
+
+    /// <summary>
+    /// Kills the running tweens whose target is <paramref name="target"/> and returns how many; a member of a sequence
+    /// goes only with its sequence, which has no target unless given one.
+    /// </summary>
+    public static int Kill(object target, bool complete = false) => World.Current.Tweens.Kill(target, complete);
+
+    public static bool IsTweening(object target) => World.Current.Tweens.IsTweening(target);
+
+    private static T Start<T>(T tween) where T : Tween => World.Current.Tweens.Add(tween);
+}

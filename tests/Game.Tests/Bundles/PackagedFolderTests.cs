@@ -1,0 +1,24 @@
+using Platform.Bundles;
+
+namespace GameFramework.Tests.Bundles;
+
+/// <summary>The packaged folder that the game's own build writes beside the program.</summary>
+public sealed class PackagedFolderTests : IDisposable
+{
+    private static readonly string BundleFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory
+        .Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets/Android/Proj_Pelloway"));
+
+    public void Dispose() => ContentBundle.ResetForTests();
+
+    [Fact]
+    public void The_game_build_writes_a_manifest_the_parser_reads_and_bundles_that_open()
+    {
+        var manifest = new PatchManifest(LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(BundleFolder + "/ABFiles.txt")));
+
+        Assert.True(manifest.IsEncrypAB);
+        Assert.True(manifest.TryGetValue("data/config.gbundle", out var config));
+        Assert.True(manifest.ContainsByBundleName("Proj_Pelloway"));
+        var bytes = LocalFileCrypto.DecryptAssetBytes(File.ReadAllBytes(BundleFolder + "/" + config!.ObfuscatorName), manifest.RandomSeed!);
+        Assert.NotNull(ContentBundle.OpenFromMemory(bytes)!.LoadAsset<TextContent>("SampleConfig"));
+    }
+}

@@ -1,0 +1,81 @@
+using GameFramework.Tests.Resources;
+using Pelloway.Packer;
+using Platform.Bundles;
+
+namespace GameFramework.Tests.Bundles;
+
+public sealed class PackerTests : IDisposable
+{
+    private PackedContent? _packed;
+
+    public void Dispose()
+    {
+        ContentBundle.ResetForTests();
+        _packed?.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_manifest_file_parses_back_with_the_flag_the_key_and_the_versions(bool encipher)
+    {
+        _packed = new PackedContent(encipher);
+
+        var manifest = new PatchManifest(_packed.ManifestText);
+
+        Assert.True(_packed.Result.Succeeded);
+        Assert.Equal((encipher, encipher ? "Seed1234" : null, 6), (manifest.IsEncrypAB, manifest.RandomSeed, manifest.ResourceVersion));
+        Assert.Equal(
+            PackedContent.Materials.Concat([PackedContent.Config, PackedContent.Scene, PackedContent.Texture, PackedContent.Template, "Proj_Pelloway"]).Order(),
+            manifest.DicPatchInfo.Keys.Order());
+        foreach (var element in manifest.DicPatchInfo.Values)
+        {
+            var stored = File.ReadAllBytes(_packed.Options.OutputDir + "/" + element.ObfuscatorName);
+            Assert.Equal(6, element.Version);
+            Assert.Equal(((ulong)stored.Length, MD5Utils.MD5ByteFile(stored)), (element.Size, element.MD5));
+        }
+    }
+
+    [Fact]
+    public void Configuration_bundles_are_enciphered_whole_and_the_others_stand_behind_a_512_byte_head()
+    {
+        _packed = new PackedContent(encipher: true);
+
+        var config = ContentBundle.OpenFromMemory(LocalFileCrypto.DecryptAssetBytes(File.ReadAllBytes(_packed.StoredPath(PackedContent.Config)), "Seed1234"));
+        var texture = ContentBundle.OpenFromMemory(File.ReadAllBytes(_packed.StoredPath(PackedContent.Texture))[512..]);
+
+        Assert.Equal("[{\"id\":1,\"score\":30}]", config!.LoadAsset<TextContent>("LevelConfig")!.Text);
+        Assert.Equal(4, texture!.LoadAsset<TextureImage>("shared")!.Width);
+        Assert.Null(ContentBundle.OpenFromMemory(File.ReadAllBytes(_packed.StoredPath(PackedContent.Texture))));
+    }
+
+    [Fact]
+    public void The_build_manifest_lists_every_bundle_and_the_texture_each_material_needs()
+    {
+        _packed = new PackedContent(encipher: false);
+
+        var manifestBundle = ContentBundle.OpenFromMemory(File.ReadAllBytes(_packed.StoredPath("Proj_Pelloway")))!;
+        var manifest = manifestBundle.LoadAsset<BundleManifest>(nameof(BundleManifest))!;
+
+        Assert.Equal(7, manifest.GetAllAssetBundles().Length);
+        Assert.Empty(manifest.GetAllAssetBundlesWithVariant());
+        Assert.All(PackedContent.Materials, m => Assert.Equal([PackedContent.Texture], manifest.GetAllDependencies(m)));
+        Assert.Empty(manifest.GetAllDependencies(PackedContent.Config));
+    }
+
+    [Fact]
+    public void Without_the_framework_cipher_the_packer_writes_plain_files_and_says_so()
+    {
+        using var temp = new Storage.TempFolder();
+        Directory.CreateDirectory(temp.File("content/textures"));
+        File.WriteAllBytes(temp.File("content/textures/broken.png"), [1, 2, 3]);
+        File.WriteAllText(temp.File("content/notes.xyz"), "?");
+
+        var result = new BundlePacker(new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("out") }, crypto: null).Pack();
+
+        Assert.Contains(result.Warnings, w => w.Contains("plain"));
+        Assert.Contains(result.Warnings, w => w.Contains("notes.xyz"));
+        Assert.Contains(result.Errors, e => e.Contains("broken.png"));
+        Assert.StartsWith("1|build\n", File.ReadAllText(temp.File("out/ABFiles.txt")));
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using GameFramework.Tests.Support;
+using Platform.Hosting;
+using Platform.Rendering;
+using StbImageSharp;
+
+namespace GameFramework.Tests.PlayPlatform;
+
+public sealed class BlocksSceneWindowTests
+{
+    [WindowFact]
+    public void The_blocks_scene_shows_models_over_its_background_and_an_outline()
+    {
+        var image = ProgramScreenshot.Take("--scene", "blocks", "--frames", "30");
+        var colours = ProgramScreenshot.Colours(image);
+
+        var background = Pack(BlocksScene.Background);
+        var pixels = image.Width * image.Height;
+        Assert.True(colours.GetValueOrDefault(background) < pixels * 0.8, "the scene is mostly background");
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours on screen");
+        Assert.True(colours.GetValueOrDefault(Pack(BlocksScene.OutlineColour)) > 100, "the outline does not show");
+    }
+
+    [WindowFact]
+    public void Pieces_are_drawn_where_the_camera_projects_them()
+    {
+        var image = ProgramScreenshot.Take("--scene", "blocks", "--frames", "30");
+        using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
+        host.RunFrame();
+        BlocksScene.Build();
+
+        // The blue sofa stands at the hold's left and the pink chair at the tray's left end:
+        // a mirrored drawing would put other colours there.
+        AssertDominant(image, host, "sofa", new Vector3(1f, 0.45f, 0f), channel: 2);
+        AssertDominant(image, host, "chair", new Vector3(0f, 1.45f, 0f), channel: 0);
+    }
+
+    private static void AssertDominant(ImageResult image, HeadlessHost host, string piece, Vector3 localPoint, int channel)
+    {
+        var world = host.World.FindIncludingInactive(piece)!.Transform.TransformPoint(localPoint);
+        var screen = ViewCamera.Main!.WorldToScreenPoint(world);
+        var (column, row) = ((int)screen.X, image.Height - 1 - (int)screen.Y);
+        var at = (row * image.Width + column) * 3;
+        var rgb = image.Data.AsSpan(at, 3).ToArray();
+        Assert.True(rgb[channel] > rgb[(channel + 1) % 3] + 20 && rgb[channel] > rgb[(channel + 2) % 3] + 20,
+            $"{piece} at pixel ({column}, {row}) has the colour ({rgb[0]}, {rgb[1]}, {rgb[2]})");
+    }
+
+    private static int Pack(Rgba colour) => colour.RByte << 16 | colour.GByte << 8 | colour.BByte;
+}

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace GameFramework.Tests.Support;
+
+/// <summary>Runs the program in a window with the given options and returns the screenshot it wrote.</summary>
+public static class ProgramScreenshot
+{
+    public static ImageResult Take(params string[] options)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
+        var program = Path.Combine(AppContext.BaseDirectory, "Game.dll");
+        using var process = Process.Start(new ProcessStartInfo("dotnet", ["exec", program, "--screenshot", shot, .. options])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "the program did not exit");
+        Assert.True(process.ExitCode == 0, errors.Result + output.Result);
+        try
+        {
+            return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    /// <summary>Every colour on the picture, packed as 0xRRGGBB, with how many pixels have it.</summary>
+    public static Dictionary<int, int> Colours(ImageResult image)
+    {
+        var colours = new Dictionary<int, int>();
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            var colour = image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2];
+            colours[colour] = colours.GetValueOrDefault(colour) + 1;
+        }
+        return colours;
+    }
+}

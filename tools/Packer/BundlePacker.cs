@@ -1,0 +1,180 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Platform.Bundles;
+
+namespace Pelloway.Packer;
+
+/// <summary>
+/// Packs content/ into bundles, the build-manifest bundle named after the game, and "ABFiles.txt". Bundles are
+/// stored under the MD5 of their logical name; when enciphering, each stored file is masked (or, under "data/",
+/// enciphered whole) and the manifest header carries the key.
+/// </summary>
+public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
+{
+    public const string ManifestFileName = "ABFiles.txt";
+    public const string ManifestAssetName = nameof(BundleManifest);
+
+    private readonly List<string> _warnings = new();
+    private readonly List<string> _errors = new();
+
+    public PackResult Pack()
+    {
+        var effective = EffectiveOptions();
+        var items = CollectItems();
+        var bundles = items.GroupBy(i => i.BundleName, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
+        var dependencies = DependencyGraph.Resolve(bundles, effective.BundleExtension);
+        Directory.CreateDirectory(effective.OutputDir);
+        RemoveOldOutput(effective.OutputDir);
+        var packed = new List<PackedBundle>();
+        foreach (var (name, assets) in bundles)
+        {
+            if (BuildBundle(name, assets) is { } bytes)
+            {
+                packed.Add(Store(effective, name, bytes));
+            }
+        }
+        var manifest = new BundleManifest(ManifestAssetName, bundles.Keys, [], dependencies);
+        var manifestBytes = new BundleWriter(effective.GameName).Add(ManifestAssetName, BundleAssetKind.BuildManifest, manifest.ToJson()).ToBytes();
+        packed.Add(Store(effective, effective.GameName, manifestBytes));
+        WriteManifestFile(effective, packed);
+        return new PackResult(packed, _warnings, _errors);
+    }
+
+    /// <summary>The "ABFiles.txt" text: the header, then one line per bundle.</summary>
+    public static string ManifestText(PackOptions options, IEnumerable<PackedBundle> bundles)
+    {
+        var header = options.IsEncrypAB
+            ? $"{options.ResourceVersion}|{options.ResourceVersionData}|0|{options.Key}"
+            : $"{options.ResourceVersion}|{options.ResourceVersionData}";
+        var text = new StringBuilder(header).Append('\n');
+        foreach (var bundle in bundles)
+        {
+            text.Append(bundle.ToManifestLine()).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    public static string ObfuscatorName(string bundleName) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(bundleName)));
+
+    private PackOptions EffectiveOptions()
+    {
+        if (crypto is not null || (!options.IsEncrypAB && !options.IsReleaseAB))
+        {
+            return options;
+        }
+        _warnings.Add("no framework cipher available: bundles and ABFiles.txt are written plain");
+        return options with { IsEncrypAB = false, IsReleaseAB = false };
+    }
+
+    private List<ContentItem> CollectItems()
+    {
+        var items = new List<ContentItem>();
+        if (!Directory.Exists(options.ContentDir))
+        {
+            _warnings.Add($"content folder '{options.ContentDir}' does not exist");
+            return items;
+        }
+        var files = Directory.EnumerateFiles(options.ContentDir, "*", SearchOption.AllDirectories)
+            .Where(f => !Path.GetFileName(f).StartsWith('.') && !Path.GetFileName(f).Equals("README.md", StringComparison.OrdinalIgnoreCase))
+            .OrderBy(f => f, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var item = ContentRules.Classify(options.ContentDir, file, options.BundleExtension, out var skipReason);
+            if (item is not null)
+            {
+                items.Add(item);
+            }
+            else if (skipReason is not null)
+            {
+                _warnings.Add(skipReason);
+            }
+        }
+        return items;
+    }
+
+    private byte[]? BuildBundle(string name, List<ContentItem> assets)
+    {
+        var writer = new BundleWriter(name);
+        var seen = new HashSet<(string, BundleAssetKind)>();
+        foreach (var asset in assets)
+        {
+            if (!seen.Add((asset.AssetName.ToLowerInvariant(), asset.Kind)))
+            {
+                _errors.Add($"bundle '{name}' has two assets named '{asset.AssetName}' ({asset.SourcePath})");
+                continue;
+            }
+            if (Payload(asset) is { } payload)
+            {
+                writer.Add(asset.AssetName, asset.Kind, payload);
+            }
+        }
+        return writer.Count > 0 ? writer.ToBytes() : null;
+    }
+
+    private byte[]? Payload(ContentItem asset)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(asset.SourcePath);
+            var payload = asset.SidecarPath is null ? bytes : SpriteSheet.Encode(bytes, File.ReadAllBytes(asset.SidecarPath));
+            Validate(asset, payload);
+            return payload;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or JsonException)
+        {
+            _errors.Add($"'{asset.SourcePath}': {e.Message}");
+            return null;
+        }
+    }
+
+    private static void Validate(ContentItem asset, byte[] payload)
+    {
+        switch (asset.Kind)
+        {
+            case BundleAssetKind.Texture:
+                TextureImage.Decode(asset.AssetName, payload);
+                break;
+            case BundleAssetKind.SpriteAtlas:
+                SpriteSheet.Decode(asset.AssetName, payload);
+                break;
+            case BundleAssetKind.Material:
+                MaterialContent.Decode(asset.AssetName, payload);
+                break;
+        }
+    }
+
+    private PackedBundle Store(PackOptions effective, string bundleName, byte[] bytes)
+    {
+        var storedName = ObfuscatorName(bundleName);
+        var path = Path.Combine(effective.OutputDir, storedName);
+        File.WriteAllBytes(path, bytes);
+        if (effective.IsEncrypAB)
+        {
+            crypto!.MaskFile(bundleName, path, effective.Key);
+        }
+        var stored = File.ReadAllBytes(path);
+        return new PackedBundle(bundleName, storedName, Convert.ToHexStringLower(MD5.HashData(stored)), stored.Length, effective.ResourceVersion);
+    }
+
+    private void WriteManifestFile(PackOptions effective, List<PackedBundle> packed)
+    {
+        var text = Encoding.UTF8.GetBytes(ManifestText(effective, packed));
+        var bytes = effective.IsReleaseAB ? crypto!.Encrypt(text, effective.DataFileKey) : text;
+        File.WriteAllBytes(Path.Combine(effective.OutputDir, ManifestFileName), bytes);
+    }
+
+    /// <summary>Deletes what an earlier run stored (files named by a 32-digit MD5, and the manifest file).</summary>
+    private static void RemoveOldOutput(string outputDir)
+    {
+        foreach (var file in Directory.EnumerateFiles(outputDir))
+        {
+            var name = Path.GetFileName(file);
+            if (name == ManifestFileName || (name.Length == 32 && name.All(Uri.IsHexDigit)))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+}
