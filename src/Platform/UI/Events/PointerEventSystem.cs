@@ -11,8 +11,8 @@ namespace Platform.UI.Events;
 /// Each frame it tells the selected object it is still selected, then hit-tests the pointer and sends enter and
 /// exit, down, up, click, drag and drop, and scroll, then sends submit (Enter) and move (arrow keys) to the
 /// selected object. Down, click, drop and scroll go to the nearest receiver up the tree from the graphic hit.
-/// A release sends up, then click, then drop, then end-drag. Only the current system (the last one enabled)
-/// processes input.
+/// A release sends up, then click, then drop, then end-drag. A press and release that no UI graphic takes go
+/// on to the box colliders of the 3D scene. Only the current system (the last one enabled) processes input.
 /// </summary>
 public sealed class PointerEventSystem : Component
 {
@@ -28,6 +28,7 @@ public sealed class PointerEventSystem : Component
     private static PointerEventSystem? _current;
 
     private readonly List<UiHit> _hits = new();
+    private readonly ModelPointer _models = new();
     private PointerEventData? _pointer;
     private SceneObject? _lastPressed;
     private bool _hasPointerPosition;
@@ -143,10 +144,12 @@ public sealed class PointerEventSystem : Component
         if (EngineInput.GetMouseButtonDown(0))
         {
             Press(data, over);
+            _models.Press(data, overUi: over is not null);
         }
         if (EngineInput.GetMouseButtonUp(0))
         {
             Release(data, over);
+            _models.Release(data, overUi: over is not null);
         }
         MoveHover(data, over);
         Drag(data);
@@ -325,6 +328,7 @@ public sealed class PointerEventSystem : Component
     /// <summary>Forgets the press and the hover, telling the hovered objects the pointer left.</summary>
     private void ReleasePointer()
     {
+        _models.Forget();
         if (_pointer is null)
         {
             return;
