@@ -159,6 +159,38 @@ public sealed class PointerEventTests : PointerFixture
         Assert.Equal(1, piece.LastPointer.ClickCount);
     }
 
+    [Fact]
+    public void A_cover_can_pass_its_click_to_the_target_found_under_it()
+    {
+        var target = Button("Target", Root.SceneObject);
+        var clicks = 0;
+        target.OnClick.AddListener(() => clicks++);
+        Widget<UiImage>("Other", Root.SceneObject, new Vector2(300f)).Rect.AnchoredPosition = new Vector2(0f, 400f);
+        var cover = Widget<UiImage>("Cover", Root.SceneObject, new Vector2(720f, 1280f));
+        cover.AddComponent<ClickPasser>().Target = target.SceneObject;
+
+        Tap(Centre);
+        Tap(Centre + new Vector2(0f, 400f));
+
+        Assert.Equal(1, clicks);
+    }
+
+    /// <summary>Hands a click on a cover to one object under it, if it is under the pointer.</summary>
+    private sealed class ClickPasser : Component, IPointerClickReceiver
+    {
+        public SceneObject? Target { get; set; }
+
+        public void PointerClicked(PointerEventData data)
+        {
+            var hits = new List<UiHit>();
+            data.System.RaycastAll(data, hits);
+            if (hits.Any(h => h.SceneObject == Target))
+            {
+                UiEventRouting.Send<IPointerClickReceiver>(Target, r => r.PointerClicked(data));
+            }
+        }
+    }
+
     private sealed class ThrowingClickReceiver : Component, IPointerClickReceiver
     {
         public void PointerClicked(PointerEventData data) => throw new InvalidOperationException("boom");

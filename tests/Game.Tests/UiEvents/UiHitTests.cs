@@ -102,18 +102,17 @@ public sealed class UiHitTests : PointerFixture
     }
 
     [Fact]
-    public void The_pointer_over_ui_follows_the_hit_test_each_frame()
+    public void The_pointer_is_over_ui_exactly_while_a_graphic_that_takes_it_lies_under_the_mouse()
     {
-        Widget<UiImage>("Panel", Root.SceneObject);
+        var panel = Widget<UiImage>("Panel", Root.SceneObject);
 
         Host.Input.MoveTo(Centre);
         Host.RunFrame();
-        var over = Events.IsPointerOverUi;
-        Host.Input.MoveTo(new Vector2(10f, 10f));
-        Host.RunFrame();
+        var over = Events.IsPointerOverUi();
+        panel.RaycastTarget = false;
 
         Assert.True(over);
-        Assert.False(Events.IsPointerOverUi);
+        Assert.False(Events.IsPointerOverUi());
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class PointerEventSystem : Component
     private static PointerEventSystem? _current;
 
     private readonly List<UiHit> _hits = new();
+    private readonly List<UiHit> _queryHits = new();
     private readonly ModelPointer _models = new();
     private PointerEventData? _pointer;
     private SceneObject? _lastPressed;
@@ -45,8 +46,13 @@ public sealed class PointerEventSystem : Component
     /// <summary>The pointer as tracked so far (position, press, drag, hover).</summary>
     public PointerEventData Pointer => _pointer ??= new PointerEventData(this);
 
-    /// <summary>Whether the pointer was over a UI graphic at this frame's hit test.</summary>
-    public bool IsPointerOverUi => Pointer.CurrentHit is not null;
+    /// <summary>Whether a UI graphic that takes the pointer lies under the mouse now (hit-tested afresh, so it does
+    /// not depend on whether this system has run yet this frame).</summary>
+    public bool IsPointerOverUi()
+    {
+        RaycastAll(EngineInput.MousePosition, _queryHits);
+        return _queryHits.Count > 0;
+    }
 
     /// <summary>The event system of the current world, made on a persistent object when there is none.</summary>
     public static PointerEventSystem Ensure()
