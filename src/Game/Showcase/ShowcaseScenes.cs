@@ -11,5 +11,6 @@ public static class ShowcaseScenes
         [BundlesScene.Name] = BundlesScene.Build,
         [BlocksScene.Name] = BlocksScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
+        [PointerScene.Name] = PointerScene.Build,
     };
 }

@@ -14,7 +14,7 @@ public abstract class PointerFixture : UiFixture
     protected PointerFixture()
     {
         Events = new SceneObject("Events").AddComponent<PointerEventSystem>();
-        Root = RaycastCanvas("Canvas");
+        Root = RaycastCanvas("Screen");
         Calls = new List<string>();
         Host.RunFrame();
     }
