@@ -159,6 +159,37 @@ public sealed class PointerEventTests : PointerFixture
         Assert.Equal(1, piece.LastPointer.ClickCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_event_system_is_switched_off_taps_reach_nothing(bool wholeObject)
+    {
+        var button = Button("Button", Root.SceneObject);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        void Switch(bool on)
+        {
+            if (wholeObject)
+            {
+                Events.SceneObject.SetActive(on);
+            }
+            else
+            {
+                Events.Enabled = on;
+            }
+        }
+
+        Switch(false);
+        Tap(Centre);
+        var current = PointerEventSystem.Current;
+        Switch(true);
+        Tap(Centre);
+
+        Assert.Null(current);
+        Assert.Same(Events, PointerEventSystem.Current);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_cover_can_pass_its_click_to_the_target_found_under_it()
     {

@@ -116,6 +116,20 @@ public sealed class UiHitTests : PointerFixture
     }
 
     [Fact]
+    public void One_raycaster_answers_only_for_the_graphics_of_its_own_canvas()
+    {
+        var popup = RaycastCanvas("Popup");
+        popup.SortingOrder = 10;
+        Widget<UiImage>("PopupImage", popup.SceneObject);
+        Widget<UiImage>("ScreenImage", Root.SceneObject);
+        var hits = new List<UiHit>();
+
+        UiHitTester.Raycast(Root.GetComponent<UiRaycaster>()!, Centre, hits);
+
+        Assert.Equal(["ScreenImage"], hits.Select(h => h.SceneObject.Name));
+    }
+
+    [Fact]
     public void A_hit_filter_narrows_where_the_graphic_is_hit()
     {
         var image = Widget<UiImage>("Round", Root.SceneObject);

@@ -34,6 +34,14 @@ public static class UiHitTester
         results.Reverse();
     }
 
+    /// <summary>The graphics under a screen point that one ray-caster answers for: those whose nearest canvas is its own.</summary>
+    public static void Raycast(UiRaycaster raycaster, Vector2 screenPoint, List<UiHit> results)
+    {
+        RaycastAll(raycaster.SceneObject.World, screenPoint, results);
+        var canvas = raycaster.Canvas;
+        results.RemoveAll(hit => canvas is null || hit.Graphic.Canvas != canvas);
+    }
+
     /// <summary>Whether a graphic would be hit at a screen point, wherever it is drawn.</summary>
     public static bool IsHit(UiGraphic graphic, Vector2 screenPoint)
     {
