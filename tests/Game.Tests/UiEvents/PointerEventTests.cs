@@ -191,6 +191,19 @@ public sealed class PointerEventTests : PointerFixture
     }
 
     [Fact]
+    public void The_system_enabled_last_is_current_and_the_earlier_one_takes_over_when_it_goes()
+    {
+        var later = new SceneObject("LaterEvents").AddComponent<PointerEventSystem>();
+        var whileBoth = PointerEventSystem.Current;
+
+        later.Enabled = false;
+
+        Assert.Same(later, whileBoth);
+        Assert.Same(Events, PointerEventSystem.Current);
+        Assert.Same(Events, PointerEventSystem.Ensure());
+    }
+
+    [Fact]
     public void A_cover_can_pass_its_click_to_the_target_found_under_it()
     {
         var target = Button("Target", Root.SceneObject);

@@ -25,7 +25,8 @@ public sealed class PointerEventSystem : Component
     /// <summary>Two presses on the same object within this many unscaled seconds make a double click.</summary>
     public const double DoubleClickSeconds = 0.3;
 
-    private static PointerEventSystem? _current;
+    /// <summary>The enabled systems, latest last; the latest of the current world is the current one.</summary>
+    private static readonly List<PointerEventSystem> EnabledSystems = new();
 
     private readonly List<UiHit> _hits = new();
     private readonly List<UiHit> _queryHits = new();
@@ -35,9 +36,8 @@ public sealed class PointerEventSystem : Component
     private bool _hasPointerPosition;
     private bool _changingSelection;
 
-    /// <summary>The enabled event system of the current world, if any.</summary>
-    public static PointerEventSystem? Current =>
-        _current is { IsActiveAndEnabled: true } current && World.HasCurrent && current.SceneObject.World == World.Current ? current : null;
+    /// <summary>The event system of the current world enabled last, if any is enabled.</summary>
+    public static PointerEventSystem? Current => EnabledSystems.LastOrDefault(s => s.IsActiveAndEnabled && s.InCurrentWorld);
 
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -97,16 +97,20 @@ public sealed class PointerEventSystem : Component
         }
     }
 
-    protected override void OnEnabled() => _current = this;
+    private bool InCurrentWorld => World.HasCurrent && SceneObject.World == World.Current;
+
+    protected override void OnEnabled()
+    {
+        // Systems of worlds gone by (a host per test) drop out here.
+        EnabledSystems.RemoveAll(s => s == this || !s.InCurrentWorld);
+        EnabledSystems.Add(this);
+    }
 
     protected override void OnDisabled()
     {
         ReleasePointer();
         SetSelected(null);
-        if (_current == this)
-        {
-            _current = null;
-        }
+        EnabledSystems.Remove(this);
     }
 
     protected override void OnUpdate()
@@ -138,7 +142,6 @@ public sealed class PointerEventSystem : Component
     private void ProcessPointer()
     {
         var data = Pointer;
-        data.ClearUse();
         var position = EngineInput.MousePosition;
         data.Delta = _hasPointerPosition ? position - data.Position : Vector2.Zero;
         data.Position = position;

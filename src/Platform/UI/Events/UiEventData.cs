@@ -2,7 +2,7 @@ using Platform.Scene;
 
 namespace Platform.UI.Events;
 
-/// <summary>What every event carries: the event system that sent it and whether a receiver has used it up.</summary>
+/// <summary>What every event carries: the event system that sent it.</summary>
 public class UiEventData
 {
     public UiEventData(PointerEventSystem system) => System = system;
@@ -11,11 +11,4 @@ public class UiEventData
 
     /// <summary>The object selected when the event was sent.</summary>
     public SceneObject? SelectedObject => System.Selected;
-
-    public bool Used { get; private set; }
-
-    /// <summary>Marks the event as handled, so the event system does not act on it further.</summary>
-    public void Use() => Used = true;
-
-    internal void ClearUse() => Used = false;
 }
