@@ -1,6 +1,7 @@
 using System.Globalization;
 using GameFramework;
 using Platform.Desktop;
+using Platform.Files;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
@@ -18,12 +19,17 @@ catch (ArgumentException e)
 }
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
+AppFolders.AppName = "Pelloway";
+// Until the start entry owns them: the folder tree and the preference store around the run.
+UserDataPrefs.OnInit();
+GamePath.Instance.FindMineGamePath();
 
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
     OpenScene(headless.World, options.SceneName);
     headless.RunFrames(options.Frames ?? 1);
+    UserDataPrefs.OnSave();
     return 0;
 }
 
@@ -40,6 +46,7 @@ if (options.ScreenshotPath is { } path && options.Frames is { } frame)
     };
 }
 window.Run(options.Frames);
+UserDataPrefs.OnSave();
 return 0;
 
 static void OpenScene(World world, string name)

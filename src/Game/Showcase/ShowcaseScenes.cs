@@ -10,6 +10,7 @@ public static class ShowcaseScenes
         [ClockScene.Name] = ClockScene.Build,
         [BundlesScene.Name] = BundlesScene.Build,
         [BlocksScene.Name] = BlocksScene.Build,
+        [SaveDataScene.Name] = SaveDataScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
         [PointerScene.Name] = PointerScene.Build,
     };

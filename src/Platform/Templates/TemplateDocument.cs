@@ -14,7 +14,10 @@ public sealed class TemplateDocument
     public const string FormatName = "pelloway.template";
     public const int Version = 1;
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    /// <summary>Three JSON levels make one node level, so this allows trees about 85 nodes deep.</summary>
+    private const int MaxJsonDepth = 256;
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, MaxDepth = MaxJsonDepth };
 
     public TemplateDocument(string name, TemplateNode root)
     {
@@ -32,7 +35,7 @@ public sealed class TemplateDocument
         JsonNode? document;
         try
         {
-            document = JsonNode.Parse(json);
+            document = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { MaxDepth = MaxJsonDepth });
         }
         catch (JsonException e)
         {

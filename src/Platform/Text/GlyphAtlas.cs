@@ -10,7 +10,8 @@ namespace Platform.Text;
 /// </summary>
 public sealed class GlyphAtlas
 {
-    private const int Gap = 1;
+    // Room enough that filtering and outline shaders reading a few texels around a glyph stay off its neighbours.
+    private const int Gap = 3;
     private const int MaxHeight = 8192;
 
     private int _shelfX = Gap;

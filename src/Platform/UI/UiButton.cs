@@ -1,3 +1,4 @@
+using Platform.Scene;
 using Platform.UI.Events;
 
 namespace Platform.UI;
@@ -6,7 +7,7 @@ namespace Platform.UI;
 public class UiButton : UiSelectable, IPointerClickReceiver, ISubmitReceiver
 {
     /// <summary>Listeners are added, never replaced, so several owners can listen.</summary>
-    public UiEvent OnClick { get; } = new();
+    public UiEvent OnClick { get; private set; } = new();
 
     /// <summary>A pointer click on the button; the event system calls this.</summary>
     public virtual void Click()
@@ -23,4 +24,7 @@ public class UiButton : UiSelectable, IPointerClickReceiver, ISubmitReceiver
     void IPointerClickReceiver.PointerClicked(PointerEventData data) => Click();
 
     void ISubmitReceiver.Submitted(UiEventData data) => Submit();
+
+    /// <summary>A copy starts with no listeners: they belong to whoever added them to the original.</summary>
+    protected override void OnCopied(Component original) => OnClick = new UiEvent();
 }

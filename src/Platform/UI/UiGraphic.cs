@@ -13,7 +13,7 @@ namespace Platform.UI;
 /// </summary>
 public abstract class UiGraphic : Component
 {
-    private readonly UiMeshBuilder _mesh = new();
+    private UiMeshBuilder _mesh = new();
     private Rgba _colour = Rgba.White;
     private Material? _material;
     private bool _verticesDirty = true;
@@ -165,4 +165,12 @@ public abstract class UiGraphic : Component
     protected virtual void OnFillMesh(UiMeshBuilder mesh) => mesh.AddQuad(Rect.Rect, new Vector4(0f, 0f, 1f, 1f), Rgba32.From(Colour));
 
     protected override void OnEnabled() => SetAllDirty();
+
+    /// <summary>A copy builds its own mesh and starts with no listeners of the original.</summary>
+    protected override void OnCopied(Component original)
+    {
+        _mesh = new UiMeshBuilder();
+        _verticesDirty = true;
+        MaterialDirtied = null;
+    }
 }

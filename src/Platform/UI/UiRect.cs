@@ -197,6 +197,8 @@ public sealed class UiRect : Component
         return low + (high - low) * Pivot;
     }
 
+    protected override void OnCopied(Component original) => SizeChanged = null;
+
     private void SetLocalXY(Vector2 xy) => Transform.LocalPosition = new Vector3(xy, Transform.LocalPosition.Z);
 
     private void Change(ref Vector2 field, Vector2 value)

@@ -49,6 +49,9 @@ public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUp
 
     protected override void OnCreated()
     {
+        // A copy of a control that was held or hovered starts released.
+        IsPressed = false;
+        IsHovered = false;
         TargetGraphic ??= SceneObject.GetComponent<UiGraphic>();
         ApplyTint();
     }

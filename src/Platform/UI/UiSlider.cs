@@ -1,5 +1,6 @@
 using Platform.Templates;
 using System.Numerics;
+using Platform.Scene;
 using Platform.UI.Events;
 
 namespace Platform.UI;
@@ -27,7 +28,7 @@ public sealed class UiSlider : UiSelectable, IPotentialDragReceiver, IDragReceiv
     public UiRect? HandleRect { get; set; }
 
     /// <summary>Called with the new value whenever it changes.</summary>
-    public UiValueEvent<float> OnValueChanged { get; } = new();
+    public UiValueEvent<float> OnValueChanged { get; private set; } = new();
 
     public float Value { get => _value; set => Set(value, notify: true); }
 
@@ -76,6 +77,8 @@ public sealed class UiSlider : UiSelectable, IPotentialDragReceiver, IDragReceiv
             Value = ValueAtScreenPoint(data.Position);
         }
     }
+
+    protected override void OnCopied(Component original) => OnValueChanged = new UiValueEvent<float>();
 
     private UiRect Rect => SceneObject.GetOrAddComponent<UiRect>();
 

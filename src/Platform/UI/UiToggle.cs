@@ -1,3 +1,4 @@
+using Platform.Scene;
 using Platform.UI.Events;
 
 namespace Platform.UI;
@@ -9,7 +10,7 @@ public sealed class UiToggle : UiSelectable, IPointerClickReceiver, ISubmitRecei
 
     public UiGraphic? CheckGraphic { get; set; }
 
-    public UiValueEvent<bool> OnValueChanged { get; } = new();
+    public UiValueEvent<bool> OnValueChanged { get; private set; } = new();
 
     public bool IsOn { get => _isOn; set => Set(value, notify: true); }
 
@@ -27,6 +28,8 @@ public sealed class UiToggle : UiSelectable, IPointerClickReceiver, ISubmitRecei
     void IPointerClickReceiver.PointerClicked(PointerEventData data) => Click();
 
     void ISubmitReceiver.Submitted(UiEventData data) => Click();
+
+    protected override void OnCopied(Component original) => OnValueChanged = new UiValueEvent<bool>();
 
     protected override void OnCreated()
     {

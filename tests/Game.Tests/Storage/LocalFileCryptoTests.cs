@@ -78,3 +78,62 @@ public sealed class LocalFileCryptoTests : IDisposable
         Assert.Equal(plain, LocalFileCrypto.DecryptBytesWithKey(XXTEAHelper.Encrypt(plain, "abc"), "abc"));
     }
 }
+
+public sealed class LocalDataFileTests : IDisposable
+{
+    private readonly IsolatedStorage _storage = new();
+
+    public LocalDataFileTests()
+    {
+        UserDataPrefs.OnInit();
+        GlobalData.LoginUserID = "u7";
+        GamePath.Instance.FindMineGamePath();
+    }
+
+    public void Dispose() => _storage.Dispose();
+
+    [Fact]
+    public void Per_user_and_per_game_files_are_apart_and_enciphered_with_the_save_key()
+    {
+        Assert.True(LocalFileCrypto.WriteLocalDataFile("LevelDataManager", "{\"level\":3}", true));
+        Assert.Equal("{\"level\":3}", LocalFileCrypto.ReadLocalDataFile("LevelDataManager", true));
+        Assert.Equal(string.Empty, LocalFileCrypto.ReadLocalDataFile("LevelDataManager", false));
+
+        var path = GamePath.Instance.MineGameDataPath + "LevelDataManager.txt";
+        Assert.EndsWith("/LocalFile/Proj_Pelloway/u7/LevelDataManager.txt", path);
+        Assert.Equal("{\"level\":3}", Encoding.UTF8.GetString(XXTEAHelper.Decrypt(File.ReadAllBytes(path), "kemRap")));
+        Assert.Equal("{\"level\":3}", FileManager.Instance.ReadGameData(path));
+
+        LocalFileCrypto.DeleteLocalDataFile("LevelDataManager", true);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_file_that_does_not_decipher_reads_as_empty_text_and_is_kept()
+    {
+        var path = GamePath.Instance.MineGameDataBasePath + "Broken.txt";
+        File.WriteAllBytes(path, [9, 9, 9, 9, 9, 9, 9, 9, 9, 9, 9, 9]);
+        Assert.Equal(string.Empty, LocalFileCrypto.ReadLocalDataFile("Broken", false));
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void Clearing_empties_the_game_and_user_data_folders_but_refuses_an_empty_game_name()
+    {
+        LocalFileCrypto.WriteLocalDataFile("A", "a", false);
+        File.WriteAllText(GamePath.Instance.UserDataPath + "UserData.txt", "{}");
+        var other = GamePath.Instance.RootPath + "OtherGame/keep.txt";
+        FileManager.Instance.SaveFile(other, "keep", true);
+
+        AppSetting.MineGameName = "";
+        AppSetting.MineGameName = "..";
+        LocalFileCrypto.ClearLocalDataFolders();
+        Assert.True(File.Exists(GamePath.Instance.MineGameDataBasePath + "A.txt"));
+
+        AppSetting.MineGameName = "Proj_Pelloway";
+        LocalFileCrypto.ClearLocalDataFolders();
+        Assert.False(File.Exists(GamePath.Instance.MineGameDataBasePath + "A.txt"));
+        Assert.Empty(Directory.GetFiles(GamePath.Instance.UserDataPath));
+        Assert.True(File.Exists(other));
+    }
+}

@@ -87,3 +87,21 @@ public class TextHelperTests
         Assert.Equal(new[] { 0x41, 0x4F60 }, StringTools.String2Unicodes("A你"));
     }
 }
+
+public class CombineUnderRootTests
+{
+    [Theory]
+    [InlineData("data/config.gbundle", "/root/data/config.gbundle")]
+    [InlineData(@"ui\main.gbundle", "/root/ui/main.gbundle")]
+    [InlineData("a..b/c", "/root/a..b/c")]
+    [InlineData("../outside", null)]
+    [InlineData("a/../../outside", null)]
+    [InlineData(@"a\..\..\x", null)]
+    [InlineData("/etc/passwd", null)]
+    [InlineData("C:/x", null)]
+    [InlineData("", null)]
+    public void Paths_from_outside_input_stay_under_their_root(string relative, string? expected)
+    {
+        Assert.Equal(expected, FilePathHelper.CombineUnderRoot("/root/", relative));
+    }
+}

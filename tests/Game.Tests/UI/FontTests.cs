@@ -31,4 +31,26 @@ public sealed class FontTests
         Assert.True(han.HasBitmap && han.BearingTop > 0);
         Assert.Contains(font.AtlasTexture.Pixels!, b => b == 255);
     }
+
+    [Fact]
+    public void Bytes_that_are_not_a_font_are_refused_with_a_reason()
+    {
+        Assert.Null(FontFile.TryParse("junk", [0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0, 1, 2, 3], out var error));
+        Assert.Contains("junk", error);
+    }
+
+    [Fact]
+    public void The_font_listing_gives_each_family_and_alias_its_regular_file()
+    {
+        var files = SystemFonts.ParseListing("""
+            DejaVu Sans	Bold	/f/DejaVuSans-Bold.ttf
+            DejaVu Sans	Book	/f/DejaVuSans.ttf
+            DejaVu Sans,DejaVu Sans Condensed	Condensed,Book	/f/DejaVuSansCondensed.ttf
+            broken line
+            """);
+
+        Assert.Equal("/f/DejaVuSans.ttf", files["DejaVu Sans"]);
+        Assert.Equal("/f/DejaVuSansCondensed.ttf", files["dejavu sans condensed"]);
+        Assert.Equal(2, files.Count);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using GameFramework.Tests.Support;
 using Platform.Logging;
 using Platform.Resources;
 using Platform.Scene;
@@ -49,15 +50,15 @@ public sealed class TemplateTests : UiFixture
         }
         """;
 
-    private readonly List<string> _errors = new();
-
-    public TemplateTests() => EngineLog.MessageLogged += OnLogged;
+    private readonly EngineLogRecorder _log = new();
 
     public override void Dispose()
     {
-        EngineLog.MessageLogged -= OnLogged;
+        _log.Dispose();
         base.Dispose();
     }
+
+    private IEnumerable<string> Errors => _log.Lines.Where(l => l.Severity != LogSeverity.Info).Select(l => l.Message);
 
     [Fact]
     public void A_template_builds_its_tree_with_fields_references_and_flags()
@@ -76,7 +77,7 @@ public sealed class TemplateTests : UiFixture
         Assert.Equal("确定 OK", hidden.Owner.GetComponent<UiText>()!.Text);
         Assert.Equal((new Vector3(2f, 2f, 1f), 5f, 90f), (hidden.LocalScale, hidden.LocalPosition.Z, MathF.Round(hidden.LocalEulerAngles.Z)));
         Assert.Same(root, SceneObject.FindWithTag("GFUICanvas"));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public sealed class TemplateTests : UiFixture
 
         Assert.Equal(code, Assert.Single(instance.Issues).Code);
         Assert.Equal(new Vector2(10f, 20f), instance.Root.GetComponent<UiRect>()!.SizeDelta);
-        Assert.Contains(_errors, e => e.Contains("Template 'Broken'") && e.Contains(code.ToString()));
+        Assert.Contains(Errors, e => e.Contains("Template 'Broken'") && e.Contains(code.ToString()));
     }
 
     [Theory]
@@ -127,6 +128,43 @@ public sealed class TemplateTests : UiFixture
     }
 
     [Fact]
+    public void A_deep_template_tree_reads()
+    {
+        var node = """{ "id": 60, "name": "Leaf" }""";
+        for (var i = 59; i >= 1; i--)
+        {
+            node = $$"""{ "id": {{i}}, "name": "N{{i}}", "children": [ {{node}} ] }""";
+        }
+        var document = TemplateDocument.Parse($$"""{ "format": "pelloway.template", "root": {{node}} }""", "Deep");
+
+        Assert.Equal(60, document.Root.SelfAndDescendants().Count());
+    }
+
+    [Fact]
+    public void Malformed_built_in_files_are_logged_and_give_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("pelloway-resources-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "UI"));
+            Directory.CreateDirectory(Path.Combine(folder, "Materials"));
+            File.WriteAllText(Path.Combine(folder, "UI", "Broken.object"), "{ nope");
+            File.WriteAllText(Path.Combine(folder, "Materials", "Broken.mat"), """{ "floats": 3 }""");
+            var resources = new BuiltinResources(folder);
+
+            Assert.Null(resources.Instantiate("UI/Broken"));
+            Assert.Null(resources.GetMaterial("Materials/Broken"));
+            Assert.Null(resources.GetFont("Font/Missing"));
+            Assert.Equal(2, _log.Count("Broken", LogSeverity.Error));
+            Assert.Equal(1, _log.Count("Font/Missing", LogSeverity.Warning));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_built_in_folder_serves_the_sample_screen_and_refuses_paths_that_leave_it()
     {
         var resources = new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -138,14 +176,6 @@ public sealed class TemplateTests : UiFixture
         Assert.Equal(1.5f, resources.GetMaterial("Materials/UILight")!.GetFloat("_Bright"));
         Assert.Null(resources.LoadText("../Game.dll"));
         Assert.Null(resources.LoadText("/etc/passwd"));
-        Assert.Contains(_errors, e => e.Contains("refused"));
-    }
-
-    private void OnLogged(string message, string? stackTrace, LogSeverity severity)
-    {
-        if (severity != LogSeverity.Info)
-        {
-            _errors.Add(message);
-        }
+        Assert.Contains(Errors, e => e.Contains("refused"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Tests.Support;
 using Platform.Hosting;
 using Platform.Scene;
 using Platform.UI;
@@ -6,20 +7,17 @@ using Platform.UI;
 namespace GameFramework.Tests.UI;
 
 /// <summary>A headless host with a screen size and helpers to build canvases and widgets.</summary>
-public abstract class UiFixture : IDisposable
+public abstract class UiFixture : HeadlessTest
 {
     protected UiFixture()
     {
-        Host = new HeadlessHost();
         SortingLayers.Reset();
         Screen(720, 1280);
     }
 
-    protected HeadlessHost Host { get; }
-
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         ScreenInfo.Set(720, 1280, 96f);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Bundles;
 using Platform.Rendering;
+using Platform.Scene;
 using Platform.UI;
 
 namespace GameFramework.Tests.UI;
@@ -21,6 +22,27 @@ public sealed class WidgetTests : UiFixture
         button.Click();
 
         Assert.Equal(["first", "third"], calls);
+    }
+
+    [Fact]
+    public void A_copied_button_has_its_own_mesh_and_listeners_and_points_at_its_own_graphic()
+    {
+        var button = Widget<UiButton>("Button", Canvas().SceneObject);
+        var image = button.AddComponent<UiImage>();
+        button.TargetGraphic = image;
+        var clicks = new List<string>();
+        button.OnClick.AddListener(() => clicks.Add("original"));
+        _ = image.Vertices;
+
+        var copy = SceneObject.Instantiate(button.SceneObject, button.Transform.Parent).GetComponent<UiButton>()!;
+        copy.OnClick.AddListener(() => clicks.Add("copy"));
+        var copyImage = copy.GetComponent<UiImage>()!;
+        copy.Click();
+        copyImage.Rect.SizeDelta = new Vector2(10f);
+
+        Assert.Equal(["copy"], clicks);
+        Assert.Same(copyImage, copy.TargetGraphic);
+        Assert.NotEqual(image.Vertices[0].Position, copyImage.Vertices[0].Position);
     }
 
     [Theory]

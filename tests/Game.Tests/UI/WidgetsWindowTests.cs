@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using GameFramework.Tests.Support;
 using StbImageSharp;
 
@@ -9,19 +8,7 @@ public sealed class WidgetsWindowTests
     [WindowFact]
     public void The_widgets_sample_draws_its_chinese_and_latin_title_its_button_and_its_slider()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"pelloway-widgets-{Guid.NewGuid():N}.png");
-        var program = Path.Combine(AppContext.BaseDirectory, "Game.dll");
-        using var process = Process.Start(new ProcessStartInfo("dotnet", ["exec", program, "--scene", "widgets", "--screenshot", shot, "--frames", "10"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the program did not exit");
-        Assert.True(process.ExitCode == 0, errors.Result);
-
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        File.Delete(shot);
+        var image = ProgramScreenshot.Take("--scene", "widgets", "--frames", "10");
         var scale = image.Width / 720f;
         // The title: 640 x 120 design units, its centre 120 units below the top, red #D02030.
         var title = CountNear(image, (0xD0, 0x20, 0x30), Region(image, scale, centreX: 360f, centreFromTop: 120f, 640f, 120f));

@@ -204,6 +204,19 @@ public sealed class PointerEventTests : PointerFixture
     }
 
     [Fact]
+    public void A_copied_event_system_tracks_a_pointer_of_its_own()
+    {
+        Host.Input.MoveTo(Centre);
+        Host.RunFrame();
+
+        var copy = SceneObject.Instantiate(Events.SceneObject).GetComponent<PointerEventSystem>()!;
+
+        Assert.Same(copy, copy.Pointer.System);
+        Assert.Same(Events, Events.Pointer.System);
+        Assert.Same(copy, PointerEventSystem.Current);
+    }
+
+    [Fact]
     public void A_cover_can_pass_its_click_to_the_target_found_under_it()
     {
         var target = Button("Target", Root.SceneObject);

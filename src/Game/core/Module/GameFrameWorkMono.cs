@@ -7,7 +7,7 @@ namespace GameFramework;
 /// The framework's persistent component: arbitrates pause requests from focus, app pause and the game
 /// and announces each change as "GF_NewGamePause"; records the main thread's id for the logger.
 /// </summary>
-public sealed class GameFrameWorkMono : Component
+public sealed partial class GameFrameWorkMono : Component
 {
     public const string ObjectName = "GameFrameWorkMono";
 

@@ -20,6 +20,99 @@ public static class LocalFileCrypto
 
     private static Encoding Text => FileManager.Utf8;
 
+    // ---- save-data key: the data managers' files ----
+
+    /// <summary>Enciphers the text into the per-user or per-game folder as key + ".txt"; false when it was not written.</summary>
+    public static bool WriteLocalDataFile(string dataKey, string text, bool perUser)
+    {
+        if (LocalDataPath(dataKey, perUser) is not { } path)
+        {
+            return false;
+        }
+        CLog.Log(LogTAG.GameModel, "Login:存储本地数据文件=savePath:[" + path + "]  str[" + text + "]");
+        return WriteEncryptedFile(path, text);
+    }
+
+    /// <summary>The deciphered text of the data file; empty when it is missing or does not decipher.</summary>
+    public static string ReadLocalDataFile(string dataKey, bool perUser)
+    {
+        if (LocalDataPath(dataKey, perUser) is not { } path || !Files.IsFileExists(path))
+        {
+            return string.Empty;
+        }
+        try
+        {
+            var text = DecryptWithSaveKey(File.ReadAllBytes(path));
+            CLog.Log(LogTAG.GameModel, "Login:读取本地数据文件=savePath:[" + path + "]  str[" + text + "]");
+            return text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
+        {
+            CLog.Error("读取[" + dataKey + "]本地文件发生异常:" + e.Message);
+            return string.Empty;
+        }
+    }
+
+    public static void DeleteLocalDataFile(string dataKey, bool perUser)
+    {
+        if (LocalDataPath(dataKey, perUser) is not { } path)
+        {
+            return;
+        }
+        try
+        {
+            Files.DelFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CLog.Error("删除本地文件发生异常" + e.Message);
+        }
+    }
+
+    /// <summary>The deciphered text of a save-data file; empty when it is missing or does not decipher.</summary>
+    public static string ReadLocalFile(string path)
+    {
+        if (!Files.IsFileExists(path))
+        {
+            return string.Empty;
+        }
+        try
+        {
+            return DecryptWithSaveKey(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
+        {
+            CLog.Error("读取本地文件[" + path + "]发生异常" + e.Message);
+            return string.Empty;
+        }
+    }
+
+    /// <summary>Enciphers with the save-data key and writes atomically; false when the write failed.</summary>
+    public static bool WriteEncryptedFile(string path, string text)
+    {
+        var written = Files.SaveBytes(path, XXTEAHelper.Encrypt(Text.GetBytes(text), GameConst.SaveDataKey));
+        if (!written)
+        {
+            CLog.Error("存储本地文件发生异常：" + path);
+        }
+        return written;
+    }
+
+    /// <summary>Empties the current game's folder and the user-data folder; refused without a usable game name.</summary>
+    public static void ClearLocalDataFolders()
+    {
+        var gameName = AppSetting.MineGameName;
+        if (!GamePath.IsSafeFolderName(gameName))
+        {
+            CLog.Error("清空本地数据文件夹失败，游戏名称无效：[" + gameName + "]");
+            return;
+        }
+        var root = GamePath.Instance.RootPath;
+        Files.DeletDir(root + gameName);
+        Files.DeletDir(root + "UserData");
+        CLog.Log(LogTAG.GFDefault, "清空本地数据文件夹");
+    }
+
     // ---- data-file key ----
 
     /// <summary>Reads and deciphers a data file; empty text when it is missing.</summary>
@@ -73,7 +166,7 @@ public static class LocalFileCrypto
                 return;
             }
             var original = File.ReadAllBytes(path);
-            var head = MaskHead(Md5Text(original), key);
+            var head = MaskHead(MD5Utils.MD5ByteFile(original), key);
             var masked = new byte[MaskHeadLength + original.Length];
             head.AsSpan(0, MaskHeadLength).CopyTo(masked);
             original.CopyTo(masked, MaskHeadLength);
@@ -99,7 +192,19 @@ public static class LocalFileCrypto
         return XXTEAHelper.Encrypt(block, string.IsNullOrEmpty(key) ? GameConst.DataFileKey : key);
     }
 
-    private static string AssetKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.AssetDataKey : key;
+    /// <summary>Key + ".txt" in the per-user or per-game folder; null (logged) before the folders are known.</summary>
+    private static string? LocalDataPath(string dataKey, bool perUser)
+    {
+        var folder = perUser ? GamePath.Instance.MineGameDataPath : GamePath.Instance.MineGameDataBasePath;
+        if (folder.Length == 0 || !GamePath.IsSafeFolderName(dataKey))
+        {
+            CLog.Error("本地数据文件路径无效：[" + dataKey + "]");
+            return null;
+        }
+        return folder + dataKey + ".txt";
+    }
 
-    private static string Md5Text(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+    private static string DecryptWithSaveKey(byte[] bytes) => Text.GetString(XXTEAHelper.Decrypt(bytes, GameConst.SaveDataKey));
+
+    private static string AssetKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.AssetDataKey : key;
 }

@@ -290,6 +290,10 @@ public sealed class FileManager
 
     public string DecryptBytesToString(byte[] bytes) => LocalFileCrypto.DecryptBytesToString(bytes);
 
+    public void SaveGameData(string path, string text) => LocalFileCrypto.WriteEncryptedFile(path, text);
+
+    public string ReadGameData(string path) => LocalFileCrypto.ReadLocalFile(path);
+
     public void EncryptAssetBundle(string assetName, string path, string key) => LocalFileCrypto.MaskAssetFile(assetName, path, key);
 
     /// <summary>The save-error notice, at most once per 3 s of game time.</summary>

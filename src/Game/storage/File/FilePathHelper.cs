@@ -52,6 +52,26 @@ public static partial class FilePathHelper
         return match.Success ? match.Value : path;
     }
 
+    /// <summary>
+    /// The root joined with a relative path taken from a table, manifest or download, or null (logged) when the
+    /// path would leave the root: rooted, a drive, or a ".." segment.
+    /// </summary>
+    public static string? CombineUnderRoot(string root, string relative)
+    {
+        var normalised = relative.Replace('\\', '/');
+        var leaves = normalised.Length == 0
+            || Path.IsPathRooted(normalised)
+            || normalised.Contains(':')
+            || normalised.Contains('\0')
+            || normalised.Split('/').Any(segment => segment == "..");
+        if (leaves)
+        {
+            CLog.Error("路径超出根目录，已拒绝：[" + relative + "]");
+            return null;
+        }
+        return root.TrimEnd('/') + "/" + normalised;
+    }
+
     [GeneratedRegex(@"(?<=\\)[^\\.]+(?=\.)")]
     private static partial Regex TableName();
 

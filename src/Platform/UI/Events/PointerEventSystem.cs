@@ -30,7 +30,7 @@ public sealed class PointerEventSystem : Component
 
     private readonly List<UiHit> _hits = new();
     private readonly List<UiHit> _queryHits = new();
-    private readonly ModelPointer _models = new();
+    private ModelPointer _models = new();
     private PointerEventData? _pointer;
     private SceneObject? _lastPressed;
     private bool _hasPointerPosition;
@@ -95,6 +95,16 @@ public sealed class PointerEventSystem : Component
         {
             _changingSelection = false;
         }
+    }
+
+    /// <summary>A copied system tracks a pointer and a selection of its own.</summary>
+    protected override void OnCopied(Component original)
+    {
+        _pointer = null;
+        _models = new ModelPointer();
+        _lastPressed = null;
+        _hasPointerPosition = false;
+        Selected = null;
     }
 
     private bool InCurrentWorld => World.HasCurrent && SceneObject.World == World.Current;

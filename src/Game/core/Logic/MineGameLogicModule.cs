@@ -1,0 +1,75 @@
+using Platform.Logging;
+
+namespace GameFramework;
+
+/// <summary>
+/// Holds the game's logic controllers in order of registration, starts the data-manager pool before them,
+/// updates them every frame and saves and disposes them at shutdown.
+/// </summary>
+public sealed class MineGameLogicModule : GameFrameModule
+{
+    private List<IControl> m_Controls = new();
+
+    public override int Priority => ModulePriority.GameModuleLogicModule;
+
+    public IReadOnlyList<IControl> Controls => m_Controls;
+
+    public override void Init()
+    {
+        m_Controls = new List<IControl>();
+        CompleteInit();
+    }
+
+    public override void Start()
+    {
+    }
+
+    public void RegisterLogicCtr(IControl control, bool initNow)
+    {
+        if (m_Controls.Contains(control))
+        {
+            EngineLog.Warning("逻辑控制类[" + control.GetType().Name + "]已经被注册");
+            return;
+        }
+        m_Controls.Add(control);
+        if (initNow)
+        {
+            control.OnInit();
+        }
+    }
+
+    /// <summary>Starts the data managers, then the controllers; in fast mode neither managers nor controllers start.</summary>
+    public void InitCtrl(bool normal)
+    {
+        DataManagerPool.Instance.AutoRegister = normal;
+        DataManagerPool.Instance.OnInit();
+        if (!normal)
+        {
+            CLog.Log("框架急速模式启动");
+            return;
+        }
+        for (var i = 0; i < m_Controls.Count; i++)
+        {
+            m_Controls[i].OnInit();
+        }
+    }
+
+    public override void Update(float elapse, float realElapse)
+    {
+        // By index: a controller registered during the walk must not break it.
+        for (var i = 0; i < m_Controls.Count; i++)
+        {
+            m_Controls[i].Updata(elapse, realElapse);
+        }
+    }
+
+    public override void Shutdown()
+    {
+        DataManagerPool.Instance.OnRelease();
+        for (var i = 0; i < m_Controls.Count; i++)
+        {
+            m_Controls[i].OnDispose();
+        }
+        m_Controls.Clear();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Text.Json;
+using Platform.Logging;
+using Platform.Routines;
+
+namespace GameFramework;
+
+public sealed partial class GameFrameWorkMono
+{
+    private static readonly JsonSerializerOptions s_DomainJsonOptions = new() { IncludeFields = true };
+    private static readonly HttpClient s_DomainHttp = new() { Timeout = TimeSpan.FromSeconds(30) };
+
+    private DomainData m_DomainData = new();
+
+    /// <summary>Where the enciphered domain table is fetched from; it must be an https address.</summary>
+    public static string DomainConfigLocation { get; set; } = string.Empty;
+
+    /// <summary>Fetches the table's bytes; replaceable so tests serve them from memory.</summary>
+    internal static Func<string, Task<byte[]>> DomainFetcher { get; set; } = FetchOverHttp;
+
+    /// <summary>Starts fetching the domain table from <see cref="DomainConfigLocation"/> on the persistent object.</summary>
+    internal static void LoadDomainConfig()
+    {
+        var location = DomainConfigLocation;
+        // The table supplies server addresses, so it is only taken over an authenticated channel.
+        if (!Uri.TryCreate(location, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            EngineLog.Error("加载域名错误:域名表地址必须是https地址[" + location + "]");
+            return;
+        }
+        var mono = GetInstance();
+        mono.StartRoutine(mono.ReadDomainConfig(location));
+    }
+
+    public static string GetDomainValue(string gameKey, DType dType, string bizKey) =>
+        Existing?.m_DomainData.GetValue(gameKey, dType, bizKey) ?? string.Empty;
+
+    internal IEnumerator ReadDomainConfig(string location)
+    {
+        CLog.GFLog("加载域名表：ReadDomainConfig");
+        var request = DomainFetcher(location);
+        yield return new WaitForTask(request);
+        if (!request.IsCompletedSuccessfully)
+        {
+            yield break;
+        }
+        try
+        {
+            var text = LocalFileCrypto.DecryptBytesToString(request.Result);
+            CLog.GFLog("加载域名表成功");
+            var table = JsonSerializer.Deserialize<DomainData>(text, s_DomainJsonOptions);
+            if (table?.Datas == null || table.Datas.Contains(null!))
+            {
+                throw new JsonException("域名表内容为空");
+            }
+            m_DomainData = table;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error("加载域名错误:" + e.Message);
+        }
+    }
+
+    internal static void ResetDomainForTests()
+    {
+        DomainConfigLocation = string.Empty;
+        DomainFetcher = FetchOverHttp;
+    }
+
+    private static Task<byte[]> FetchOverHttp(string location) => s_DomainHttp.GetByteArrayAsync(location);
+}

@@ -1,0 +1,43 @@
+using GameFramework.Login;
+using GameFramework.Net.Http;
+using Platform.Scene;
+
+namespace GameFramework;
+
+/// <summary>
+/// The user facade on the persistent object "AppUserManager": holds the game's login procedure and, while it
+/// exists, turns the server's lost-token codes into a lost login.
+/// </summary>
+public sealed class AppUserManager : Component
+{
+    public const string ObjectName = "AppUserManager";
+
+    private static AppUserManager? s_Instance;
+
+    public static AppUserManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+
+    /// <summary>Whether the account server is in use: a tourist or account login not marked invalid.</summary>
+    public static bool IsUseServer => ILoginProcedure.accountType > AccountType.None && !ILoginProcedure.IsLoginInvalid;
+
+    public ILoginProcedure? LoginProcedure { get; set; }
+
+    protected override void OnCreated() => MsgDispatcher.AddEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
+
+    protected override void OnDestroyed() => MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
+
+    internal static void ResetForTests() => s_Instance = null;
+
+    private void OnHttpServerErrorCode(object?[]? args)
+    {
+        if (args is not { Length: > 0 } || args[0] is not int code || !HttpErrorCode.IsTokenLost(code))
+        {
+            return;
+        }
+        ILoginProcedure.IsLoginInvalid = true;
+        if (LoginProcedure != null)
+        {
+            LoginProcedure.LoginInvalid();
+            LoginProcedure.LoginInvalid(code);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace GameFramework.AI;
+
+public sealed class AIPostData
+{
+    public List<MessagesData> messages = new();
+}

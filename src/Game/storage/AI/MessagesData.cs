@@ -1,0 +1,7 @@
+namespace GameFramework.AI;
+
+public sealed class MessagesData
+{
+    public string role = "";
+    public string content = "";
+}

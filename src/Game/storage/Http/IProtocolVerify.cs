@@ -1,0 +1,6 @@
+namespace GameFramework.Net.Http;
+
+public interface IProtocolVerify
+{
+    bool VerifyProtocolByRequestData(int protocol, object? data);
+}

@@ -1,0 +1,6 @@
+namespace GameFramework.Net.Http;
+
+/// <summary>Marks the records sent to the account service.</summary>
+public interface IRequesData
+{
+}

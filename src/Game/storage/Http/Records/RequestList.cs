@@ -1,0 +1,6 @@
+namespace GameFramework.Net.Http;
+
+public sealed class RequestList : IRequesData
+{
+    public string[]? keys;
+}

@@ -1,0 +1,6 @@
+namespace GameFramework.Net.Http;
+
+public sealed class RequestSendGameData : IRequesData
+{
+    public Dictionary<string, string> Datas = new();
+}

@@ -1,0 +1,6 @@
+namespace GameFramework.Net.Http;
+
+public sealed class UploadUserExtData : IRequesData
+{
+    public string? userExt;
+}

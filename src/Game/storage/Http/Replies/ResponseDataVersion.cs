@@ -1,0 +1,11 @@
+namespace GameFramework.Net.Http;
+
+public sealed class ResponseDataVersion : IResponseData
+{
+    public Data? data;
+
+    public sealed class Data
+    {
+        public Dictionary<string, int>? version;
+    }
+}

@@ -1,0 +1,6 @@
+namespace GameFramework.WebRequest;
+
+public static class WebRequestDefine
+{
+    public const int DefaultPriority = 0;
+}

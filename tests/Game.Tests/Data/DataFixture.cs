@@ -1,0 +1,82 @@
+using GameFramework.Login;
+using GameFramework.Tests.Support;
+using Platform.Files;
+using Platform.Hosting;
+
+namespace GameFramework.Tests.Data;
+
+/// <summary>A headless host, a temp persistent folder, the test game's managers and a captured log.</summary>
+public abstract class DataFixture : IDisposable
+{
+    public const string Game = "DataTestGame";
+    public const string User = "u42";
+
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "pelloway-data-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
+
+    protected DataFixture()
+    {
+        Reset();
+        Host = new HeadlessHost();
+        AppFolders.PersistentDataOverride = _root;
+        AppSetting.MineGameName = Game;
+        UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(OtherGameManager), typeof(TestDataManager),
+            typeof(UnmarkedManager), typeof(ItemManager));
+        CloudSaveLink.AddGameVer = key => Cloud.Add("ver " + key);
+        CloudSaveLink.QueueDataUpload = (key, text) => Cloud.Add($"upload {key} {text}");
+        Log = new EngineLogRecorder();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected EngineLogRecorder Log { get; }
+
+    protected List<string> Cloud { get; } = new();
+
+    protected static DataManagerPool Pool => DataManagerPool.Instance;
+
+    protected static void UseManagers(params Type[] types) => DataManagerPool.ManagerTypeSource = () => types;
+
+    protected static void LogIn(string userId)
+    {
+        UserDataPrefs.OnInit();
+        GlobalData.LoginUserID = userId;
+        GamePath.Instance.FindMineGamePath();
+    }
+
+    protected static string SavePath(string key, bool perUser) =>
+        (perUser ? GamePath.Instance.MineGameDataPath : GamePath.Instance.MineGameDataBasePath) + key + ".txt";
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        Reset();
+        if (Directory.Exists(_root))
+        {
+            Directory.Delete(_root, true);
+        }
+        GC.SuppressFinalize(this);
+    }
+
+    private static void Reset()
+    {
+        DataManagerPool.ResetForTests();
+        CloudSaveLink.ResetForTests();
+        ILoginProcedure.ResetForTests();
+        AppUserManager.ResetForTests();
+        AppSetting.ResetForTests();
+        GlobalData.ResetForTests();
+        UserDataPrefs.ResetForTests();
+        GamePath.ResetForTests();
+        FileManager.ResetForTests();
+        AppFolders.PersistentDataOverride = null;
+    }
+}
+
+/// <summary>A login procedure that is idle unless a test says otherwise.</summary>
+public sealed class IdleLogin : ILoginProcedure
+{
+    public override void Init(string arg1, string arg2) { }
+
+    public override void loginCallback(int result, string data) { }
+}

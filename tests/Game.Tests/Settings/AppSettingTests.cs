@@ -1,0 +1,90 @@
+using GameFramework.Tests.Storage;
+using Platform.Files;
+
+namespace GameFramework.Tests.Settings;
+
+public sealed class AppSettingTests : IDisposable
+{
+    private readonly IsolatedStorage _storage = new();
+
+    public void Dispose() => _storage.Dispose();
+
+    [Fact]
+    public void Packaged_paths_join_platform_and_the_games_packaged_name()
+    {
+        KeywordEncryption.AddLines("Proj_Pelloway|pkg01");
+        Assert.Equal(_storage.PackagedPath + "/Android/pkg01/", AppSetting.StreamingAssetsPath);
+        Assert.Equal(AppSetting.StreamingAssetsPath, AppSetting.ABStreamingAssetsPath);
+        Assert.Equal(AppSetting.StreamingAssetsPath, AppSetting.StreamingAssetsURL);
+        Assert.Equal(_storage.PersistentPath + "/Android/", AppSetting.PersistentDataPath);
+        Assert.Equal("file://" + _storage.PersistentPath + "/Android/", AppSetting.PersistentDataURL);
+    }
+
+    [Fact]
+    public void The_native_web_mode_uses_packaged_paths_without_a_remote_address()
+    {
+        AppSetting.EPlatformType = EReleasePlatform.RPWebGL_DY;
+        Assert.True(AppSetting.IsXYXNativeMode);
+        Assert.False(AppSetting.IsXYXNativeMode_Web);
+        Assert.Equal(AppSetting.StreamingAssetsPath, AppSetting.ABStreamingAssetsPath);
+
+        AppSetting.Webgl_dy_RemoteURL = "https://cdn.example";
+        Assert.True(AppSetting.IsXYXNativeMode_Web);
+        Assert.Equal("https://cdn.example/Android/Proj_Pelloway/", AppSetting.StreamingAssetsURL);
+        Assert.Equal("https://cdn.example/Android/Proj_Pelloway/", AppSetting.ABStreamingAssetsPath);
+    }
+
+    [Theory]
+    [InlineData("/games/MyGame/Data", "MyGame")]
+    [InlineData("Data", "Proj_Pelloway")]
+    public void An_unset_game_name_comes_from_the_data_folder(string dataPath, string expected)
+    {
+        Assert.Equal(expected, AppSetting.DeriveMineGameName(dataPath));
+    }
+
+    [Fact]
+    public void Project_settings_are_read_once()
+    {
+        var file = _storage.PackagedPath + "/ProjectSetting.json";
+        File.WriteAllText(file, "{\"langLibrary\":7,\"defaultLang\":2}");
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
+        Assert.True(AppSetting.IsProjectSettingLoaded);
+        Assert.Equal(7, AppSetting.PSetting!.langLibrary);
+
+        File.WriteAllText(file, "{\"langLibrary\":1,\"defaultLang\":0}");
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
+        Assert.Equal(7, AppSetting.PSetting!.langLibrary);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{broken")]
+    public void A_missing_or_bad_project_file_leaves_the_settings_empty(string content)
+    {
+        if (content.Length > 0)
+        {
+            File.WriteAllText(_storage.PackagedPath + "/ProjectSetting.json", content);
+        }
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
+        Assert.True(AppSetting.IsProjectSettingLoaded);
+        Assert.Null(AppSetting.PSetting);
+    }
+
+    [Theory]
+    [InlineData(15, 7, false)]
+    [InlineData(-1, 7, false)]
+    [InlineData(0, 32767, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(0, -1, true)]
+    [InlineData(14, 32766, true)]
+    public void VerifyLangValue_checks_the_default_language_then_the_library(int defaultLang, int library, bool valid)
+    {
+        var setting = new ProjectSetting { defaultLang = defaultLang, langLibrary = library };
+        Assert.Equal(valid, setting.VerifyLangValue());
+        if (valid)
+        {
+            Assert.Equal((ELangType)defaultLang, setting.DefaultLang);
+            Assert.Equal((LocalELangLibrary)library, setting.LangLibrary);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Platform.Files;
+
+namespace GameFramework.Tests.Storage;
+
+/// <summary>Points the app's persistent and packaged folders at a temp folder and resets the storage statics.</summary>
+public sealed class IsolatedStorage : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    public IsolatedStorage()
+    {
+        Reset();
+        AppFolders.PersistentDataOverride = _temp.File("persistent");
+        AppFolders.StreamingAssetsOverride = _temp.File("packaged");
+        Directory.CreateDirectory(PackagedPath);
+    }
+
+    public string PersistentPath => _temp.File("persistent");
+
+    public string PackagedPath => _temp.File("packaged");
+
+    public string UserDataFile => PersistentPath + "/LocalFile/UserData/UserData.txt";
+
+    /// <summary>Steps a loading routine to its end, as the routine runner would over frames.</summary>
+    public static void RunToEnd(System.Collections.IEnumerator routine)
+    {
+        while (routine.MoveNext())
+        {
+        }
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        _temp.Dispose();
+    }
+
+    private static void Reset()
+    {
+        AppFolders.ResetForTests();
+        GamePath.ResetForTests();
+        FileManager.ResetForTests();
+        UserDataPrefs.ResetForTests();
+        AppSetting.ResetForTests();
+        GlobalData.ResetForTests();
+        GameConst.ResetForTests();
+        KeywordEncryption.ResetForTests();
+    }
+}

@@ -1,0 +1,149 @@
+using System.Text;
+using Platform.Hosting;
+
+namespace GameFramework.Tests.Storage;
+
+public sealed class UserDataPrefsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly IsolatedStorage _storage = new();
+
+    public void Dispose()
+    {
+        _storage.Dispose();
+        _host.Dispose();
+    }
+
+    private string StoredText => File.ReadAllText(_storage.UserDataFile, Encoding.UTF8);
+
+    private DateTime StoredTime => File.GetLastWriteTimeUtc(_storage.UserDataFile);
+
+    [Fact]
+    public void The_file_is_byte_exact_in_first_set_order()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt(UserDataKey.Vibration, 1);
+        UserDataPrefs.SetFloat(UserDataKey.MusicGameVolume, 0.5f);
+        UserDataPrefs.SetString(UserDataKey.LoginUserID, "u1");
+        UserDataPrefs.SetInt(UserDataKey.Vibration, 0);
+        UserDataPrefs.OnSave();
+
+        var expected = "{\"UserDataList\":[{\"Key\":\"GF_Vibration\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":0},"
+            + "{\"Key\":\"MusicGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":0.5},"
+            + "{\"Key\":\"GF_LoginUserID\",\"StrVar\":\"u1\",\"IntVar\":0,\"FloatVar\":0}]}";
+        Assert.Equal(Encoding.UTF8.GetBytes(expected), File.ReadAllBytes(_storage.UserDataFile));
+    }
+
+    [Fact]
+    public void Quotes_and_backslashes_in_a_text_survive_a_restart()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetString("name", "say \"hi\" C:\\x\\");
+        UserDataPrefs.SetInt("count", 3);
+        UserDataPrefs.OnSave();
+
+        UserDataPrefs.ResetForTests();
+        UserDataPrefs.OnInit();
+        Assert.Equal("say \"hi\" C:\\x\\", UserDataPrefs.GetString("name"));
+        Assert.Equal(3, UserDataPrefs.GetInt("count"));
+    }
+
+    [Fact]
+    public void One_key_keeps_its_three_slots_and_defaults_apply_only_to_missing_entries()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("k", 4);
+        UserDataPrefs.SetString("k", "text");
+        Assert.Equal(4, UserDataPrefs.GetInt("k", 9));
+        Assert.Equal("text", UserDataPrefs.GetString("k", "d"));
+        Assert.Equal(0f, UserDataPrefs.GetFloat("k", 2f));
+        Assert.Equal(9, UserDataPrefs.GetInt("missing", 9));
+        UserDataPrefs.SetInt("onlyInt", 1);
+        Assert.Equal("d", UserDataPrefs.GetString("onlyInt", "d"));
+
+        UserDataPrefs.OnSave();
+        Assert.Single(Json.Instance.ToObject<UserData>(StoredText)!.UserDataList!, e => e.Key == "k");
+        UserDataPrefs.DeleteKey("k");
+        Assert.False(UserDataPrefs.HasKey("k"));
+        UserDataPrefs.DeleteAll();
+        Assert.False(UserDataPrefs.HasKey("onlyInt"));
+    }
+
+    [Fact]
+    public void Nothing_is_stored_or_read_before_init()
+    {
+        UserDataPrefs.SetInt("k", 4);
+        Assert.Equal(7, UserDataPrefs.GetInt("k", 7));
+        UserDataPrefs.OnSave();
+        Assert.False(File.Exists(_storage.UserDataFile));
+    }
+
+    [Fact]
+    public void A_first_start_writes_at_the_first_save_and_an_unchanged_save_writes_nothing()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.OnSave();
+        Assert.Equal("{\"UserDataList\":[]}", StoredText);
+
+        File.WriteAllText(_storage.UserDataFile, "marker");
+        UserDataPrefs.OnSave();
+        Assert.Equal("marker", StoredText);
+    }
+
+    [Fact]
+    public void A_failed_write_is_retried_at_the_next_save()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("k", 1);
+        UserDataPrefs.OnSave();
+        UserDataPrefs.SetInt("k", 2);
+        var blocker = _storage.UserDataFile + ".tmp";
+        Directory.CreateDirectory(blocker);
+        UserDataPrefs.OnSave();
+        Assert.Equal(1, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
+
+        Directory.Delete(blocker);
+        UserDataPrefs.OnSave();
+        Assert.Equal(2, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
+    }
+
+    [Fact]
+    public void Nothing_is_written_while_saving_is_disabled()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("k", 1);
+        UserDataPrefs.IsSaveDisabled = () => true;
+        UserDataPrefs.OnSave();
+        Assert.False(File.Exists(_storage.UserDataFile));
+    }
+
+    [Theory]
+    [InlineData("this is no json")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"k\",\"IntVar\":1.5}]}")]
+    [InlineData("")]
+    public void A_corrupt_file_starts_from_defaults_and_stays_until_a_real_save(string corrupt)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_storage.UserDataFile)!);
+        File.WriteAllText(_storage.UserDataFile, corrupt);
+        UserDataPrefs.OnInit();
+        Assert.False(UserDataPrefs.HasKey("k"));
+
+        UserDataPrefs.OnSave();
+        Assert.Equal(corrupt, StoredText);
+
+        UserDataPrefs.SetInt("k", 2);
+        UserDataPrefs.OnSave();
+        Assert.Equal(2, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
+    }
+
+    [Fact]
+    public void A_duplicate_key_in_the_file_loads_the_later_entry()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_storage.UserDataFile)!);
+        File.WriteAllText(_storage.UserDataFile,
+            "{\"UserDataList\":[{\"Key\":\"k\",\"IntVar\":1},{\"Key\":\"\",\"IntVar\":5},null,{\"Key\":\"k\",\"IntVar\":2}]}");
+        UserDataPrefs.OnInit();
+        Assert.Equal(2, UserDataPrefs.GetInt("k"));
+        Assert.False(UserDataPrefs.HasKey(""));
+    }
+}
