@@ -28,7 +28,7 @@ public sealed class ModelPointerTests : PointerFixture
     {
         Tap(Centre);
 
-        Assert.Equal(["Pressed", "Clicked"], Calls);
+        Assert.Equal(["VideoModel:Pressed", "VideoModel:Clicked"], Calls);
     }
 
     [Theory]
@@ -38,12 +38,12 @@ public sealed class ModelPointerTests : PointerFixture
     {
         Swipe(startsOnModel ? Centre : Beside, endsOnModel ? Centre : Beside);
 
-        Assert.Equal(startsOnModel ? ["Pressed"] : [], Calls);
+        Assert.Equal(startsOnModel ? ["VideoModel:Pressed"] : [], Calls);
     }
 
     [Theory]
     [InlineData(true, new string[0])]
-    [InlineData(false, new[] { "Pressed", "Clicked" })]
+    [InlineData(false, new[] { "VideoModel:Pressed", "VideoModel:Clicked" })]
     public void A_panel_in_front_shields_the_model_unless_its_canvas_casts_no_rays(bool casts, string[] expected)
     {
         Widget<UiImage>("Panel", Root.SceneObject, new Vector2(300f));
@@ -65,12 +65,33 @@ public sealed class ModelPointerTests : PointerFixture
         Assert.Empty(Calls);
     }
 
+    [Fact]
+    public void A_camera_drawn_over_the_scene_takes_the_pointer_first_on_its_own_layers()
+    {
+        var trayLayer = SceneLayers.IndexOf("Scenes11");
+        var overlay = new SceneObject("TrayCamera").AddComponent<ViewCamera>();
+        overlay.Depth = 1;
+        overlay.CullingMask = LayerMask.Of(trayLayer);
+        overlay.Transform.Position = new Vector3(100f, 0f, -10f);
+        var trayPiece = new SceneObject("TrayPiece");
+        trayPiece.Layer = trayLayer;
+        trayPiece.Transform.Position = new Vector3(100f, 0f, 0f);
+        trayPiece.AddComponent<BoxCollider>();
+        trayPiece.AddComponent<ModelButton>().Calls = Calls;
+        ViewCamera.Main!.CullingMask = ~LayerMask.Of(trayLayer).Bits;
+
+        Tap(Centre);
+        Tap(Centre + new Vector2(0f, 80f));
+
+        Assert.Equal(["TrayPiece:Pressed", "TrayPiece:Clicked", "VideoModel:Pressed", "VideoModel:Clicked"], Calls);
+    }
+
     private sealed class ModelButton : Component, IModelPressReceiver, IModelClickReceiver
     {
         public List<string> Calls { get; set; } = new();
 
-        public void ModelPressed(PointerEventData data) => Calls.Add("Pressed");
+        public void ModelPressed(PointerEventData data) => Calls.Add(Name + ":Pressed");
 
-        public void ModelClicked(PointerEventData data) => Calls.Add("Clicked");
+        public void ModelClicked(PointerEventData data) => Calls.Add(Name + ":Clicked");
     }
 }

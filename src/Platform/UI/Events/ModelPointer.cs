@@ -5,8 +5,8 @@ using Platform.Scene;
 namespace Platform.UI.Events;
 
 /// <summary>
-/// The pointer on 3D objects: a ray from the main camera through the pointer to the nearest box collider on the
-/// layers the camera draws. UI in front of the scene takes the pointer first, and a canvas that casts no rays
+/// The pointer on 3D objects: a ray from a screen camera through the pointer to the nearest box collider on the
+/// layers that camera draws. UI in front of the scene takes the pointer first, and a canvas that casts no rays
 /// lets it through. A press tells the collider's object (or the nearest receiver above it); a release over the
 /// same collider clicks it.
 /// </summary>
@@ -32,13 +32,27 @@ internal sealed class ModelPointer
 
     public void Forget() => _pressed = null;
 
+    /// <summary>
+    /// The nearest collider under the pointer for the screen camera drawn last that sees one on its layers; a
+    /// camera drawn over another (a tray camera above the scene's) thus takes the pointer first.
+    /// </summary>
     private static SceneObject? ColliderUnderPointer(PointerEventData data, bool overUi)
     {
-        if (overUi || ViewCamera.Main is not { } camera)
+        if (overUi)
         {
             return null;
         }
-        var ray = camera.ScreenPointToRay(data.Position);
-        return SceneQueries.RayCast(ray, out var hit, camera.FarClip, camera.CullingMask) ? hit.SceneObject : null;
+        var cameras = World.Current.FindComponents<ViewCamera>()
+            .Where(c => c.TargetTexture is null)
+            .OrderByDescending(c => c.Depth);
+        foreach (var camera in cameras)
+        {
+            var ray = camera.ScreenPointToRay(data.Position);
+            if (SceneQueries.RayCast(ray, out var hit, camera.FarClip, camera.CullingMask))
+            {
+                return hit.SceneObject;
+            }
+        }
+        return null;
     }
 }
