@@ -305,7 +305,7 @@ public sealed class PointerEventSystem : Component
         return null;
     }
 
-    private static bool IsAncestorOrSelf(SceneObject ancestor, SceneObject of) => of == ancestor || of.Transform.IsChildOf(ancestor.Transform);
+    private static bool IsAncestorOrSelf(SceneObject ancestor, SceneObject of) => of.Transform.IsChildOf(ancestor.Transform);
 
     private static SceneObject? NearestSelectable(SceneObject? over)
     {
