@@ -10,6 +10,7 @@ public sealed class ResourcesInfoTests : HeadlessTest
     public override void Dispose()
     {
         ResourcesInfo.TemplateInstantiator = null;
+        ContentBundle.UnloadAll(unloadLoadedObjects: true);
         base.Dispose();
     }
 
