@@ -69,8 +69,13 @@ public class ResourcesInfo
 
     public virtual SceneObject? Instantiate(bool active)
     {
-        if (mainObject is not TemplateContent template || TemplateInstantiator is not { } instantiate)
+        if (mainObject is not TemplateContent template)
         {
+            return null;
+        }
+        if (TemplateInstantiator is not { } instantiate)
+        {
+            CLog.Warning("模板实例化未设置，无法实例化[" + template.Name + "]");
             return null;
         }
         Utils.ResetShader(template);
