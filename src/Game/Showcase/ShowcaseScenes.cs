@@ -13,5 +13,6 @@ public static class ShowcaseScenes
         [SaveDataScene.Name] = SaveDataScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
         [PointerScene.Name] = PointerScene.Build,
+        [ConfigScene.Name] = ConfigScene.Build,
     };
 }
