@@ -11,6 +11,8 @@ public static class ShowcaseScenes
         [BundlesScene.Name] = BundlesScene.Build,
         [BlocksScene.Name] = BlocksScene.Build,
         [SaveDataScene.Name] = SaveDataScene.Build,
+        [WidgetsScene.Name] = WidgetsScene.Build,
+        [PointerScene.Name] = PointerScene.Build,
         [ConfigScene.Name] = ConfigScene.Build,
     };
 }

@@ -1,3 +1,5 @@
+using Platform.Logging;
+
 namespace GameFramework;
 
 /// <summary>
@@ -33,7 +35,7 @@ public abstract class ResLoader
     {
         _state = LoadState.State_Error;
         FireEvent();
-        Platform.Logging.EngineLog.Warning("Cant load AB : " + _bundleName);
+        EngineLog.Warning("Cant load AB : " + _bundleName);
         _module.OnLoaderFinished(this);
     }
 

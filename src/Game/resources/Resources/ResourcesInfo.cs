@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Bundles;
+using Platform.Rendering;
 using Platform.Scene;
+using Platform.Templates;
 
 namespace GameFramework;
 
@@ -16,7 +18,7 @@ public class ResourcesInfo
     private bool _released;
     private ContentBundle? _bundle;
     private BundleAsset? _mainObject;
-    private LoadedSprite? _sprite;
+    private Sprite? _sprite;
     private object?[]? _args;
     private TextureImage? _atlasTexture;
 
@@ -33,9 +35,8 @@ public class ResourcesInfo
         _args = args;
     }
 
-    /// <summary>Builds a scene object from a template asset; set by the layer that owns the template format.
-    /// Without it templates cannot be instantiated.</summary>
-    public static Func<TemplateContent, SceneObject?>? TemplateInstantiator { get; set; }
+    /// <summary>Resolves the sprites, textures and the like that templates name; none leaves such fields empty.</summary>
+    public static ITemplateAssets? TemplateAssets { get; set; }
 
     public bool isReady { get; set; }
 
@@ -69,14 +70,23 @@ public class ResourcesInfo
 
     public virtual SceneObject? Instantiate(bool active)
     {
-        if (mainObject is not TemplateContent template || TemplateInstantiator is not { } instantiate)
+        if (mainObject is not TemplateContent template)
         {
             return null;
         }
         Utils.ResetShader(template);
-        var instance = instantiate(template);
+        SceneObject instance;
+        try
+        {
+            instance = TemplateInstantiator.Instantiate(TemplateDocument.Parse(template.Text, template.Name), null, TemplateAssets).Root;
+        }
+        catch (TemplateException e)
+        {
+            CLog.Error("模板[" + template.Name + "]实例化失败：" + e.Message);
+            return null;
+        }
         CheckUser(instance);
-        instance!.SetActive(active);
+        instance.SetActive(active);
         instance.Name = template.Name;
         return instance;
     }
@@ -93,7 +103,7 @@ public class ResourcesInfo
     }
 
     /// <summary>A sprite over the whole texture; made once, so a later pivot is ignored.</summary>
-    public virtual LoadedSprite? LoadSprite(float pivotX, float pivotY)
+    public virtual Sprite? LoadSprite(float pivotX, float pivotY)
     {
         if (_sprite is not null)
         {
@@ -103,7 +113,7 @@ public class ResourcesInfo
         {
             return null;
         }
-        _sprite = LoadedSprite.WholeTexture(texture, new Vector2(pivotX, pivotY));
+        _sprite = new Sprite(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(pivotX, pivotY));
         return _sprite;
     }
 
