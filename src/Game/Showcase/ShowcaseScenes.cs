@@ -13,5 +13,6 @@ public static class ShowcaseScenes
         [SaveDataScene.Name] = SaveDataScene.Build,
         [ConfigScene.Name] = ConfigScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
+        [AssetModuleScene.Name] = AssetModuleScene.Build,
     };
 }
