@@ -35,29 +35,13 @@ public sealed class ObjectPool<T> : ObjectPoolBase where T : ObjectBase
     public override int Capacity
     {
         get => _capacity;
-        set
-        {
-            if (CheckedCapacity(value) == _capacity)
-            {
-                return;
-            }
-            _capacity = value;
-            Release();
-        }
+        set => StoreThenRelease(ref _capacity, CheckedCapacity(value));
     }
 
     public override float ExpireTime
     {
         get => _expireTime;
-        set
-        {
-            if (CheckedExpireTime(value) == _expireTime)
-            {
-                return;
-            }
-            _expireTime = value;
-            Release();
-        }
+        set => StoreThenRelease(ref _expireTime, CheckedExpireTime(value));
     }
 
     public override int Priority { get; set; }
@@ -203,6 +187,17 @@ public sealed class ObjectPool<T> : ObjectPoolBase where T : ObjectBase
     private ObjectRecord<T> RecordOf(object target) =>
         _records.FirstOrDefault(r => Equals(r.Object.Target, target))
         ?? throw new GameFrameworkException(Utility.Text.Format("Can not find target in object pool '{0}'.", FullName));
+
+    /// <summary>A changed limit releases at once what it no longer allows.</summary>
+    private void StoreThenRelease<TValue>(ref TValue field, TValue value) where TValue : IEquatable<TValue>
+    {
+        if (field.Equals(value))
+        {
+            return;
+        }
+        field = value;
+        Release();
+    }
 
     private static object CheckedTarget(object target) => target ?? throw new GameFrameworkException("Target is invalid.");
 
