@@ -19,11 +19,12 @@ public sealed class AssetbundleModuleTests : AssetbundleModuleFixture
     }
 
     [Fact]
-    public void Init_loads_the_manifest_bundle_named_like_the_game_and_logs_two_frames_after_it_is_set()
+    public void Init_loads_the_manifest_bundle_named_like_the_game_once_and_logs_two_frames_after_it_is_set()
     {
         AssetBundleManager.AssetBundleManifestObject = null;
         var calls = 0;
         AssetModule.InitCallback = () => calls++;
+        AssetModule.Init();
         AssetModule.Init();
 
         RunUntil(() => AssetModule.IsInitialized);
