@@ -56,7 +56,8 @@ public sealed class GameFrameworkLoadTests : StartFixture
 
         Assert.Equal("X", AppSetting.MineGameName);
         Assert.Equal(1, Log.Count("Loading MineGameMain from scene/minegamemain.scene.gbundle"));
-        Assert.True(readyFrames["VersionMondule"] < readyFrames["ResourcesModule"], "resources came up with the version module");
+        Assert.True(readyFrames["VersionMondule"] < readyFrames["AssetbundleModule"], "the asset-bundle module came up with the version module");
+        Assert.True(readyFrames["AssetbundleModule"] < readyFrames["ResourcesModule"], "resources came up with the asset-bundle module");
         Assert.True(GameFrameEntry.IsStarted);
         Assert.Equal(1, Log.Count("模块Initialize完成"));
     }

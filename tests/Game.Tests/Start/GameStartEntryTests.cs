@@ -42,7 +42,8 @@ public sealed class GameStartEntryTests : StartFixture
         Assert.False(entry.IsCoreReady);
         Assert.Equal(AppSetting.DefaultMineGameName, AppSetting.MineGameName);
         Assert.Equal(
-            ["VersionMondule", "ResourcesModule", "ProcedureManager", "FsmManager", "TimeModule", "UIModule", "MineGameLogicModule"],
+            ["VersionMondule", "AssetbundleModule", "ResourcesModule", "ProcedureManager", "FsmManager", "ObjectPoolManager",
+                "TimeModule", "UIModule", "EffectModule", "MineGameLogicModule"],
             GameFrameEntry.GetAllModule().Select(m => m.GetType().Name));
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Scene;
 using Platform.Timing;
 
@@ -103,6 +102,7 @@ public sealed class GameFrameworkLoad : Component
         _busy = false;
         AppSetting.MineGameName = GlobalData.MineAppName;
         GameFrameEntry.GetModule<VersionMondule>();
+        GameFrameEntry.GetModule<AssetbundleModule>();
         GameFrameEntry.GetModule<ResourcesModule>();
         _queue.Clear();
         foreach (var module in GameFrameEntry.GetAllModule())
@@ -123,26 +123,6 @@ public sealed class GameFrameworkLoad : Component
     {
         CLog.Log("模块Initialize完成");
         GameFrameEntry.Start();
-        if (AssetBundleManager.AssetBundleManifestObject is null)
-        {
-            StartRoutine(LoadBuildManifestThenGameScene());
-        }
-        else
-        {
-            EnterGameScene();
-        }
-    }
-
-    // The asset-bundle module loads the build manifest when it initialises; without it the boot loads it here,
-    // since the game scene comes out of a bundle.
-    private IEnumerator LoadBuildManifestThenGameScene()
-    {
-        yield return AssetBundleManager.LoadManifest(AppSetting.MineGameName);
-        EnterGameScene();
-    }
-
-    private static void EnterGameScene()
-    {
         GameFrameEntry.GetModule<ResourcesModule>().LoadScene(GameSceneName, null);
         GameFrameEntry.ResourcesModuleUpdate(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
     }

@@ -123,7 +123,7 @@ public sealed class GameStartEntry : Component
             return;
         }
         LogStep("VersionMondule初始化完成");
-        OnBundleModuleReady();
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), OnBundleModuleReady);
     }
 
     private void OnBundleModuleReady()
@@ -139,6 +139,8 @@ public sealed class GameStartEntry : Component
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), OnCoreModulesReady);
     }
 
