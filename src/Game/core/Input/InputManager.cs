@@ -49,6 +49,9 @@ public sealed class InputManager : Component
 
     public static InputManager Instance => PersistentComponent.Get(ref _instance, ObjectName);
 
+    // Removing never makes the object: without one there is nothing to remove.
+    private static InputManager? Live => PersistentComponent.IsLive(_instance) ? _instance : null;
+
     /// <summary>True on phones, where the engine reports fingers; the desktop runs the mouse step.</summary>
     internal static bool UseTouchStep { get; set; }
 
@@ -66,42 +69,36 @@ public sealed class InputManager : Component
     internal float ScaleValue => _scaleValue;
 
     public static void AddTouchBeginListener(OnTouchHandle handle) => Instance._begin += handle;
-    public static void RemoveTouchBeginListener(OnTouchHandle handle) => Instance._begin -= handle;
+    public static void RemoveTouchBeginListener(OnTouchHandle handle) => Live?._begin -= handle;
     public static void AddTouchMoveListener(OnTouchHandle handle) => Instance._move += handle;
-    public static void RemoveTouchMoveListener(OnTouchHandle handle) => Instance._move -= handle;
+    public static void RemoveTouchMoveListener(OnTouchHandle handle) => Live?._move -= handle;
     public static void AddTouchHoldListener(OnTouchHandle handle) => Instance._hold += handle;
-    public static void RemoveTouchHoldListener(OnTouchHandle handle) => Instance._hold -= handle;
+    public static void RemoveTouchHoldListener(OnTouchHandle handle) => Live?._hold -= handle;
     public static void AddTouchEndListener(OnTouchHandle handle) => Instance._end += handle;
-    public static void RemoveTouchEndListener(OnTouchHandle handle) => Instance._end -= handle;
+    public static void RemoveTouchEndListener(OnTouchHandle handle) => Live?._end -= handle;
     public static void AddClickListener(OnTouchHandle handle) => Instance._click += handle;
-    public static void RemoveClickListener(OnTouchHandle handle) => Instance._click -= handle;
+    public static void RemoveClickListener(OnTouchHandle handle) => Live?._click -= handle;
     public static void AddTouchDebugListener(OnTouchDebugHandle handle) => Instance._debug += handle;
-    public static void RemoveTouchDebugListener(OnTouchDebugHandle handle) => Instance._debug -= handle;
+    public static void RemoveTouchDebugListener(OnTouchDebugHandle handle) => Live?._debug -= handle;
     public static void AddMulTouchBeginListener(OnMulTouchHandle handle) => Instance._mulBegin += handle;
-    public static void RemoveMulTouchBeginListener(OnMulTouchHandle handle) => Instance._mulBegin -= handle;
+    public static void RemoveMulTouchBeginListener(OnMulTouchHandle handle) => Live?._mulBegin -= handle;
     public static void AddMulTouchMoveListener(OnMulTouchHandle handle) => Instance._mulMove += handle;
-    public static void RemoveMulTouchMoveListener(OnMulTouchHandle handle) => Instance._mulMove -= handle;
+    public static void RemoveMulTouchMoveListener(OnMulTouchHandle handle) => Live?._mulMove -= handle;
     public static void AddMulTouchHoldListener(OnMulTouchHandle handle) => Instance._mulHold += handle;
-    public static void RemoveMulTouchHoldListener(OnMulTouchHandle handle) => Instance._mulHold -= handle;
+    public static void RemoveMulTouchHoldListener(OnMulTouchHandle handle) => Live?._mulHold -= handle;
     public static void AddMulTouchEndListener(OnMulTouchEndHandle handle) => Instance._mulEnd += handle;
-    public static void RemoveMulTouchEndListener(OnMulTouchEndHandle handle) => Instance._mulEnd -= handle;
+    public static void RemoveMulTouchEndListener(OnMulTouchEndHandle handle) => Live?._mulEnd -= handle;
     public static void AddScaleListener(OnScaleHandle handle) => Instance._scale += handle;
-    public static void RemoveScaleListener(OnScaleHandle handle) => Instance._scale -= handle;
+    public static void RemoveScaleListener(OnScaleHandle handle) => Live?._scale -= handle;
     public static void AddKeyDownListener(OnKeyHandle handle) => Instance._keyDown += handle;
-    public static void RemoveKeyDownListener(OnKeyHandle handle) => Instance._keyDown -= handle;
+    public static void RemoveKeyDownListener(OnKeyHandle handle) => Live?._keyDown -= handle;
     public static void AddKeyUpListener(OnKeyHandle handle) => Instance._keyUp += handle;
-    public static void RemoveKeyUpListener(OnKeyHandle handle) => Instance._keyUp -= handle;
+    public static void RemoveKeyUpListener(OnKeyHandle handle) => Live?._keyUp -= handle;
     public static void AddKeyHoldListener(OnKeyHoldHandle handle) => Instance._keyHold += handle;
-    public static void RemoveKeyHoldListener(OnKeyHoldHandle handle) => Instance._keyHold -= handle;
+    public static void RemoveKeyHoldListener(OnKeyHoldHandle handle) => Live?._keyHold -= handle;
 
     /// <summary>Drops every listener of the live instance; positions and counts stay. Makes no instance.</summary>
-    public static void ShutdownExisting()
-    {
-        if (PersistentComponent.IsLive(_instance))
-        {
-            _instance!.Shutdown();
-        }
-    }
+    public static void ShutdownExisting() => Live?.Shutdown();
 
     public void Shutdown()
     {
