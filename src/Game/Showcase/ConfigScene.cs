@@ -39,7 +39,7 @@ public static class ConfigScene
             var resources = GameFrameEntry.GetModule<ResourcesModule>();
             GameFrameEntry.Initialize(resources, null);
             GameFrameEntry.Start();
-            resources.bundleServices = ReadShippedManifest();
+            resources.bundleServices = StreamingBundleServices.ReadShippedManifest();
             StartRoutine(LoadConfig());
         }
 
@@ -48,14 +48,6 @@ public static class ConfigScene
             GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
             _label.Text = _status;
             _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 32f);
-        }
-
-        private static StreamingBundleServices ReadShippedManifest()
-        {
-            var services = new StreamingBundleServices();
-            var path = AssetBundleSettings.ABStreamingAssetsPath + "ABFiles.txt";
-            services.ReadStreamingPatchManifest(File.Exists(path) ? LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(path)) : null);
-            return services;
         }
 
         private IEnumerator LoadConfig()

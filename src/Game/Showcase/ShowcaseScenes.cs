@@ -14,5 +14,6 @@ public static class ShowcaseScenes
         [WidgetsScene.Name] = WidgetsScene.Build,
         [PointerScene.Name] = PointerScene.Build,
         [ConfigScene.Name] = ConfigScene.Build,
+        [AssetModuleScene.Name] = AssetModuleScene.Build,
     };
 }
