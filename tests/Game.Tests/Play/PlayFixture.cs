@@ -67,10 +67,13 @@ public abstract class PlayFixture : DataFixture, IDisposable
         return piece;
     }
 
-    /// <summary>Restarts the game's part of the process: tables and saved data read again from the same folder.</summary>
-    protected void Restart()
+    /// <summary>Restarts the game's part of the process: saved data read again from the same folder.</summary>
+    protected static void Restart(bool saveFirst = true)
     {
-        Pool.SaveData();
+        if (saveFirst)
+        {
+            Pool.SaveData();
+        }
         LevelControl.I.OnDispose();
         Pool.OnInit();
         Level.OnInit();
