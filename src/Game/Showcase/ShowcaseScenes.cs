@@ -11,5 +11,6 @@ public static class ShowcaseScenes
         [BundlesScene.Name] = BundlesScene.Build,
         [BlocksScene.Name] = BlocksScene.Build,
         [SaveDataScene.Name] = SaveDataScene.Build,
+        [CargoScene.Name] = CargoScene.Build,
     };
 }

@@ -126,15 +126,15 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>Plays the same fitment again from the start; ignored while a level loads.</summary>
-    public void ReStartLevel(ItemTemplates templates)
+    public List<ItemEntity> ReStartLevel(ItemTemplates templates)
     {
         if (isLoading)
         {
-            return;
+            return new List<ItemEntity>();
         }
         ResetScore();
         gridEntity?.DisValidate();
-        LoadHold(templates);
+        return LoadHold(templates);
     }
 
     public void StartNextLevel()
@@ -255,6 +255,10 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         var vipAllowed = IsCanRandomVIP() && !isRandomVIP;
         var easy = ProcessControl.procedureConfig?.IsEasyLevel == 1;
         FitmentConfig? chosen;
+        if (vipAllowed && Config.VIPLevelList.Count == 0)
+        {
+            CLog.Error("VIP关卡列表为空，改抽普通关卡");
+        }
         if (vipAllowed && Config.VIPLevelList.Count > 0)
         {
             chosen = DrawVIP();
