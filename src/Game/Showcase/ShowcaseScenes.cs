@@ -12,5 +12,9 @@ public static class ShowcaseScenes
         [BlocksScene.Name] = BlocksScene.Build,
         [SaveDataScene.Name] = SaveDataScene.Build,
         [CargoScene.Name] = CargoScene.Build,
+        [WidgetsScene.Name] = WidgetsScene.Build,
+        [PointerScene.Name] = PointerScene.Build,
+        [ConfigScene.Name] = ConfigScene.Build,
+        [AssetModuleScene.Name] = AssetModuleScene.Build,
     };
 }

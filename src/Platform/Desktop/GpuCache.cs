@@ -31,6 +31,15 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TVa
         return false;
     }
 
+    /// <summary>Frees the copy of one key now, so the next use makes a fresh one.</summary>
+    public void Forget(TKey key)
+    {
+        if (_entries.Remove(key, out var entry))
+        {
+            unload(entry.Value);
+        }
+    }
+
     public void ReleaseUnusedSince(int frame)
     {
         foreach (var (key, entry) in _entries.Where(e => e.Value.LastUsed < frame).ToList())

@@ -1,8 +1,8 @@
+using LibMesh = Raylib_cs.Mesh;
+using Mesh = Platform.Rendering.Mesh;
 using Platform.Bundles;
 using Platform.Rendering;
 using Raylib_cs;
-using LibMesh = Raylib_cs.Mesh;
-using Mesh = Platform.Rendering.Mesh;
 
 namespace Platform.Desktop;
 
@@ -17,7 +17,7 @@ internal sealed unsafe class RaylibResources : IDisposable
 
     private readonly GpuCache<Mesh, LibMesh> _litMeshes = new(mesh => Upload(mesh, withColours: true), Raylib.UnloadMesh);
     private readonly GpuCache<Mesh, LibMesh> _flatMeshes = new(mesh => Upload(mesh, withColours: false), Raylib.UnloadMesh);
-    private readonly GpuCache<TextureImage, Texture2D> _textures = new(Load, Raylib.UnloadTexture);
+    private readonly GpuCache<TextureImage, (Texture2D Gpu, int Version)> _textures = new(image => (Load(image), image.Version), t => Raylib.UnloadTexture(t.Gpu));
     private readonly GpuCache<RenderTarget, RenderTexture2D> _targets = new(t => Raylib.LoadRenderTexture(t.Width, t.Height), Raylib.UnloadRenderTexture);
     private int _frame;
 
@@ -38,7 +38,17 @@ internal sealed unsafe class RaylibResources : IDisposable
     /// <summary>The mesh with its baked light, or plain white for flat-coloured passes such as outlines.</summary>
     public LibMesh MeshFor(Mesh mesh, bool flat) => (flat ? _flatMeshes : _litMeshes).Get(mesh, _frame);
 
-    public Texture2D TextureFor(TextureImage image) => _textures.Get(image, _frame);
+    /// <summary>The GPU copy of an image, made again when its pixels changed since (a glyph atlas that grew).</summary>
+    public Texture2D TextureFor(TextureImage image)
+    {
+        var copy = _textures.Get(image, _frame);
+        if (copy.Version != image.Version)
+        {
+            _textures.Forget(image);
+            copy = _textures.Get(image, _frame);
+        }
+        return copy.Gpu;
+    }
 
     public RenderTexture2D TargetFor(RenderTarget target) => _targets.Get(target, _frame);
 

@@ -28,6 +28,9 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     public RaylibSceneRenderer(RaylibPainter painter) => _painter = painter;
 
+    /// <summary>The GPU copies, shared with the UI pass so both draw the same render targets.</summary>
+    public RaylibResources Resources => _resources;
+
     /// <summary>Passes that draw into textures; run before the frame's drawing on the screen begins.</summary>
     public void DrawOffscreen(World world)
     {

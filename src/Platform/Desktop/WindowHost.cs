@@ -17,11 +17,13 @@ public sealed class WindowHost : GameHost
 
     private readonly RaylibPainter _painter = new();
     private readonly RaylibSceneRenderer _scene;
+    private readonly RaylibUiRenderer _ui;
     private string? _screenshotPath;
 
     public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
     {
         _scene = new RaylibSceneRenderer(_painter);
+        _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.DesignWidth, options.DesignHeight, options.Title);
@@ -55,6 +57,7 @@ public sealed class WindowHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
+        _ui.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
     }
@@ -70,6 +73,7 @@ public sealed class WindowHost : GameHost
         _scene.DrawOffscreen(World);
         Raylib.BeginDrawing();
         _scene.DrawOnScreen(World);
+        _ui.Draw(World);
         foreach (var drawable in World.FindComponents<IScreenDrawable>())
         {
             drawable.Draw(_painter);

@@ -20,7 +20,6 @@ public sealed class RemoteLogManager : Component
     public const float StopDelay = 30f;
     public const double PostTimeout = 30d;
 
-    private static readonly DateTime TimestampEpoch = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Unspecified);
     private static RemoteLogManager? s_Instance;
 
     private readonly object m_CaptureLock = new();
@@ -138,7 +137,7 @@ public sealed class RemoteLogManager : Component
                 return null;
             }
             message.data.AddRange(m_Batch);
-            message.uuid = Guid.NewGuid().ToString("N") + TimestampMs(EngineTime.Now());
+            message.uuid = Guid.NewGuid().ToString("N") + TimeHelper.ToTimestampLong(EngineTime.Now());
             var json = JsonMapper.ToJson(message);
             foreach (var record in m_Batch)
             {
@@ -215,6 +214,4 @@ public sealed class RemoteLogManager : Component
             IsActive = false;
         }
     }
-
-    private static long TimestampMs(DateTime time) => (long)(time - TimestampEpoch).TotalMilliseconds;
 }

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Platform.Bundles;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+using Raylib_cs;
+using Material = Platform.Rendering.Material;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Draws the UI draw list over the 3D passes. Consecutive graphics with the same texture, material, scissor
+/// and stencil go out in one batch; a change of any of them flushes the batch first. UI world space is
+/// screen pixels with y up, turned into the library's y-down frame here.
+/// </summary>
+internal sealed class RaylibUiRenderer : IDisposable
+{
+    private readonly RaylibResources _resources;
+    private readonly RaylibUiShaders _shaders = new();
+    private readonly HashSet<uint> _smoothed = new();
+    private readonly TextureImage _white = TextureImage.Solid("white", 1, 1, Rgba32.White);
+    private DrawState _state;
+
+    public RaylibUiRenderer(RaylibResources resources) => _resources = resources;
+
+    /// <summary>Batches flushed in the last frame (for the benchmark and the curious).</summary>
+    public int LastBatchCount { get; private set; }
+
+    public void Draw(World world)
+    {
+        var commands = UiDrawList.Build(world).Commands;
+        if (commands.Count == 0)
+        {
+            return;
+        }
+        var height = Raylib.GetScreenHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        GlStencil.Clear();
+        _state = default;
+        LastBatchCount = 0;
+        foreach (var command in commands)
+        {
+            var material = command.Stencil.Operation == StencilOperation.Replace ? RaylibUiShaders.MaskShape : command.Material;
+            Switch(new DrawState(material, command.Clip, command.Stencil, true));
+            Emit(command, height);
+        }
+        Finish();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => _shaders.Dispose();
+
+    private void Switch(DrawState next)
+    {
+        if (_state.Active && next.Material == _state.Material && next.Clip == _state.Clip && next.Stencil == _state.Stencil)
+        {
+            return;
+        }
+        Flush();
+        if (!_state.Active || next.Material != _state.Material)
+        {
+            _shaders.Use(next.Material!);
+        }
+        if (next.Clip != _state.Clip || !_state.Active)
+        {
+            ApplyClip(next.Clip);
+        }
+        GlStencil.Apply(next.Stencil);
+        _state = next;
+    }
+
+    private void Emit(UiDrawCommand command, int screenHeight)
+    {
+        var vertices = command.Vertices;
+        if (vertices.Count == 0)
+        {
+            return;
+        }
+        var (id, bottomUp) = Resolve(command);
+        Rlgl.CheckRenderBatchLimit(vertices.Count);
+        // A texture switch opens a batch entry that keeps a stale primitive mode, and a mode switch resets the
+        // entry's texture: setting the texture on both sides of the mode keeps texture and mode together.
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
+        var tint = command.Tint;
+        var world = command.World;
+        for (var i = 0; i + 2 < vertices.Count; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var vertex = vertices[i + k];
+                var c = vertex.Colour;
+                Rlgl.Color4ub(Scale(c.R, tint.R), Scale(c.G, tint.G), Scale(c.B, tint.B), Scale(c.A, tint.A));
+                Rlgl.TexCoord2f(vertex.Uv0.X, bottomUp ? vertex.Uv0.Y : 1f - vertex.Uv0.Y);
+                var p = Vector3.Transform(vertex.Position, world);
+                Rlgl.Vertex2f(p.X, screenHeight - p.Y);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The GPU texture of a draw (white for none), and whether its rows run bottom-up as render targets' do.</summary>
+    private (uint Id, bool BottomUp) Resolve(UiDrawCommand command)
+    {
+        if (command.Target is { } target)
+        {
+            return (_resources.TargetFor(target).Texture.Id, true);
+        }
+        var texture = _resources.TextureFor(command.Texture ?? _white);
+        if (_smoothed.Add(texture.Id))
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        return (texture.Id, false);
+    }
+
+    private void Flush()
+    {
+        if (_state.Active)
+        {
+            Rlgl.DrawRenderBatchActive();
+            LastBatchCount++;
+        }
+    }
+
+    private void Finish()
+    {
+        Flush();
+        GlStencil.Apply(StencilState.None);
+        Rlgl.DisableScissorTest();
+        Raylib.EndShaderMode();
+        _state = default;
+    }
+
+    /// <summary>The scissor counts from the bottom left in pixels, as UI world space does.</summary>
+    private static void ApplyClip(RectangleF? clip)
+    {
+        if (clip is not { } r)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static byte Scale(byte value, float by) => (byte)Math.Clamp(MathF.Round(value * by), 0f, 255f);
+
+    private readonly record struct DrawState(Material? Material, RectangleF? Clip, StencilState Stencil, bool Active);
+}

@@ -1,0 +1,6 @@
+using Platform.Rendering;
+
+namespace Platform.Text;
+
+/// <summary>A character of a text with the colour its rich-text marks give it.</summary>
+public readonly record struct StyledCharacter(int Codepoint, Rgba32 Colour);

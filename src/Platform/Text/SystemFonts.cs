@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Platform.Logging;
+
+namespace Platform.Text;
+
+/// <summary>Finds installed font files by family name through fontconfig's "fc-list", asked once.</summary>
+public static class SystemFonts
+{
+    private static Dictionary<string, string>? _files;
+
+    /// <summary>The regular face of a family, or null when none is installed.</summary>
+    public static string? FindFile(string family)
+    {
+        _files ??= ListFiles();
+        return _files.GetValueOrDefault(family);
+    }
+
+    /// <summary>Parses "family[,alias...] TAB style TAB file" lines, preferring regular styles for each family.</summary>
+    internal static Dictionary<string, string> ParseListing(string listing)
+    {
+        var chosen = new Dictionary<string, (string File, int Rank)>(StringComparer.OrdinalIgnoreCase);
+        foreach (var line in listing.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = line.Split('\t');
+            if (parts.Length < 3)
+            {
+                continue;
+            }
+            var rank = StyleRank(parts[1]);
+            foreach (var family in parts[0].Split(',', StringSplitOptions.TrimEntries))
+            {
+                if (!chosen.TryGetValue(family, out var current) || rank < current.Rank)
+                {
+                    chosen[family] = (parts[2], rank);
+                }
+            }
+        }
+        return chosen.ToDictionary(p => p.Key, p => p.Value.File, StringComparer.OrdinalIgnoreCase);
+    }
+
+    internal static void Reset() => _files = null;
+
+    private static int StyleRank(string style)
+    {
+        var first = style.Split(',')[0].Trim();
+        return first switch
+        {
+            "Regular" or "Book" or "Normal" or "Roman" => 0,
+            "Medium" => 1,
+            _ => 2,
+        };
+    }
+
+    private static Dictionary<string, string> ListFiles()
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-list", ["-f", "%{family}\t%{style}\t%{file}\n"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null)
+            {
+                return new Dictionary<string, string>();
+            }
+            var listing = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return ParseListing(listing);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            EngineLog.Warning($"fontconfig's fc-list is not available ({e.Message}); no system fonts found.");
+            return new Dictionary<string, string>();
+        }
+    }
+}

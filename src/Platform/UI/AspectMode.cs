@@ -1,0 +1,10 @@
+namespace Platform.UI;
+
+public enum AspectMode
+{
+    None,
+    WidthControlsHeight,
+    HeightControlsWidth,
+    FitInParent,
+    EnvelopeParent,
+}

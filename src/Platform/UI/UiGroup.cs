@@ -1,0 +1,40 @@
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>Fades, disables or makes click-through every graphic below its object.</summary>
+public sealed class UiGroup : Component
+{
+    public float Alpha { get; set; } = 1f;
+
+    public bool Interactable { get; set; } = true;
+
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Stops the groups above this one from applying below it.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>The product of the alphas of the enabled groups on and above an object.</summary>
+    public static float AlphaAt(SceneObject obj) => Fold(obj, 1f, static (a, g) => a * g.Alpha);
+
+    public static bool BlocksRaycastsAt(SceneObject obj) => Fold(obj, true, static (b, g) => b && g.BlocksRaycasts);
+
+    public static bool InteractableAt(SceneObject obj) => Fold(obj, true, static (b, g) => b && g.Interactable);
+
+    private static T Fold<T>(SceneObject obj, T seed, Func<T, UiGroup, T> step)
+    {
+        var value = seed;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Owner.GetComponent<UiGroup>() is { Enabled: true } group)
+            {
+                value = step(value, group);
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+        return value;
+    }
+}

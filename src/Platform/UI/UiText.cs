@@ -1,0 +1,99 @@
+using System.Numerics;
+using Platform.Bundles;
+using Platform.Rendering;
+using Platform.Text;
+
+namespace Platform.UI;
+
+/// <summary>
+/// A text drawn from a composite font: six vertices a glyph (top left, top right, bottom right, bottom right,
+/// bottom left, top left), placed by one of nine alignments inside the rectangle, wrapped at its width when
+/// asked, coloured by rich-text marks. Whitespace takes room but no vertices.
+/// </summary>
+public sealed class UiText : UiGraphic
+{
+    private string _text = string.Empty;
+    private CompositeFont? _font;
+    private int _fontSize = 14;
+    private TextAlignment _alignment;
+    private bool _wrap = true;
+    private bool _richText = true;
+    private float _lineSpacing = 1f;
+    private int _builtGeneration = -1;
+    private int _builtPixelSize;
+
+    public string Text { get => _text; set => Set(ref _text, value ?? string.Empty); }
+
+    /// <summary>The font; the system font set when none is given.</summary>
+    public CompositeFont Font { get => _font ?? SystemFontSet.Default; set => Set(ref _font, value); }
+
+    /// <summary>Size in canvas units (the height from the font's ascent to its descent).</summary>
+    public int FontSize { get => _fontSize; set => Set(ref _fontSize, Math.Max(1, value)); }
+
+    public TextAlignment Alignment { get => _alignment; set => Set(ref _alignment, value); }
+
+    /// <summary>Wraps lines at the rectangle's width; otherwise lines run past it.</summary>
+    public bool Wrap { get => _wrap; set => Set(ref _wrap, value); }
+
+    public bool RichText { get => _richText; set => Set(ref _richText, value); }
+
+    public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
+
+    public override TextureImage? MainTexture => Font.AtlasTexture;
+
+    /// <summary>The width the text needs on one line per paragraph, in canvas units.</summary>
+    public float PreferredWidth => Layout(maxWidth: null).Width;
+
+    /// <summary>The height the text needs at the rectangle's width.</summary>
+    public float PreferredHeight => Layout(WrapWidth).Height;
+
+    protected override bool HasOutdatedMesh() => _builtGeneration != Font.AtlasGeneration || _builtPixelSize != PixelSize;
+
+    protected override void OnFillMesh(UiMeshBuilder mesh)
+    {
+        var layout = Layout(WrapWidth);
+        var font = Font;
+        _builtGeneration = font.AtlasGeneration;
+        _builtPixelSize = PixelSize;
+        var rect = Rect.Rect;
+        var (column, row) = ((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
+        var top = rect.Top - (rect.Height - layout.Height) * row;
+        var unitsPerPixel = 1f / Scale;
+        var atlas = font.AtlasTexture;
+        foreach (var placed in layout.Glyphs)
+        {
+            var glyph = placed.Glyph;
+            if (!glyph.HasBitmap)
+            {
+                continue;
+            }
+            var left = rect.X + (rect.Width - layout.LineWidths[placed.Line]) * column + placed.Pen.X + glyph.BearingX * unitsPerPixel;
+            var glyphTop = top + placed.Pen.Y + glyph.BearingTop * unitsPerPixel;
+            var quad = new RectangleF(left, glyphTop - glyph.Height * unitsPerPixel, glyph.Width * unitsPerPixel, glyph.Height * unitsPerPixel);
+            var uv = new Vector4(
+                (float)glyph.AtlasX / atlas.Width,
+                1f - (float)(glyph.AtlasY + glyph.Height) / atlas.Height,
+                (float)(glyph.AtlasX + glyph.Width) / atlas.Width,
+                1f - (float)glyph.AtlasY / atlas.Height);
+            mesh.AddQuad(quad, uv, placed.Colour);
+        }
+    }
+
+    private float Scale => Canvas?.ScaleFactor is > 0f and var s ? s : 1f;
+
+    private int PixelSize => Math.Max(1, (int)MathF.Round(_fontSize * Scale));
+
+    private float? WrapWidth => _wrap ? Rect.Rect.Width : null;
+
+    private TextLayout Layout(float? maxWidth) =>
+        TextLayout.Build(Font, Platform.Text.RichText.Parse(_text, Rgba32.From(Colour), _richText), PixelSize, 1f / Scale, maxWidth, _lineSpacing);
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            SetVerticesDirty();
+        }
+    }
+}
