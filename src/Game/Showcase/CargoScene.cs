@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.Timing;
 using Proj_Pelloway;
 
 namespace GameFramework;
@@ -15,13 +16,40 @@ public static class CargoScene
 {
     public const string Name = "cargo";
 
-    public static void Build()
-    {
-        ConfigMgr.SetConfigABRes(PackagedConfigBundle.Open(AssetBundleSettings.ABStreamingAssetsPath));
-        ConfigMgr.Instance.Initialize();
-        ConfigMgr.Instance.InitChanelData();
-        ProcessControl.UseOldUserProcedure();
+    public static void Build() => new SceneObject("Cargo").AddComponent<CargoLoader>();
 
+    /// <summary>Loads "data/config" through the resources module, then builds the level.</summary>
+    public sealed class CargoLoader : Component
+    {
+        protected override void OnCreated()
+        {
+            var resources = GameFrameEntry.GetModule<ResourcesModule>();
+            GameFrameEntry.Initialize(resources, null);
+            GameFrameEntry.Start();
+            resources.bundleServices = StreamingBundleServices.ReadShippedManifest();
+            StartRoutine(LoadConfig());
+        }
+
+        protected override void OnUpdate() => GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
+
+        private IEnumerator LoadConfig()
+        {
+            yield return AssetBundleManager.LoadManifest(AssetBundleSettings.MineGameName);
+            ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
+        }
+
+        private static void OnConfigLoaded(ResourcesInfo? info)
+        {
+            ConfigMgr.SetConfigABRes(info);
+            ConfigMgr.Instance.Initialize();
+            ConfigMgr.Instance.InitChanelData();
+            ProcessControl.UseOldUserProcedure();
+            BuildLevel();
+        }
+    }
+
+    private static void BuildLevel()
+    {
         var main = AddCamera("Main", 0, CameraClear.Background, ~LayerMask.FromNames("Scenes11").Bits);
         var model = AddCamera("Model", 1, CameraClear.DepthOnly, LayerMask.FromNames("Scenes11"));
         var grid = new SceneObject("Grid").AddComponent<GridEntity>();

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using GameFramework;
 using Proj_Pelloway.Item;

@@ -1,12 +1,8 @@
-using GameFramework;
 using Platform.Bundles;
 
-namespace Proj_Pelloway;
+namespace GameFramework.Tests.Play;
 
-/// <summary>
-/// The configuration bundle read straight from the packaged folder, for the places that need the tables before
-/// (or without) the resources module: showcase scenes and tests.
-/// </summary>
+/// <summary>The configuration bundle the game's build packed, read straight from its folder without the resources module.</summary>
 public static class PackagedConfigBundle
 {
     private const string BundleName = "data/config.gbundle";
