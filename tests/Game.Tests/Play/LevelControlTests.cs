@@ -197,6 +197,21 @@ public sealed class LevelControlTests : PlayFixture
     }
 
     [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, false, true, false)]
+    [InlineData(4, true, true, true)]
+    public void Props_unlock_from_their_levels_and_a_game_start_is_reported(int level, bool db, bool fz, bool kr)
+    {
+        LevelData.GMSkipLevel(level);
+
+        Level.StartGame(Templates);
+
+        var player = PlayerControl.I.GetPlayeeData();
+        Assert.Equal((db, fz, kr), (player.IsUnlockDBItem, player.IsUnlockFZItem, player.IsUnlockKRItem));
+        Assert.Equal("game_start level=" + level, Assert.Single(ReportControl.Sent));
+    }
+
+    [Theory]
     [InlineData(1, ShakeType.Middle, 0, 40)]
     [InlineData(1, ShakeType.Low, 0, 20)]
     [InlineData(1, ShakeType.High, 15, 15)]

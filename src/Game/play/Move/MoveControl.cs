@@ -90,7 +90,6 @@ public sealed class MoveControl : Component
         speed = 0f;
         ModelStacks.Clear();
         Draged = false;
-        CLog.Log("MoveControl.Clear");
     }
 
     internal static void ResetForTests()
