@@ -23,6 +23,7 @@ public sealed class ConfigMgrTests : HeadlessTest
         ConfigMgr.ResetForTests();
         GameHelp.ResetForTests();
         ABTestRunTime.ResetForTests();
+        ContentBundle.ResetForTests();
         _log.Dispose();
         base.Dispose();
     }
