@@ -14,5 +14,6 @@ internal static class TestDataHome
         var folder = Path.Combine(Path.GetTempPath(), $"pelloway-tests-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
     }
 }
