@@ -34,7 +34,7 @@ public static class CargoScene
 
         private IEnumerator LoadConfig()
         {
-            yield return AssetBundleManager.LoadManifest(AssetBundleSettings.MineGameName);
+            yield return AssetBundleManager.LoadManifest(AppSetting.MineGameName);
             ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
         }
 

@@ -76,7 +76,8 @@ public abstract class StartFixture : HeadlessTest
         MsgDispatcher.ClearEvent();
         CLog.ResetForTests();
         AppSetting.ResetForTests();
-        AssetBundleSettings.ResetForTests();
+        AppSetting.ResetForTests();
+        AssetBundleManager.BundleServices = null;
         AssetBundleManager.ResetForTests();
         KeywordEncryption.ResetForTests();
         ConfigRead.ResetForTests();
