@@ -44,5 +44,7 @@ public class CoreFixture : IDisposable
         VLQSDKManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         CLog.ResetForTests();
+        AppSetting.ResetForTests();
+        SDKToolManager.ResetForTests();
     }
 }

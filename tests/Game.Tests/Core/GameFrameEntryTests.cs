@@ -178,6 +178,7 @@ public sealed class GameFrameEntryTests : CoreFixture
         GameFrameEntry.Initialize(pending, null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<Priority12Module>(), null);
         PermissionMgr.isDefinedPermission = true;
+        ConfigRead.IsUserJsonUtility = true;
         var disposed = 0;
         GameFrameEntry.disposableActions += () => disposed++;
 
@@ -187,6 +188,7 @@ public sealed class GameFrameEntryTests : CoreFixture
         Assert.Contains(Lines, l => l == ("Priority90Module模块没有初始化，不进行Shutdown操作", LogSeverity.Warning));
         Assert.Empty(GameFrameEntry.GetAllModule());
         Assert.False(PermissionMgr.isDefinedPermission);
+        Assert.False(ConfigRead.IsUserJsonUtility);
         Assert.Equal(1, disposed);
     }
 

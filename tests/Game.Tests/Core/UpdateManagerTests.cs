@@ -38,6 +38,16 @@ public sealed class UpdateManagerTests : CoreFixture
         Assert.Equal(3, UpdateManager.AddHandle(B));
     }
 
+    [Theory]
+    [InlineData(2147483643, new[] { 2147483644, 2147483645, 2147483646 })]
+    [InlineData(2147483645, new[] { 2147483646, 1, 2 })]
+    public void The_id_counter_wraps_to_zero_above_its_top(int lastId, int[] ids)
+    {
+        UpdateManager.Instance.SetIdCounterForTests(lastId);
+
+        Assert.Equal(ids, new[] { UpdateManager.AddHandle(A), UpdateManager.AddHandle(B), UpdateManager.AddHandle(A) });
+    }
+
     [Fact]
     public void A_null_handle_is_refused()
     {

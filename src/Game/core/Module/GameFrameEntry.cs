@@ -138,8 +138,8 @@ public static partial class GameFrameEntry
         }
         Modules.Clear();
         InputManager.ShutdownExisting();
-        ConfigRead.IsUserJsonUtility = false;
         PermissionMgr.Reset();
+        ConfigRead.IsUserJsonUtility = false;
         disposableActions?.Invoke();
     }
 

@@ -85,6 +85,8 @@ public sealed class UpdateManager : Component
 
     internal static void ResetForTests() => _instance = null;
 
+    internal void SetIdCounterForTests(int lastId) => _idCounter = lastId;
+
     protected override void OnUpdate() => RunFrame();
 
     protected override void OnFixedStep() => RunFixedStep();

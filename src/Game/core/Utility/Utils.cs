@@ -23,6 +23,7 @@ public static class Utils
             child.Transform.LocalPosition = Vector3.Zero;
             child.Transform.LocalRotation = Quaternion.Identity;
             child.Transform.LocalScale = Vector3.One;
+            child.Layer = parent.Layer;
         }
     }
 

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.UI;
 
 namespace GameFramework;
 
@@ -10,6 +11,11 @@ public sealed class VLQSDKManager : Component
     private static VLQSDKManager? _instance;
 
     private readonly Dictionary<SDKOpenFunction, bool> _functionStates = new();
+
+    // Buttons belong to their screens; these lists only refer to them and drop the destroyed ones.
+    private readonly Dictionary<SDKOpenFunction, List<UiButton>> _functionButtons = new();
+
+    private readonly Dictionary<SDKOpenFunction, Action> _functionActions = new();
 
     private static Action<string>? _startGameAction;
 
@@ -34,6 +40,33 @@ public sealed class VLQSDKManager : Component
         }
         return open;
     }
+
+    /// <summary>
+    /// Remembers the buttons under the function, gives each the function's click action (when it has one) and
+    /// shows each only while the function's cached switch is on. A button bound twice gets the action twice.
+    /// </summary>
+    public void BindFunctionBtn(SDKOpenFunction function, UiButton[] buttons, object?[] args)
+    {
+        if (!_functionButtons.TryGetValue(function, out var bound))
+        {
+            bound = new List<UiButton>();
+            _functionButtons[function] = bound;
+        }
+        _functionActions.TryGetValue(function, out var action);
+        foreach (var button in buttons)
+        {
+            if (action is not null)
+            {
+                button.OnClick.AddListener(action);
+            }
+            bound.Add(button);
+            button.SceneObject.SetActive(GetSDKOpenFunctionState(function, false));
+        }
+        bound.RemoveAll(button => button.IsDestroyed);
+    }
+
+    /// <summary>The click action bound buttons of the function receive from now on.</summary>
+    internal void SetFunctionAction(SDKOpenFunction function, Action action) => _functionActions[function] = action;
 
     internal static void ResetForTests()
     {
