@@ -87,10 +87,14 @@ public static class Utils
 
     public static int Int(object value) => Convert.ToInt32(value, CultureInfo.CurrentCulture);
 
-    /// <summary>Whether the touch (or, on a desktop without one, the mouse) is over a UI element.</summary>
+    /// <summary>Whether the first touch (on a desktop, the held left button) is over a UI element.</summary>
     public static bool IsClickOnUI()
     {
-        var point = EngineInput.TouchCount > 0 ? EngineInput.GetTouch(0).Position : EngineInput.MousePosition;
+        if (EngineInput.TouchCount == 0)
+        {
+            return false;
+        }
+        var point = EngineInput.GetTouch(0).Position;
         return ClickIsOverUI.IsPointerOverUIObject(point.X, point.Y);
     }
 
