@@ -89,9 +89,13 @@ public sealed class GameFrameEntryTests : CoreFixture
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<Priority12Module>(), null);
         GameFrameEntry.Update(0.1f, 0.1f);
         GameFrameEntry.LateUpdate();
+        GameFrameEntry.ResourcesModuleUpdate(0.1f, 0.1f);
         Assert.Empty(JournalModule.Journal);
+        Assert.Null(GameFrameEntry.HaveModule<ResourcesModule>());
 
         GameFrameEntry.Start();
+        GameFrameEntry.ResourcesModuleUpdate(0.1f, 0.1f);
+        Assert.NotNull(GameFrameEntry.HaveModule<ResourcesModule>());
         GameFrameEntry.Update(0.1f, 0.1f);
         GameFrameEntry.Shutdown();
         GameFrameEntry.GetModule<Priority90Module>();
