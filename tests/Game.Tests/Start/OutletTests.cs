@@ -65,6 +65,8 @@ public sealed class OutletTests : HeadlessTest
         var fired = 0;
         click.needCheck = needCheck;
         click.clickEvent = () => fired++;
+        Host.Input.Press(new Vector2(10, 10));
+        Host.RunFrame();
 
         try
         {
