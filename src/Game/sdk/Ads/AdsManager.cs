@@ -1,0 +1,35 @@
+using Platform.Scene;
+
+namespace GameFramework;
+
+/// <summary>The ads facade, added to the SDK manager's object when the SDK initialises.</summary>
+public sealed class AdsManager : Component
+{
+    private static AdsManager? s_Instance;
+
+    /// <summary>The ads manager, or null before the SDK's components exist.</summary>
+    public static AdsManager? Instance => PersistentComponent.IsLive(s_Instance) ? s_Instance : null;
+
+    /// <summary>Names the game (and its mode) in advert reports.</summary>
+    public string GameName = string.Empty;
+
+    public void HideBanner()
+    {
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            NativeSdk.Call("hideBannerStatic");
+        }
+    }
+
+    internal static void ResetForTests() => s_Instance = null;
+
+    protected override void OnCreated() => s_Instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (s_Instance == this)
+        {
+            s_Instance = null;
+        }
+    }
+}
