@@ -23,7 +23,7 @@ public static class AssetModuleScene
         {
             _label = SceneObject.AddComponent<ScreenLabel>();
             _label.Size = 20f;
-            AssetBundleSettings.BundleServices = StreamingBundleServices.ReadShippedManifest();
+            AssetBundleManager.BundleServices = StreamingBundleServices.ReadShippedManifest();
             var module = GameFrameEntry.GetModule<AssetbundleModule>();
             GameFrameEntry.Initialize(module, () => _ = ShowLoads(module));
         }

@@ -30,7 +30,7 @@ public static class BundlesScene
 
         private IEnumerator Load()
         {
-            var manifestPath = AssetBundleSettings.ABStreamingAssetsPath + "ABFiles.txt";
+            var manifestPath = AppSetting.ABStreamingAssetsPath + "ABFiles.txt";
             var services = new StreamingBundleServices();
             try
             {
@@ -41,11 +41,11 @@ public static class BundlesScene
                 _label.Text = "no packaged bundles at " + manifestPath + ": " + e.Message;
                 yield break;
             }
-            AssetBundleSettings.BundleServices = services;
+            AssetBundleManager.BundleServices = services;
             AssetBundleManager.Initialize();
-            yield return AssetBundleManager.LoadManifest(AssetBundleSettings.MineGameName);
-            var table = AssetBundleManager.LoadAssetAsync("data/config" + AssetBundleSettings.ExtName, "SampleConfig", typeof(TextContent));
-            var texture = AssetBundleManager.LoadAssetAsync("textures/sample.png" + AssetBundleSettings.ExtName, "sample", typeof(TextureImage));
+            yield return AssetBundleManager.LoadManifest(AppSetting.MineGameName);
+            var table = AssetBundleManager.LoadAssetAsync("data/config" + AppSetting.ExtName, "SampleConfig", typeof(TextContent));
+            var texture = AssetBundleManager.LoadAssetAsync("textures/sample.png" + AppSetting.ExtName, "sample", typeof(TextureImage));
             yield return table;
             yield return texture;
             var image = texture.GetAsset<TextureImage>();

@@ -52,7 +52,7 @@ public static class ConfigScene
 
         private IEnumerator LoadConfig()
         {
-            yield return AssetBundleManager.LoadManifest(AssetBundleSettings.MineGameName);
+            yield return AssetBundleManager.LoadManifest(AppSetting.MineGameName);
             ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
         }
 

@@ -11,6 +11,7 @@ public static class ShowcaseScenes
         [BundlesScene.Name] = BundlesScene.Build,
         [BlocksScene.Name] = BlocksScene.Build,
         [SaveDataScene.Name] = SaveDataScene.Build,
+        [CargoScene.Name] = CargoScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
         [PointerScene.Name] = PointerScene.Build,
         [ConfigScene.Name] = ConfigScene.Build,

@@ -19,7 +19,7 @@ public sealed class AssetBundleDebugReportTests : HeadlessTest
     public override void Dispose()
     {
         AssetBundleManager.ResetForTests();
-        AssetBundleSettings.BundleServices = null;
+        AssetBundleManager.BundleServices = null;
         _folder.Dispose();
         base.Dispose();
     }
@@ -41,7 +41,7 @@ public sealed class AssetBundleDebugReportTests : HeadlessTest
         var manifest = new BundleManifest(nameof(BundleManifest), ["a", "missing"], [], new Dictionary<string, string[]> { ["a"] = ["missing"] });
         WriteBundle(ManifestBundle, new BundleWriter(ManifestBundle).Add(nameof(BundleManifest), BundleAssetKind.BuildManifest, manifest.ToJson()));
         WriteBundle("a", new BundleWriter("a").Add("note", BundleAssetKind.Text, "hello"u8.ToArray()));
-        AssetBundleSettings.BundleServices = new FolderServices(_folder);
+        AssetBundleManager.BundleServices = new FolderServices(_folder);
 
         var manifestLoad = AssetBundleManager.LoadManifest(ManifestBundle);
         Host.RunUntil(() => manifestLoad.IsDone(), 100);

@@ -14,7 +14,7 @@ public sealed class AssetBundleManagerTests : IDisposable
 
     public AssetBundleManagerTests()
     {
-        AssetBundleSettings.BundleServices = _packed.Services();
+        AssetBundleManager.BundleServices = _packed.Services();
         AssetBundleManager.Initialize();
         var manifest = AssetBundleManager.LoadManifest("Proj_Pelloway");
         Assert.True(_host.RunUntil(manifest.IsDone, 10));
@@ -25,7 +25,8 @@ public sealed class AssetBundleManagerTests : IDisposable
     {
         _log.Dispose();
         AssetBundleManager.ResetForTests();
-        AssetBundleSettings.ResetForTests();
+        AppSetting.ResetForTests();
+        AssetBundleManager.BundleServices = null;
         _packed.Dispose();
         _host.Dispose();
     }

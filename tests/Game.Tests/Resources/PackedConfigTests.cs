@@ -16,7 +16,7 @@ public sealed class PackedConfigTests : ResourcesFixture
     {
         using var packed = new PackedContent();
         Module.bundleServices = packed.Services();
-        var manifest = AssetBundleManager.LoadManifest(AssetBundleSettings.MineGameName);
+        var manifest = AssetBundleManager.LoadManifest(AppSetting.MineGameName);
         RunUntil(() => manifest.IsDone());
         ResourcesInfo? config = null;
 

@@ -2,7 +2,11 @@ namespace GameFramework.Tests.Resources;
 
 public sealed class PatchManifestTests : IDisposable
 {
-    public void Dispose() => AssetBundleSettings.ResetForTests();
+    public void Dispose()
+    {
+        AppSetting.ResetForTests();
+        AssetBundleManager.BundleServices = null;
+    }
 
     private const string Md5 = "0123456789abcdef0123456789abcdef";
 
@@ -106,12 +110,12 @@ public sealed class PatchManifestTests : IDisposable
         var found = services.GetAssetBundleInfo("data/config.gbundle");
         var missing = services.GetAssetBundleInfo("nothing");
 
-        Assert.Equal(AssetBundleSettings.ABStreamingAssetsPath + "a81f", found.LocalPath);
+        Assert.Equal(AppSetting.ABStreamingAssetsPath + "a81f", found.LocalPath);
         Assert.Equal(("a81f", 4, true, "seed", true, ""), (found.ObfuscatorName, found.Version, found.IsEncrypAB, found.RandomSeed, found.IsInAPP, found.RemoteURL));
         Assert.Equal(("nothing", "", 0, true, null), (missing.BundleName, missing.LocalPath, missing.Version, missing.IsInAPP, missing.ObfuscatorName));
         Assert.True(services.CheckHaveLocalAsset("data/config.gbundle"));
         Assert.True(services.CheckContentIntegrity("anything"));
-        Assert.Equal((AssetBundleSettings.ABStreamingAssetsPath + "a81f", true), (services.GetRawAssetInfo("data/config.gbundle").LocalPath, services.GetRawAssetInfo("data/config.gbundle").IsInAPP));
+        Assert.Equal((AppSetting.ABStreamingAssetsPath + "a81f", true), (services.GetRawAssetInfo("data/config.gbundle").LocalPath, services.GetRawAssetInfo("data/config.gbundle").IsInAPP));
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public abstract class ResourcesFixture : HeadlessTest
     {
         ResetStatics();
         Services = new FolderServices(Folder);
-        AssetBundleSettings.BundleServices = Services;
+        AssetBundleManager.BundleServices = Services;
         AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
         Module = GameFrameEntry.GetModule<ResourcesModule>();
         GameFrameEntry.Initialize(Module, null);
@@ -63,7 +63,8 @@ public abstract class ResourcesFixture : HeadlessTest
     {
         GameFrameEntry.ResetForTests();
         AssetBundleManager.ResetForTests();
-        AssetBundleSettings.ResetForTests();
+        AppSetting.ResetForTests();
+        AssetBundleManager.BundleServices = null;
         ConfigRead.ResetForTests();
         DownloadManager.ResetForTests();
         ResLoader.ResetIdsForTests();

@@ -80,7 +80,7 @@ public abstract class StartFixture : HeadlessTest
         MsgDispatcher.ClearEvent();
         CLog.ResetForTests();
         AppSetting.ResetForTests();
-        AssetBundleSettings.ResetForTests();
+        AssetBundleManager.BundleServices = null;
         AssetBundleManager.ResetForTests();
         KeywordEncryption.ResetForTests();
         ConfigRead.ResetForTests();

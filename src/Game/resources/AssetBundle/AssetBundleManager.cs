@@ -35,6 +35,9 @@ public sealed class AssetBundleManager : Component
     /// <summary>Stored only; nothing here reads it.</summary>
     public static LogMode logMode { get; set; } = LogMode.All;
 
+    /// <summary>Where bundles are found; the version module installs them through the resources module.</summary>
+    public static IBundleServices? BundleServices { get; set; }
+
     /// <summary>Active variant names in order of preference.</summary>
     public static string[] ActiveVariants { get; set; } = [];
 
@@ -215,7 +218,7 @@ public sealed class AssetBundleManager : Component
     /// manifest bundle is always kept. The caller's list gains the manifest bundle's name.</summary>
     public void UnloadBundlesExcept(List<string> keep)
     {
-        keep.Add(AssetBundleSettings.MineGameName);
+        keep.Add(AppSetting.MineGameName);
         var keepSet = new HashSet<string>(keep, StringComparer.Ordinal);
         foreach (var name in keep)
         {
@@ -316,7 +319,7 @@ public sealed class AssetBundleManager : Component
     {
         if (info.IsEncrypAB && assetBundleName.StartsWith("data/", StringComparison.Ordinal))
         {
-            var url = info.IsInAPP ? AssetBundleSettings.StreamingAssetsURL + info.ObfuscatorName : "file:///" + info.LocalPath;
+            var url = info.IsInAPP ? AppSetting.StreamingAssetsURL + info.ObfuscatorName : "file:///" + info.LocalPath;
             if (BundleLog.IsDetailedOn)
             {
                 BundleLog.Detailed("配置表资源加载路径：" + url);
@@ -327,14 +330,14 @@ public sealed class AssetBundleManager : Component
         {
             BundleLog.Detailed("资源加载路径：" + info.LocalPath);
         }
-        return AssetBundleSettings.IsXYXNativeMode_Web
+        return AppSetting.IsXYXNativeMode_Web
             ? new WebAssetBundleLoadRequest(info.LocalPath)
             : new FileAssetBundleLoadRequest(info.LocalPath, 0, m_BundleOffset);
     }
 
     private static BundleAssetInfo? GetBundleAssetInfo(string assetBundleName)
     {
-        var services = AssetBundleSettings.BundleServices;
+        var services = AssetBundleManager.BundleServices;
         if (services is null)
         {
             CLog.Error("资源包服务未设置，无法加载[" + assetBundleName + "]");
@@ -531,5 +534,6 @@ public sealed class AssetBundleManager : Component
         _manifest = null;
         logMode = LogMode.All;
         m_BundleOffset = 0;
+        BundleServices = null;
     }
 }

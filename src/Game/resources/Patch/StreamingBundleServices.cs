@@ -3,7 +3,7 @@ namespace GameFramework;
 /// <summary>Bundle services over the manifest shipped in the packaged folder.</summary>
 public sealed class StreamingBundleServices : PatchBundleServices
 {
-    protected override string PathBase => AssetBundleSettings.ABStreamingAssetsPath;
+    protected override string PathBase => AppSetting.ABStreamingAssetsPath;
 
     protected override bool BundlesInApp => true;
 
@@ -15,7 +15,7 @@ public sealed class StreamingBundleServices : PatchBundleServices
     public static StreamingBundleServices ReadShippedManifest()
     {
         var services = new StreamingBundleServices();
-        var path = AssetBundleSettings.ABStreamingAssetsPath + "ABFiles.txt";
+        var path = AppSetting.ABStreamingAssetsPath + "ABFiles.txt";
         services.ReadStreamingPatchManifest(File.Exists(path) ? LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(path)) : null);
         return services;
     }

@@ -30,12 +30,12 @@ public sealed class ResourcesModule : GameFrameModule
 
     public override int Priority => ModulePriorityValue;
 
-    /// <summary>Where bundles are found; set by the version module once its manifest is ready. The bundle layer
+    /// <summary>Where bundles are found; set by the version module once its manifest is ready. The bundle manager
     /// reads the same store.</summary>
     public IBundleServices? bundleServices
     {
-        get => AssetBundleSettings.BundleServices;
-        set => AssetBundleSettings.BundleServices = value;
+        get => AssetBundleManager.BundleServices;
+        set => AssetBundleManager.BundleServices = value;
     }
 
     public int FreeLoadSlots => _freeLoadSlots;

@@ -2,7 +2,7 @@ using Platform.Scene;
 
 namespace GameFramework;
 
-/// <summary>The ads facade, added to the SDK manager's object when the SDK initialises.</summary>
+/// <summary>The ads facade, added to the SDK manager's object when the SDK initialises. Without the SDK no video is ready.</summary>
 public sealed class AdsManager : Component
 {
     private static AdsManager? s_Instance;
@@ -10,8 +10,13 @@ public sealed class AdsManager : Component
     /// <summary>The ads manager, or null before the SDK's components exist.</summary>
     public static AdsManager? Instance => PersistentComponent.IsLive(s_Instance) ? s_Instance : null;
 
+    /// <summary>The native answer; the SDK bridge sets it when a video has loaded.</summary>
+    internal static bool NativeVideoReady { get; set; }
+
     /// <summary>Names the game (and its mode) in advert reports.</summary>
     public string GameName = string.Empty;
+
+    public static bool isVideoReady() => !AppSetting.IsIgnoreSDK && NativeVideoReady;
 
     public void HideBanner()
     {
@@ -21,7 +26,11 @@ public sealed class AdsManager : Component
         }
     }
 
-    internal static void ResetForTests() => s_Instance = null;
+    internal static void ResetForTests()
+    {
+        s_Instance = null;
+        NativeVideoReady = false;
+    }
 
     protected override void OnCreated() => s_Instance = this;
 

@@ -6,6 +6,8 @@ public static class SDKToolManager
     /// <summary>The native host's value for a collection home page that runs in this engine.</summary>
     private const int HomePageInThisEngine = 1;
 
+    private static readonly List<long> s_Vibrations = new();
+
     /// <summary>True when the native side reports a debug build.</summary>
     public static bool IsDebugVer;
 
@@ -25,6 +27,20 @@ public static class SDKToolManager
     public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSupportsLog();
 
     public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeDaysByFirstLaunch;
+
+    /// <summary>The vibrations asked for (milliseconds), oldest first; the desktop has no motor to run them.</summary>
+    public static IReadOnlyList<long> Vibrations => s_Vibrations;
+
+    /// <summary>Vibrates for that long when the player's vibration setting is on.</summary>
+    public static void VibrateStatic_Override(long milliseconds, int level)
+    {
+        if (GlobalData.Vibration != 1)
+        {
+            return;
+        }
+        s_Vibrations.Add(milliseconds);
+        CLog.SDKLog("震动 " + milliseconds + "ms 等级" + level);
+    }
 
     public static string? GetGoogleAssetPath(string moduleName)
     {
@@ -52,6 +68,7 @@ public static class SDKToolManager
     {
         IsDebugVer = false;
         NativeDaysByFirstLaunch = 0;
+        s_Vibrations.Clear();
         NativeGoogleAssetPath = AskGoogleAssetPath;
         NativeSupportsLog = AskSupportsLog;
     }
