@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.NativeSdk;
 
 namespace GameFramework;
@@ -10,12 +11,12 @@ public static class AppInfoManager
 {
     public const string DesktopPackageName = "com.pelloway.desktop";
 
+    private const int FirstGameId = 3000;
+    private const int LastGameId = 5000;
+
     internal static Func<string?> VersionNameSource { get; set; } = DesktopVersionName;
     internal static Func<string?> PackageNameSource { get; set; } = () => DesktopPackageName;
     internal static Func<string?> DeviceIdSource { get; set; } = DesktopDeviceId;
-
-    private const int FirstGameId = 3000;
-    private const int LastGameId = 5000;
 
     public static string? GetVersionName() => AppSetting.IsIgnoreSDK ? null : VersionNameSource();
 
@@ -29,7 +30,7 @@ public static class AppInfoManager
         AppSetting.GameId = gameId;
         if (gameId is < FirstGameId or > LastGameId)
         {
-            var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, "GameID=[{0}]错误", gameId);
+            var message = string.Format(CultureInfo.InvariantCulture, "GameID=[{0}]错误", gameId);
             CLog.Error(message);
             SDKToolManager.ShowToast(message);
         }

@@ -46,7 +46,6 @@ public sealed class VLQSDKManager : Component
     {
         _instance = null;
         _startGameAction = null;
-
         AskNativeFunctionState = _ => false;
     }
 }
