@@ -108,6 +108,15 @@ public static class GameFrameEntry
         }
     }
 
+    /// <summary>The resources module's update alone, for the start-up frames before the other modules run.</summary>
+    public static void ResourcesModuleUpdate(float elapse, float realElapse)
+    {
+        if (IsStarted)
+        {
+            GetModule<ResourcesModule>().Update(elapse, realElapse);
+        }
+    }
+
     public static void LateUpdate()
     {
         if (!IsStarted)
@@ -128,6 +137,7 @@ public static class GameFrameEntry
             ShutdownOne(node.Value);
         }
         Modules.Clear();
+        ConfigRead.IsUserJsonUtility = false;
         PermissionMgr.Reset();
         disposableActions?.Invoke();
     }

@@ -1,0 +1,7 @@
+namespace GameFramework;
+
+/// <summary>A weighted advert slot, known by its index.</summary>
+public class AdvertEntity : RandomObject
+{
+    public int index;
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Platform.Bundles;
+using Platform.Scene;
+
+namespace GameFramework;
+
+/// <summary>
+/// The handle of one loaded bundle, shared by every requester of it: the main object (the first listed asset,
+/// loaded once), instances of a template, a sprite over a texture, a texture cut from an atlas, and the request's
+/// arguments. Nothing counts its users: one unload through the module releases it for all.
+/// </summary>
+public class ResourcesInfo
+{
+    public delegate void OnUnloadedHandler(ResourcesInfo info);
+
+    private bool _released;
+    private ContentBundle? _bundle;
+    private BundleAsset? _mainObject;
+    private LoadedSprite? _sprite;
+    private object?[]? _args;
+    private TextureImage? _atlasTexture;
+
+    /// <summary>Called once by <see cref="Unload"/> with notify; the module sets it to the loader's release.</summary>
+    public OnUnloadedHandler? onUnloaded;
+
+    /// <summary>The lower-case bundle name the module files the handle under.</summary>
+    public string bundleName;
+
+    public ResourcesInfo(string bundleName, ContentBundle? bundle, object?[]? args)
+    {
+        this.bundleName = bundleName;
+        _bundle = bundle;
+        _args = args;
+    }
+
+    /// <summary>Builds a scene object from a template asset; set by the layer that owns the template format.
+    /// Without it templates cannot be instantiated.</summary>
+    public static Func<TemplateContent, SceneObject?>? TemplateInstantiator { get; set; }
+
+    public bool isReady { get; set; }
+
+    public bool IsReleased => _released;
+
+    public ContentBundle? MyAssetBundle => _bundle;
+
+    public virtual BundleAsset? mainObject
+    {
+        get
+        {
+            if (BundleAsset.IsAlive(_mainObject))
+            {
+                return _mainObject;
+            }
+            if (!isReady)
+            {
+                return null;
+            }
+            if (_bundle is null)
+            {
+                CLog.AssetBundleLog("LoadrID" + bundleName + "异常");
+                return null;
+            }
+            _mainObject = _bundle.AssetNames.Count > 0 ? _bundle.LoadAsset(_bundle.AssetNames[0], typeof(BundleAsset)) : null;
+            return _mainObject;
+        }
+    }
+
+    public virtual SceneObject? Instantiate() => Instantiate(true);
+
+    public virtual SceneObject? Instantiate(bool active)
+    {
+        if (mainObject is not TemplateContent template || TemplateInstantiator is not { } instantiate)
+        {
+            return null;
+        }
+        Utils.ResetShader(template);
+        var instance = instantiate(template);
+        CheckUser(instance);
+        instance!.SetActive(active);
+        instance.Name = template.Name;
+        return instance;
+    }
+
+    public virtual SceneObject? Instantiate(Vector3 position, Quaternion rotation, bool active)
+    {
+        var instance = Instantiate(active);
+        if (instance is not null)
+        {
+            instance.Transform.Position = position;
+            instance.Transform.Rotation = rotation;
+        }
+        return instance;
+    }
+
+    /// <summary>A sprite over the whole texture; made once, so a later pivot is ignored.</summary>
+    public virtual LoadedSprite? LoadSprite(float pivotX, float pivotY)
+    {
+        if (_sprite is not null)
+        {
+            return _sprite;
+        }
+        if (mainObject is not TextureImage texture)
+        {
+            return null;
+        }
+        _sprite = LoadedSprite.WholeTexture(texture, new Vector2(pivotX, pivotY));
+        return _sprite;
+    }
+
+    /// <summary>The pixels of one atlas sprite as a texture of its own; made for the first name asked only.</summary>
+    public virtual TextureImage? LoadTextureForAtlas(string spriteName)
+    {
+        if (_atlasTexture is not null)
+        {
+            return _atlasTexture;
+        }
+        if (mainObject is not SpriteSheet atlas || atlas.GetSprite(spriteName) is not { } sprite)
+        {
+            return null;
+        }
+        _atlasTexture = CopyBlock(atlas.Texture, sprite);
+        return _atlasTexture;
+    }
+
+    public T? LoadAsset<T>(object? owner, string name) where T : BundleAsset => _bundle?.LoadAsset<T>(name);
+
+    public T? GetArg<T>()
+    {
+        if (_args is null)
+        {
+            return default;
+        }
+        foreach (var arg in _args)
+        {
+            if (arg is T found)
+            {
+                return found;
+            }
+        }
+        return default;
+    }
+
+    /// <summary>The argument at the index; default outside the array or for none, an invalid cast for another type.</summary>
+    public T? GetArg<T>(int index)
+    {
+        if (_args is null || index < 0 || index >= _args.Length || _args[index] is null)
+        {
+            return default;
+        }
+        return (T)_args[index]!;
+    }
+
+    public virtual void Unload(bool notify)
+    {
+        _bundle = null;
+        _sprite = null;
+        _args = null;
+        _mainObject = null;
+        if (notify && onUnloaded is { } unloaded)
+        {
+            onUnloaded = null;
+            unloaded(this);
+        }
+        _released = true;
+    }
+
+    public static void CheckUser(object? instance)
+    {
+        if (instance is null)
+        {
+            throw new GameFrameworkException("Please set the user!");
+        }
+    }
+
+    /// <summary>Copies a sprite's rectangle (bottom-left origin) out of the atlas texture (rows from the top).
+    /// A rectangle reaching outside the texture is cut at its edges.</summary>
+    private static TextureImage CopyBlock(TextureImage source, SpriteFrame sprite)
+    {
+        var x = Math.Clamp(sprite.X, 0, source.Width);
+        var y = Math.Clamp(sprite.Y, 0, source.Height);
+        var width = Math.Clamp(sprite.Width, 0, source.Width - x);
+        var height = Math.Clamp(sprite.Height, 0, source.Height - y);
+        var pixels = new byte[width * height * 4];
+        var topRow = source.Height - (y + height);
+        for (var row = 0; row < height; row++)
+        {
+            var from = ((topRow + row) * source.Width + x) * 4;
+            Array.Copy(source.Pixels, from, pixels, row * width * 4, width * 4);
+        }
+        return new TextureImage(sprite.Name, width, height, pixels);
+    }
+}

@@ -1,0 +1,6 @@
+namespace GameFramework.Download;
+
+public static class DownloadDefine
+{
+    public const int DefaultPriority = 0;
+}
