@@ -1,0 +1,23 @@
+using GameFramework;
+
+namespace Proj_Pelloway;
+
+/// <summary>The game's analytics events. So far they are logged and kept for tests; the report records come later.</summary>
+public static class ReportControl
+{
+    private static readonly List<string> s_Sent = new();
+
+    public static IReadOnlyList<string> Sent => s_Sent;
+
+    public static void Report_game_start(int level) => Send("game_start level=" + level);
+
+    public static void Report_game_complete(int level, int star) => Send("game_complete level=" + level + " star=" + star);
+
+    internal static void ResetForTests() => s_Sent.Clear();
+
+    private static void Send(string text)
+    {
+        s_Sent.Add(text);
+        CLog.ReportLog(text);
+    }
+}

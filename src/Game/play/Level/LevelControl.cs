@@ -1,0 +1,475 @@
+using System.Numerics;
+using GameFramework;
+using Platform.Scene;
+using Platform.Tweening;
+using Proj_Pelloway.UI.MainMenu;
+
+namespace Proj_Pelloway;
+
+/// <summary>
+/// One level of play: which fitment and truck colour, the score and stars, the pass rule and the success
+/// sequence. There is no fail state.
+/// </summary>
+public sealed class LevelControl : ControlBase<LevelControl>, IControl
+{
+    public const string BoxPath = "Model/ItemEntity1000";
+
+    private const int EasyLevelMaxRewardGold = 150;
+    private const float SuccessScreenDelaySeconds = 0.6f;
+    private const float CarScaleStep = 0.265f;
+
+    private bool m_DisableOperateUI;
+    private bool m_SuccessRunning;
+
+    public bool ActiveUpdate { get; set; }
+
+    /// <summary>Locks the level's input; the touch cover follows it.</summary>
+    public bool DisableOperateUI
+    {
+        get => m_DisableOperateUI;
+        set
+        {
+            m_DisableOperateUI = value;
+            if (value)
+            {
+                MaskRayUI.Show();
+            }
+            else
+            {
+                MaskRayUI.Hide();
+            }
+        }
+    }
+
+    public List<string> NPCPrefabs { get; } = new();
+
+    public List<string> VIPNPCPrefabs { get; } = new();
+
+    /// <summary>First star, second star, pass.</summary>
+    public int[] StarScores { get; } = new int[3];
+
+    public LevelDataManager? levelDataManager { get; private set; }
+
+    public GridEntity? gridEntity { get; private set; }
+
+    public MoveControl? moveControl { get; private set; }
+
+    public bool InitGameFinished { get; private set; }
+
+    public FitmentConfig? CurLevelConfig { get; private set; }
+
+    public int CurLevelItemCount { get; private set; }
+
+    public int CurLevelGold { get; private set; }
+
+    public int randomLevelId { get; private set; }
+
+    public int LevelScore { get; private set; }
+
+    public int placedItemCount { get; private set; }
+
+    public bool isRandomVIP { get; set; }
+
+    public bool ClaimLevelReward1 { get; set; }
+
+    public bool ClaimLevelReward2 { get; set; }
+
+    /// <summary>The number of tray pieces of the level.</summary>
+    public int AllBlockCount { get; private set; }
+
+    public int CarCapacityBlockCount { get; set; }
+
+    public string curCarSkin { get; private set; } = string.Empty;
+
+    public int curStarLevel { get; private set; }
+
+    public bool isLoading { get; private set; }
+
+    public bool IsUnlockDB { get; private set; }
+
+    public bool IsUnlockFZ { get; private set; }
+
+    public bool IsUnlockKR { get; private set; }
+
+    /// <summary>The saved level number; 1 before the data is there.</summary>
+    public int CurrentLevel => levelDataManager?.CurrentLevel ?? 1;
+
+    private static ConfigMgr Config => ConfigMgr.Instance;
+
+    public void OnInit() => levelDataManager = DataManagerPool.Instance.GetModel<LevelDataManager>();
+
+    public void Updata(float elapse, float realElapse)
+    {
+    }
+
+    public void OnDispose() => ResetInstance();
+
+    /// <summary>Hands over the scene's hold and tray once, then chooses a truck colour.</summary>
+    public void InitGameEntities(GridEntity grid, MoveControl? move)
+    {
+        gridEntity = grid;
+        moveControl = move;
+        grid.SceneObject.SetActive(true);
+        InitGameFinished = true;
+        RandomCarSkin();
+    }
+
+    public void StartGame(ItemTemplates templates)
+    {
+        if (!InitGameFinished && GridEntity.Instance is { } grid)
+        {
+            InitGameEntities(grid, MoveControl.Instance);
+        }
+        LoadLevel(templates);
+        UpdatePropUnlock();
+        ReportControl.Report_game_start(CurrentLevel);
+    }
+
+    /// <summary>Plays the same fitment again from the start; ignored while a level loads.</summary>
+    public void ReStartLevel(ItemTemplates templates)
+    {
+        if (isLoading)
+        {
+            return;
+        }
+        ResetScore();
+        gridEntity?.DisValidate();
+        LoadHold(templates);
+    }
+
+    public void StartNextLevel()
+    {
+        ResetScore();
+        isRandomVIP = false;
+        RandomCarSkin();
+    }
+
+    /// <summary>Chooses the fitment and fills the hold with its fixed pieces and the tray with its pieces.</summary>
+    public List<ItemEntity> LoadLevel(ItemTemplates templates)
+    {
+        RandomLevelId(out _);
+        return LoadHold(templates);
+    }
+
+    public void AddScore(int score, Vector2 screenPos)
+    {
+        if (LevelScore == 0)
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.FirstAddScore, true);
+        }
+        LevelScore += score;
+        placedItemCount++;
+        MsgDispatcher.SendMessage(GlobalEventType.ScoreChange, score, screenPos);
+    }
+
+    public void ReduceScore(int score)
+    {
+        LevelScore = Math.Max(LevelScore - score, 0);
+        placedItemCount--;
+        MsgDispatcher.SendMessage(GlobalEventType.ScoreChange);
+    }
+
+    public int UpdateStarLevel()
+    {
+        var s = LevelScore;
+        curStarLevel = s < StarScores[0] ? 0 : s < StarScores[1] ? 1 : s < StarScores[2] ? 2 : 3;
+        return curStarLevel;
+    }
+
+    /// <summary>The score as a share of the pass score; a zero pass score counts as passed.</summary>
+    public float GetPercentageScore() => GetStarLevelPercentageScore(LevelScore);
+
+    public float GetStarLevelPercentageScore(float score) => StarScores[2] <= 0 ? 1f : Math.Min(score / StarScores[2], 1f);
+
+    public float GetPercentageCanPassLevel() => GetStarLevelPercentageScore(CurLevelConfig?.SuccessScore ?? 0);
+
+    /// <summary>Passes the level when every tray piece is placed or the pass score is reached.</summary>
+    public void CheckFull()
+    {
+        if (placedItemCount >= AllBlockCount || UpdateStarLevel() == 3)
+        {
+            LevelSuccess(3);
+        }
+    }
+
+    /// <summary>
+    /// The success sequence: lock input, close the hold, save the next level, drive off, then the success screen.
+    /// A second call while one runs does nothing, so a level is never counted twice.
+    /// </summary>
+    public void LevelSuccess(int star)
+    {
+        if (SuccessUI.IsOpen || m_SuccessRunning)
+        {
+            return;
+        }
+        m_SuccessRunning = true;
+        DisableOperateUI = true;
+        gridEntity?.DisValidate();
+        ScreenShake(ShakeType.Low, 0);
+        MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
+        ReportControl.Report_game_complete(CurrentLevel, star);
+        levelDataManager?.SetNextLevel();
+        CarOut(SuccessScreenDelaySeconds, 1.4f);
+        moveControl?.Clear();
+        TimeHelper.Delay(SuccessScreenDelaySeconds, () => FinishSuccess(star));
+    }
+
+    /// <summary>The debug command "下一关": passes the level, then sets the saved level to the number given.</summary>
+    public void GMSkipLevel(string text)
+    {
+        if (!int.TryParse(text, out var level))
+        {
+            CLog.Error("GMSkipLevel参数错误: " + text);
+            return;
+        }
+        LevelSuccess(UpdateStarLevel());
+        levelDataManager?.GMSkipLevel(level);
+    }
+
+    public void ScreenShake(ShakeType type, int milliseconds)
+    {
+        if (!IsOpenShake())
+        {
+            return;
+        }
+        SDKToolManager.VibrateStatic_Override(milliseconds == 0 ? PlayerConst.GetShakeTime(type) : milliseconds, (int)type);
+    }
+
+    public static bool IsOpenShake() => GlobalData.Vibration == 1;
+
+    public void UpdatePropUnlock()
+    {
+        var level = CurrentLevel;
+        IsUnlockDB = level >= Config.settingConfig.DBUnlockLevel;
+        IsUnlockFZ = level >= Config.settingConfig.FZUnlockLevel;
+        IsUnlockKR = level >= Config.settingConfig.KRUnlockLevel;
+    }
+
+    /// <summary>A VIP fitment is possible at even levels while a video can be shown.</summary>
+    public bool IsCanRandomVIP() => CurrentLevel % 2 == 0 && GameHelp.isVideoReady();
+
+    /// <summary>Chooses the level's fitment by the channel procedure, the level number and the VIP chance.</summary>
+    public FitmentConfig? RandomLevelId(out bool isVIP)
+    {
+        isVIP = false;
+        var vipAllowed = IsCanRandomVIP() && !isRandomVIP;
+        var easy = ProcessControl.procedureConfig?.IsEasyLevel == 1;
+        FitmentConfig? chosen;
+        if (vipAllowed && Config.VIPLevelList.Count > 0)
+        {
+            chosen = DrawVIP();
+            isVIP = !easy;
+        }
+        else
+        {
+            chosen = DrawNormal(easy ? EasyCandidates() : NormalCandidates());
+        }
+        if (chosen != null)
+        {
+            UseFitment(chosen);
+        }
+        return chosen;
+    }
+
+    /// <summary>Another truck colour than the current one; with a single colour the current one stays.</summary>
+    public void RandomCarSkin()
+    {
+        var candidates = Config.dicCarSkin.Values.Select(c => c.matName).Where(m => m != curCarSkin).ToList();
+        if (candidates.Count == 0)
+        {
+            CLog.Error("没有可换的车辆颜色，保持" + curCarSkin);
+            return;
+        }
+        curCarSkin = RandomHelper.Random(candidates);
+    }
+
+    /// <summary>Storage up: the truck body grows by a row.</summary>
+    public void ScaleCar()
+    {
+        if (gridEntity?.carObject?.Transform.Find("ScaleRoot") is { } root)
+        {
+            root.TweenScaleY(root.LocalScale.Y + CarScaleStep, 0.5f);
+        }
+    }
+
+    /// <summary>The truck leaves along +z after its doors close.</summary>
+    public void CarOut(float closeSeconds, float driveSeconds)
+    {
+        if (gridEntity?.CarNode is not { } carNode)
+        {
+            return;
+        }
+        Tweens.Sequence()
+            .AppendInterval(closeSeconds)
+            .AppendCallback(AudioHelp.PlayAudioCarOut)
+            .Append(carNode.TweenLocalMoveZ(50f, driveSeconds))
+            .SetTarget(carNode);
+    }
+
+    internal static void ResetForTests() => instance = null;
+
+    private void FinishSuccess(int star)
+    {
+        if (!SuccessUI.IsOpen)
+        {
+            ProcessControl.ShowInsertAD();
+            SuccessUI.Open(star);
+        }
+        DisableOperateUI = false;
+        ClaimLevelReward1 = ClaimLevelReward2 = false;
+        m_SuccessRunning = false;
+    }
+
+    private void ResetScore()
+    {
+        LevelScore = 0;
+        placedItemCount = 0;
+        curStarLevel = 0;
+    }
+
+    private FitmentConfig DrawVIP()
+    {
+        var chosen = RandomHelper.Random(Config.VIPLevelList);
+        CurLevelGold = chosen.VIPGold;
+        isRandomVIP = true;
+        MsgDispatcher.SendMessage(GlobalEventType.SetVIPStartByAD, true);
+        return chosen;
+    }
+
+    private FitmentConfig? DrawNormal(List<FitmentConfig> candidates)
+    {
+        if (candidates.Count == 0)
+        {
+            CLog.Error("没有可选的关卡配置");
+            return null;
+        }
+        var chosen = RandomHelper.Random(candidates);
+        CurLevelGold = chosen.rewardGold;
+        MsgDispatcher.SendMessage(GlobalEventType.SetVIPStartByAD, false);
+        return chosen;
+    }
+
+    /// <summary>Easy mode never repeats the previous fitment; below level 3 it keeps to the small rewards when it can.</summary>
+    private List<FitmentConfig> EasyCandidates()
+    {
+        var others = Config.dicFitment.Values.Where(f => f.id != randomLevelId).ToList();
+        if (others.Count == 0)
+        {
+            others = Config.dicFitment.Values.ToList();
+        }
+        if (CurrentLevel >= 3)
+        {
+            return others;
+        }
+        var small = others.Where(f => f.rewardGold < EasyLevelMaxRewardGold).ToList();
+        if (small.Count == 0)
+        {
+            CLog.Error("简单模式没有奖励小于" + EasyLevelMaxRewardGold + "的关卡，改用全部关卡");
+            return others;
+        }
+        return small;
+    }
+
+    /// <summary>The scripted fitments of the current level (channel C has its own script), else every fitment.</summary>
+    private List<FitmentConfig> NormalCandidates()
+    {
+        var level = CurrentLevel;
+        var scripted = GameHelp.GetAppChanneType() == GameHelp.AppChanneType.C
+            ? Config.dicLevelC.TryGetValue(level, out var c) ? c.LevelIs : null
+            : Config.dicLevel.TryGetValue(level, out var n) ? n.LevelIs : null;
+        if (scripted is { Length: > 0 })
+        {
+            var rows = scripted.Select(Config.GetFitment).OfType<FitmentConfig>().ToList();
+            if (rows.Count > 0)
+            {
+                return rows;
+            }
+            CLog.Error("关卡[" + level + "]配置的布局不存在");
+        }
+        return Config.dicFitment.Values.ToList();
+    }
+
+    private void UseFitment(FitmentConfig fitment)
+    {
+        CurLevelConfig = fitment;
+        randomLevelId = fitment.id;
+        CurLevelItemCount = AllBlockCount = fitment.FitmentItems.Length;
+        CarCapacityBlockCount = fitment.Length * fitment.Width * fitment.Height;
+        StarScores[0] = fitment.star1_score;
+        StarScores[1] = fitment.star2_score;
+        StarScores[2] = fitment.SuccessScore;
+    }
+
+    /// <summary>Sizes the hold, places the fixed pieces and makes the tray pieces of the chosen fitment.</summary>
+    private List<ItemEntity> LoadHold(ItemTemplates templates)
+    {
+        var tray = new List<ItemEntity>();
+        if (CurLevelConfig is not { } fitment || gridEntity is not { } grid)
+        {
+            CLog.Error("关卡未准备好，无法加载");
+            return tray;
+        }
+        isLoading = true;
+        try
+        {
+            grid.ClearLevel();
+            grid.SetGridSize(fitment.Width, fitment.Height, fitment.Length);
+            var fixedBlocks = PlaceFixedPieces(grid, templates, fitment.InCarItemC);
+            CarCapacityBlockCount -= fixedBlocks;
+            grid.FixedBlock = fixedBlocks;
+            var offsetX = 0f;
+            foreach (var id in fitment.FitmentItems)
+            {
+                if (templates.Create(id) is not { } piece)
+                {
+                    continue;
+                }
+                piece.InitRandomSkinAndRot(id, GameHelp.IsPackageB());
+                piece.OffsetX = offsetX;
+                offsetX += piece.GetSizeX() + 1.5f;
+                if (moveControl?.items is { } trayNode)
+                {
+                    piece.Transform.SetParent(trayNode, false);
+                }
+                ItemEntity.SetAsModelLayer(piece.SceneObject);
+                piece.SetLocalPosition(false);
+                grid.CurItemEntities.Add(piece);
+                tray.Add(piece);
+            }
+            return tray;
+        }
+        finally
+        {
+            isLoading = false;
+        }
+    }
+
+    private static int PlaceFixedPieces(GridEntity grid, ItemTemplates templates, string[] texts)
+    {
+        var blocks = 0;
+        foreach (var text in texts)
+        {
+            if (!FixedItemInfo.TryParse(text, out var info) || !templates.Contains(info.ItemId))
+            {
+                continue;
+            }
+            var piece = templates.Create(info.ItemId)!;
+            piece.InitConfigSkinAndRot(info.ItemId, info.RotCount);
+            piece.Transform.Find("Collider")?.Owner.SetActive(false);
+            piece.Transform.Find("deformer")?.Owner.SetActive(false);
+            if (grid.FillItem(info.Pos, piece, true))
+            {
+                grid.CurItemEntities.Add(piece);
+                grid.AddFixedItem(piece);
+                piece.SetAsDefaultLayer(piece.SceneObject);
+                blocks += piece.BlockCount;
+            }
+            else
+            {
+                CLog.Error("固定的Item配置错误，请检查");
+                SceneObject.DestroyImmediate(piece.SceneObject);
+            }
+        }
+        return blocks;
+    }
+}

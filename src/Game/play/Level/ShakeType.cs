@@ -1,0 +1,8 @@
+namespace Proj_Pelloway;
+
+public enum ShakeType
+{
+    Low,
+    Middle,
+    High,
+}
