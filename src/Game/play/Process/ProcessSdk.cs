@@ -5,7 +5,7 @@ namespace Proj_Pelloway;
 /// <summary>
 /// What the process control asks of the build and the native SDK, answered the desktop's way: the phone build's
 /// platform, never the install version (so every player takes the old-user path), and adverts that are only
-/// logged. The SDK classes take these over as they grow; tests replace them.
+/// logged, and the saved level. The SDK classes take these over as they grow; tests replace them.
 /// </summary>
 public static class ProcessSdk
 {
@@ -19,8 +19,8 @@ public static class ProcessSdk
 
     internal static Action<string, bool> ShowInterstitial { get; set; } = (name, pauseGame) => CLog.AdsLog("ShowInterstNew ", name, " ", pauseGame);
 
-    /// <summary>The level the player is on; the level control answers once it is built.</summary>
-    internal static Func<int> CurrentLevel { get; set; } = () => 1;
+    /// <summary>The level the player is on.</summary>
+    internal static Func<int> CurrentLevel { get; set; } = () => LevelControl.I.CurrentLevel;
 
     internal static void ResetForTests()
     {
@@ -29,6 +29,6 @@ public static class ProcessSdk
         IsInstallVersion = () => false;
         SetAppChannelId = id => CLog.SDKLog("SetAppChannelId ", id);
         ShowInterstitial = (name, pauseGame) => CLog.AdsLog("ShowInterstNew ", name, " ", pauseGame);
-        CurrentLevel = () => 1;
+        CurrentLevel = () => LevelControl.I.CurrentLevel;
     }
 }

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace GameFramework.Tests.Play;
 
-public sealed class FixedItemSpecTests : IDisposable
+public sealed class FixedItemInfoTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly EngineLogRecorder _log = new();
@@ -18,8 +18,12 @@ public sealed class FixedItemSpecTests : IDisposable
     }
 
     [Fact]
-    public void FiveIntegerFieldsGiveAPiece() =>
-        Assert.Equal(new FixedItemSpec(3, 1, new CellPos(0, 2, 4)), FixedItemSpec.Parse("3|1|0|2|4"));
+    public void FiveIntegerFieldsGiveAPiece()
+    {
+        Assert.True(FixedItemInfo.TryParse("3|1|0|2|4", out var info));
+        Assert.Equal(new FixedItemInfo(3, 1, new CellPos(0, 2, 4)), info);
+        Assert.Empty(_log.Lines.Where(l => l.Severity == LogSeverity.Error));
+    }
 
     [Theory]
     [InlineData("3|1|0|0")]
@@ -27,17 +31,9 @@ public sealed class FixedItemSpecTests : IDisposable
     [InlineData("3|a|0|0|0")]
     [InlineData("3|1|0|0|1.5")]
     [InlineData("")]
-    public void OtherStringsAreLoggedWithTheirTextAndSkipped(string text)
+    public void OtherStringsAreLoggedWithTheirTextAndRefused(string text)
     {
-        Assert.Null(FixedItemSpec.Parse(text));
+        Assert.False(FixedItemInfo.TryParse(text, out _));
         Assert.Equal(1, _log.Count("配置错误" + text, LogSeverity.Error));
-    }
-
-    [Fact]
-    public void AListKeepsItsValidPiecesInOrder()
-    {
-        var specs = FixedItemSpec.ParseList(["3|0|0|0|4", "bad", "5|2|1|0|0"]);
-        Assert.Equal([3, 5], specs.Select(s => s.ItemId));
-        Assert.Equal(1, _log.Count("配置错误bad"));
     }
 }
