@@ -1,0 +1,116 @@
+using GameFramework.Tests.Data;
+using Platform.Bundles;
+using Platform.Scene;
+using Proj_Pelloway;
+using Proj_Pelloway.Item;
+using Proj_Pelloway.UI.MainMenu;
+using LevelDataManager = Proj_Pelloway.LevelDataManager;
+using PlayerDataManager = Proj_Pelloway.PlayerDataManager;
+using TestDataManager = Proj_Pelloway.TestDataManager;
+using ItemManager = Proj_Pelloway.Item.ItemManager;
+
+namespace GameFramework.Tests.Play;
+
+/// <summary>
+/// A headless world with the game's data managers in a temp folder, the packaged configuration tables loaded,
+/// a seeded generator and a hold with its tray.
+/// </summary>
+public abstract class PlayFixture : DataFixture, IDisposable
+{
+    private static readonly string BundleFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory
+        .Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets/Android/Proj_Pelloway"));
+
+    protected PlayFixture()
+    {
+        ResetGame();
+        AppSetting.MineGameName = "Proj_Pelloway";
+        LogIn(User);
+        UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager));
+        Pool.OnInit();
+        RandomHelper.Seed(7);
+        ConfigMgr.SetConfigABRes(OpenPackagedConfig());
+        ConfigMgr.Instance.Initialize();
+        ConfigMgr.Instance.InitChanelData();
+        Templates = ItemTemplates.Load();
+        ProcessControl.UseOldUserProcedure();
+        Grid = new SceneObject("Grid").AddComponent<GridEntity>();
+        var move = new SceneObject("MoveControl").AddComponent<MoveControl>();
+        move.items = new SceneObject("items").Transform;
+        Level.OnInit();
+        PlayerControl.I.OnInit();
+        Level.InitGameEntities(Grid, move);
+    }
+
+    protected ItemTemplates Templates { get; }
+
+    protected GridEntity Grid { get; }
+
+    protected static LevelControl Level => LevelControl.I;
+
+    protected static LevelDataManager LevelData => Pool.GetModel<LevelDataManager>()!;
+
+    protected static ConfigMgr Config => ConfigMgr.Instance;
+
+    /// <summary>A piece of the given template, skinned and unturned, not yet in the hold.</summary>
+    protected ItemEntity Piece(int itemId)
+    {
+        var piece = Templates.Create(itemId)!;
+        piece.InitConfigSkinAndRot(itemId, 0);
+        return piece;
+    }
+
+    /// <summary>A bare piece of any shape, for the cell logic.</summary>
+    protected static ItemEntity Shape(params (int x, int y, int z)[] blocks)
+    {
+        var piece = new SceneObject("Piece").AddComponent<ItemEntity>();
+        piece.ShapeInfo = blocks.Select(b => new CellPos(b.x, b.y, b.z)).ToList();
+        return piece;
+    }
+
+    /// <summary>Restarts the game's part of the process: tables and saved data read again from the same folder.</summary>
+    protected void Restart()
+    {
+        Pool.SaveData();
+        LevelControl.I.OnDispose();
+        Pool.OnInit();
+        Level.OnInit();
+    }
+
+    public static ResourcesInfo OpenPackagedConfig()
+    {
+        var manifest = new PatchManifest(LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(BundleFolder + "/ABFiles.txt")));
+        manifest.TryGetValue("data/config.gbundle", out var config);
+        var bytes = LocalFileCrypto.DecryptAssetBytes(File.ReadAllBytes(BundleFolder + "/" + config!.ObfuscatorName), manifest.RandomSeed!);
+        return new ResourcesInfo("data/config.gbundle", ContentBundle.OpenFromMemory(bytes), null) { isReady = true };
+    }
+
+    public new void Dispose()
+    {
+        ResetGame();
+        base.Dispose();
+    }
+
+    private static void ResetGame()
+    {
+        ConfigRead.ResetForTests();
+        ConfigMgr.ResetForTests();
+        RandomHelper.ResetForTests();
+        LevelControl.ResetForTests();
+        PlayerControl.I.OnDispose();
+        GridEntity.ResetForTests();
+        MoveControl.ResetForTests();
+        ItemEntity.ResetSkinPoolForTests();
+        SuccessUI.ResetForTests();
+        MaskRayUI.ResetForTests();
+        ProcessControl.ResetForTests();
+        ReportControl.ResetForTests();
+        ItemManager.ResetForTests();
+        UIAudioManager.ResetForTests();
+        SDKToolManager.ResetForTests();
+        GameHelp.ResetForTests();
+        ABTestRunTime.ResetForTests();
+        AdsManager.ResetForTests();
+        MsgDispatcher.ClearEvent();
+        ContentBundle.ResetForTests();
+    }
+}
