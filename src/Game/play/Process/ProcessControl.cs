@@ -18,7 +18,7 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
 
     public bool ActiveUpdate { get; set; }
 
-    public ChannelProcedureConfig? procedureConfig { get; private set; }
+    public ChannelProcedureConfig? procedureConfig { get; internal set; }
 
     public int SDK_CompleteLevelCount { get; private set; }
 
@@ -94,6 +94,12 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
     {
         ActiveUpdate = false;
         ResetInstance();
+    }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
+        ProcessSdk.ResetForTests();
     }
 
     private static ChannelProcedureConfig? OldUserRow()
