@@ -22,7 +22,7 @@ public sealed class FixedItemInfoTests : IDisposable
     {
         Assert.True(FixedItemInfo.TryParse("3|1|0|2|4", out var info));
         Assert.Equal(new FixedItemInfo(3, 1, new CellPos(0, 2, 4)), info);
-        Assert.Empty(_log.Lines.Where(l => l.Severity == LogSeverity.Error));
+        Assert.DoesNotContain(_log.Lines, l => l.Severity == LogSeverity.Error);
     }
 
     [Theory]

@@ -105,9 +105,7 @@ public sealed class MoveControl : Component
         set => m_DragedUntil = value ? (float)EngineTime.Time + DragedPauseSeconds : float.NegativeInfinity;
     }
 
-    private static LayerMask PickMaskAny => LayerMask.FromNames("GamePlayer1");
-
-    private static LayerMask PickMaskTray => LayerMask.FromNames("GamePlayer2");
+    private static LayerMask PickMask => ~TrayAreaMask.Bits;
 
     private static LayerMask TrayAreaMask => LayerMask.FromNames("Scenes6");
 
@@ -353,7 +351,7 @@ public sealed class MoveControl : Component
         }
         tapLocked = true;
         m_TapLockTime = 0f;
-        if (PointerRay(position) is not { } ray || PickAt(ray, PickMaskTray | PickMaskAny) is not { } piece)
+        if (PointerRay(position) is not { } ray || PickAt(ray) is not { } piece)
         {
             MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
             return;
@@ -635,26 +633,17 @@ public sealed class MoveControl : Component
         return true;
     }
 
-    /// <summary>The piece under the ray: any pick collider first, else a tray one of a piece not in the hold.</summary>
-    private ItemEntity? PickAt(Ray ray, LayerMask? only = null)
+    /// <summary>
+    /// The nearest piece under the ray. The pieces' layer switches (tray, hold) reach their pick colliders too, so
+    /// every layer but the tray's touch area is searched; the shape box "deformer" is only an anchor and not picked.
+    /// </summary>
+    private ItemEntity? PickAt(Ray ray)
     {
-        if (only is { } mask)
-        {
-            return NearestPiece(ray, mask);
-        }
-        if (NearestPiece(ray, PickMaskAny) is { } any)
-        {
-            return any;
-        }
-        return NearestPiece(ray, PickMaskTray) is { InGrid: false } tray ? tray : null;
-    }
-
-    private ItemEntity? NearestPiece(Ray ray, LayerMask mask)
-    {
-        var count = SceneQueries.RayCast(ray, m_RayHits, RayDistance, mask);
+        var count = SceneQueries.RayCast(ray, m_RayHits, RayDistance, PickMask);
         for (var i = 0; i < count; i++)
         {
-            if (m_RayHits[i].SceneObject.GetComponentInParent<ItemEntity>() is { } piece)
+            var hit = m_RayHits[i].SceneObject;
+            if (hit.Name != "deformer" && hit.GetComponentInParent<ItemEntity>() is { } piece)
             {
                 return piece;
             }
