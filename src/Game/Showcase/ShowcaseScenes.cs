@@ -12,5 +12,6 @@ public static class ShowcaseScenes
         [BlocksScene.Name] = BlocksScene.Build,
         [SaveDataScene.Name] = SaveDataScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
+        [PlayScene.Name] = PlayScene.Build,
     };
 }

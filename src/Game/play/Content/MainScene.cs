@@ -23,8 +23,13 @@ public static class MainScene
     public static readonly Rgba Green = new(0.3f, 0.85f, 0.35f);
     public static readonly Rgba Red = new(0.92f, 0.25f, 0.22f);
 
-    /// <summary>The hold size the view is framed for; other sizes still fit.</summary>
-    private static readonly Vector3 FramedCentre = new(2.5f, 0f, 2.5f);
+    /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
+    private static readonly Vector3 LookTarget = new(2.5f, 0f, 0.9f);
+
+    /// <summary>How far in front of the look point, toward the viewer, the tray's visible middle lies.</summary>
+    private const float TrayDistance = 4.4f;
+
+    private static Quaternion ViewTurn => Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f);
 
     public static void Build()
     {
@@ -49,7 +54,7 @@ public static class MainScene
         mask.Mesh = Meshes.Plane(60f, 60f);
         mask.SharedMaterial = new Material("Mask", new Rgba(0f, 0f, 0f, 0.45f)) { Transparent = true };
         grid.Mask.SetActive(false);
-        grid.PackPos = Child(node, "PackPos", new Vector3(FramedCentre.X, 6f, -2f)).Transform;
+        grid.PackPos = Child(node, "PackPos", LookTarget + new Vector3(0f, 6f, -3f)).Transform;
         grid.Main = Camera("Main", 0, CameraClear.Background, ~LayerMask.FromNames("Scenes11", "Npc").Bits);
         grid.Model = Camera("Model", 1, CameraClear.DepthOnly, LayerMask.FromNames("Scenes11"));
         return grid;
@@ -59,9 +64,10 @@ public static class MainScene
     private static void BuildTray(GridEntity grid)
     {
         var root = new SceneObject("MoveControl");
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f);
+        var turn = ViewTurn;
         var visibleCentre = new Vector3(TrayLayout.VisibleUnits / 2f - 0.5f, 0f, 0f) + MoveControl.TrayRestPosition;
-        root.Transform.Position = new Vector3(FramedCentre.X, 0f, -3.6f) - Vector3.Transform(visibleCentre, turn);
+        var trayMiddle = LookTarget - Vector3.Transform(Vector3.UnitZ, turn) * TrayDistance;
+        root.Transform.Position = trayMiddle - Vector3.Transform(visibleCentre, turn);
         root.Transform.Rotation = turn;
 
         var move = root.AddComponent<MoveControl>();
@@ -81,9 +87,8 @@ public static class MainScene
     private static ViewCamera Camera(string name, int depth, CameraClear clear, LayerMask mask)
     {
         var camera = new SceneObject(name).AddComponent<ViewCamera>();
-        var back = Vector3.Transform(new Vector3(0f, 0f, -11f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f));
-        camera.Transform.Position = FramedCentre + back + new Vector3(0f, 13f, 0f);
-        camera.Transform.LookAt(FramedCentre + new Vector3(0f, 0f, -1.6f));
+        camera.Transform.Position = LookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
+        camera.Transform.LookAt(LookTarget);
         camera.FieldOfView = FieldOfView;
         camera.Depth = depth;
         camera.Clear = clear;

@@ -18,6 +18,9 @@ public static class TruckModels
     private const float Wall = 0.25f;
     private const float DoorSwingSeconds = 0.5f;
 
+    /// <summary>Keeps the wall's inner face off the hold's left guide plane.</summary>
+    private const float GuideGap = 0.03f;
+
     private static readonly Material Trim = new("truck_trim", new Rgba(0.25f, 0.26f, 0.3f));
     private static readonly Material Glass = new("truck_glass", new Rgba(0.55f, 0.78f, 0.92f));
 
@@ -32,8 +35,8 @@ public static class TruckModels
         var scaleRoot = Node(truck.Transform, "ScaleRoot", Vector3.Zero);
         scaleRoot.LocalScale = new Vector3(1f, height / BodyHeight, 1f);
         skin.ScaleRoot = scaleRoot;
-        trim.Add(Box(truck.Transform, "Floor", new Vector3(width / 2f, -0.2f, length / 2f), new Vector3(width + 2 * Wall, 0.4f, length + Wall)));
-        body.Add(Box(scaleRoot, "Left", new Vector3(-Wall / 2f, BodyHeight / 2f, length / 2f), new Vector3(Wall, BodyHeight, length + Wall)));
+        trim.Add(Box(truck.Transform, "Floor", new Vector3(width / 2f, -0.2f - GuideGap, length / 2f), new Vector3(width + 2 * Wall, 0.4f, length + Wall)));
+        body.Add(Box(scaleRoot, "Left", new Vector3(-Wall / 2f - GuideGap, BodyHeight / 2f, length / 2f), new Vector3(Wall, BodyHeight, length + Wall)));
         body.Add(Box(scaleRoot, "Front", new Vector3(width / 2f, BodyHeight / 2f, length + Wall / 2f), new Vector3(width + 2 * Wall, BodyHeight, Wall)));
 
         AddCab(truck.Transform, carModel, width, length, body, trim);
@@ -77,7 +80,7 @@ public static class TruckModels
         var right = Node(scaleRoot, "DoorRight", new Vector3(width + Wall, 0f, 0f));
         body.Add(Box(right, "Door", new Vector3(-half / 2f - Wall / 2f, BodyHeight / 2f, -0.06f), new Vector3(half + Wall, BodyHeight, 0.1f)));
 
-        var open = new Vector3(0f, 110f, 0f);
+        var open = new Vector3(0f, 170f, 0f);
         var animator = truck.AddComponent<ClipAnimator>();
         animator.AddClip(new AnimationClip(TruckMotion.DoorsOpenClip,
             Swing("ScaleRoot/DoorLeft", Vector3.Zero, open), Swing("ScaleRoot/DoorRight", Vector3.Zero, -open)));
