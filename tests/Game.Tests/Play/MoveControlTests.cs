@@ -148,6 +148,26 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.Null(Move.target_ItemEntity);
     }
 
+    [Fact]
+    public void With_the_storage_up_armed_a_press_off_the_buttons_raises_the_hold_by_a_row()
+    {
+        var height = Hold.Height;
+        Move.isKRItemState = true;
+        Tap(new Vector2(360f, 1200f));
+        Assert.Equal(height + 1, Hold.Height);
+        Assert.True(Move.UsedKR);
+        Assert.False(Move.isKRItemState);
+    }
+
+    [Fact]
+    public void The_guide_points_at_a_tray_piece_and_clamps_its_index()
+    {
+        var last = TrayPieces[^1];
+        var screen = Move.GetGuideScreenPos(99);
+        Assert.Same(last, Move.guideItemEntity);
+        Assert.True(screen.Z > 0f);
+    }
+
     private void FillEveryFreeCell()
     {
         for (var x = 0; x < Hold.Width; x++)

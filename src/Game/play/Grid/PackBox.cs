@@ -15,9 +15,6 @@ public static class PackBox
     public const string ModelName = "1000";
     public const string ModelNodeName = "Group1000";
 
-    /// <summary>How long a box waits for its model before the prop gives up and frees input.</summary>
-    public const float ModelWaitSeconds = 5f;
-
     /// <summary>The separate-slot box: the piece flies off, a box appears in its place and slides into its slot.</summary>
     public static IEnumerator CreateSeparate(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates)
     {
@@ -36,7 +33,7 @@ public static class PackBox
         }
         box.InitRandomSkinAndRot(ItemId, false);
         box.Transform.Position = piece.Transform.Position;
-        var giveUpAt = EngineTime.Time + ModelWaitSeconds;
+        var giveUpAt = EngineTime.Time + ItemEntity.ModelWaitSeconds;
         while (box.Transform.Find(ModelNodeName) == null && EngineTime.Time < giveUpAt)
         {
             yield return null;

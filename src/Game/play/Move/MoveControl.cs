@@ -87,6 +87,9 @@ public sealed class MoveControl : Component
 
     public ItemEntity? target_ItemEntity { get; private set; }
 
+    /// <summary>The piece the tutorial's hand points at.</summary>
+    public ItemEntity? guideItemEntity { get; private set; }
+
     /// <summary>A world point at height 20 whose x and z choose the floor cell of the dragged piece.</summary>
     public Vector3 lookLinePos { get; private set; }
 
@@ -229,12 +232,10 @@ public sealed class MoveControl : Component
     public void SetItemsPos(bool animate, ItemEntity? except = null)
     {
         var pieces = TrayPieces(activeOnly: true);
-        var offsets = new float[pieces.Count];
-        var total = TrayLayout.LayOut(pieces.Select(p => p.GetSizeX()).ToArray(), offsets);
-        for (var i = 0; i < pieces.Count; i++)
+        var total = AssignOffsets(pieces);
+        foreach (var piece in pieces)
         {
-            pieces[i].OffsetX = offsets[i];
-            pieces[i].SetLocalPosition(animate && pieces[i].uid != except?.uid);
+            piece.SetLocalPosition(animate && piece.uid != except?.uid);
         }
         MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
         m_Inertia.Stop();
@@ -242,15 +243,22 @@ public sealed class MoveControl : Component
     }
 
     /// <summary>The running offsets over every tray piece, shown or not, moving nothing.</summary>
-    public void SetItemOffsetX()
+    public void SetItemOffsetX() => AssignOffsets(TrayPieces(activeOnly: false));
+
+    /// <summary>
+    /// The screen point of a tray piece's shape centre for the tutorial's hand (index clamped into the tray);
+    /// the origin for an empty tray.
+    /// </summary>
+    public Vector3 GetGuideScreenPos(int index)
     {
-        var pieces = TrayPieces(activeOnly: false);
-        var offsets = new float[pieces.Count];
-        TrayLayout.LayOut(pieces.Select(p => p.GetSizeX()).ToArray(), offsets);
-        for (var i = 0; i < pieces.Count; i++)
+        var pieces = TrayPieces(activeOnly: true);
+        if (pieces.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
         {
-            pieces[i].OffsetX = offsets[i];
+            return Vector3.Zero;
         }
+        guideItemEntity = pieces[Math.Clamp(index, 0, pieces.Count - 1)];
+        var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
+        return camera.WorldToScreenPoint(anchor);
     }
 
     /// <summary>Scrolls the tray by a finger move of dx pixels.</summary>
@@ -665,6 +673,18 @@ public sealed class MoveControl : Component
             }
         }
         return pieces;
+    }
+
+    /// <summary>Each piece's running offset in tray order; gives the total.</summary>
+    private static float AssignOffsets(List<ItemEntity> pieces)
+    {
+        var offsets = new float[pieces.Count];
+        var total = TrayLayout.LayOut(pieces.Select(p => p.GetSizeX()).ToArray(), offsets);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            pieces[i].OffsetX = offsets[i];
+        }
+        return total;
     }
 
     private void ClampTray()
