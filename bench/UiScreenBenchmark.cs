@@ -54,7 +54,7 @@ public class UiScreenBenchmark
     [Benchmark]
     public int UnchangedFrame() => UiDrawList.Build(World.Current).Commands.Count;
 
-    private static T Widget<T>(string name, SceneObject parent, Vector2 size, Vector2 position) where T : UiGraphic, new()
+    internal static T Widget<T>(string name, SceneObject parent, Vector2 size, Vector2 position) where T : UiGraphic, new()
     {
         var obj = new SceneObject(name);
         obj.Transform.SetParent(parent.Transform, keepWorldPlacement: false);

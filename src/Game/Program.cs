@@ -20,8 +20,6 @@ catch (ArgumentException e)
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";
-// Until the start entry owns them: the folder tree and the preference store around the run.
-UserDataPrefs.OnInit();
 GamePath.Instance.FindMineGamePath();
 
 if (options.Headless)
@@ -49,8 +47,19 @@ window.Run(options.Frames);
 UserDataPrefs.OnSave();
 return 0;
 
-static void OpenScene(World world, string name)
+static void OpenScene(World world, string? name)
 {
-    world.Scenes.Register(name, ShowcaseScenes.All[name]);
-    world.Scenes.Load(name);
+    if (name is not null)
+    {
+        UserDataPrefs.OnInit();
+        world.Scenes.Register(name, ShowcaseScenes.All[name]);
+        world.Scenes.Load(name);
+        return;
+    }
+    APPInfo.InitializeApp();
+    GameFrameworkLoad.Register(world);
+    Proj_Pelloway.StandInGameStart.Register(world);
+    // No native host picks a game on the desktop: the app's own game is the choice.
+    GlobalData.MineAppName = AppSetting.DefaultMineGameName;
+    world.Scenes.Load(GameFrameworkLoad.SceneName);
 }

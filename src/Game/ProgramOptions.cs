@@ -1,14 +1,15 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME".</summary>
-public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string SceneName)
+/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME". Without a scene
+/// the program starts the game through the boot scene.</summary>
+public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName)
 {
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var headless = false;
         int? frames = null;
         string? screenshot = null;
-        var scene = DemoScene.Name;
+        string? scene = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])

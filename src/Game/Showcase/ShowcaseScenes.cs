@@ -11,7 +11,11 @@ public static class ShowcaseScenes
         [BundlesScene.Name] = BundlesScene.Build,
         [BlocksScene.Name] = BlocksScene.Build,
         [SaveDataScene.Name] = SaveDataScene.Build,
+        [CargoScene.Name] = CargoScene.Build,
         [WidgetsScene.Name] = WidgetsScene.Build,
+        [PointerScene.Name] = PointerScene.Build,
+        [ConfigScene.Name] = ConfigScene.Build,
+        [AssetModuleScene.Name] = AssetModuleScene.Build,
         [PlayScene.Name] = PlayScene.Build,
     };
 }

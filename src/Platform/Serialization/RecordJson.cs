@@ -38,7 +38,7 @@ public static class RecordJson
         }
         for (var i = info.Properties.Count - 1; i >= 0; i--)
         {
-            if (info.Properties[i].AttributeProvider is not FieldInfo field || field.IsNotSerialized || !IsSerialisable(field.FieldType))
+            if (info.Properties[i].AttributeProvider is not FieldInfo field || field.IsDefined(typeof(NonSerializedAttribute)) || !IsSerialisable(field.FieldType))
             {
                 info.Properties.RemoveAt(i);
             }

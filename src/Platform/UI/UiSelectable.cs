@@ -1,13 +1,14 @@
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI.Events;
 
 namespace Platform.UI;
 
 /// <summary>
 /// The base of the controls: whether it takes input, and the graphic it tints (white when usable, grey when not).
-/// Pointer events reach it through the event system.
+/// It takes the presses on it, so a list or panel behind it does not.
 /// </summary>
-public abstract class UiSelectable : Component
+public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUpReceiver, IPointerEnterReceiver, IPointerExitReceiver
 {
     private bool _interactable = true;
 
@@ -29,8 +30,28 @@ public abstract class UiSelectable : Component
     /// <summary>Usable now: interactable, active, and not inside a non-interactable group.</summary>
     public bool IsInteractable => _interactable && IsActiveAndEnabled && UiGroup.InteractableAt(SceneObject);
 
+    /// <summary>A press that started on the control is still held.</summary>
+    public bool IsPressed { get; private set; }
+
+    /// <summary>The pointer is over the control or one of its children.</summary>
+    public bool IsHovered { get; private set; }
+
+    void IPointerDownReceiver.PointerPressed(PointerEventData data) => OnPointerPressed(data);
+
+    void IPointerUpReceiver.PointerReleased(PointerEventData data) => IsPressed = false;
+
+    void IPointerEnterReceiver.PointerEntered(PointerEventData data) => IsHovered = true;
+
+    void IPointerExitReceiver.PointerExited(PointerEventData data) => IsHovered = false;
+
+    /// <summary>A press on the control; a slider also jumps to the pointer.</summary>
+    protected virtual void OnPointerPressed(PointerEventData data) => IsPressed = true;
+
     protected override void OnCreated()
     {
+        // A copy of a control that was held or hovered starts released.
+        IsPressed = false;
+        IsHovered = false;
         TargetGraphic ??= SceneObject.GetComponent<UiGraphic>();
         ApplyTint();
     }

@@ -1,6 +1,7 @@
 using Platform.Templates;
 using System.Numerics;
 using Platform.Scene;
+using Platform.UI.Events;
 
 namespace Platform.UI;
 
@@ -8,7 +9,7 @@ namespace Platform.UI;
 /// A value between a minimum and a maximum, shown by stretching a fill rectangle and moving a handle rectangle
 /// across their parents; dragging is the event system's.
 /// </summary>
-public sealed class UiSlider : UiSelectable
+public sealed class UiSlider : UiSelectable, IPotentialDragReceiver, IDragReceiver
 {
     private float _value;
     private float _min;
@@ -55,6 +56,26 @@ public sealed class UiSlider : UiSelectable
             _ => (rect.Top - local.Y) / rect.Height,
         };
         return _min + (_max - _min) * Math.Clamp(float.IsFinite(t) ? t : 0f, 0f, 1f);
+    }
+
+    /// <summary>A press jumps the value to the pointer.</summary>
+    protected override void OnPointerPressed(PointerEventData data)
+    {
+        base.OnPointerPressed(data);
+        FollowPointer(data);
+    }
+
+    /// <summary>The value follows from the first move, without waiting for the drag threshold.</summary>
+    void IPotentialDragReceiver.DragMayStart(PointerEventData data) => data.UseDragThreshold = false;
+
+    void IDragReceiver.Dragged(PointerEventData data) => FollowPointer(data);
+
+    private void FollowPointer(PointerEventData data)
+    {
+        if (IsInteractable)
+        {
+            Value = ValueAtScreenPoint(data.Position);
+        }
     }
 
     protected override void OnCopied(Component original) => OnValueChanged = new UiValueEvent<float>();

@@ -1,9 +1,10 @@
 using Platform.Scene;
+using Platform.UI.Events;
 
 namespace Platform.UI;
 
 /// <summary>An on/off control; clicking flips it, and its check graphic shows while on.</summary>
-public sealed class UiToggle : UiSelectable
+public sealed class UiToggle : UiSelectable, IPointerClickReceiver, ISubmitReceiver
 {
     private bool _isOn;
 
@@ -23,6 +24,10 @@ public sealed class UiToggle : UiSelectable
             IsOn = !_isOn;
         }
     }
+
+    void IPointerClickReceiver.PointerClicked(PointerEventData data) => Click();
+
+    void ISubmitReceiver.Submitted(UiEventData data) => Click();
 
     protected override void OnCopied(Component original) => OnValueChanged = new UiValueEvent<bool>();
 

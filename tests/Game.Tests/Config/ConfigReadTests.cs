@@ -26,6 +26,7 @@ public sealed class ConfigReadTests : HeadlessTest
     public override void Dispose()
     {
         ConfigRead.ResetForTests();
+        ContentBundle.UnloadAll(unloadLoadedObjects: true);
         _log.Dispose();
         base.Dispose();
     }

@@ -131,4 +131,24 @@ public sealed class DataManagerSaveTests : DataFixture
         Assert.Equal(["ver LevelDataManager", "upload LevelDataManager s"], Cloud);
         Assert.Equal(0, Log.Count(Skip, LogSeverity.Info));
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Only_a_debug_build_logs_the_saved_text(bool debugBuild, bool textLogged)
+    {
+        SDKToolManager.IsDebugVer = debugBuild;
+        try
+        {
+            _level.SaveLocalData("{\"gold\":77}");
+            Pool.OnInit();
+        }
+        finally
+        {
+            SDKToolManager.IsDebugVer = false;
+        }
+
+        Assert.Equal(textLogged ? 2 : 0, Log.Count("{\"gold\":77}"));
+        Assert.Equal(textLogged ? 0 : 2, Log.Count("str[11 chars]"));
+    }
 }

@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text;
 using GameFramework.Download;
+using GameFramework.Tests.Net;
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
 
@@ -6,7 +9,7 @@ namespace GameFramework.Tests.Download;
 
 public sealed class DownloadManagerTests : HeadlessTest
 {
-    private readonly LoopbackServer _server = new();
+    private readonly LoopbackServer _server = new(Answer);
     private readonly TempFolder _folder = new();
     private readonly EngineLogRecorder _log = new();
     private readonly DownloadManager _manager;
@@ -39,7 +42,7 @@ public sealed class DownloadManagerTests : HeadlessTest
     {
         var target = _folder.File("deep/er/file.bin");
         var temp = DownloadPaths.TempPath(target);
-        var url = _server.Url("file/20000");
+        var url = Url("file/20000");
         var duringTransfer = new List<(bool Temp, bool Target)>();
         _manager.DownloadUpdate += (_, _) => duringTransfer.Add((File.Exists(temp), File.Exists(target)));
 
@@ -50,10 +53,10 @@ public sealed class DownloadManagerTests : HeadlessTest
         Assert.Equal([20000], _successes);
         Assert.NotEmpty(duringTransfer);
         Assert.All(duringTransfer, seen => Assert.Equal((true, false), seen));
-        Assert.Equal(LoopbackServer.Body(20000), File.ReadAllBytes(target));
+        Assert.Equal(BodyBytes(20000), File.ReadAllBytes(target));
         Assert.False(File.Exists(temp));
         Assert.Equal(-1, _manager.HaveDownTask(url));
-        Assert.Null(_server.LastRange);
+        Assert.Null(Assert.Single(_server.Requests).Header("Range"));
     }
 
     [Fact]
@@ -65,11 +68,11 @@ public sealed class DownloadManagerTests : HeadlessTest
         long? tempAtStart = null;
         _manager.DownloadStart += (_, _) => tempAtStart = new FileInfo(DownloadPaths.TempPath(target)).Length;
 
-        _manager.AddDownload(target, _server.Url("file/5"));
+        _manager.AddDownload(target, Url("file/5"));
         Finish();
 
         Assert.Equal(0, tempAtStart);
-        Assert.Equal(LoopbackServer.Body(5), File.ReadAllBytes(target));
+        Assert.Equal(BodyBytes(5), File.ReadAllBytes(target));
     }
 
     [Theory]
@@ -79,12 +82,12 @@ public sealed class DownloadManagerTests : HeadlessTest
     public void An_http_error_fails_the_task_and_only_416_deletes_the_temp_file(int status, bool tempKept)
     {
         var target = _folder.File("file.bin");
-        var url = _server.Url("status/" + status);
+        var url = Url("status/" + status);
 
         _manager.AddDownload(target, url);
         Finish();
 
-        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(_failures));
+        Assert.Contains(status.ToString(CultureInfo.InvariantCulture), Assert.Single(_failures));
         Assert.Equal(tempKept, File.Exists(DownloadPaths.TempPath(target)));
         Assert.False(File.Exists(target));
         Assert.Equal(-1, _manager.HaveDownTask(url));
@@ -96,7 +99,7 @@ public sealed class DownloadManagerTests : HeadlessTest
         Host.FrameTime = 100f;
         var target = _folder.File("slow.bin");
 
-        _manager.AddDownload(target, _server.Url("slow"));
+        _manager.AddDownload(target, Url("slow"));
         Assert.True(Host.RunUntil(() => _failures.Count > 0, 10));
 
         Assert.Equal(["Timeout"], _failures);
@@ -110,7 +113,7 @@ public sealed class DownloadManagerTests : HeadlessTest
     {
         for (var i = 0; i < 25; i++)
         {
-            _manager.AddDownload(_folder.File(i + ".bin"), _server.Url("file/1?" + i));
+            _manager.AddDownload(_folder.File(i + ".bin"), Url("file/1?" + i));
         }
 
         Assert.Equal(20, _manager.TotalAgentCount);
@@ -120,7 +123,7 @@ public sealed class DownloadManagerTests : HeadlessTest
     [Fact]
     public void Removed_downloads_leave_no_entry_behind_so_the_uri_can_start_again()
     {
-        var url = _server.Url("file/1");
+        var url = Url("file/1");
         var first = _manager.AddDownload(_folder.File("a.bin"), url);
         var second = _manager.AddDownload(_folder.File("b.bin"), url);
         Assert.Equal(first, _manager.HaveDownTask(url));
@@ -161,6 +164,24 @@ public sealed class DownloadManagerTests : HeadlessTest
     {
         Assert.Equal(message, Assert.Throws<GameFrameworkException>(() => _manager.AddDownload(path, uri)).Message);
     }
+
+    /// <summary>"/file/N" answers N bytes of text, "/status/C" answers status C, "/slow" never answers.</summary>
+    private static ScriptedReply Answer(RecordedRequest request)
+    {
+        var parts = request.Path.Trim('/').Split('/');
+        return parts[0] switch
+        {
+            "file" => new ScriptedReply(200, Body(int.Parse(parts[1], CultureInfo.InvariantCulture))),
+            "status" => new ScriptedReply(int.Parse(parts[1], CultureInfo.InvariantCulture), "error"),
+            _ => ScriptedReply.Silent,
+        };
+    }
+
+    private static string Body(int length) => string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + i % 26)));
+
+    private static byte[] BodyBytes(int length) => Encoding.UTF8.GetBytes(Body(length));
+
+    private string Url(string path) => _server.BaseUrl + "/" + path;
 
     private void Finish() => Assert.True(Host.RunUntil(() => _successes.Count + _failures.Count > 0, 2_000_000), "the download never ended");
 

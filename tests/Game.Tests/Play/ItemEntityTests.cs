@@ -113,6 +113,40 @@ public sealed class ItemEntityTests : PlayFixture
     }
 
     [Fact]
+    public void The_auto_place_flight_lands_the_piece_scores_it_and_releases_the_prop_and_the_mask()
+    {
+        Grid.SetGridSize(4, 3, 5);
+        var masks = new List<object?>();
+        MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.SetMask, args => masks.Add(args![0]));
+        var piece = Piece(4);
+        var target = Grid.GetAutoEnterGridPoint(piece, out _);
+
+        piece.FZAnimation(Grid, target);
+        Assert.True(MoveControl.UsingProp);
+        Host.RunFrames(40); // 0.8 s up and 0.4 s down
+
+        Assert.Equal((true, target), (piece.InGrid, piece.InGridPos));
+        Assert.Equal(40, Level.LevelScore);
+        Assert.False(MoveControl.UsingProp);
+        Host.RunFrames(16);
+        Assert.Equal([true, false], masks);
+    }
+
+    [Fact]
+    public void The_pack_flight_reaches_the_pack_point_and_shrinks()
+    {
+        var packPos = new global::Platform.Scene.SceneObject("PackPos").Transform;
+        packPos.Position = new System.Numerics.Vector3(3, 2, -4);
+        var piece = Piece(2);
+
+        piece.DBAnimation(packPos);
+        Host.RunFrames(80);
+
+        Assert.Equal(packPos.Position, piece.Transform.Position);
+        Assert.Equal(0.2f, piece.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Highlight_shows_only_for_tray_pieces()
     {
         var piece = Piece(1);

@@ -116,6 +116,34 @@ public sealed class LevelControlTests : PlayFixture
     }
 
     [Fact]
+    public void An_empty_VIP_list_falls_back_to_a_normal_draw_with_an_error()
+    {
+        AdsManager.NativeVideoReady = true;
+        LevelData.GMSkipLevel(2);
+        Config.VIPLevelList.Clear();
+
+        var chosen = Level.RandomLevelId(out var isVip);
+
+        Assert.Equal((2, false), (chosen!.id, isVip));
+        Assert.Equal(1, Log.Count("VIP关卡列表为空"));
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_fitment_and_clears_the_score()
+    {
+        LevelData.GMSkipLevel(40);
+        Level.LoadLevel(Templates);
+        var fitment = Level.CurLevelConfig;
+        Level.AddScore(50, Vector2.Zero);
+
+        var tray = Level.ReStartLevel(Templates);
+
+        Assert.Same(fitment, Level.CurLevelConfig);
+        Assert.Equal((0, 0), (Level.LevelScore, Level.placedItemCount));
+        Assert.Equal(fitment!.FitmentItems.Length, tray.Count);
+    }
+
+    [Fact]
     public void Easy_mode_never_repeats_the_previous_fitment_and_keeps_small_rewards_below_level_three()
     {
         ProcessControl.I.procedureConfig = Config.dicChannelProcedure[2];
@@ -166,6 +194,21 @@ public sealed class LevelControlTests : PlayFixture
         Level.RandomCarSkin();
         Assert.Equal("CarRed", Level.curCarSkin);
         Assert.Equal(1, Log.Count("没有可换的车辆颜色"));
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, false, true, false)]
+    [InlineData(4, true, true, true)]
+    public void Props_unlock_from_their_levels_and_a_game_start_is_reported(int level, bool db, bool fz, bool kr)
+    {
+        LevelData.GMSkipLevel(level);
+
+        Level.StartGame(Templates);
+
+        var player = PlayerControl.I.GetPlayeeData();
+        Assert.Equal((db, fz, kr), (player.IsUnlockDBItem, player.IsUnlockFZItem, player.IsUnlockKRItem));
+        Assert.Equal("game_start level=" + level, Assert.Single(ReportControl.Sent));
     }
 
     [Theory]

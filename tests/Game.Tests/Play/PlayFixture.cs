@@ -28,7 +28,7 @@ public abstract class PlayFixture : DataFixture, IDisposable
         UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager));
         Pool.OnInit();
         RandomHelper.Seed(7);
-        ConfigMgr.SetConfigABRes(OpenPackagedConfig());
+        ConfigMgr.SetConfigABRes(PackagedConfigBundle.Open(BundleFolder));
         ConfigMgr.Instance.Initialize();
         ConfigMgr.Instance.InitChanelData();
         Templates = ItemTemplates.Load();
@@ -67,21 +67,16 @@ public abstract class PlayFixture : DataFixture, IDisposable
         return piece;
     }
 
-    /// <summary>Restarts the game's part of the process: tables and saved data read again from the same folder.</summary>
-    protected void Restart()
+    /// <summary>Restarts the game's part of the process: saved data read again from the same folder.</summary>
+    protected static void Restart(bool saveFirst = true)
     {
-        Pool.SaveData();
+        if (saveFirst)
+        {
+            Pool.SaveData();
+        }
         LevelControl.I.OnDispose();
         Pool.OnInit();
         Level.OnInit();
-    }
-
-    public static ResourcesInfo OpenPackagedConfig()
-    {
-        var manifest = new PatchManifest(LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(BundleFolder + "/ABFiles.txt")));
-        manifest.TryGetValue("data/config.gbundle", out var config);
-        var bytes = LocalFileCrypto.DecryptAssetBytes(File.ReadAllBytes(BundleFolder + "/" + config!.ObfuscatorName), manifest.RandomSeed!);
-        return new ResourcesInfo("data/config.gbundle", ContentBundle.OpenFromMemory(bytes), null) { isReady = true };
     }
 
     public new void Dispose()

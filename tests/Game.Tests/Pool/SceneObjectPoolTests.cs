@@ -30,6 +30,18 @@ public sealed class SceneObjectPoolTests : HeadlessTest
     }
 
     [Fact]
+    public void By_default_templates_come_from_the_shipped_resources()
+    {
+        SceneObjectPool.ResetInstance();
+
+        var made = SceneObjectPool.GetInstance().GetObj("WidgetsSample", new Vector3(4f, 5f, 6f), "UI/");
+
+        Assert.NotNull(made);
+        Assert.Equal("WidgetsSample", made.Name);
+        Assert.Equal(new Vector3(4f, 5f, 6f), made.Transform.Position);
+    }
+
+    [Fact]
     public void A_new_object_is_made_from_the_template_once_loaded_at_folder_plus_name()
     {
         var first = _pool.GetObj("Coin", new Vector3(1, 2, 3), "Prefabs/");

@@ -67,7 +67,6 @@ public abstract class ResourcesFixture : HeadlessTest
         ConfigRead.ResetForTests();
         DownloadManager.ResetForTests();
         ResLoader.ResetIdsForTests();
-        ResourcesInfo.TemplateInstantiator = null;
     }
 
     /// <summary>Drives the framework's modules once a frame, as the game's start component does.</summary>

@@ -1,15 +1,17 @@
+using System.Numerics;
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
-using Platform.Scene;
 
 namespace GameFramework.Tests.Resources;
 
 public sealed class ResourcesInfoTests : HeadlessTest
 {
+    private const string Template = """{"format":"pelloway.template","version":1,"root":{"id":1,"name":"Root","active":true,"children":[{"id":2,"name":"Child"}]}}""";
+
     public override void Dispose()
     {
-        ResourcesInfo.TemplateInstantiator = null;
+        ContentBundle.UnloadAll(unloadLoadedObjects: true);
         base.Dispose();
     }
 
@@ -29,7 +31,7 @@ public sealed class ResourcesInfoTests : HeadlessTest
 
         Assert.Same(first, second);
         Assert.Equal((0f, 0f), (first.Pivot.X, first.Pivot.Y));
-        Assert.Equal((0, 0, 4, 4, "Checker"), (first.X, first.Y, first.Width, first.Height, first.Name));
+        Assert.Equal((0f, 0f, 4f, 4f, "Checker"), (first.Rect.X, first.Rect.Y, first.Rect.Width, first.Rect.Height, first.Name));
     }
 
     [Fact]
@@ -51,13 +53,17 @@ public sealed class ResourcesInfoTests : HeadlessTest
     [Fact]
     public void An_instance_is_named_like_its_template_and_takes_the_asked_active_state()
     {
-        ResourcesInfo.TemplateInstantiator = template => new SceneObject(template.Name + " (copy)");
-        var info = Handle("MainUI", BundleAssetKind.Template, BundleFixtures.Utf8("{}"));
+        var info = Handle("MainUI", BundleAssetKind.Template, BundleFixtures.Utf8(Template));
 
         var instance = info.Instantiate(false)!;
+        var placed = info.Instantiate(new Vector3(1f, 2f, 3f), Quaternion.Identity, true)!;
 
         Assert.Equal("MainUI", instance.Name);
         Assert.False(instance.ActiveSelf);
+        Assert.Equal("Child", Assert.Single(instance.Transform.Children).Owner.Name);
+        Assert.NotSame(instance, placed);
+        Assert.Equal((new Vector3(1f, 2f, 3f), true), (placed.Transform.Position, placed.ActiveSelf));
+        Assert.Null(Handle("Bad", BundleAssetKind.Template, BundleFixtures.Utf8("{}")).Instantiate());
         Assert.Null(Handle("Checker", BundleAssetKind.Texture, BundleFixtures.Png).Instantiate());
     }
 

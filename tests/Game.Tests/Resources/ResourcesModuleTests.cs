@@ -120,6 +120,34 @@ public sealed class ResourcesModuleTests : ResourcesFixture
     }
 
     [Fact]
+    public void Loading_at_once_while_the_bundle_loads_joins_the_running_load()
+    {
+        WriteTextBundle("notes/a.txt.gbundle");
+        var calls = 0;
+
+        Module.LoadBundleByName("notes/a.txt", _ => calls++);
+        Module.LoadBundleByName("notes/a.txt", _ => calls++);
+        RunUntil(() => calls == 2);
+        Host.RunFrames(3);
+
+        Assert.Equal(2, calls);
+        Assert.Equal(1, AssetBundleManager.LoadedBundles["notes/a.txt.gbundle"].m_ReferencedCount);
+    }
+
+    [Fact]
+    public void The_module_alone_is_updated_only_once_the_framework_has_started()
+    {
+        GameFrameEntry.ResetForTests();
+        GameFrameEntry.ResourcesModuleUpdate(0f, 0f);
+        Assert.Null(GameFrameEntry.HaveModule<ResourcesModule>());
+
+        GameFrameEntry.Start();
+        GameFrameEntry.ResourcesModuleUpdate(0f, 0f);
+
+        Assert.NotNull(GameFrameEntry.HaveModule<ResourcesModule>());
+    }
+
+    [Fact]
     public void Unload_all_keeps_only_the_configuration_bundle_and_a_kept_loader_cut_off_mid_load_loads_again()
     {
         WriteTextBundle(ConfigBundle, "SampleConfig");

@@ -30,7 +30,7 @@ public static class ConfigRead
 
     public static int finishedReads;
 
-    public static string configAssetbundle = "Data/Config/".TrimEnd('/');
+    public static string configAssetbundle = AppSetting.ConfigBundleDir.TrimEnd('/');
 #pragma warning restore CA2211
 
     /// <summary>Adds the rows of the mapper form (text from its first "[") under their keys; the first of a repeated key wins.</summary>

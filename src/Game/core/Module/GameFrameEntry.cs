@@ -8,7 +8,7 @@ namespace GameFramework;
 /// The registry of framework modules: created by type on first request, kept highest priority first
 /// (equal priorities in creation order), started, updated and shut down in reverse order.
 /// </summary>
-public static class GameFrameEntry
+public static partial class GameFrameEntry
 {
     private const string FrameworkNamespacePrefix = "GameFramework.";
     private const string NotInitialisedWarning = "模块没有初始化，不进行Shutdown操作";
@@ -137,6 +137,7 @@ public static class GameFrameEntry
             ShutdownOne(node.Value);
         }
         Modules.Clear();
+        InputManager.ShutdownExisting();
         ConfigRead.IsUserJsonUtility = false;
         PermissionMgr.Reset();
         disposableActions?.Invoke();
@@ -161,6 +162,7 @@ public static class GameFrameEntry
         GameMenuSceneName = string.Empty;
         IsGoGameMenu = false;
         disposableActions = null;
+        ResetGameInfosForTests();
     }
 
     private static Type CheckModuleType(Type type)

@@ -46,6 +46,8 @@ public sealed partial class GameFrameWorkMono : Component
         }
     }
 
+    protected override void OnStart() => StartRoutine(GameFrameEntry.LoadGameInfoTable());
+
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!IsActive)

@@ -11,8 +11,8 @@ public sealed class SceneObjectPool
 {
     private static SceneObjectPool? s_instance;
 
-    /// <summary>Loads a template by resource path; null when there is none.</summary>
-    public Func<string, ISceneObjectTemplate?> TemplateLoader { get; set; } = NoTemplates;
+    /// <summary>Loads a template by resource path; null when there is none. Defaults to the shipped resources.</summary>
+    public Func<string, ISceneObjectTemplate?> TemplateLoader { get; set; } = BuiltinSceneObjectTemplate.Load;
 
     public Dictionary<string, List<SceneObject>> FreeObjects { get; } = new();
 
@@ -83,7 +83,4 @@ public sealed class SceneObjectPool
         }
         return template;
     }
-
-    // Until the resources registry exists nothing can be loaded by path.
-    private static ISceneObjectTemplate? NoTemplates(string path) => null;
 }

@@ -5,6 +5,8 @@ namespace Proj_Pelloway;
 /// <summary>Hands the player's saved record to the game.</summary>
 public sealed class PlayerControl : ControlBase<PlayerControl>, IControl
 {
+    private static readonly PlayerData s_Defaults = new();
+
     private PlayerDataManager? m_Manager;
 
     public bool ActiveUpdate { get; set; }
@@ -19,6 +21,4 @@ public sealed class PlayerControl : ControlBase<PlayerControl>, IControl
     }
 
     public void OnDispose() => ResetInstance();
-
-    private static readonly PlayerData s_Defaults = new();
 }

@@ -78,7 +78,7 @@ public sealed class GridEntity : Component
             for (var z = 0; z < length; z++)
             {
                 var corner = Transform.TransformPoint(new Vector3(x, 0, z));
-                panelRects.Add(new PanelRect { m_Rect = new System.Drawing.RectangleF(corner.X, corner.Z, 1, 1), X = x, Z = z });
+                panelRects.Add(new PanelRect { m_Rect = new RectangleF(corner.X, corner.Z, 1, 1), X = x, Z = z });
             }
         }
         if (TopEff != null)

@@ -1,4 +1,4 @@
-using System.Drawing;
+using Platform.Rendering;
 
 namespace Proj_Pelloway;
 
@@ -10,5 +10,5 @@ public sealed class PanelRect
     public int Z;
 
     public bool Contains(float worldX, float worldZ) =>
-        worldX >= m_Rect.X && worldX < m_Rect.Right && worldZ >= m_Rect.Y && worldZ < m_Rect.Bottom;
+        worldX >= m_Rect.X && worldX < m_Rect.Right && worldZ >= m_Rect.Y && worldZ < m_Rect.Top;
 }

@@ -4,7 +4,7 @@ using Platform.Scene;
 
 namespace Proj_Pelloway;
 
-/// <summary>Piece models made from their block shapes: one bevelled cube per block, a colour per skin.</summary>
+/// <summary>Piece models made from their block shapes: one bevelled cube per block, a colour per item and skin.</summary>
 public static class GeneratedItemModel
 {
     private static readonly Rgba[] SkinColours =
@@ -14,14 +14,14 @@ public static class GeneratedItemModel
     ];
 
     /// <summary>The model "Group" + model name; its first child carries the mesh and is the piece's centre.</summary>
-    public static SceneObject Create(string modelName, IEnumerable<CellPos> shape, int skin)
+    public static SceneObject Create(int itemId, string modelName, IEnumerable<CellPos> shape, int skin)
     {
         var model = new SceneObject("Group" + modelName);
         var mesh = new SceneObject("Center");
         mesh.Transform.SetParent(model.Transform, false);
         var renderer = mesh.AddComponent<MeshRenderer>();
         renderer.Mesh = BlockMeshes.FromShape(shape.Select(o => (o.x, o.y, o.z)));
-        var colour = SkinColours[(Math.Max(skin, 1) - 1) % SkinColours.Length];
+        var colour = SkinColours[(Math.Abs(itemId) + Math.Max(skin, 1) - 1) % SkinColours.Length];
         renderer.SharedMaterial = new Material("Item" + modelName, colour);
         CLog.Log("生成物品模型 Group" + modelName);
         return model;

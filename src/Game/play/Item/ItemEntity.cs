@@ -336,7 +336,7 @@ public sealed class ItemEntity : Component
         var skin = DrawSkin(id);
         var suffix = useSkinSuffix && skin > 1 ? "_" + (skin - 1) : string.Empty;
         ModelName = id + suffix;
-        UseModel(GeneratedItemModel.Create(ModelName, ShapeInfo, skin));
+        UseModel(GeneratedItemModel.Create(id, ModelName, ShapeInfo, skin));
     }
 
     private void TurnOffsets()

@@ -85,12 +85,6 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public bool isLoading { get; private set; }
 
-    public bool IsUnlockDB { get; private set; }
-
-    public bool IsUnlockFZ { get; private set; }
-
-    public bool IsUnlockKR { get; private set; }
-
     /// <summary>The saved level number; 1 before the data is there.</summary>
     public int CurrentLevel => levelDataManager?.CurrentLevel ?? 1;
 
@@ -126,15 +120,15 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>Plays the same fitment again from the start; ignored while a level loads.</summary>
-    public void ReStartLevel(ItemTemplates templates)
+    public List<ItemEntity> ReStartLevel(ItemTemplates templates)
     {
         if (isLoading)
         {
-            return;
+            return new List<ItemEntity>();
         }
         ResetScore();
         gridEntity?.DisValidate();
-        LoadHold(templates);
+        return LoadHold(templates);
     }
 
     public void StartNextLevel()
@@ -237,12 +231,14 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public static bool IsOpenShake() => GlobalData.Vibration == 1;
 
+    /// <summary>Unlocks the pack, auto-place and storage-up props in the player's record from their levels on.</summary>
     public void UpdatePropUnlock()
     {
         var level = CurrentLevel;
-        IsUnlockDB = level >= Config.settingConfig.DBUnlockLevel;
-        IsUnlockFZ = level >= Config.settingConfig.FZUnlockLevel;
-        IsUnlockKR = level >= Config.settingConfig.KRUnlockLevel;
+        var player = PlayerControl.I.GetPlayeeData();
+        player.IsUnlockDBItem = level >= Config.settingConfig.DBUnlockLevel;
+        player.IsUnlockFZItem = level >= Config.settingConfig.FZUnlockLevel;
+        player.IsUnlockKRItem = level >= Config.settingConfig.KRUnlockLevel;
     }
 
     /// <summary>A VIP fitment is possible at even levels while a video can be shown.</summary>
@@ -255,6 +251,10 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         var vipAllowed = IsCanRandomVIP() && !isRandomVIP;
         var easy = ProcessControl.I.procedureConfig?.IsEasyLevel == 1;
         FitmentConfig? chosen;
+        if (vipAllowed && Config.VIPLevelList.Count == 0)
+        {
+            CLog.Error("VIP关卡列表为空，改抽普通关卡");
+        }
         if (vipAllowed && Config.VIPLevelList.Count > 0)
         {
             chosen = DrawVIP();

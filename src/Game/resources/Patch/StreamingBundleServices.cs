@@ -11,5 +11,14 @@ public sealed class StreamingBundleServices : PatchBundleServices
 
     public void ReadStreamingPatchManifest(string? text) => Manifest = new PatchManifest(text);
 
+    /// <summary>Services over the enciphered "ABFiles.txt" of the packaged folder; an empty manifest when it is missing.</summary>
+    public static StreamingBundleServices ReadShippedManifest()
+    {
+        var services = new StreamingBundleServices();
+        var path = AssetBundleSettings.ABStreamingAssetsPath + "ABFiles.txt";
+        services.ReadStreamingPatchManifest(File.Exists(path) ? LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(path)) : null);
+        return services;
+    }
+
     public override bool CheckHaveLocalAsset(string bundleName) => Manifest is not null && Manifest.ContainsByBundleName(bundleName);
 }

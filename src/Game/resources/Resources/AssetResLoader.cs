@@ -30,17 +30,7 @@ public class AssetResLoader : ResLoader
         }
     }
 
-    public override void LoadBundle()
-    {
-        if (_module.BundleRunner is { } runner)
-        {
-            runner.StartRoutine(LoadFromPackage());
-        }
-        else
-        {
-            Error();
-        }
-    }
+    public override void LoadBundle() => RunOn(_module.BundleRunner, LoadFromPackage());
 
     public override void Complete()
     {

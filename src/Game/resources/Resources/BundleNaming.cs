@@ -3,7 +3,7 @@ namespace GameFramework;
 /// <summary>The three file-name suffixes bundle names are built from, chosen once for the whole game.</summary>
 public static class BundleNaming
 {
-    public const string BundleExtension = ".gbundle";
+    public const string BundleExtension = AppSetting.ExtName;
     public const string TemplateExtension = ".object";
     public const string SceneExtension = ".scene";
 

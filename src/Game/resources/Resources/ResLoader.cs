@@ -1,3 +1,5 @@
+using Platform.Logging;
+
 namespace GameFramework;
 
 /// <summary>
@@ -33,7 +35,7 @@ public abstract class ResLoader
     {
         _state = LoadState.State_Error;
         FireEvent();
-        Platform.Logging.EngineLog.Warning("Cant load AB : " + _bundleName);
+        EngineLog.Warning("Cant load AB : " + _bundleName);
         _module.OnLoaderFinished(this);
     }
 
@@ -96,6 +98,17 @@ public abstract class ResLoader
     }
 
     protected void TakeNewId() => id = _nextId++;
+
+    /// <summary>Runs the load routine on its runner; without one the load fails.</summary>
+    protected void RunOn(Platform.Scene.Component? runner, System.Collections.IEnumerator routine)
+    {
+        if (runner is null)
+        {
+            Error();
+            return;
+        }
+        runner.StartRoutine(routine);
+    }
 
     internal static void ResetIdsForTests() => _nextId = 0;
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Bundles;
+using Platform.Rendering;
 using Platform.Scene;
+using Platform.Templates;
 
 namespace GameFramework;
 
@@ -16,7 +18,7 @@ public class ResourcesInfo
     private bool _released;
     private ContentBundle? _bundle;
     private BundleAsset? _mainObject;
-    private LoadedSprite? _sprite;
+    private Sprite? _sprite;
     private object?[]? _args;
     private TextureImage? _atlasTexture;
 
@@ -33,9 +35,8 @@ public class ResourcesInfo
         _args = args;
     }
 
-    /// <summary>Builds a scene object from a template asset; set by the layer that owns the template format.
-    /// Without it templates cannot be instantiated.</summary>
-    public static Func<TemplateContent, SceneObject?>? TemplateInstantiator { get; set; }
+    /// <summary>Resolves the sprites, textures and the like that templates name; none leaves such fields empty.</summary>
+    public static ITemplateAssets? TemplateAssets { get; set; }
 
     public bool isReady { get; set; }
 
@@ -69,14 +70,23 @@ public class ResourcesInfo
 
     public virtual SceneObject? Instantiate(bool active)
     {
-        if (mainObject is not TemplateContent template || TemplateInstantiator is not { } instantiate)
+        if (mainObject is not TemplateContent template)
         {
             return null;
         }
         Utils.ResetShader(template);
-        var instance = instantiate(template);
+        SceneObject instance;
+        try
+        {
+            instance = TemplateInstantiator.Instantiate(TemplateDocument.Parse(template.Text, template.Name), null, TemplateAssets).Root;
+        }
+        catch (TemplateException e)
+        {
+            CLog.Error("模板[" + template.Name + "]实例化失败：" + e.Message);
+            return null;
+        }
         CheckUser(instance);
-        instance!.SetActive(active);
+        instance.SetActive(active);
         instance.Name = template.Name;
         return instance;
     }
@@ -93,7 +103,7 @@ public class ResourcesInfo
     }
 
     /// <summary>A sprite over the whole texture; made once, so a later pivot is ignored.</summary>
-    public virtual LoadedSprite? LoadSprite(float pivotX, float pivotY)
+    public virtual Sprite? LoadSprite(float pivotX, float pivotY)
     {
         if (_sprite is not null)
         {
@@ -103,7 +113,7 @@ public class ResourcesInfo
         {
             return null;
         }
-        _sprite = LoadedSprite.WholeTexture(texture, new Vector2(pivotX, pivotY));
+        _sprite = new Sprite(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(pivotX, pivotY));
         return _sprite;
     }
 
@@ -118,7 +128,7 @@ public class ResourcesInfo
         {
             return null;
         }
-        _atlasTexture = CopyBlock(atlas.Texture, sprite);
+        _atlasTexture = AtlasTextures.CopySprite(atlas.Texture, sprite);
         return _atlasTexture;
     }
 
@@ -170,23 +180,5 @@ public class ResourcesInfo
         {
             throw new GameFrameworkException("Please set the user!");
         }
-    }
-
-    /// <summary>Copies a sprite's rectangle (bottom-left origin) out of the atlas texture (rows from the top).
-    /// A rectangle reaching outside the texture is cut at its edges.</summary>
-    private static TextureImage CopyBlock(TextureImage source, SpriteFrame sprite)
-    {
-        var x = Math.Clamp(sprite.X, 0, source.Width);
-        var y = Math.Clamp(sprite.Y, 0, source.Height);
-        var width = Math.Clamp(sprite.Width, 0, source.Width - x);
-        var height = Math.Clamp(sprite.Height, 0, source.Height - y);
-        var pixels = new byte[width * height * 4];
-        var topRow = source.Height - (y + height);
-        for (var row = 0; row < height; row++)
-        {
-            var from = ((topRow + row) * source.Width + x) * 4;
-            Array.Copy(source.Pixels, from, pixels, row * width * 4, width * 4);
-        }
-        return new TextureImage(sprite.Name, width, height, pixels);
     }
 }

@@ -154,7 +154,7 @@ public sealed class ResourcesModule : GameFrameModule
 
     public void UnloadAtlasForce(string atlas)
     {
-        var bundleName = BundleNaming.AssetBundle("UIAtlas/" + atlas + ".spriteatlas");
+        var bundleName = BundleNaming.AssetBundle(AppSetting.UIAtlasDir + atlas + ".spriteatlas");
         var info = GetBundleInfo(bundleName);
         if (info is null)
         {

@@ -21,17 +21,7 @@ public class SceneLoader : ResLoader
         _module.EnqueueLoader(this);
     }
 
-    public override void LoadBundle()
-    {
-        if (_module.SceneRunner is { } runner)
-        {
-            runner.StartRoutine(LoadFromPackage());
-        }
-        else
-        {
-            Error();
-        }
-    }
+    public override void LoadBundle() => RunOn(_module.SceneRunner, LoadFromPackage());
 
     public override void Complete()
     {

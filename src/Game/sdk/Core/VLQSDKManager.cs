@@ -11,7 +11,15 @@ public sealed class VLQSDKManager : Component
 
     private readonly Dictionary<SDKOpenFunction, bool> _functionStates = new();
 
+    private static Action<string>? _startGameAction;
+
     public static VLQSDKManager Instance => PersistentComponent.Get(ref _instance, ObjectName);
+
+    /// <summary>Called with a game name when the native host asks to start a game of this engine.</summary>
+    internal static Action<string>? StartGameAction => _startGameAction;
+
+    /// <summary>Stores the start-game callback; a later call replaces it.</summary>
+    public static void AdddStartGameAction(Action<string> action) => _startGameAction = action;
 
     /// <summary>How the native side answers a function switch; with no native side every switch is off.</summary>
     internal static Func<SDKOpenFunction, bool> AskNativeFunctionState { get; set; } = _ => false;
@@ -30,6 +38,7 @@ public sealed class VLQSDKManager : Component
     internal static void ResetForTests()
     {
         _instance = null;
+        _startGameAction = null;
         AskNativeFunctionState = _ => false;
     }
 }

@@ -29,7 +29,7 @@ public static class LocalFileCrypto
         {
             return false;
         }
-        CLog.Log(LogTAG.GameModel, "Login:存储本地数据文件=savePath:[" + path + "]  str[" + text + "]");
+        CLog.Log(LogTAG.GameModel, "Login:存储本地数据文件=savePath:[" + path + "]  str[" + LoggedSaveText(text) + "]");
         return WriteEncryptedFile(path, text);
     }
 
@@ -43,7 +43,7 @@ public static class LocalFileCrypto
         try
         {
             var text = DecryptWithSaveKey(File.ReadAllBytes(path));
-            CLog.Log(LogTAG.GameModel, "Login:读取本地数据文件=savePath:[" + path + "]  str[" + text + "]");
+            CLog.Log(LogTAG.GameModel, "Login:读取本地数据文件=savePath:[" + path + "]  str[" + LoggedSaveText(text) + "]");
             return text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
@@ -203,6 +203,10 @@ public static class LocalFileCrypto
         }
         return folder + dataKey + ".txt";
     }
+
+    /// <summary>The save text for the log: a release build logs only its length, since logs may be uploaded.</summary>
+    private static string LoggedSaveText(string text) =>
+        GlobalData.IsReleaseVersion ? text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " chars" : text;
 
     private static string DecryptWithSaveKey(byte[] bytes) => Text.GetString(XXTEAHelper.Decrypt(bytes, GameConst.SaveDataKey));
 

@@ -1,16 +1,22 @@
+using System.Collections.Concurrent;
 using Platform.Net;
 using Platform.Scene;
 
 namespace GameFramework.Download;
 
-/// <summary>Downloads over HTTP: a streaming GET whose chunks arrive on the main thread in one reused 4096-byte
-/// buffer; the end or the error is reported at the first frame after it.</summary>
+/// <summary>
+/// Downloads over HTTP with a streaming GET. The transfer thread queues the body's chunks; each frame the main
+/// thread hands them on through one reused 4096-byte buffer and, once the request is done and every chunk is
+/// out, reports the end or the error. An error answer's body is not passed on.
+/// </summary>
 public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposable
 {
     public const int ReceiveBufferSize = 4096;
 
     private readonly byte[] m_CachedBytes = new byte[ReceiveBufferSize];
-    private HttpStreamRequest? m_Request;
+    private ConcurrentQueue<byte[]> m_ReceivedChunks = new();
+    private EngineWebRequest? m_Request;
+    private int m_DeliveredLength;
     private bool m_Disposed;
     private EventHandler<DownloadAgentHelperUpdateBytesEventArgs>? m_UpdateBytes;
     private EventHandler<DownloadAgentHelperUpdateLengthEventArgs>? m_UpdateLength;
@@ -75,6 +81,8 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
     {
         m_Request?.Dispose();
         m_Request = null;
+        m_ReceivedChunks = new ConcurrentQueue<byte[]>();
+        m_DeliveredLength = 0;
         Array.Clear(m_CachedBytes);
     }
 
@@ -97,7 +105,14 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
 
     protected override void OnUpdate()
     {
-        if (m_Request is not { IsDone: true } request)
+        if (m_Request is not { } request)
+        {
+            return;
+        }
+        // Every chunk is queued before the request reads as done, so looking first and draining after misses none.
+        var done = request.IsDone;
+        DeliverReceivedChunks();
+        if (!done || m_Request != request)
         {
             return;
         }
@@ -108,7 +123,7 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
         }
         else
         {
-            Raise(m_Complete, DownloadAgentHelperCompleteEventArgs.Create((int)request.DownloadedBytes));
+            Raise(m_Complete, DownloadAgentHelperCompleteEventArgs.Create(m_DeliveredLength));
         }
     }
 
@@ -116,22 +131,46 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
 
     private void Send(string downloadUri, string? range)
     {
-        m_Request?.Dispose();
-        m_Request = new HttpStreamRequest(downloadUri, m_CachedBytes, OnReceive);
+        Reset();
+        var request = EngineWebRequest.Get(downloadUri);
+        // Each request fills its own queue, so an aborted transfer still finishing cannot feed the next one.
+        var chunks = m_ReceivedChunks;
+        request.ReceiveHandler = new StreamingReceiveHandler(chunk =>
+        {
+            if (request.ResponseCode < 400)
+            {
+                chunks.Enqueue(chunk);
+            }
+        });
         if (range is not null)
         {
-            m_Request.SetRequestHeader("Range", range);
+            request.SetRequestHeader("Range", range);
         }
-        m_Request.Send();
+        m_Request = request;
+        request.Send();
     }
 
-    private void OnReceive(byte[] buffer, int length)
+    private void DeliverReceivedChunks()
+    {
+        while (m_Request is not null && m_ReceivedChunks.TryDequeue(out var chunk))
+        {
+            for (var offset = 0; offset < chunk.Length && m_Request is not null; offset += ReceiveBufferSize)
+            {
+                var length = Math.Min(ReceiveBufferSize, chunk.Length - offset);
+                Buffer.BlockCopy(chunk, offset, m_CachedBytes, 0, length);
+                OnReceive(length);
+            }
+        }
+    }
+
+    private void OnReceive(int length)
     {
         if (length < 1 || m_Request is null)
         {
             return;
         }
-        Raise(m_UpdateBytes, DownloadAgentHelperUpdateBytesEventArgs.Create(buffer, 0, length));
+        m_DeliveredLength += length;
+        Raise(m_UpdateBytes, DownloadAgentHelperUpdateBytesEventArgs.Create(m_CachedBytes, 0, length));
         Raise(m_UpdateLength, DownloadAgentHelperUpdateLengthEventArgs.Create(length));
     }
 

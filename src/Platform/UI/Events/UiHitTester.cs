@@ -1,0 +1,97 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.UI.Events;
+
+/// <summary>
+/// Finds the graphics under a screen point, front-most first: canvases in the reverse of their drawing order,
+/// and within a canvas the reverse of hierarchy order. A graphic counts when it is a ray-cast target, its
+/// nearest canvas carries an enabled <see cref="UiRaycaster"/>, the groups above it block ray casts, the clips
+/// and masks above it contain the point, it faces the viewer (unless its ray-caster takes reversed graphics),
+/// and its own hit test (rectangle, alpha threshold, hit filters) accepts the point. A transparent graphic
+/// still counts: invisible click blockers are common.
+/// </summary>
+public static class UiHitTester
+{
+    public static void RaycastAll(World world, Vector2 screenPoint, List<UiHit> results)
+    {
+        results.Clear();
+        var graphics = new List<UiGraphic>();
+        var depth = 0;
+        foreach (var canvas in UiDrawList.SortedCanvases(world))
+        {
+            graphics.Clear();
+            CollectInDrawOrder(canvas.SceneObject, graphics, isSortingRoot: true);
+            foreach (var graphic in graphics)
+            {
+                depth++;
+                if (IsHit(graphic, screenPoint))
+                {
+                    results.Add(new UiHit(graphic, canvas, depth, screenPoint));
+                }
+            }
+        }
+        results.Reverse();
+    }
+
+    /// <summary>The graphics under a screen point that one ray-caster answers for: those whose nearest canvas is its own.</summary>
+    public static void Raycast(UiRaycaster raycaster, Vector2 screenPoint, List<UiHit> results)
+    {
+        RaycastAll(raycaster.SceneObject.World, screenPoint, results);
+        var canvas = raycaster.Canvas;
+        results.RemoveAll(hit => canvas is null || hit.Graphic.Canvas != canvas);
+    }
+
+    /// <summary>Whether a graphic would be hit at a screen point, wherever it is drawn.</summary>
+    public static bool IsHit(UiGraphic graphic, Vector2 screenPoint)
+    {
+        if (!graphic.IsActiveAndEnabled || !graphic.RaycastTarget)
+        {
+            return false;
+        }
+        var raycaster = graphic.Canvas?.SceneObject.GetComponent<UiRaycaster>();
+        return raycaster is { IsActiveAndEnabled: true }
+            && (!raycaster.IgnoreReversedGraphics || FacesViewer(graphic))
+            && UiGroup.BlocksRaycastsAt(graphic.SceneObject)
+            && !IsClippedAway(graphic, screenPoint)
+            && graphic.IsHitAt(screenPoint);
+    }
+
+    private static void CollectInDrawOrder(SceneObject obj, List<UiGraphic> into, bool isSortingRoot)
+    {
+        if (!obj.ActiveInHierarchy
+            || (!isSortingRoot && obj.GetComponent<UiCanvas>() is { Enabled: true, SortsOnItsOwn: true }))
+        {
+            return;
+        }
+        if (obj.GetComponent<UiGraphic>() is { Enabled: true } graphic)
+        {
+            into.Add(graphic);
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            CollectInDrawOrder(child.Owner, into, isSortingRoot: false);
+        }
+    }
+
+    /// <summary>The viewer looks along +z, so a graphic faces it while its own forward axis points away from it too.</summary>
+    private static bool FacesViewer(UiGraphic graphic) => graphic.Transform.Forward.Z > 0f;
+
+    /// <summary>Rectangle clips and stencil masks above a graphic hide, and so shield, whatever lies outside them.</summary>
+    private static bool IsClippedAway(UiGraphic graphic, Vector2 screenPoint)
+    {
+        for (var t = graphic.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var owner = t.Owner;
+            if (owner.GetComponent<UiRectClip>() is { Enabled: true } clip && !clip.Rect.ContainsScreenPoint(screenPoint))
+            {
+                return true;
+            }
+            if (graphic.Maskable && owner.GetComponent<UiStencilMask>() is { Enabled: true, Graphic: { } mask } && !mask.IsHitAt(screenPoint))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,59 @@
+using Platform.Logging;
+
+namespace GameFramework.Tests.Start;
+
+public sealed class GameInfoTableTests : StartFixture
+{
+    private const string PackedGames = """
+        [{"GameIndex":1,"GameName":"Packed","GPAssetPackType":2,"GPAssetPackName":"first"},
+         {"GameIndex":2,"GameName":"Plain","GPAssetPackType":0,"GPAssetPackName":""},
+         {"GameIndex":3,"GameName":"Packed","GPAssetPackType":3,"GPAssetPackName":"second"}]
+        """;
+
+    private void ReadTable() => RunUntil(() => GameFrameEntry.IsGameInfoLoaded);
+
+    [Fact]
+    public void The_first_row_of_a_game_name_wins_with_one_warning()
+    {
+        WriteStreamingFile(GameFrameEntry.GameInfoFileName, PackedGames);
+        ReadTable();
+
+        Assert.Equal("first", GameFrameEntry.GameInfos!["Packed"].GPAssetPackName);
+        Assert.Equal(GPAssetPackType.FastFollow, GameFrameEntry.GetGameAssetPackType("Packed"));
+        Assert.Equal(GPAssetPackType.Disable, GameFrameEntry.GetGameAssetPackType("Absent"));
+        Assert.Equal(1, Log.Count("多玩法信息表中有重复的GameName=[Packed]"));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("not json", true)]
+    public void A_missing_or_malformed_table_still_counts_as_read(string? text, bool logsError)
+    {
+        if (text is not null)
+        {
+            WriteStreamingFile(GameFrameEntry.GameInfoFileName, text);
+        }
+        ReadTable();
+
+        Assert.Null(GameFrameEntry.GameInfos);
+        Assert.Equal(0, GameFrameEntry.GetGameAssetState("Any"));
+        Assert.Equal(logsError ? 1 : 0, Log.Count("多玩法信息表格式错误", LogSeverity.Error));
+    }
+
+    [Fact]
+    public void An_asset_pack_goes_from_missing_to_downloading_to_available()
+    {
+        WriteStreamingFile(GameFrameEntry.GameInfoFileName, PackedGames);
+        ReadTable();
+        string? folder = null;
+        SDKToolManager.NativeGoogleAssetPath = _ => folder;
+
+        Assert.Equal(1, GameFrameEntry.GetGameAssetState("Plain"));
+        Assert.Equal(0, GameFrameEntry.GetGameAssetState("Packed"));
+        GameFrameEntry.DownGameAsset("Packed");
+        Assert.Equal(2, GameFrameEntry.GetGameAssetState("Packed"));
+        folder = "/packs/packed";
+        Assert.Equal(1, GameFrameEntry.GetGameAssetState("Packed"));
+        Assert.Empty(GameFrameEntry.GameAssetStates);
+    }
+}
