@@ -43,4 +43,46 @@ public sealed class GlobalDataTests : IDisposable
         Assert.Equal(0.25f, GlobalData.MusicGameVolume);
         Assert.Equal(1, UserDataPrefs.GetInt("GF_ReceiveAward"));
     }
+
+    [Fact]
+    public void A_login_change_is_reported_before_it_is_stored()
+    {
+        GlobalData.LoginUserID = "old";
+        GlobalData.LoginUserID = "new";
+        GlobalData.LoginUserID = "new";
+        var changes = IsolatedStorage.SentReports().Where(r => r.StartsWith("login_userid_change")).ToList();
+        Assert.Equal(2, changes.Count);
+        Assert.Contains("\"login_lastuid\":\"old\"", changes[1]);
+        Assert.Contains("\"login_uid\":\"new\"", changes[1]);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void Developer_video_switches_read_true_only_outside_release_builds(bool debugBuild, bool versionPackage, bool expected)
+    {
+        SDKToolManager.IsDebugVer = debugBuild;
+        AppSetting.IsVersionPackage = versionPackage;
+        GlobalData.JumpVideo = true;
+        GlobalData.HideVideo = true;
+        Assert.Equal(expected, GlobalData.JumpVideo);
+        Assert.Equal(expected, GlobalData.HideVideo);
+    }
+
+    [Fact]
+    public void A_new_day_count_is_stored_and_announced_once()
+    {
+        var sent = new List<object?[]?>();
+        MsgDispatcher.AddEventListener("GameEnterNewDay", args => sent.Add(args));
+        GlobalData.Day = 3;
+        SDKToolManager.NativeDaysByFirstLaunch = 5;
+
+        GlobalData.CheckNewDay();
+        GlobalData.CheckNewDay();
+
+        Assert.Equal(5, GlobalData.Day);
+        var args = Assert.Single(sent);
+        Assert.Equal(new object?[] { 5, 3 }, args);
+    }
 }

@@ -45,5 +45,12 @@ public sealed class IsolatedStorage : IDisposable
         GlobalData.ResetForTests();
         GameConst.ResetForTests();
         KeywordEncryption.ResetForTests();
+        ReportManager.ResetForTests();
+        SDKToolManager.ResetForTests();
+        MsgDispatcher.ClearEvent();
     }
+
+    /// <summary>The analytics events sent so far, as "name json" with the JSON escapes of non-ASCII text decoded.</summary>
+    public static List<string> SentReports() =>
+        ReportManager.Instance.SentEvents.Select(e => e.Name + " " + System.Text.RegularExpressions.Regex.Unescape(e.Json)).ToList();
 }

@@ -79,15 +79,35 @@ public sealed class UserDataPrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_writes_at_the_first_save_and_an_unchanged_save_writes_nothing()
+    public void A_first_start_reports_the_missing_file_once_and_writes_at_the_first_save()
     {
         UserDataPrefs.OnInit();
+        UserDataPrefs.OnInit();
+        var report = Assert.Single(IsolatedStorage.SentReports());
+        Assert.Contains("client_error", report);
+        Assert.Contains("1001", report);
+        Assert.Contains("文件不存在", report);
+
         UserDataPrefs.OnSave();
         Assert.Equal("{\"UserDataList\":[]}", StoredText);
+        Assert.Contains("\"空\"", IsolatedStorage.SentReports()[^1]);
 
         File.WriteAllText(_storage.UserDataFile, "marker");
         UserDataPrefs.OnSave();
         Assert.Equal("marker", StoredText);
+    }
+
+    [Theory]
+    [InlineData("u9", "u9")]
+    [InlineData("", "userId空")]
+    public void The_save_report_names_the_logged_in_user(string userId, string expected)
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetString(UserDataKey.LoginUserID, userId);
+        UserDataPrefs.OnSave();
+        var report = IsolatedStorage.SentReports()[^1];
+        Assert.StartsWith("save_user_data", report);
+        Assert.Contains("\"" + expected + "\"", report);
     }
 
     [Fact]
@@ -127,6 +147,7 @@ public sealed class UserDataPrefsTests : IDisposable
         File.WriteAllText(_storage.UserDataFile, corrupt);
         UserDataPrefs.OnInit();
         Assert.False(UserDataPrefs.HasKey("k"));
+        Assert.Contains(IsolatedStorage.SentReports(), r => r.Contains("数据解析失败"));
 
         UserDataPrefs.OnSave();
         Assert.Equal(corrupt, StoredText);

@@ -26,7 +26,7 @@ public sealed class FileManager
 
     public static FileManager GetOrCreate() => Instance;
 
-    /// <summary>Raised instead of the native toast for the save-error message; the SDK side listens.</summary>
+    /// <summary>Raised, at most once per 3 s, where the save-error toast ("GF.SaveDataError") is due; the toast side listens.</summary>
     public static event Action? SaveErrorShown;
 
     // ---- writing ----
