@@ -21,9 +21,6 @@ public sealed class MoveControl : Component
 
     public const float TapLockSeconds = 0.5f;
 
-    /// <summary>A press released within this many pixels of where it began is a tap.</summary>
-    public const float TapDistance = 10f;
-
     public const float RayDistance = 1000f;
 
     public const int PackItemId = 3001;
@@ -43,9 +40,6 @@ public sealed class MoveControl : Component
     private float m_DragedUntil = float.NegativeInfinity;
     private float m_TapLockTime;
     private int m_ChildCountAtTouch;
-    private bool m_Pressed;
-    private float m_PressTravel;
-    private Vector2 m_LastPointer;
 
     public static MoveControl? Instance { get; private set; }
 
@@ -145,14 +139,24 @@ public sealed class MoveControl : Component
     /// <summary>Touches reach the play from now on; for a tray the level control filled itself.</summary>
     public void ListenToTouches()
     {
+        if (isValid)
+        {
+            return;
+        }
         isValid = true;
-        m_Pressed = false;
+        InputManager.AddTouchBeginListener(TouchBegin);
+        InputManager.AddTouchMoveListener(TouchMove);
+        InputManager.AddTouchEndListener(TouchEnd);
+        InputManager.AddClickListener(TapItem);
     }
 
     public void DisValidate()
     {
         isValid = false;
-        m_Pressed = false;
+        InputManager.RemoveTouchBeginListener(TouchBegin);
+        InputManager.RemoveTouchMoveListener(TouchMove);
+        InputManager.RemoveTouchEndListener(TouchEnd);
+        InputManager.RemoveClickListener(TapItem);
     }
 
     /// <summary>Forgets the tray of the level that ended.</summary>
@@ -477,6 +481,7 @@ public sealed class MoveControl : Component
 
     protected override void OnDestroyed()
     {
+        DisValidate();
         if (Instance == this)
         {
             Instance = null;
@@ -495,7 +500,6 @@ public sealed class MoveControl : Component
         {
             StorageUpTap();
         }
-        ReadPointer();
     }
 
     private void UpdateTapLock(float deltaTime)
@@ -533,41 +537,13 @@ public sealed class MoveControl : Component
         UsedKR = true;
     }
 
-    /// <summary>
-    /// One press of the pointer as begin, moves and end; a short press is also a tap, delivered after its end as
-    /// a finger's would be, so the tap's lock never swallows the end of the same press.
-    /// </summary>
-    private void ReadPointer()
-    {
-        var position = EngineInput.MousePosition;
-        if (EngineInput.GetMouseButtonDown(0))
-        {
-            m_Pressed = true;
-            m_PressTravel = 0f;
-            m_LastPointer = position;
-            OnTouchBegin(position);
-            return;
-        }
-        if (!m_Pressed)
-        {
-            return;
-        }
-        if (position != m_LastPointer)
-        {
-            m_PressTravel = Math.Max(m_PressTravel, Vector2.Distance(position, m_Gesture.Start));
-            m_LastPointer = position;
-            OnTouchMove(position);
-        }
-        if (!EngineInput.GetMouseButton(0))
-        {
-            m_Pressed = false;
-            OnTouchEnd(position);
-            if (m_PressTravel <= TapDistance)
-            {
-                OnTapItem(position);
-            }
-        }
-    }
+    private void TouchBegin(float x, float y) => OnTouchBegin(new Vector2(x, y));
+
+    private void TouchMove(float x, float y) => OnTouchMove(new Vector2(x, y));
+
+    private void TouchEnd(float x, float y) => OnTouchEnd(new Vector2(x, y));
+
+    private void TapItem(float x, float y) => OnTapItem(new Vector2(x, y));
 
     private void PickItem(ItemEntity piece)
     {
