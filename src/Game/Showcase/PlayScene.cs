@@ -27,24 +27,20 @@ public static class PlayScene
             ConfigMgr.SetConfigABRes(PackagedConfig.Open(AssetBundleSettings.ABStreamingAssetsPath));
             ConfigMgr.Instance.Initialize();
             ConfigMgr.Instance.InitChanelData();
-            var templates = ItemTemplates.Load();
             ProcessControl.I.OnInit();
             PlayerControl.I.OnInit();
-            var level = LevelControl.I;
-            level.OnInit();
-            var grid = GridEntity.Instance!;
-            var move = MoveControl.Instance!;
-            level.InitGameEntities(grid, move);
-            level.StartGame(templates);
-            if (level.CurLevelConfig is { } row)
-            {
-                StartRoutine(Play(grid, move, row, level.curCarSkin));
-            }
+            LevelControl.I.OnInit();
+            StartRoutine(Play(SceneObject.AddComponent<LevelStart>()));
         }
 
-        private IEnumerator Play(GridEntity grid, MoveControl move, FitmentConfig row, string carSkin)
+        private static IEnumerator Play(LevelStart start)
         {
-            yield return LevelStage.Present(grid, move, row, carSkin);
+            yield return null;
+            if (start.Stage is not { } stage || GridEntity.Instance is not { } grid || MoveControl.Instance is not { } move)
+            {
+                yield break;
+            }
+            yield return stage;
             yield return new WaitForGameSeconds(0.5f);
             if (move.items is not { Children.Count: > 0 } tray || tray.Children[0].Owner.GetComponent<ItemEntity>() is not { } piece)
             {

@@ -37,6 +37,13 @@ public static class MainScene
         BuildTray(grid);
     }
 
+    /// <summary>The scene with the saved level started in it.</summary>
+    public static void BuildWithLevel()
+    {
+        Build();
+        new SceneObject(nameof(LevelStart)).AddComponent<LevelStart>();
+    }
+
     private static GridEntity BuildHold()
     {
         var node = new SceneObject("GridEntity");
