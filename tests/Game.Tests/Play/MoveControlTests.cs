@@ -26,6 +26,20 @@ public sealed class MoveControlTests : PlaySceneFixture
     }
 
     [Fact]
+    public void The_fixed_piece_cannot_be_picked_and_its_blocks_leave_the_capacity()
+    {
+        var row = Level.CurLevelConfig!;
+        var fixedPiece = Hold.placedItems.Values.Single();
+        Assert.Equal(row.Width * row.Length * row.Height - fixedPiece.BlockCount, Level.CarCapacityBlockCount);
+
+        Host.Input.Press(ScreenPointOf(fixedPiece));
+        Host.RunFrame();
+        Assert.Null(Move.target_ItemEntity);
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    [Fact]
     public void Sixty_pixels_up_lifts_a_tray_piece_to_the_first_free_column_and_the_drop_scores_it()
     {
         var piece = TrayPieces[0];
