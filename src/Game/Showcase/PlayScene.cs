@@ -24,7 +24,7 @@ public static class PlayScene
     {
         protected override void OnStart()
         {
-            ConfigMgr.SetConfigABRes(PackagedConfig.Open(AssetBundleSettings.ABStreamingAssetsPath));
+            ConfigMgr.SetConfigABRes(PackagedConfig.Open(AppSetting.ABStreamingAssetsPath));
             ConfigMgr.Instance.Initialize();
             ConfigMgr.Instance.InitChanelData();
             ProcessControl.I.OnInit();

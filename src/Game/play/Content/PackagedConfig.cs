@@ -12,13 +12,13 @@ public static class PackagedConfig
         try
         {
             var manifest = new PatchManifest(LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(Path.Combine(streamingFolder, "ABFiles.txt"))));
-            if (!manifest.TryGetValue(BundleNaming.ConfigBundlePath + AssetBundleSettings.ExtName, out var entry) || entry == null)
+            if (!manifest.TryGetValue(BundleNaming.ConfigBundlePath + AppSetting.ExtName, out var entry) || entry == null)
             {
                 CLog.Error("打包配置缺少 data/config");
                 return null;
             }
             var bytes = LocalFileCrypto.DecryptAssetBytes(File.ReadAllBytes(Path.Combine(streamingFolder, entry.ObfuscatorName)), manifest.RandomSeed!);
-            return new ResourcesInfo(BundleNaming.ConfigBundlePath + AssetBundleSettings.ExtName, ContentBundle.OpenFromMemory(bytes), null) { isReady = true };
+            return new ResourcesInfo(BundleNaming.ConfigBundlePath + AppSetting.ExtName, ContentBundle.OpenFromMemory(bytes), null) { isReady = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or BundleFormatException or System.Security.Cryptography.CryptographicException)
         {
