@@ -58,7 +58,7 @@ static void OpenScene(World world, string? name)
     }
     APPInfo.InitializeApp();
     GameFrameworkLoad.Register(world);
-    Proj_Pelloway.StandInGameStart.Register(world);
+    Proj_Pelloway.MineGameMain.Register(world);
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.DefaultMineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);

@@ -43,7 +43,7 @@ public static class CargoScene
             ConfigMgr.SetConfigABRes(info);
             ConfigMgr.Instance.Initialize();
             ConfigMgr.Instance.InitChanelData();
-            ProcessControl.UseOldUserProcedure();
+            ProcessControl.I.OnInit();
             BuildLevel();
         }
     }

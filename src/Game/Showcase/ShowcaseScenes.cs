@@ -16,5 +16,6 @@ public static class ShowcaseScenes
         [PointerScene.Name] = PointerScene.Build,
         [ConfigScene.Name] = ConfigScene.Build,
         [AssetModuleScene.Name] = AssetModuleScene.Build,
+        [PlayScene.Name] = PlayScene.Build,
     };
 }

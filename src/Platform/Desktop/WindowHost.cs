@@ -19,6 +19,7 @@ public sealed class WindowHost : GameHost
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
     private string? _screenshotPath;
+    private int _appliedFrameRate;
 
     public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
     {
@@ -29,7 +30,8 @@ public sealed class WindowHost : GameHost
         Raylib.InitWindow(options.DesignWidth, options.DesignHeight, options.Title);
         FitToScreen(options);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.TargetFramesPerSecond);
+        DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
+        ApplyFrameRate();
     }
 
     /// <summary>Dots per inch of the screen the window is on.</summary>
@@ -65,7 +67,17 @@ public sealed class WindowHost : GameHost
     protected override float MeasureFrameTime()
     {
         ScreenInfo.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi);
+        ApplyFrameRate();
         return Raylib.GetFrameTime();
+    }
+
+    private void ApplyFrameRate()
+    {
+        if (DisplaySettings.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = DisplaySettings.TargetFrameRate;
+            Raylib.SetTargetFPS(_appliedFrameRate);
+        }
     }
 
     protected override void Render()

@@ -27,6 +27,7 @@ public abstract class GameHost : IDisposable
         MainThread.Claim();
         EngineTime.Reset(realClock);
         EngineInput.Reset();
+        DisplaySettings.Reset();
         World = new World();
         World.Current = World;
     }

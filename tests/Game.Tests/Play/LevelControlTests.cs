@@ -146,7 +146,7 @@ public sealed class LevelControlTests : PlayFixture
     [Fact]
     public void Easy_mode_never_repeats_the_previous_fitment_and_keeps_small_rewards_below_level_three()
     {
-        ProcessControl.procedureConfig = Config.dicChannelProcedure[2];
+        ProcessControl.I.procedureConfig = Config.dicChannelProcedure[2];
         var previous = Level.randomLevelId;
         for (var i = 0; i < 30; i++)
         {
@@ -160,7 +160,7 @@ public sealed class LevelControlTests : PlayFixture
     [Fact]
     public void Easy_mode_without_small_rewards_falls_back_to_the_other_fitments_with_an_error()
     {
-        ProcessControl.procedureConfig = Config.dicChannelProcedure[2];
+        ProcessControl.I.procedureConfig = Config.dicChannelProcedure[2];
         foreach (var row in Config.dicFitment.Values)
         {
             row.rewardGold = 500;

@@ -1,33 +1,202 @@
+using System.Numerics;
+using Platform.Scene;
 using Proj_Pelloway;
+using Proj_Pelloway.Item;
+using Xunit;
+using Events = Proj_Pelloway.GlobalEventType;
 
 namespace GameFramework.Tests.Play;
 
-public sealed class MoveControlTests : PlayFixture
+public sealed class MoveControlTests : PlaySceneFixture
 {
-    private static MoveControl Move => MoveControl.Instance!;
+    private readonly List<string> _tips = new();
+
+    public MoveControlTests() =>
+        MsgDispatcher.AddEventListener(Events.ShowTip, args => _tips.Add((string)args![0]!));
 
     [Fact]
-    public void A_flick_coasts_slows_by_two_a_second_and_stops_at_the_bound()
+    public void The_level_starts_with_its_tray_laid_out_and_its_fixed_piece_placed()
     {
-        Move.items!.LocalPosition = new System.Numerics.Vector3(-5f, 0, 0);
-        Move.SlideTray(-100f, 0.1f);
-        Assert.Equal(1.5f, Move.speed, 4);
-
-        Host.RunFrames(3);
-        Assert.Equal(1.5f - 3 * 2f / 30f, Move.speed, 3);
-        Assert.True(Move.items.LocalPosition.X < -5f);
-
-        Move.SlideTray(-100000f, 0.001f);
-        Host.RunFrames(30);
-        Assert.Equal(MoveControl.MinX, Move.items.LocalPosition.X, 3);
+        Assert.Equal(Level.CurLevelConfig!.FitmentItems.Length, TrayPieces.Count);
+        Assert.Equal(0f, TrayPieces[0].OffsetX);
+        Assert.True(Move.MinX < 0f);
+        var fixedPiece = Assert.Single(Hold.placedItems.Values);
+        Assert.True(fixedPiece.SceneObject.ActiveSelf, "fixed pieces show once the truck stands");
+        Assert.Equal(0f, Hold.CarNode!.LocalPosition.Z, 3);
     }
 
     [Fact]
-    public void A_frame_that_took_no_time_keeps_the_speed_instead_of_dividing_by_zero()
+    public void The_fixed_piece_cannot_be_picked_and_its_blocks_leave_the_capacity()
     {
-        Move.SlideTray(30f, 0.1f);
-        Move.SlideTray(30f, 0f);
-        Assert.Equal(0.45f, Move.speed, 4);
-        Assert.True(float.IsFinite(Move.speed));
+        var row = Level.CurLevelConfig!;
+        var fixedPiece = Hold.placedItems.Values.Single();
+        Assert.Equal(row.Width * row.Length * row.Height - fixedPiece.BlockCount, Level.CarCapacityBlockCount);
+
+        Host.Input.Press(ScreenPointOf(fixedPiece));
+        Host.RunFrame();
+        Assert.Null(Move.target_ItemEntity);
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    [Fact]
+    public void Sixty_pixels_up_lifts_a_tray_piece_to_the_first_free_column_and_the_drop_scores_it()
+    {
+        var piece = TrayPieces[0];
+        var column = Hold.GetAutoEnterPanelPoint(piece);
+
+        Drag(ScreenPointOf(piece), new Vector2(0f, 60f), release: false);
+        Assert.True(piece.InGrid);
+        Assert.Equal(column, (piece.InGridPos.x, piece.InGridPos.z));
+        Assert.Same(piece, Move.target_ItemEntity);
+
+        Host.Input.Release();
+        Host.RunFrame();
+        Assert.Null(Move.target_ItemEntity);
+        Assert.True(Level.LevelScore > 0);
+        Assert.DoesNotContain(piece, TrayPieces);
+    }
+
+    [Fact]
+    public void A_sideways_move_of_120_pixels_scrolls_the_tray_and_lifts_nothing()
+    {
+        var piece = TrayPieces[1];
+        var trayX = Move.items!.LocalPosition.X;
+
+        Drag(ScreenPointOf(piece), new Vector2(-120f, 0f));
+
+        Assert.False(piece.InGrid);
+        Assert.True(Move.items.LocalPosition.X < trayX, "the tray moved left with the finger");
+        Assert.InRange(Move.items.LocalPosition.X, Move.MinX, 0f);
+    }
+
+    [Fact]
+    public void Pulling_a_placed_piece_past_the_open_end_returns_it_to_the_tray()
+    {
+        var piece = TrayPieces[0];
+        Drag(ScreenPointOf(piece), new Vector2(0f, 60f));
+        Assert.True(piece.InGrid);
+        Host.RunFrames(25); // the score pause
+
+        Drag(ScreenPointOf(piece), new Vector2(0f, -300f), steps: 12, release: false);
+        Assert.False(piece.InGrid);
+        Assert.Contains(piece, TrayPieces);
+        Assert.Null(Move.target_ItemEntity);
+        Host.Input.Release();
+        Host.RunFrame();
+        Assert.Equal(0, Level.LevelScore);
+    }
+
+    [Fact]
+    public void A_tap_turns_a_tray_piece_and_its_end_is_not_swallowed_by_the_tap_lock()
+    {
+        var piece = TrayPieces.First(p => p.GetSizeX() != p.GetSizeZ());
+        var turns = piece.RotCount;
+        var ends = 0;
+        MsgDispatcher.AddEventListener(Events.OnGameTouchEnd, _ => ends++);
+
+        Tap(ScreenPointOf(piece));
+
+        Assert.Equal((turns + 1) % 4, piece.RotCount);
+        Assert.Equal(1, ends);
+        Assert.Null(Move.target_ItemEntity);
+        Assert.True(Move.tapLocked);
+        Host.RunFrames(16);
+        Assert.False(Move.tapLocked);
+    }
+
+    [Fact]
+    public void A_begin_during_the_score_pause_forgets_the_last_piece_so_a_later_empty_press_drags_nothing()
+    {
+        var first = TrayPieces[0];
+        Drag(ScreenPointOf(first), new Vector2(0f, 60f));
+        var second = TrayPieces[0];
+        Host.Input.Press(ScreenPointOf(second)); // picked during the pause, its end ignored
+        Host.RunFrame();
+        Host.Input.Release();
+        Host.RunFrames(25);
+
+        Drag(new Vector2(5f, 1270f), new Vector2(0f, 80f));
+        Assert.False(second.InGrid);
+    }
+
+    [Fact]
+    public void Auto_place_spends_its_prop_once_and_a_full_hold_spends_nothing_and_tells_there_is_no_room()
+    {
+        ItemManager.AddItemCount(MoveControl.AutoPlaceItemId, 2);
+        var piece = TrayPieces[0];
+        Move.isFZItemState = true;
+        Tap(ScreenPointOf(piece));
+        Host.RunFrames(45);
+        Assert.True(piece.InGrid);
+        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.AutoPlaceItemId));
+        Assert.False(Move.isFZItemState);
+
+        FillEveryFreeCell();
+        Host.RunFrames(25);
+        Move.isFZItemState = true;
+        Tap(ScreenPointOf(TrayPieces[0]));
+        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.AutoPlaceItemId));
+        Assert.Equal([MoveControl.NoRoomTip], _tips);
+    }
+
+    [Fact]
+    public void Tapping_a_box_with_the_pack_prop_armed_tells_it_is_packed_already_and_spends_nothing()
+    {
+        ItemManager.AddItemCount(MoveControl.PackItemId, 1);
+        var piece = TrayPieces[0];
+        piece.PackBlockCount = 3;
+        Move.isDBItemState = true;
+        Tap(ScreenPointOf(piece));
+        Assert.Equal([MoveControl.UsedPackTip], _tips);
+        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
+    }
+
+    [Fact]
+    public void Nothing_is_taken_while_a_prop_runs()
+    {
+        var piece = TrayPieces[0];
+        MoveControl.UsingProp = true;
+        Drag(ScreenPointOf(piece), new Vector2(0f, 80f));
+        Assert.False(piece.InGrid);
+        Assert.Null(Move.target_ItemEntity);
+    }
+
+    [Fact]
+    public void With_the_storage_up_armed_a_press_off_the_buttons_raises_the_hold_by_a_row()
+    {
+        var height = Hold.Height;
+        Move.isKRItemState = true;
+        Tap(new Vector2(360f, 1200f));
+        Assert.Equal(height + 1, Hold.Height);
+        Assert.True(Move.UsedKR);
+        Assert.False(Move.isKRItemState);
+    }
+
+    [Fact]
+    public void The_guide_points_at_a_tray_piece_and_clamps_its_index()
+    {
+        var last = TrayPieces[^1];
+        var screen = Move.GetGuideScreenPos(99);
+        Assert.Same(last, Move.guideItemEntity);
+        Assert.True(screen.Z > 0f);
+    }
+
+    private void FillEveryFreeCell()
+    {
+        for (var x = 0; x < Hold.Width; x++)
+        {
+            for (var y = 0; y < Hold.Height; y++)
+            {
+                for (var z = 0; z < Hold.Length; z++)
+                {
+                    var filler = Shape((0, 0, 0));
+                    if (!Hold.FillItem(new CellPos(x, y, z), filler, true) || filler.putResult != PutResult.Success)
+                    {
+                        SceneObject.DestroyImmediate(filler.SceneObject);
+                    }
+                }
+            }
+        }
     }
 }

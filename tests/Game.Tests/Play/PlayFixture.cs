@@ -32,7 +32,7 @@ public abstract class PlayFixture : DataFixture, IDisposable
         ConfigMgr.Instance.Initialize();
         ConfigMgr.Instance.InitChanelData();
         Templates = ItemTemplates.Load();
-        ProcessControl.UseOldUserProcedure();
+        ProcessControl.I.OnInit();
         Grid = new SceneObject("Grid").AddComponent<GridEntity>();
         var move = new SceneObject("MoveControl").AddComponent<MoveControl>();
         move.items = new SceneObject("items").Transform;

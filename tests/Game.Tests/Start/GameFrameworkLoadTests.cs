@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Scene;
 
 namespace GameFramework.Tests.Start;
@@ -27,13 +28,13 @@ public sealed class GameFrameworkLoadTests : StartFixture
         GlobalData.EngineType = 2;
         GlobalData.GameName = "Elsewhere";
         EnterBootScene();
-        Assert.Empty(SDKToolManager.UnionGameRequests);
+        Assert.Empty(NativeSdkStandIn.CallsOf("showUnionGameStatic"));
         Assert.Equal(1, Log.Count("进入到GameFrameworkLoad场景"));
         Assert.NotNull(VLQSDKManager.StartGameAction);
 
         EnterBootScene();
 
-        Assert.Equal([(2, (string?)"Elsewhere")], SDKToolManager.UnionGameRequests);
+        Assert.Equal(["2", "Elsewhere"], Assert.Single(NativeSdkStandIn.CallsOf("showUnionGameStatic")).Args);
         Assert.Empty(GameFrameEntry.GetAllModule());
     }
 
@@ -73,14 +74,40 @@ public sealed class GameFrameworkLoadTests : StartFixture
         Assert.Equal(1, Log.Count("模块[VersionMondule]初始化失败，游戏无法启动", LogSeverity.Error));
     }
 
-    [Fact]
-    public void A_menu_request_without_a_menu_scene_is_an_error()
+    [Theory]
+    [InlineData("0", 1, 0)]
+    [InlineData(GameFrameworkLoad.NoGameChosen, 0, 1)]
+    public void A_menu_request_goes_to_the_menu_scene_or_the_native_home(string mineAppName, int errors, int nativeHomes)
     {
         GameFrameEntry.IsGoGameMenu = true;
-        GlobalData.MineAppName = "0";
+        GlobalData.MineAppName = mineAppName;
         EnterBootScene();
 
-        Assert.Equal(1, Log.Count("游戏菜单场景是空的", LogSeverity.Error));
+        Assert.Equal(errors, Log.Count("游戏菜单场景是空的", LogSeverity.Error));
+        Assert.Equal(nativeHomes, NativeSdkStandIn.CallsOf("goUnionGameHomeStatic").Count());
+    }
+
+    [Fact]
+    public void Entering_the_boot_scene_closes_the_open_screens_of_a_registered_ui_module_at_once()
+    {
+        var ui = GameFrameEntry.GetModule<UIModule>();
+        var first = new SceneObject("FirstForm");
+        var second = new SceneObject("SecondForm");
+        ui.AddOpenForm(first);
+        ui.AddOpenForm(second);
+
+        new SceneObject("Boot").AddComponent<GameFrameworkLoad>();
+
+        Assert.True(first.IsDestroyed && second.IsDestroyed);
+        Assert.Empty(ui.OpenForms);
+    }
+
+    [Fact]
+    public void Entering_the_boot_scene_without_a_ui_module_makes_none()
+    {
+        new SceneObject("Boot").AddComponent<GameFrameworkLoad>();
+
+        Assert.Null(GameFrameEntry.HaveModule<UIModule>());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.NativeSdk;
 
 namespace GameFramework.Tests.Start;
 
@@ -22,6 +23,18 @@ public sealed class GameInfoTableTests : StartFixture
         Assert.Equal(GPAssetPackType.FastFollow, GameFrameEntry.GetGameAssetPackType("Packed"));
         Assert.Equal(GPAssetPackType.Disable, GameFrameEntry.GetGameAssetPackType("Absent"));
         Assert.Equal(1, Log.Count("多玩法信息表中有重复的GameName=[Packed]"));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Outside_a_release_build_a_read_table_warns_with_a_toast(bool debugBuild, int toasts)
+    {
+        SDKToolManager.IsDebugVer = debugBuild;
+        WriteStreamingFile(GameFrameEntry.GameInfoFileName, PackedGames);
+        ReadTable();
+
+        Assert.Equal(toasts, NativeSdkStandIn.CallsOf("showToast").Count(c => c.Args[0] == "警告：，请确认是否开启谷歌资源分包"));
     }
 
     [Theory]
@@ -50,8 +63,10 @@ public sealed class GameInfoTableTests : StartFixture
 
         Assert.Equal(1, GameFrameEntry.GetGameAssetState("Plain"));
         Assert.Equal(0, GameFrameEntry.GetGameAssetState("Packed"));
+        GameFrameEntry.DownGameAsset("Plain");
         GameFrameEntry.DownGameAsset("Packed");
         Assert.Equal(2, GameFrameEntry.GetGameAssetState("Packed"));
+        Assert.Equal(["Packed"], Assert.Single(NativeSdkStandIn.CallsOf("downloadGoogleAsset")).Args);
         folder = "/packs/packed";
         Assert.Equal(1, GameFrameEntry.GetGameAssetState("Packed"));
         Assert.Empty(GameFrameEntry.GameAssetStates);

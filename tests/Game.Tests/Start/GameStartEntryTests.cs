@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Scene;
 
 namespace GameFramework.Tests.Start;
@@ -43,8 +44,29 @@ public sealed class GameStartEntryTests : StartFixture
         Assert.Equal(AppSetting.DefaultMineGameName, AppSetting.MineGameName);
         Assert.Equal(
             ["VersionMondule", "AssetbundleModule", "ResourcesModule", "ProcedureManager", "FsmManager", "ObjectPoolManager",
-                "TimeModule", "UIModule", "EffectModule", "MineGameLogicModule"],
+                "TimeModule", "UIModule", "LangModule", "EffectModule", "MineGameLogicModule"],
             GameFrameEntry.GetAllModule().Select(m => m.GetType().Name));
+    }
+
+    [Fact]
+    public void The_chain_tells_the_sdk_audio_languages_and_reports_at_their_steps()
+    {
+        var (entry, start) = CreateStartObject();
+        entry.gameId = 3100;
+        entry.langLibrary = LocalELangLibrary.EN | LocalELangLibrary.JA;
+        entry.appDefaultLangType = ELangType.JA;
+        RunUntil(() => GameStartEntry.EnterGame);
+
+        Assert.Equal(["notifyGameStart"], start.SdkCallsAtInitConfig);
+        Assert.Equal(["notifyGameStart", "setGameId"], start.SdkCallsAtStartGame.Where(m => m is "notifyGameStart" or "setGameId"));
+        Assert.Equal(["3100"], Assert.Single(NativeSdkStandIn.CallsOf("setGameId")).Args);
+        Assert.False(start.AudioUpAtRegisterLogicCtr);
+        Assert.True(start.AudioUpAtStartGame);
+        Assert.Equal(3100, AppSetting.GameId);
+        Assert.Equal(ELangType.JA, GameFrameEntry.GetModule<LangModule>().CurrentLang);
+        Assert.Equal(LocalELangLibrary.EN | LocalELangLibrary.JA, GlobalData.localELangLibrary);
+        Assert.Equal(["playpeople", "start"], ReportManager.Instance.SentEvents.Take(start.ReportsAtStartGame).Select(e => e.Name).Where(n => n is "playpeople" or "start"));
+        Assert.Equal(0, Log.Count("GameID=["));
     }
 
     [Fact]
@@ -128,6 +150,8 @@ public sealed class GameStartEntryTests : StartFixture
         Assert.Null(SceneObject.Find("GameStart"));
         Assert.Null(SceneObject.Find(UpdateManager.ObjectName));
         Assert.Equal(1, Log.Count("客户端逻辑退出完成，开始释放资源"));
+        Assert.Single(NativeSdkStandIn.CallsOf("end"));
+        Assert.False(AudioManager.Instance.IsInit);
     }
 
     [Fact]

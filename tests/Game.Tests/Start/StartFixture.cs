@@ -2,6 +2,7 @@ using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
 using Platform.Files;
+using Platform.NativeSdk;
 
 namespace GameFramework.Tests.Start;
 
@@ -56,6 +57,9 @@ public abstract class StartFixture : HeadlessTest
         return texts.Select(t => lines.FindIndex(l => l.Contains(t, StringComparison.Ordinal))).ToArray();
     }
 
+    /// <summary>The native SDK methods called so far, oldest first.</summary>
+    protected static List<string> SdkMethods() => NativeSdkStandIn.Calls.Select(c => c.Method).ToList();
+
     protected void RunUntil(Func<bool> condition) => Assert.True(Host.RunUntil(condition, 300), "the condition never held");
 
     public override void Dispose()
@@ -76,7 +80,6 @@ public abstract class StartFixture : HeadlessTest
         MsgDispatcher.ClearEvent();
         CLog.ResetForTests();
         AppSetting.ResetForTests();
-        AppSetting.ResetForTests();
         AssetBundleManager.BundleServices = null;
         AssetBundleManager.ResetForTests();
         KeywordEncryption.ResetForTests();
@@ -89,6 +92,12 @@ public abstract class StartFixture : HeadlessTest
         GameStartEntry.ResetForTests();
         GameFrameworkLoad.ResetForTests();
         InputManager.ResetForTests();
+        NativeSdkStandIn.Reset();
+        AdsManager.ResetForTests();
+        AudioManager.ResetForTests();
+        ReportManager.ResetForTests();
+        TransitionAnima.ResetForTests();
+        AppUserManager.ResetForTests();
         AppFolders.StreamingAssetsOverride = null;
         AppFolders.PersistentDataOverride = null;
     }

@@ -6,10 +6,16 @@ namespace GameFramework.Tests.Support;
 /// <summary>Runs the program in a window with the given options and returns the screenshot it wrote.</summary>
 public static class ProgramScreenshot
 {
-    public static ImageResult Take(params string[] options)
+    public static ImageResult Take(params string[] options) => TakeKeeping(null, AppContext.BaseDirectory, options);
+
+    /// <summary>
+    /// As <see cref="Take"/>, with the program of another folder (the game's own build holds its packaged bundles),
+    /// and a copy of the picture kept at <paramref name="keepAs"/> when given.
+    /// </summary>
+    public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
-        var program = Path.Combine(AppContext.BaseDirectory, "Game.dll");
+        var program = Path.Combine(programFolder, "Game.dll");
         using var process = Process.Start(new ProcessStartInfo("dotnet", ["exec", program, "--screenshot", shot, .. options])
         {
             RedirectStandardOutput = true,
@@ -21,6 +27,11 @@ public static class ProgramScreenshot
         Assert.True(process.ExitCode == 0, errors.Result + output.Result);
         try
         {
+            if (keepAs != null)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keepAs))!);
+                File.Copy(shot, keepAs, overwrite: true);
+            }
             return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         }
         finally

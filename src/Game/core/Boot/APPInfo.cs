@@ -10,8 +10,7 @@ public static class APPInfo
     {
         CLog.Log("InitAppInfo");
         ApplyReleaseSettings();
-        // The SDK manager's object receives the native side's answers, so it exists before any scene.
-        _ = VLQSDKManager.Instance;
+        VLQSDKManager.InitSDK();
         GameFrameWorkMono.Init();
     }
 

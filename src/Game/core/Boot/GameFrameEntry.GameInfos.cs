@@ -87,6 +87,7 @@ public static partial class GameFrameEntry
         CLog.GFLog("本地未拥有[" + gameName + "]资源包");
         CLog.GFLog(GameAssetStates.ContainsKey(gameName) ? "[" + gameName + "] 重新下载" : "开始下载[" + gameName + "]资源");
         GameAssetStates[gameName] = AssetDownloading;
+        SDKToolManager.DownloadGoogleAsset(gameName);
     }
 
     private static void ReadGameInfos(string text)
@@ -114,6 +115,10 @@ public static partial class GameFrameEntry
             }
         }
         GameInfos = infos;
+        if (!GlobalData.IsReleaseVersion)
+        {
+            SDKToolManager.ShowToast("警告：，请确认是否开启谷歌资源分包");
+        }
         CLog.GFLog("加载多玩法信息配置表成功" + text);
     }
 

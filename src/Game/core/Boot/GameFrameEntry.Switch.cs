@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Timing;
 
 namespace GameFramework;
 
@@ -7,18 +8,23 @@ public static partial class GameFrameEntry
     /// <summary>The engine type of this framework in <see cref="StartOtherEngineGame"/>.</summary>
     public const int ThisEngineType = 1;
 
-    /// <summary>Leaves the current game for the named one through the boot scene.</summary>
-    public static void StartGame(string appName, string? gameMenuScene)
-    {
-        if (!string.IsNullOrEmpty(gameMenuScene))
+    /// <summary>The value of <see cref="GlobalData.MineAppName"/> for a collection home that runs in this engine.</summary>
+    public const string HomeInThisEngine = "0";
+
+    /// <summary>Leaves the current game for the named one through the boot scene, once the transition cover is hidden.</summary>
+    public static void StartGame(string appName, string? gameMenuScene) =>
+        TransitionAnima.I.Hide(() =>
         {
-            GameMenuSceneName = gameMenuScene;
-        }
-        MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
-        IsGoGameMenu = false;
-        GlobalData.MineAppName = appName;
-        LoadBootScene();
-    }
+            if (!string.IsNullOrEmpty(gameMenuScene))
+            {
+                GameMenuSceneName = gameMenuScene;
+            }
+            MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
+            AdsManager.Instance?.HideBanner();
+            IsGoGameMenu = false;
+            GlobalData.MineAppName = appName;
+            LoadBootScene();
+        });
 
     /// <summary>Hands over to a game of another engine; the boot scene asks the native host to show it.</summary>
     public static void StartOtherEngineGame(int engineType, string gameName)
@@ -36,16 +42,24 @@ public static partial class GameFrameEntry
         LoadBootScene();
     }
 
-    public static void BackToGameGameMenu()
-    {
-        MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
-        IsGoGameMenu = true;
-        GlobalData.MineAppName = GameFrameworkLoad.NoGameChosen;
-        LoadBootScene();
-    }
+    /// <summary>Returns to the collection's menu through the boot scene, once the transition cover is hidden.</summary>
+    public static void BackToGameGameMenu() =>
+        TransitionAnima.I.Hide(() =>
+        {
+            AdsManager.Instance?.HideBanner();
+            MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
+            IsGoGameMenu = true;
+            GlobalData.MineAppName = SDKToolManager.IsGameHomeInEngine ? HomeInThisEngine : GameFrameworkLoad.NoGameChosen;
+            LoadBootScene();
+        });
 
-    /// <summary>Counts the home screen's openings.</summary>
-    public static void EnterHomeUI() => HomeUIEnterCount++;
+    /// <summary>The game's home screen opened: runs a due permission request and a pending update dialog.</summary>
+    public static void EnterHomeUI()
+    {
+        HomeUIEnterCount++;
+        PermissionMgr.TriggerDueRequests(HomeUIEnterCount, (float)EngineTime.Time);
+        AppUserManager.ShowUpdateDalogStatic();
+    }
 
     private static void LoadBootScene() => World.Current.Scenes.Load(GameFrameworkLoad.SceneName);
 }

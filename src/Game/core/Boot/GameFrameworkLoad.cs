@@ -36,6 +36,8 @@ public sealed class GameFrameworkLoad : Component
 
     internal static void ResetForTests() => s_WaitForHost = true;
 
+    protected override void OnCreated() => GameFrameEntry.HaveModule<UIModule>()?.CloseAllNow();
+
     protected override void OnStart()
     {
         VLQSDKManager.AdddStartGameAction(OnStartGameAction);
@@ -87,7 +89,8 @@ public sealed class GameFrameworkLoad : Component
     {
         if (GlobalData.MineAppName == NoGameChosen)
         {
-            return; // the collection's home lives in the native host
+            SDKToolManager.GoUnionGameHomeStatic();
+            return;
         }
         if (string.IsNullOrEmpty(GameFrameEntry.GameMenuSceneName))
         {

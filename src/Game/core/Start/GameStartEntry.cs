@@ -92,6 +92,7 @@ public sealed class GameStartEntry : Component
     internal void LoadConfigBundle()
     {
         LogStep("LoadingUIOpen");
+        SDKToolManager.NotifyGameStarted();
         ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
     }
 
@@ -106,12 +107,14 @@ public sealed class GameStartEntry : Component
         _gameStart.MnieGameProjectSetting();
         _gameStart.RegisterProcedure();
         _gameStart.RegisterLogicCtr();
+        AudioManager.Instance.InitAudioManager();
         GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(!m_Fastmode);
         IsGameRunning = true;
         IsCoreReady = false;
         LogStep("开始游戏");
-        AppSetting.GameId = gameId;
+        AppInfoManager.SetGameId(gameId);
         GameFrameEntry.CommonSettings();
+        ReportManager.Instance.StartMineGame();
         MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
         _gameStart.StartGame();
     }
@@ -136,6 +139,7 @@ public sealed class GameStartEntry : Component
     private void OnUIModuleReady()
     {
         LogStep("UI模块初始化完成，开始初始化其他次级模块");
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
@@ -150,8 +154,7 @@ public sealed class GameStartEntry : Component
         LogStep("核心模块初始化完成");
         GamePath.Instance.FindMineGamePath();
         IsCoreReady = true;
-        GlobalData.localELangLibrary = langLibrary;
-        GlobalData.appDefaultLangType = appDefaultLangType;
+        GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(langLibrary, appDefaultLangType);
         _gameStart!.InitPatchManager();
     }
 
@@ -164,6 +167,7 @@ public sealed class GameStartEntry : Component
     private void OnExitGame(object?[]? args)
     {
         LogStep("客户端逻辑退出完成，开始释放资源");
+        AudioManager.Instance.Destroy();
         IsExited = true;
         SceneObject.Destroy(SceneObject);
         if (SceneObject.Find(UpdateManager.ObjectName) is { } updateObject)

@@ -249,7 +249,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     {
         isVIP = false;
         var vipAllowed = IsCanRandomVIP() && !isRandomVIP;
-        var easy = ProcessControl.procedureConfig?.IsEasyLevel == 1;
+        var easy = ProcessControl.I.procedureConfig?.IsEasyLevel == 1;
         FitmentConfig? chosen;
         if (vipAllowed && Config.VIPLevelList.Count == 0)
         {
@@ -312,7 +312,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     {
         if (!SuccessUI.IsOpen)
         {
-            ProcessControl.ShowInsertAD();
+            ProcessControl.I.ShowInsertAD();
             SuccessUI.Open(star);
         }
         DisableOperateUI = false;

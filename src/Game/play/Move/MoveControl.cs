@@ -1,28 +1,45 @@
+using System.Numerics;
 using GameFramework;
+using Platform.Geometry;
+using Platform.Input;
+using Platform.Physics;
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
-using System.Numerics;
+using Proj_Pelloway.Item;
 
 namespace Proj_Pelloway;
 
 /// <summary>
-/// The tray and the finger's control over pieces. So far only what the grid and the pieces call: the input pause
-/// after a placement, the prop lock, the tray stacks and taking a piece back out of the hold.
+/// The tray and the finger's control over pieces: the tray scrolls and coasts, an upward drag lifts a piece into
+/// the hold where it snaps cell by cell, a drag past the open end returns it, a tap turns it or spends an armed prop.
 /// </summary>
 public sealed class MoveControl : Component
 {
     /// <summary>Input pause after a piece is placed.</summary>
     public const float DragedPauseSeconds = 0.666f;
 
-    /// <summary>Inertia decay per second.</summary>
-    public const float SpeedReduceRate = 2f;
+    public const float TapLockSeconds = 0.5f;
 
-    /// <summary>The tray's leftmost local x.</summary>
-    public const float MinX = -13.77f;
+    public const float RayDistance = 1000f;
 
-    private static readonly Vector3 TrayRestPosition = new(-0.8f, 0f, 1.2f);
+    public const int PackItemId = 3001;
+    public const int AutoPlaceItemId = 3002;
+    public const int StorageUpItemId = 3003;
 
+    public const string NoRoomTip = "Pelloway_PropTip_NoRoom";
+    public const string UsedPackTip = "Pelloway_PropTip_UsedDB";
+
+    public static readonly Vector3 TrayRestPosition = new(-0.8f, 0f, 1.2f);
+
+    private static readonly (int X, int Z) NoPanel = (-1, -1);
+
+    private readonly RayHit[] m_RayHits = new RayHit[10];
+    private readonly TrayInertia m_Inertia = new();
+    private readonly DragGesture m_Gesture = new();
     private float m_DragedUntil = float.NegativeInfinity;
+    private float m_TapLockTime;
+    private int m_ChildCountAtTouch;
 
     public static MoveControl? Instance { get; private set; }
 
@@ -32,16 +49,51 @@ public sealed class MoveControl : Component
     /// <summary>Tray stacks by model name (channel B shows one slot per stack).</summary>
     public Dictionary<string, List<ItemEntity>> ModelStacks { get; } = new();
 
-    /// <summary>The tray node pieces return to.</summary>
+    /// <summary>The tray node; its children are the tray pieces in tray order.</summary>
     public SceneTransform? items { get; set; }
 
-    /// <summary>Tray inertia speed, ≥ 0; <see cref="speedDir"/> gives its sign.</summary>
-    public float speed { get; private set; }
+    /// <summary>The tray's visible area; its centre decides where a returning piece goes.</summary>
+    public BoxCollider? moveAreaBoxCollider { get; set; }
 
-    public int speedDir { get; private set; } = 1;
+    public ViewCamera? main_camera { get; set; }
 
-    /// <summary>True while the finger holds the tray or a piece; inertia waits.</summary>
-    public bool controlMove { get; set; }
+    public SceneObject? NPC_CameraObj { get; set; }
+
+    public GridEntity? gridEntity { get; set; }
+
+    /// <summary>The level's piece templates; the pack box is made from them.</summary>
+    public ItemTemplates? templates { get; set; }
+
+    /// <summary>Lowest local x of the tray (scrolled fully left).</summary>
+    public float MinX { get; private set; } = -13.77f;
+
+    public bool isValid { get; private set; }
+
+    public bool isDBItemState { get; set; }
+
+    public bool isFZItemState { get; set; }
+
+    public bool isKRItemState { get; set; }
+
+    public bool UsedKR { get; set; }
+
+    public bool tapLocked { get; private set; }
+
+    public ItemEntity? target_ItemEntity { get; private set; }
+
+    /// <summary>The piece the tutorial's hand points at.</summary>
+    public ItemEntity? guideItemEntity { get; private set; }
+
+    /// <summary>A world point at height 20 whose x and z choose the floor cell of the dragged piece.</summary>
+    public Vector3 lookLinePos { get; private set; }
+
+    public (int X, int Z) lookLinePanelPos { get; private set; } = NoPanel;
+
+    public bool touchBeganInGrid { get; private set; }
+
+    public float speed => m_Inertia.Speed;
+
+    public float pullOutDistance => m_Gesture.PullOut;
 
     /// <summary>True during the short pause after a placement; setting it starts the pause.</summary>
     public bool Draged
@@ -50,34 +102,61 @@ public sealed class MoveControl : Component
         set => m_DragedUntil = value ? (float)EngineTime.Time + DragedPauseSeconds : float.NegativeInfinity;
     }
 
-    /// <summary>Takes a piece out of the hold, unscores it and puts it back in the tray.</summary>
-    public void RemoveItemInGrid(GridEntity grid, ItemEntity piece)
+    private static LayerMask PickMask => ~TrayAreaMask.Bits;
+
+    private static LayerMask TrayAreaMask => LayerMask.FromNames("Scenes6");
+
+    private GridEntity? Grid => gridEntity ?? GridEntity.Instance;
+
+    /// <summary>Touches are refused: a tap just happened, a prop runs, another screen is on top, or the level locked input.</summary>
+    public bool CannotOperate =>
+        tapLocked || UsingProp || !UIControl.I.IsMainUITop || LevelControl.I.DisableOperateUI || UIControl.I.IsRewardUIOpen;
+
+    /// <summary>Fills the tray with the level's pieces and starts listening to touches.</summary>
+    public void Validate(FitmentConfig row, ItemTemplates templates)
     {
-        grid.ClearFillItem(piece);
-        grid.OnRemoveItem(piece);
-        grid.HideTopWarmingEff();
-        if (items != null)
+        if (isValid)
         {
-            piece.Transform.SetParent(items, false);
+            CLog.Error("已经Validate");
+            return;
         }
-        piece.Transform.LocalScale = Vector3.One;
-        ItemEntity.SetAsModelLayer(piece.SceneObject);
-        piece.SetLocalPosition(false);
-        AudioHelp.PlayAudioTanHui();
+        ListenToTouches();
+        this.templates = templates;
+        for (var j = 0; j < row.FitmentItems.Length; j++)
+        {
+            var id = row.FitmentItems[j];
+            if (!templates.Contains(id) || templates.Create(id) is not { } piece)
+            {
+                continue;
+            }
+            piece.ModelName = piece.InitRandomSkinAndRot(id, true);
+            AddItem(piece, j);
+            ItemEntity.SetAsModelLayer(piece.SceneObject);
+        }
+        TimeHelper.Delay(0.5f, () => SetItemsPos(false));
     }
 
-    /// <summary>
-    /// The finger scrolled the tray by <paramref name="dx"/> pixels over a frame. A frame that took no time keeps the
-    /// last speed rather than dividing by zero.
-    /// </summary>
-    public void SlideTray(float dx, float frameTime)
+    /// <summary>Touches reach the play from now on; for a tray the level control filled itself.</summary>
+    public void ListenToTouches()
     {
-        if (frameTime > 0f)
+        if (isValid)
         {
-            speed = Math.Abs(dx / frameTime * 0.0015f);
+            return;
         }
-        speedDir = dx > 0 ? 1 : -1;
-        MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
+        isValid = true;
+        InputManager.AddTouchBeginListener(TouchBegin);
+        InputManager.AddTouchMoveListener(TouchMove);
+        InputManager.AddTouchEndListener(TouchEnd);
+        InputManager.AddClickListener(TapItem);
+    }
+
+    public void DisValidate()
+    {
+        isValid = false;
+        InputManager.RemoveTouchBeginListener(TouchBegin);
+        InputManager.RemoveTouchMoveListener(TouchMove);
+        InputManager.RemoveTouchEndListener(TouchEnd);
+        InputManager.RemoveClickListener(TapItem);
     }
 
     /// <summary>Forgets the tray of the level that ended.</summary>
@@ -85,11 +164,311 @@ public sealed class MoveControl : Component
     {
         if (items != null)
         {
+            for (var i = items.Children.Count - 1; i >= 0; i--)
+            {
+                SceneObject.Destroy(items.Children[i].Owner);
+            }
             items.LocalPosition = TrayRestPosition;
         }
-        speed = 0f;
+        m_Inertia.Stop();
         ModelStacks.Clear();
         Draged = false;
+    }
+
+    /// <summary>Puts a piece into the tray at index i (below zero: where a returning piece goes).</summary>
+    public void AddItem(ItemEntity piece, int i)
+    {
+        if (items == null)
+        {
+            return;
+        }
+        var index = i < 0 ? GetReturnIndex() : i;
+        piece.Transform.SetParent(items, false);
+        piece.Transform.LocalScale = Vector3.One;
+        piece.Transform.SetSiblingIndex(Math.Clamp(index, 0, items.Children.Count - 1));
+        if (Grid is { } grid && !grid.CurItemEntities.Contains(piece))
+        {
+            grid.CurItemEntities.Add(piece);
+        }
+    }
+
+    /// <summary>The first hidden tray slot right of the visible centre, else the front (every slot is shown outside channel B).</summary>
+    public int GetReturnIndex()
+    {
+        if (items == null || moveAreaBoxCollider == null)
+        {
+            return 0;
+        }
+        var centre = items.InverseTransformPoint(moveAreaBoxCollider.Bounds.Center).X;
+        for (var i = 0; i < items.Children.Count; i++)
+        {
+            var child = items.Children[i];
+            if (!child.Owner.ActiveSelf && child.LocalPosition.X > centre)
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Takes the piece out of the level at once.</summary>
+    public void RemoveItemOut(ItemEntity piece)
+    {
+        Grid?.CurItemEntities.Remove(piece);
+        SceneObject.DestroyImmediate(piece.SceneObject);
+    }
+
+    /// <summary>Takes a piece out of the hold, unscores it and puts it back in the tray.</summary>
+    public void RemoveItemInGrid(GridEntity grid, ItemEntity piece)
+    {
+        grid.OnRemoveItem(piece);
+        grid.ClearFillItem(piece);
+        piece.InGrid = false;
+        AddItem(piece, -1);
+        piece.Transform.LocalScale = Vector3.One;
+        SetItemsPos(false);
+        grid.HideTopWarmingEff();
+        ItemEntity.SetAsModelLayer(piece.SceneObject);
+        AudioHelp.PlayAudioTanHui();
+    }
+
+    /// <summary>Lays the active tray pieces out side by side; <paramref name="except"/> jumps to its place at once.</summary>
+    public void SetItemsPos(bool animate, ItemEntity? except = null)
+    {
+        var pieces = TrayPieces(activeOnly: true);
+        var total = AssignOffsets(pieces);
+        foreach (var piece in pieces)
+        {
+            piece.SetLocalPosition(animate && piece.uid != except?.uid);
+        }
+        MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
+        m_Inertia.Stop();
+        ClampTray();
+    }
+
+    /// <summary>The running offsets over every tray piece, shown or not, moving nothing.</summary>
+    public void SetItemOffsetX() => AssignOffsets(TrayPieces(activeOnly: false));
+
+    /// <summary>
+    /// The screen point of a tray piece's shape centre for the tutorial's hand (index clamped into the tray);
+    /// the origin for an empty tray.
+    /// </summary>
+    public Vector3 GetGuideScreenPos(int index)
+    {
+        var pieces = TrayPieces(activeOnly: true);
+        if (pieces.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
+        {
+            return Vector3.Zero;
+        }
+        guideItemEntity = pieces[Math.Clamp(index, 0, pieces.Count - 1)];
+        var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
+        return camera.WorldToScreenPoint(anchor);
+    }
+
+    /// <summary>Scrolls the tray by a finger move of dx pixels.</summary>
+    public void MoveAreaItems(float dx)
+    {
+        if (items == null)
+        {
+            return;
+        }
+        items.LocalPosition = items.LocalPosition with { X = TrayInertia.Scroll(items.LocalPosition.X, dx, MinX) };
+        MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
+    }
+
+    public void OnTouchBegin(Vector2 position)
+    {
+        if (CannotOperate)
+        {
+            return;
+        }
+        // A begin must never inherit the piece of a press whose end was swallowed by the score pause.
+        target_ItemEntity = null;
+        lookLinePanelPos = NoPanel;
+        m_Gesture.Begin(position);
+        m_ChildCountAtTouch = items?.Children.Count ?? 0;
+        var ray = PointerRay(position);
+        if (ray is not { } r)
+        {
+            return;
+        }
+        if (SceneQueries.RayCast(r, m_RayHits, RayDistance, TrayAreaMask) > 0)
+        {
+            m_Inertia.Stop();
+        }
+        if (PickAt(r) is { } piece)
+        {
+            PickItem(piece);
+        }
+    }
+
+    public void OnTouchMove(Vector2 position)
+    {
+        if (Draged || CannotOperate)
+        {
+            return;
+        }
+        var delta = m_Gesture.Move(position);
+        var target = target_ItemEntity;
+        if (m_Gesture.ControlMove && (target == null || !target.InGrid))
+        {
+            ScrollTray(position, delta.X);
+        }
+        if (target == null || isDBItemState || isFZItemState || isKRItemState || UsingProp || Grid is not { } grid)
+        {
+            return;
+        }
+        if (lookLinePanelPos.X >= 0)
+        {
+            DragInHold(grid, target, position, delta);
+        }
+        else if (m_Gesture.LiftsPiece)
+        {
+            LiftIntoHold(grid, target);
+        }
+    }
+
+    public void OnTouchEnd(Vector2 position)
+    {
+        if (Draged)
+        {
+            return;
+        }
+        MsgDispatcher.SendMessage(GlobalEventType.OnGameTouchEnd);
+        if (CannotOperate)
+        {
+            return;
+        }
+        m_Gesture.End();
+        if (target_ItemEntity is { } target && Grid is { } grid)
+        {
+            grid.HideCellMarkers();
+            target.OnDropped(this, grid);
+        }
+        if ((items?.Children.Count ?? 0) != m_ChildCountAtTouch)
+        {
+            SetItemsPos(false);
+        }
+        target_ItemEntity = null;
+        lookLinePanelPos = NoPanel;
+        touchBeganInGrid = false;
+        MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
+    }
+
+    public void OnTapItem(Vector2 position)
+    {
+        if (Draged || CannotOperate)
+        {
+            return;
+        }
+        tapLocked = true;
+        m_TapLockTime = 0f;
+        if (PointerRay(position) is not { } ray || PickAt(ray) is not { } piece)
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
+            return;
+        }
+        if (isDBItemState)
+        {
+            TapWithPackArmed(piece);
+        }
+        else if (isFZItemState)
+        {
+            if (!piece.InGrid)
+            {
+                AutoPlaceItem(piece);
+                SetItemsPos(false);
+            }
+        }
+        else if (!piece.InGrid)
+        {
+            piece.RotateListAgain(true);
+            SetItemsPos(true, piece);
+            MsgDispatcher.SendMessage(GlobalEventType.OnClickItemEntity);
+        }
+        MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
+    }
+
+    /// <summary>
+    /// Puts the piece into the cell under the look point, or, for a piece already in the hold, into the first
+    /// fitting cell between where it stands and there. False when it cannot move.
+    /// </summary>
+    public bool UpdateDragPlacement(ItemEntity piece)
+    {
+        if (Grid is not { } grid || !grid.GetGridPanelPos(lookLinePos, out var f))
+        {
+            return false;
+        }
+        if (f == lookLinePanelPos)
+        {
+            return true;
+        }
+        lookLinePanelPos = f;
+        if (TryPlaceAt(grid, piece, f.X, f.Z))
+        {
+            return true;
+        }
+        if (!piece.InGrid)
+        {
+            return false;
+        }
+        var own = piece.InGridPos;
+        for (var x = Math.Min(own.x, f.X); x <= Math.Max(own.x, f.X); x++)
+        {
+            for (var z = Math.Min(own.z, f.Z); z <= Math.Max(own.z, f.Z); z++)
+            {
+                if ((x != own.x || z != own.z) && TryPlaceAt(grid, piece, x, z))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The auto-place prop: flies the piece to the first full fit, or tells that there is no room and spends nothing.</summary>
+    public void AutoPlaceItem(ItemEntity piece)
+    {
+        if (Grid is not { } grid)
+        {
+            return;
+        }
+        var point = grid.GetAutoEnterGridPoint(piece, out var result);
+        if (result == PutResult.Success)
+        {
+            piece.FZAnimation(grid, point);
+            ItemManager.AddItemCount(AutoPlaceItemId, -1);
+            MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
+            PlayerControl.I.GetPlayeeData().GuideFZ = true;
+        }
+        else
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, NoRoomTip);
+        }
+        isFZItemState = false;
+        grid.ShowItemsHighlight(false);
+        grid.SetMask(false);
+        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
+    }
+
+    /// <summary>The pack prop: the piece flies off and comes back as a box worth as much.</summary>
+    public void PackItem(ItemEntity piece)
+    {
+        if (Grid is not { } grid)
+        {
+            return;
+        }
+        if (grid.PackPos != null)
+        {
+            piece.DBAnimation(grid.PackPos);
+        }
+        var index = piece.Transform.SiblingIndex;
+        StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+        isDBItemState = false;
+        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
+        ItemManager.AddItemCount(PackItemId, -1);
+        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
+        PlayerControl.I.GetPlayeeData().GuideDB = true;
     }
 
     internal static void ResetForTests()
@@ -100,31 +479,195 @@ public sealed class MoveControl : Component
 
     protected override void OnCreated() => Instance = this;
 
-    protected override void OnUpdate()
-    {
-        if (!controlMove)
-        {
-            ApplyInertia(EngineTime.DeltaTime);
-        }
-    }
-
     protected override void OnDestroyed()
     {
+        DisValidate();
         if (Instance == this)
         {
             Instance = null;
         }
     }
 
-    private void ApplyInertia(float frameTime)
+    protected override void OnUpdate()
     {
-        if (speed <= 0f || items == null)
+        if (!isValid)
         {
             return;
         }
-        var p = items.LocalPosition;
-        items.LocalPosition = p with { X = Math.Clamp(p.X + speed * speedDir * 0.01f, MinX, 0f) };
-        speed = Math.Max(speed - frameTime * SpeedReduceRate, 0f);
+        UpdateTapLock(EngineTime.DeltaTime);
+        Coast(EngineTime.DeltaTime);
+        if (isKRItemState && EngineInput.GetMouseButtonDown(0))
+        {
+            StorageUpTap();
+        }
+    }
+
+    private void UpdateTapLock(float deltaTime)
+    {
+        if (!tapLocked)
+        {
+            return;
+        }
+        m_TapLockTime += deltaTime;
+        if (m_TapLockTime > TapLockSeconds)
+        {
+            tapLocked = false;
+        }
+    }
+
+    private void Coast(float deltaTime)
+    {
+        if (m_Gesture.ControlMove || m_Inertia.Speed <= 0f || items == null)
+        {
+            return;
+        }
+        items.LocalPosition = items.LocalPosition with { X = m_Inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
+    }
+
+    private void StorageUpTap()
+    {
+        if (UIControl.IsPointerOverButton(EngineInput.MousePosition))
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
+            return;
+        }
+        isKRItemState = false;
+        Grid?.GridHeightUp();
+        UsedKR = true;
+    }
+
+    private void TouchBegin(float x, float y) => OnTouchBegin(new Vector2(x, y));
+
+    private void TouchMove(float x, float y) => OnTouchMove(new Vector2(x, y));
+
+    private void TouchEnd(float x, float y) => OnTouchEnd(new Vector2(x, y));
+
+    private void TapItem(float x, float y) => OnTapItem(new Vector2(x, y));
+
+    private void PickItem(ItemEntity piece)
+    {
+        target_ItemEntity = piece;
+        touchBeganInGrid = piece.InGrid;
+        piece.RecordTouchBegin();
+        var world = piece.Transform.Position;
+        lookLinePos = new Vector3(world.X, 20f, world.Z);
+        UpdateDragPlacement(piece);
+    }
+
+    private void ScrollTray(Vector2 position, float dx)
+    {
+        if (PointerRay(position) is not { } ray || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
+        {
+            return;
+        }
+        m_Inertia.Flick(dx, EngineTime.DeltaTime);
+        MoveAreaItems(dx);
+        MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
+    }
+
+    private void DragInHold(GridEntity grid, ItemEntity target, Vector2 position, Vector2 delta)
+    {
+        var before = lookLinePos;
+        lookLinePos += DragGesture.LookPointMove(delta) with { Y = 0f };
+        if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && m_Gesture.AddPullOut(delta.Y))
+        {
+            RemoveItemInGrid(grid, target);
+            OnTouchEnd(position);
+            return;
+        }
+        if (!UpdateDragPlacement(target))
+        {
+            lookLinePos = before;
+        }
+        target.SetAsDefaultLayer(target.SceneObject);
+    }
+
+    private void LiftIntoHold(GridEntity grid, ItemEntity target)
+    {
+        var (x, z) = grid.GetAutoEnterPanelPoint(target);
+        lookLinePos = grid.GetCellCenterPos(x, z) with { Y = 20f };
+        UpdateDragPlacement(target);
+        m_Gesture.ControlMove = false;
+        AudioHelp.PlayAudioNaqi();
+        MsgDispatcher.SendMessage(GlobalEventType.OnDragItemInGrid);
+    }
+
+    private void TapWithPackArmed(ItemEntity piece)
+    {
+        if (piece.InGrid)
+        {
+            return;
+        }
+        if (piece.PackBlockCount > 0 || piece.ModelName == PackBox.ModelName)
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, UsedPackTip);
+            return;
+        }
+        PackItem(piece);
+    }
+
+    private bool TryPlaceAt(GridEntity grid, ItemEntity piece, int x, int z)
+    {
+        if (grid.GetCanFillItemPoint(x, z, piece, out var point) == PutResult.Fail || !grid.FillItem(point, piece, false))
+        {
+            return false;
+        }
+        grid.ShowCellMarkers(piece);
+        return true;
+    }
+
+    /// <summary>
+    /// The nearest piece under the ray. The pieces' layer switches (tray, hold) reach their pick colliders too, so
+    /// every layer but the tray's touch area is searched; the shape box "deformer" is only an anchor and not picked.
+    /// </summary>
+    private ItemEntity? PickAt(Ray ray)
+    {
+        var count = SceneQueries.RayCast(ray, m_RayHits, RayDistance, PickMask);
+        for (var i = 0; i < count; i++)
+        {
+            var hit = m_RayHits[i].SceneObject;
+            if (hit.Name != "deformer" && hit.GetComponentInParent<ItemEntity>() is { } piece)
+            {
+                return piece;
+            }
+        }
+        return null;
+    }
+
+    private Ray? PointerRay(Vector2 position) =>
+        (main_camera ?? ViewCamera.Main) is { } camera ? camera.ScreenPointToRay(position) : null;
+
+    private List<ItemEntity> TrayPieces(bool activeOnly)
+    {
+        var pieces = new List<ItemEntity>();
+        foreach (var child in items?.Children ?? [])
+        {
+            if ((!activeOnly || child.Owner.ActiveSelf) && child.Owner.GetComponent<ItemEntity>() is { } piece)
+            {
+                pieces.Add(piece);
+            }
+        }
+        return pieces;
+    }
+
+    /// <summary>Each piece's running offset in tray order; gives the total.</summary>
+    private static float AssignOffsets(List<ItemEntity> pieces)
+    {
+        var offsets = new float[pieces.Count];
+        var total = TrayLayout.LayOut(pieces.Select(p => p.GetSizeX()).ToArray(), offsets);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            pieces[i].OffsetX = offsets[i];
+        }
+        return total;
+    }
+
+    private void ClampTray()
+    {
+        if (items != null)
+        {
+            items.LocalPosition = items.LocalPosition with { X = TrayLayout.ClampX(items.LocalPosition.X, MinX) };
+        }
     }
 }

@@ -1,12 +1,44 @@
+using Platform.Scene;
+
 namespace GameFramework;
 
-/// <summary>Adverts through the native SDK. Only the readiness question exists so far; without the SDK no video is ready.</summary>
-public static class AdsManager
+/// <summary>The ads facade, added to the SDK manager's object when the SDK initialises. Without the SDK no video is ready.</summary>
+public sealed class AdsManager : Component
 {
+    private static AdsManager? s_Instance;
+
+    /// <summary>The ads manager, or null before the SDK's components exist.</summary>
+    public static AdsManager? Instance => PersistentComponent.IsLive(s_Instance) ? s_Instance : null;
+
     /// <summary>The native answer; the SDK bridge sets it when a video has loaded.</summary>
     internal static bool NativeVideoReady { get; set; }
 
+    /// <summary>Names the game (and its mode) in advert reports.</summary>
+    public string GameName = string.Empty;
+
     public static bool isVideoReady() => !AppSetting.IsIgnoreSDK && NativeVideoReady;
 
-    internal static void ResetForTests() => NativeVideoReady = false;
+    public void HideBanner()
+    {
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            NativeSdk.Call("hideBannerStatic");
+        }
+    }
+
+    internal static void ResetForTests()
+    {
+        s_Instance = null;
+        NativeVideoReady = false;
+    }
+
+    protected override void OnCreated() => s_Instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (s_Instance == this)
+        {
+            s_Instance = null;
+        }
+    }
 }

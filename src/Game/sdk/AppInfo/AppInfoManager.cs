@@ -1,15 +1,18 @@
-using System.Security.Cryptography;
-using System.Text;
+using System.Globalization;
+using Platform.NativeSdk;
 
 namespace GameFramework;
 
 /// <summary>
-/// The app facts the native SDK reports. The desktop stand-in answers with the build's values and a device id
-/// hashed from the machine name and the package, never the raw machine id.
+/// The app facts the native SDK reports. On the desktop the version is the build's and the device id is the
+/// stand-in's hash for this package, never the raw machine id.
 /// </summary>
 public static class AppInfoManager
 {
     public const string DesktopPackageName = "com.pelloway.desktop";
+
+    private const int FirstGameId = 3000;
+    private const int LastGameId = 5000;
 
     internal static Func<string?> VersionNameSource { get; set; } = DesktopVersionName;
     internal static Func<string?> PackageNameSource { get; set; } = () => DesktopPackageName;
@@ -21,6 +24,22 @@ public static class AppInfoManager
 
     public static string? GetDeviceId() => AppSetting.IsIgnoreSDK ? null : DeviceIdSource();
 
+    /// <summary>Keeps the game's id and hands it to the native side; an id outside 3000..5000 is reported as an error.</summary>
+    public static void SetGameId(int gameId)
+    {
+        AppSetting.GameId = gameId;
+        if (gameId is < FirstGameId or > LastGameId)
+        {
+            var message = string.Format(CultureInfo.InvariantCulture, "GameID=[{0}]错误", gameId);
+            CLog.Error(message);
+            SDKToolManager.ShowToast(message);
+        }
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            NativeSdk.Call("setGameId", gameId);
+        }
+    }
+
     internal static void ResetForTests()
     {
         VersionNameSource = DesktopVersionName;
@@ -31,9 +50,5 @@ public static class AppInfoManager
     private static string DesktopVersionName() =>
         typeof(AppInfoManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    private static string DesktopDeviceId()
-    {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(DesktopPackageName + "|" + Environment.MachineName));
-        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
-    }
+    private static string DesktopDeviceId() => NativeSdk.Call(NativeSdkStandIn.DeviceIdMethod, DesktopPackageName);
 }

@@ -24,6 +24,13 @@ public sealed class VLQSDKManager : Component
     /// <summary>Called with a game name when the native host asks to start a game of this engine.</summary>
     internal static Action<string>? StartGameAction => _startGameAction;
 
+    /// <summary>Brings up the SDK's managers (the ads component on this object, the user facade); later calls find them up.</summary>
+    public static void InitSDK()
+    {
+        Instance.SceneObject.GetOrAddComponent<AdsManager>();
+        _ = AppUserManager.Instance;
+    }
+
     /// <summary>Stores the start-game callback; a later call replaces it.</summary>
     public static void AdddStartGameAction(Action<string> action) => _startGameAction = action;
 

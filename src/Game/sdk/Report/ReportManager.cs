@@ -5,7 +5,8 @@ namespace GameFramework;
 
 /// <summary>
 /// The analytics facade. The desktop has no analytics back end: every event is written to the report log
-/// channel and kept in <see cref="SentEvents"/>, where tests read it.
+/// channel and kept in <see cref="SentEvents"/>, where tests read it (new-style events as JSON, old-style ones
+/// with their value).
 /// </summary>
 public sealed class ReportManager
 {
@@ -15,6 +16,8 @@ public sealed class ReportManager
 
     private readonly Dictionary<Type, ReportJsonData> m_CachedRecords = new();
     private readonly List<(string Name, string Json)> m_SentEvents = new();
+    private readonly HashSet<string> m_OnceOnlyOldEvents = new(StringComparer.Ordinal);
+    private string? m_LastGameName;
     private double m_NextNetInfoTime = double.MinValue;
 
     public static ReportManager Instance => s_Instance ??= new ReportManager();
@@ -44,6 +47,24 @@ public sealed class ReportManager
         var json = JsonSerializer.Serialize(record, record.GetType(), s_JsonOptions);
         m_SentEvents.Add((record.EventName, json));
         CLog.ReportLog("上报事件[" + record.EventName + "]:" + json);
+    }
+
+    /// <summary>Records that a game started: the once-only old "playpeople" event and the new-style start.</summary>
+    public void StartMineGame()
+    {
+        OldEventOnlyOnce("playpeople", AppSetting.MineGameName);
+        var record = GetNewReportJsonData<start>(isNew: true);
+        record.game_name_last = m_LastGameName;
+        m_LastGameName = AppSetting.MineGameName;
+        NewReport(record);
+    }
+
+    /// <summary>Logging was switched on in a release build.</summary>
+    public void ReportGMLogOpen()
+    {
+        var record = GetNewReportJsonData<activity_start>();
+        record.activity_name = "gmtool_showlog";
+        NewReport(record);
     }
 
     public void NewReport_login_nethttperror(login_nethttperror record) => NewReport(record);
@@ -95,4 +116,13 @@ public sealed class ReportManager
     }
 
     internal static void ResetForTests() => s_Instance = null;
+
+    private void OldEventOnlyOnce(string name, string value)
+    {
+        if (m_OnceOnlyOldEvents.Add(name))
+        {
+            m_SentEvents.Add((name, value));
+            CLog.ReportLog("上报事件[" + name + "]:" + value);
+        }
+    }
 }

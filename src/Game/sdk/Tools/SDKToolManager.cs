@@ -1,8 +1,11 @@
 namespace GameFramework;
 
-/// <summary>The native SDK's tool calls. The desktop stand-in is a release build counting no days since install.</summary>
+/// <summary>The native SDK's tool calls. Each reaches the native side unless the SDK is ignored.</summary>
 public static class SDKToolManager
 {
+    /// <summary>The native host's value for a collection home page that runs in this engine.</summary>
+    private const int HomePageInThisEngine = 1;
+
     private static readonly List<long> s_Vibrations = new();
 
     /// <summary>True when the native side reports a debug build.</summary>
@@ -12,13 +15,14 @@ public static class SDKToolManager
     internal static int NativeDaysByFirstLaunch { get; set; }
 
     /// <summary>The folder of a store-delivered asset pack as the native side reports it; the desktop has no packs.</summary>
-    internal static Func<string, string?> NativeGoogleAssetPath { get; set; } = _ => null;
+    internal static Func<string, string?> NativeGoogleAssetPath { get; set; } = AskGoogleAssetPath;
 
-    /// <summary>Requests to show another engine's game, as (engine type, game name); the desktop only records them.</summary>
-    internal static List<(int EngineType, string? GameName)> UnionGameRequests { get; } = new();
+    /// <summary>Whether the native side allows logging in a release build; left unanswered, the desktop allows it.</summary>
+    internal static Func<bool> NativeSupportsLog { get; set; } = AskSupportsLog;
 
-    /// <summary>Whether the native side allows logging in a release build; the desktop stand-in does.</summary>
-    internal static Func<bool> NativeSupportsLog { get; set; } = () => true;
+    /// <summary>True when the native host reports that the collection's home page runs in this engine.</summary>
+    public static bool IsGameHomeInEngine =>
+        !AppSetting.IsIgnoreSDK && NativeSdk.CallInt("getGameHomePageEngineStatic") == HomePageInThisEngine;
 
     public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSupportsLog();
 
@@ -45,21 +49,40 @@ public static class SDKToolManager
         return path;
     }
 
-    public static void ShowUnionGameStatic(int engineType, string? gameName)
-    {
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            UnionGameRequests.Add((engineType, gameName));
-        }
-    }
+    public static void DownloadGoogleAsset(string moduleName) => CallUnlessIgnored("downloadGoogleAsset", moduleName);
+
+    /// <summary>Tells the native side that the game has started loading its configuration.</summary>
+    public static void NotifyGameStarted() => CallUnlessIgnored("notifyGameStart");
+
+    /// <summary>Tells the native side that the game ends.</summary>
+    public static void End() => CallUnlessIgnored("end");
+
+    public static void ShowToast(string text) => CallUnlessIgnored("showToast", text);
+
+    public static void GoUnionGameHomeStatic() => CallUnlessIgnored("goUnionGameHomeStatic");
+
+    public static void ShowUnionGameStatic(int engineType, string? gameName) =>
+        CallUnlessIgnored("showUnionGameStatic", engineType, gameName);
 
     internal static void ResetForTests()
     {
         IsDebugVer = false;
         NativeDaysByFirstLaunch = 0;
         s_Vibrations.Clear();
-        NativeGoogleAssetPath = _ => null;
-        NativeSupportsLog = () => true;
-        UnionGameRequests.Clear();
+        NativeGoogleAssetPath = AskGoogleAssetPath;
+        NativeSupportsLog = AskSupportsLog;
     }
+
+    private static void CallUnlessIgnored(string method, params object?[] args)
+    {
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            NativeSdk.Call(method, args);
+        }
+    }
+
+    private static string? AskGoogleAssetPath(string moduleName) =>
+        NativeSdk.Call("getGoogleAssetPath", moduleName) is { Length: > 0 } path ? path : null;
+
+    private static bool AskSupportsLog() => NativeSdk.CallBool("isSupportLogStatic", unanswered: true);
 }

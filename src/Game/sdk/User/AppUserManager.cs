@@ -25,6 +25,15 @@ public sealed class AppUserManager : Component
 
     protected override void OnDestroyed() => MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
 
+    /// <summary>Asks the native side to show its update dialog when one is pending.</summary>
+    public static void ShowUpdateDalogStatic()
+    {
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            NativeSdk.Call("showUpdateDalogStatic");
+        }
+    }
+
     internal static void ResetForTests() => s_Instance = null;
 
     private void OnHttpServerErrorCode(object?[]? args)

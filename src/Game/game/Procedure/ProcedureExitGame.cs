@@ -1,0 +1,13 @@
+using GameFramework;
+
+namespace Proj_Pelloway.Procedure;
+
+/// <summary>Leaving the game: the start component releases everything on "ExitGame".</summary>
+public sealed class ProcedureExitGame : ProcedureBase
+{
+    protected internal override void OnEnter(IFsm<IProcedureManager> fsm)
+    {
+        base.OnEnter(fsm);
+        MsgDispatcher.SendMessage(MineGameMain.ExitGameEvent);
+    }
+}

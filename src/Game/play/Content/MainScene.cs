@@ -1,0 +1,137 @@
+using System.Numerics;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Proj_Pelloway;
+
+/// <summary>
+/// The play scene "Main": the hold at the world origin with its guide planes, warning top, floor marker, mask,
+/// pack point and truck node; the play and piece cameras looking in from behind the open end; the tray strip in
+/// front of the hold, turned with the view so that it runs across the screen.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public const float FieldOfView = HoldCameraView.StartFieldOfView;
+
+    /// <summary>The yaw of the view and the tray; finger moves are turned by the same angle.</summary>
+    public const float ViewYaw = -30f;
+
+    public static readonly Rgba Background = new(0.62f, 0.8f, 0.9f);
+    public static readonly Rgba Green = new(0.3f, 0.85f, 0.35f);
+    public static readonly Rgba Red = new(0.92f, 0.25f, 0.22f);
+
+    /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
+    private static readonly Vector3 LookTarget = new(2.5f, 0f, 0.9f);
+
+    /// <summary>How far in front of the look point, toward the viewer, the tray's visible middle lies.</summary>
+    private const float TrayDistance = 4.4f;
+
+    private static Quaternion ViewTurn => Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f);
+
+    public static void Build()
+    {
+        var grid = BuildHold();
+        BuildTray(grid);
+    }
+
+    /// <summary>The scene with the saved level started in it.</summary>
+    public static void BuildWithLevel()
+    {
+        Build();
+        new SceneObject(nameof(LevelStart)).AddComponent<LevelStart>();
+    }
+
+    private static GridEntity BuildHold()
+    {
+        var node = new SceneObject("GridEntity");
+        var grid = node.AddComponent<GridEntity>();
+        grid.TopEff = Plane(node, "TopEff", new Material("TopEff", Red with { A = 0.35f }) { Transparent = true });
+        grid.debug_bottom = Plane(node, "debug_bottom", new Material("debug_bottom", new Rgba(0.45f, 0.5f, 0.58f)));
+        grid.debug_left = Plane(node, "debug_left", new Material("debug_left", new Rgba(0.5f, 0.55f, 0.62f, 0.4f)) { Transparent = true });
+        grid.debug_left.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        grid.CellPlaceEffMat_green = new Material("CellPlaceEffMat_green", Green);
+        grid.CellPlaceEffMat_red = new Material("CellPlaceEffMat_red", Red);
+        grid.CellPlaceEff = CellMarker(node, grid.CellPlaceEffMat_green);
+        grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
+        grid.Mask = Child(node, "Mask", new Vector3(-20f, 12f, -20f));
+        var mask = grid.Mask.AddComponent<MeshRenderer>();
+        mask.Mesh = Meshes.Plane(60f, 60f);
+        mask.SharedMaterial = new Material("Mask", new Rgba(0f, 0f, 0f, 0.45f)) { Transparent = true };
+        grid.Mask.SetActive(false);
+        grid.PackPos = Child(node, "PackPos", LookTarget + new Vector3(0f, 6f, -3f)).Transform;
+        grid.Main = Camera("Main", 0, CameraClear.Background, ~LayerMask.FromNames("Scenes11", "Npc").Bits);
+        grid.Model = Camera("Model", 1, CameraClear.DepthOnly, LayerMask.FromNames("Scenes11"));
+        return grid;
+    }
+
+    /// <summary>The tray strip: the tray node, its touch area on "Scenes6" and the control that reads the finger.</summary>
+    private static void BuildTray(GridEntity grid)
+    {
+        var root = new SceneObject("MoveControl");
+        var turn = ViewTurn;
+        var visibleCentre = new Vector3(TrayLayout.VisibleUnits / 2f - 0.5f, 0f, 0f) + MoveControl.TrayRestPosition;
+        var trayMiddle = LookTarget - Vector3.Transform(Vector3.UnitZ, turn) * TrayDistance;
+        root.Transform.Position = trayMiddle - Vector3.Transform(visibleCentre, turn);
+        root.Transform.Rotation = turn;
+
+        var move = root.AddComponent<MoveControl>();
+        move.gridEntity = grid;
+        move.main_camera = grid.Main;
+        var tray = Child(root, "items", MoveControl.TrayRestPosition);
+        move.items = tray.Transform;
+
+        var area = Child(root, "MoveArea", visibleCentre);
+        area.Layer = SceneLayers.IndexOf("Scenes6");
+        var collider = area.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(TrayLayout.VisibleUnits + 3f, 2f, 4f);
+        move.moveAreaBoxCollider = collider;
+        move.NPC_CameraObj = Child(root, "NPC_CameraObj", new Vector3(100f, 3f, 95f));
+    }
+
+    private static ViewCamera Camera(string name, int depth, CameraClear clear, LayerMask mask)
+    {
+        var camera = new SceneObject(name).AddComponent<ViewCamera>();
+        camera.Transform.Position = LookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
+        camera.Transform.LookAt(LookTarget);
+        camera.FieldOfView = FieldOfView;
+        camera.Depth = depth;
+        camera.Clear = clear;
+        camera.CullingMask = mask;
+        camera.Background = Background;
+        return camera;
+    }
+
+    /// <summary>A unit plane with its corner at the node, sized by the node's scale.</summary>
+    private static SceneObject Plane(SceneObject parent, string name, Material material)
+    {
+        var node = Child(parent, name, Vector3.Zero);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Plane(1f, 1f);
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
+        return node;
+    }
+
+    private static SceneObject CellMarker(SceneObject parent, Material material)
+    {
+        var marker = Child(parent, "CellPlaceEff", Vector3.Zero);
+        var quad = Child(marker, "Quad", new Vector3(-0.45f, 0f, -0.45f));
+        var renderer = quad.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Plane(0.9f, 0.9f);
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
+        marker.SetActive(false);
+        return marker;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+}

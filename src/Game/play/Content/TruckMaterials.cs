@@ -1,0 +1,46 @@
+using Platform.Rendering;
+
+namespace Proj_Pelloway;
+
+/// <summary>The truck colours "Materials/3D/" + name + "_01" (body) and "_02" (trim), as colour records.</summary>
+public static class TruckMaterials
+{
+    public const string Folder = "Materials/3D/";
+
+    private static readonly Dictionary<string, (Rgba Body, Rgba Trim)> Colours = new()
+    {
+        ["CarRed"] = (new Rgba(0.86f, 0.3f, 0.28f), new Rgba(0.3f, 0.3f, 0.34f)),
+        ["CarBlue"] = (new Rgba(0.3f, 0.52f, 0.86f), new Rgba(0.9f, 0.9f, 0.92f)),
+        ["CarYellow"] = (new Rgba(0.95f, 0.78f, 0.25f), new Rgba(0.28f, 0.28f, 0.3f)),
+    };
+
+    private static readonly Dictionary<string, Material> Made = new();
+
+    public static IReadOnlyCollection<string> Names => Colours.Keys;
+
+    /// <summary>The material at a path such as "Materials/3D/CarBlue_01"; none for an unknown colour or look.</summary>
+    public static Material? Load(string path)
+    {
+        var name = path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : path;
+        if (Made.TryGetValue(name, out var made))
+        {
+            return made;
+        }
+        var cut = name.LastIndexOf('_');
+        if (cut < 0 || !Colours.TryGetValue(name[..cut], out var colours))
+        {
+            return null;
+        }
+        var colour = name[(cut + 1)..] switch
+        {
+            "01" => colours.Body,
+            "02" => colours.Trim,
+            _ => (Rgba?)null,
+        };
+        return colour is { } c ? Made[name] = new Material(name, c) : null;
+    }
+
+    public static Material? Body(string matName) => Load(matName + "_01");
+
+    public static Material? Trim(string matName) => Load(matName + "_02");
+}

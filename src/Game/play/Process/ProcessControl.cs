@@ -1,0 +1,114 @@
+using GameFramework;
+using Platform.Rendering;
+
+namespace Proj_Pelloway;
+
+/// <summary>Which channel procedure row applies, and the pacing of interstitials between levels.</summary>
+public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
+{
+    public const int OldUserProcedureId = 1;
+    public const int OldUserChannelId = -1;
+
+#pragma warning disable CA2211 // read by the success flow as plain counters
+    public static int NET_CompleteLevelCount = 2;
+    public static int NET_StartLevelCount = 2;
+#pragma warning restore CA2211
+
+    private static readonly Rgba Green = new(0f, 1f, 0f);
+
+    public bool ActiveUpdate { get; set; }
+
+    public ChannelProcedureConfig? procedureConfig { get; internal set; }
+
+    public int SDK_CompleteLevelCount { get; private set; }
+
+    public int SDK_StartLevelCount { get; private set; }
+
+    public float insertCoolTime { get; private set; }
+
+    public bool isInsertCooling { get; private set; }
+
+    public void OnInit()
+    {
+        ActiveUpdate = false;
+        SDK_CompleteLevelCount = 0;
+        SDK_StartLevelCount = 0;
+        InitProcedure();
+    }
+
+    public void InitProcedure()
+    {
+        var platform = ProcessSdk.ReleasePlatform();
+        if (platform == EReleasePlatform.RPIOS && !ProcessSdk.DesignModeOpen())
+        {
+            CLog.LogByColor(Green, "当前为IOS开审核状态");
+            procedureConfig = OldUserRow();
+        }
+        if (!ProcessSdk.IsInstallVersion())
+        {
+            CLog.LogByColor(Green, "当前为老用户");
+            ProcessSdk.SetAppChannelId(OldUserChannelId);
+            procedureConfig = OldUserRow();
+        }
+        CLog.LogByColor(Green, "当前渠道: " + platform);
+    }
+
+    public void Updata(float elapse, float realElapse)
+    {
+        if (!isInsertCooling)
+        {
+            return;
+        }
+        insertCoolTime += elapse;
+        if (insertCoolTime >= ConfigMgr.Instance.settingConfig.InsertStartLevel)
+        {
+            isInsertCooling = false;
+        }
+    }
+
+    /// <summary>Shows an interstitial when one is due: past level InsertStartLevel and not within the pause after the last.</summary>
+    public bool ShowInsertAD()
+    {
+        if (isInsertCooling || ProcessSdk.CurrentLevel() < ConfigMgr.Instance.settingConfig.InsertStartLevel + 1)
+        {
+            return false;
+        }
+        ProcessSdk.ShowInterstitial("", true);
+        isInsertCooling = true;
+        insertCoolTime = 0f;
+        return true;
+    }
+
+    /// <summary>Easy mode of the level choice; without a procedure row the game plays its normal mode.</summary>
+    public bool ABProcess_IsEasyLevel()
+    {
+        if (procedureConfig == null)
+        {
+            CLog.Error("ProcessControl: no channel procedure row; easy mode off");
+            return false;
+        }
+        return procedureConfig.IsEasyLevel == 1;
+    }
+
+    public void OnDispose()
+    {
+        ActiveUpdate = false;
+        ResetInstance();
+    }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
+        ProcessSdk.ResetForTests();
+    }
+
+    private static ChannelProcedureConfig? OldUserRow()
+    {
+        if (ConfigMgr.Instance.dicChannelProcedure.TryGetValue(OldUserProcedureId, out var row))
+        {
+            return row;
+        }
+        CLog.Error("ChannelProcedureConfig has no row " + OldUserProcedureId);
+        return null;
+    }
+}

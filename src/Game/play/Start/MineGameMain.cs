@@ -1,0 +1,189 @@
+using System.Collections;
+using GameFramework;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Timing;
+using Proj_Pelloway.Procedure;
+
+namespace Proj_Pelloway;
+
+/// <summary>
+/// The game's start component on the "MineGameMain" scene: brings the framework's modules up one after the
+/// other, loads the configuration, registers the procedures and the four logic controllers, starts the first
+/// procedure and drives the framework each frame. Saves on focus loss and quit; releases all on "ExitGame".
+/// </summary>
+public sealed class MineGameMain : Component
+{
+    public const string SceneName = GameFrameworkLoad.GameSceneName;
+    public const string ExitGameEvent = "ExitGame";
+
+#pragma warning disable CA2211 // the game procedure sets it; focus changes read it
+    /// <summary>The game procedure has been entered; focus changes pause and save only from then on.</summary>
+    public static bool EnterGame;
+#pragma warning restore CA2211
+
+    public bool isShowInitGameLog = true;
+    public string AppName = AppSetting.DefaultMineGameName;
+    public int gameId;
+    public LocalELangLibrary langLibrary = LocalELangLibrary.ZH_CN;
+    public ELangType appDefaultLangType = ELangType.ZH_CN;
+
+    public bool isGameUpdate { get; private set; }
+
+    public bool isExit { get; private set; }
+
+    public bool isResourcesUpdate { get; private set; }
+
+    /// <summary>Registers the scene's builder: one object with this component.</summary>
+    public static void Register(World world) =>
+        world.Scenes.Register(SceneName, static () => new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>());
+
+    internal static void ResetForTests() => EnterGame = false;
+
+    public void ShowInitLog(string text)
+    {
+        if (isShowInitGameLog)
+        {
+            CLog.Log(text);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        AppSetting.MineGameName = AppName;
+        SceneObject.KeepAcrossScenes();
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<VersionMondule>(), OnVersionReady);
+        UserDataPrefs.OnInit();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isExit)
+        {
+            return;
+        }
+        if (isResourcesUpdate)
+        {
+            GameFrameEntry.ResourcesModuleUpdate(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
+        }
+        if (isGameUpdate)
+        {
+            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        ShowInitLog("OnApplicationFocus：" + (hasFocus ? "True" : "False"));
+        if (!EnterGame)
+        {
+            return;
+        }
+        if (!GlobalData.IsLookVideo)
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.GamePause, !hasFocus);
+        }
+        if (!hasFocus)
+        {
+            SaveAll();
+            ShowInitLog("数据存储完成");
+        }
+    }
+
+    protected override void OnApplicationQuit() => SaveAll();
+
+    private void OnVersionReady()
+    {
+        ShowInitLog("VersionMondule初始化完成");
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), OnBundlesReady);
+    }
+
+    private void OnBundlesReady()
+    {
+        ShowInitLog("资源模块初始化完成，开始初始化其他次级模块");
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), OnCoreReady);
+        ModuleHelp.Init();
+    }
+
+    private void OnCoreReady()
+    {
+        GameFrameEntry.Start();
+        ShowInitLog("核心模块初始化完成");
+        GamePath.Instance.FindMineGamePath();
+        isResourcesUpdate = true;
+        GlobalData.localELangLibrary = langLibrary;
+        GlobalData.appDefaultLangType = appDefaultLangType;
+        StartRoutine(Opening());
+    }
+
+    private IEnumerator Opening()
+    {
+        EngineLog.Info("OpenLoadingUI");
+        yield return null;
+        ShowInitLog("LoadingUIOpen");
+        ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
+    }
+
+    /// <summary>A configuration that failed to load still goes on, with empty tables.</summary>
+    private void OnConfigLoaded(ResourcesInfo? bundle)
+    {
+        ShowInitLog("ConfigLoadOver");
+        ConfigMgr.SetConfigABRes(bundle);
+        ConfigMgr.Instance.Initialize();
+        StartGameLogic();
+    }
+
+    private void StartGameLogic()
+    {
+        ShowInitLog("开始初始化进游戏前的逻辑");
+        RegisterProcedure();
+        RegisterLogicCtr();
+        GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(true);
+        isGameUpdate = true;
+        isResourcesUpdate = false;
+        ShowInitLog("开始游戏");
+        AppSetting.GameId = gameId;
+        GameFrameEntry.CommonSettings();
+        MsgDispatcher.AddEventListener(ExitGameEvent, OnExitGame);
+        GameFrameEntry.GetModule<ProcedureManager>().StartProcedure<ProcedurePreLoad>();
+    }
+
+    private static void RegisterProcedure() =>
+        GameFrameEntry.GetModule<ProcedureManager>().Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
+
+    private static void RegisterLogicCtr()
+    {
+        var logic = GameFrameEntry.GetModule<MineGameLogicModule>();
+        logic.RegisterLogicCtr(UIControl.I, false);
+        logic.RegisterLogicCtr(PlayerControl.I, false);
+        logic.RegisterLogicCtr(LevelControl.I, false);
+        logic.RegisterLogicCtr(ProcessControl.I, false);
+    }
+
+    private void OnExitGame(object?[]? args)
+    {
+        ShowInitLog("客户端逻辑退出完成，开始释放资源");
+        isExit = true;
+        SceneObject.Destroy(SceneObject);
+        if (SceneObject.Find(UpdateManager.ObjectName) is { } updateObject)
+        {
+            SceneObject.Destroy(updateObject);
+        }
+        UserDataPrefs.OnSave();
+        MsgDispatcher.ClearEvent();
+        EnterGame = false;
+    }
+
+    private static void SaveAll()
+    {
+        UserDataPrefs.OnSave();
+        DataManagerPool.Instance.SaveData();
+    }
+}

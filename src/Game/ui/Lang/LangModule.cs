@@ -1,0 +1,32 @@
+namespace GameFramework;
+
+/// <summary>The language module: which languages the game ships and which one the app shows.</summary>
+public sealed class LangModule : GameFrameModule
+{
+    public override int Priority => ModulePriority.LangModule;
+
+    /// <summary>The language the app shows.</summary>
+    public ELangType CurrentLang { get; private set; } = ELangType.ZH_CN;
+
+    public override void Init() => CompleteInit();
+
+    public override void Start() { }
+
+    public override void Update(float elapse, float realElapse) { }
+
+    public override void Shutdown() => IsInitialized = false;
+
+    /// <summary>Keeps the shipped languages and the default, and shows the default when shipped, else the first shipped.</summary>
+    public void SetLocalLangLibrary(LocalELangLibrary library, ELangType defaultLang)
+    {
+        GlobalData.localELangLibrary = library;
+        GlobalData.appDefaultLangType = defaultLang;
+        CurrentLang = Ships(library, defaultLang) ? defaultLang : FirstShipped(library) ?? defaultLang;
+    }
+
+    private static bool Ships(LocalELangLibrary library, ELangType lang) =>
+        ((int)library & (1 << (int)lang)) != 0;
+
+    private static ELangType? FirstShipped(LocalELangLibrary library) =>
+        Enum.GetValues<ELangType>().Where(lang => Ships(library, lang)).Cast<ELangType?>().FirstOrDefault();
+}

@@ -1,0 +1,124 @@
+using Platform.Animation;
+using Platform.Scene;
+using Proj_Pelloway;
+using Proj_Pelloway.Item;
+using Xunit;
+using Events = Proj_Pelloway.GlobalEventType;
+
+namespace GameFramework.Tests.Play;
+
+public sealed class LevelStageTests : PlaySceneFixture
+{
+    private readonly List<bool> _masks = new();
+
+    public LevelStageTests() =>
+        MsgDispatcher.AddEventListener(Events.SetMask, args => _masks.Add((bool)args![0]!));
+
+    [Fact]
+    public void The_truck_fits_the_hold_opens_its_doors_and_the_guides_take_the_hold_size()
+    {
+        var truck = Hold.carObject!;
+        var skin = truck.GetComponent<CarSkinChange>()!;
+        Assert.Equal(Hold.Height, skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight, 3);
+        Assert.Equal(TruckMotion.DoorsOpenClip, truck.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
+        Assert.Equal(new System.Numerics.Vector3(Hold.Width, 1f, Hold.Length), Hold.debug_bottom!.Transform.LocalScale);
+        Assert.Equal(Hold.Height + 0.001f, Hold.TopEff!.Transform.LocalPosition.Y, 4);
+        Assert.Equal(TruckMaterials.Body(Level.curCarSkin), skin.carSkinRender1[0].SharedMaterial);
+    }
+
+    [Fact]
+    public void Fixed_pieces_hide_while_the_truck_drives_in_and_touches_wait_for_it()
+    {
+        Move.DisValidate();
+        Host.World.Routines.Start(LevelStage.Present(Hold, Move, Level.CurLevelConfig!, Level.curCarSkin));
+        Host.RunFrame();
+        var fixedPiece = Hold.placedItems.Values.Single();
+        Assert.False(fixedPiece.SceneObject.ActiveSelf);
+        Assert.False(Move.isValid);
+        Assert.Single(Hold.CarNode!.Children);
+
+        Host.RunFrames(62);
+        Assert.True(fixedPiece.SceneObject.ActiveSelf);
+        Assert.True(Move.isValid);
+    }
+
+    [Fact]
+    public void A_storage_up_grows_the_body_by_one_row_while_input_waits()
+    {
+        var skin = Hold.carObject!.GetComponent<CarSkinChange>()!;
+        var rows = skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight;
+
+        skin.ScaleCar();
+        Assert.True(MoveControl.UsingProp);
+        Host.RunFrames(20);
+
+        Assert.False(MoveControl.UsingProp);
+        Assert.Equal(rows + 1f, skin.ScaleRoot.LocalScale.Y * TruckModels.BodyHeight, 3);
+        Assert.Equal([true, false], _masks);
+    }
+
+    [Fact]
+    public void A_packed_piece_comes_back_as_a_box_in_its_slot_worth_its_blocks_and_the_prop_is_spent_once()
+    {
+        ItemManager.AddItemCount(MoveControl.PackItemId, 2);
+        Move.templates = Templates;
+        var piece = TrayPieces.First(p => p.BlockCount == 2);
+        var slot = piece.Transform.SiblingIndex;
+
+        Move.isDBItemState = true;
+        Tap(ScreenPointOf(piece));
+        Assert.True(MoveControl.UsingProp);
+        Host.RunFrames(60);
+        Assert.True(MoveControl.UsingProp, "the box takes 2.2 s");
+        Host.RunFrames(10);
+
+        Assert.False(MoveControl.UsingProp);
+        Assert.False(SceneObject.IsAlive(piece.SceneObject));
+        var box = TrayPieces[slot];
+        Assert.Equal(PackBox.ItemId, box.ItemID);
+        Assert.Equal(2, box.PackBlockCount);
+        Assert.Equal(2 * Config.settingConfig.BaseBlockScore, GridEntity.ScoreOf(box));
+        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
+        Assert.DoesNotContain(piece, Hold.CurItemEntities);
+        Assert.Equal([true, false], _masks.Distinct());
+    }
+
+    [Fact]
+    public void Without_a_box_template_the_pack_gives_the_piece_back_and_frees_input()
+    {
+        ItemManager.AddItemCount(MoveControl.PackItemId, 1);
+        Move.templates = null;
+        var piece = TrayPieces[0];
+        Move.isDBItemState = true;
+        Tap(ScreenPointOf(piece));
+        Host.RunFrames(20);
+
+        Assert.False(MoveControl.UsingProp);
+        Assert.Contains(piece, TrayPieces);
+        Assert.Equal(System.Numerics.Vector3.One, piece.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("Npc01", false)]
+    [InlineData("Npc02", false)]
+    [InlineData("NpcVip01", true)]
+    public void Every_customer_of_the_table_has_a_figure(string name, bool vip)
+    {
+        Assert.Contains(Config.dicNPC.Values, row => row.PrefabName == name && (row.IsVipRole != 0) == vip);
+        var figure = CustomerFigures.Create(name)!;
+        Assert.Equal(vip, figure.Transform.Find("Crown") != null);
+        Assert.Null(CustomerFigures.Create("Nobody"));
+    }
+
+    [Fact]
+    public void Every_truck_colour_of_the_table_has_both_materials()
+    {
+        Assert.True(Config.dicCarSkin.Count >= 2);
+        foreach (var row in Config.dicCarSkin.Values)
+        {
+            Assert.NotNull(TruckMaterials.Load(TruckMaterials.Folder + row.matName + "_01"));
+            Assert.NotNull(TruckMaterials.Load(TruckMaterials.Folder + row.matName + "_02"));
+        }
+        Assert.Null(TruckMaterials.Load(TruckMaterials.Folder + "CarRed_03"));
+    }
+}

@@ -1,0 +1,106 @@
+using GameFramework.Tests.Start;
+using Platform.Scene;
+using Proj_Pelloway;
+using Xunit;
+
+namespace GameFramework.Tests.Play;
+
+public sealed class MineGameMainTests : StartFixture
+{
+    public MineGameMainTests()
+    {
+        ResetGame();
+        WriteManifest("3|2026-01-01\n");
+        AppSetting.IsReleaseAB = true;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        ResetGame();
+    }
+
+    private MineGameMain Start()
+    {
+        var main = new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>();
+        RunUntil(() => MineGameMain.EnterGame);
+        return main;
+    }
+
+    [Fact]
+    public void The_chain_runs_in_order_registers_the_four_controllers_and_enters_play()
+    {
+        var main = Start();
+
+        var order = LogOrder("VersionMondule初始化完成", "资源模块初始化完成，开始初始化其他次级模块", "核心模块初始化完成",
+            "OpenLoadingUI", "LoadingUIOpen", "ConfigLoadOver", "开始初始化进游戏前的逻辑", "当前为老用户", "开始游戏",
+            "Enter 'Proj_Pelloway.Procedure.ProcedurePreLoad' procedure.", "Enter 'Proj_Pelloway.Procedure.ProcedureStarGame' procedure.");
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.Order(), order);
+        Assert.True(main.isGameUpdate);
+        Assert.False(main.isResourcesUpdate);
+        Assert.Equal(AppSetting.DefaultMineGameName, AppSetting.MineGameName);
+        Host.RunFrames(3);
+        Assert.NotNull(GridEntity.Instance);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false, false)]
+    [InlineData(true, false, false, true, true)]
+    [InlineData(true, true, false, false, true)]
+    [InlineData(true, false, true, true, false)]
+    public void Focus_changes_pause_and_save_only_in_play(bool enterGame, bool lookingAtVideo, bool gainFocus, bool pauses, bool saves)
+    {
+        Start();
+        MineGameMain.EnterGame = enterGame;
+        GlobalData.IsLookVideo = lookingAtVideo;
+        var pauseArgs = new List<object?>();
+        MsgDispatcher.AddEventListener(GlobalEventType.GamePause, args => pauseArgs.Add(args![0]));
+        if (gainFocus)
+        {
+            Host.Focused = false;
+            Host.RunFrame();
+            pauseArgs.Clear();
+            Log.Clear();
+        }
+        UserDataPrefs.SetInt("focus-test", 7);
+
+        Host.Focused = gainFocus;
+        Host.RunFrame();
+
+        Assert.Equal(1, Log.Count("OnApplicationFocus：" + (gainFocus ? "True" : "False")));
+        Assert.Equal(pauses ? [!gainFocus] : [], pauseArgs);
+        Assert.Equal(saves ? 1 : 0, Log.Count("数据存储完成"));
+    }
+
+    [Fact]
+    public void After_ExitGame_nothing_updates_any_more_and_the_start_object_is_gone()
+    {
+        var probe = GameFrameEntry.GetModule<UpdateProbeModule>();
+        GameFrameEntry.Initialize(probe, null);
+        var main = Start();
+
+        MsgDispatcher.SendMessage(MineGameMain.ExitGameEvent);
+        Host.RunFrame();
+        var updates = probe.Updates;
+        Host.RunFrames(3);
+
+        Assert.Equal(updates, probe.Updates);
+        Assert.True(main.isExit);
+        Assert.False(MineGameMain.EnterGame);
+        Assert.Null(SceneObject.Find(nameof(MineGameMain)));
+        Assert.Equal(1, Log.Count("客户端逻辑退出完成，开始释放资源"));
+    }
+
+    private static void ResetGame()
+    {
+        MineGameMain.ResetForTests();
+        ConfigMgr.ResetForTests();
+        LevelControl.ResetForTests();
+        PlayerControl.I.OnDispose();
+        UIControl.ResetForTests();
+        ProcessControl.ResetForTests();
+        GridEntity.ResetForTests();
+        MoveControl.ResetForTests();
+    }
+}
