@@ -21,6 +21,7 @@ public static class BlocksScene
 
     public static readonly Rgba OutlineColour = Rgba.FromBytes(255, 214, 0);
     public static readonly Rgba Background = new(0.55f, 0.75f, 0.86f);
+    public static readonly Rgba LabelColour = Rgba.FromBytes(200, 0, 40);
 
     private static readonly Vector3 HoldOrigin = new(-Width / 2f, 0f, 0f);
 
@@ -114,8 +115,9 @@ public static class BlocksScene
         count.Transform.LocalPosition = new Vector3(0.5f, 1.3f, 0.5f);
         count.Layer = bed.Layer;
         var label = count.AddComponent<WorldLabel>();
-        label.Text = "x2";
+        label.Text = "×2 件";
         label.Size = 34f;
+        label.Colour = LabelColour;
 
         chair.Transform.TweenLocalRotateBy(new Vector3(0f, 360f, 0f), 4f).SetEase(Ease.Linear).SetLoops(Tween.Endless);
     }

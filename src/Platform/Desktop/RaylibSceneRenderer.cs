@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 using Raylib_cs;
 using Material = Raylib_cs.Material;
 
@@ -22,6 +23,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private readonly RaylibResources _resources = new();
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
+    private readonly UiMeshBuilder _labelQuads = new();
     private Material _material;
     private Texture2D _defaultTexture;
     private bool _materialLoaded;
@@ -210,9 +212,12 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         return _material;
     }
 
+    /// <summary>Labels go over every camera's picture, each where the highest camera seeing its layer projects it.</summary>
     private void DrawLabels(World world, List<ViewCamera> screenCameras)
     {
         var height = Raylib.GetScreenHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         foreach (var label in world.FindComponents<WorldLabel>())
         {
             var camera = screenCameras.LastOrDefault(c => c.CullingMask.Contains(label.SceneObject.Layer));
@@ -225,10 +230,15 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             {
                 continue;
             }
-            var size = (int)label.Size;
-            var width = Raylib.MeasureText(label.Text, size);
-            Raylib.DrawText(label.Text, (int)(point.X - width / 2f), (int)(height - point.Y - size / 2f), size, RaylibPainter.ToLibrary(label.Colour));
+            label.BuildQuads(new Vector2(point.X, point.Y), _labelQuads);
+            if (_labelQuads.Count > 0)
+            {
+                var atlas = _resources.TextureFor(label.Font.AtlasTexture);
+                RaylibUiRenderer.EmitTriangles(_labelQuads.Vertices, Matrix4x4.Identity, atlas.Id, bottomUp: false, Rgba.White, height);
+            }
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawImages(World world)

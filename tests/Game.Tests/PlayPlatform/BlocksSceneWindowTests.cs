@@ -35,6 +35,34 @@ public sealed class BlocksSceneWindowTests
         AssertDominant(image, host, "chair", new Vector3(0f, 1.45f, 0f), channel: 0);
     }
 
+    [WindowFact]
+    public void The_count_label_shows_its_multiplication_sign_and_chinese_in_its_colour_at_its_point()
+    {
+        var image = ProgramScreenshot.Take("--scene", "blocks", "--frames", "30");
+        using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
+        host.RunFrame();
+        BlocksScene.Build();
+        var label = host.World.FindComponents<WorldLabel>().Single();
+        var screen = ViewCamera.Main!.WorldToScreenPoint(label.Transform.Position);
+        var (column, row) = ((int)screen.X, image.Height - 1 - (int)screen.Y);
+        var colour = BlocksScene.LabelColour;
+
+        // Three glyphs at 34 px: well over a hundred pixels of the label's colour within 80 px of its point.
+        var count = 0;
+        for (var y = Math.Max(0, row - 40); y < Math.Min(image.Height, row + 40); y++)
+        {
+            for (var x = Math.Max(0, column - 80); x < Math.Min(image.Width, column + 80); x++)
+            {
+                var i = (y * image.Width + x) * 3;
+                if (Math.Abs(image.Data[i] - colour.RByte) + Math.Abs(image.Data[i + 1] - colour.GByte) + Math.Abs(image.Data[i + 2] - colour.BByte) < 40)
+                {
+                    count++;
+                }
+            }
+        }
+        Assert.True(count > 150, $"only {count} label-coloured pixels around ({column}, {row})");
+    }
+
     private static void AssertDominant(ImageResult image, HeadlessHost host, string piece, Vector3 localPoint, int channel)
     {
         var world = host.World.FindIncludingInactive(piece)!.Transform.TransformPoint(localPoint);
