@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
     private readonly UiMeshBuilder _labelQuads = new();
+    private readonly List<SortedRenderer> _sorted = new();
     private Material _material;
     private Texture2D _defaultTexture;
     private bool _materialLoaded;
@@ -129,6 +130,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             }
         }
         DrawTransparent();
+        DrawSorted(camera);
         Raylib.EndMode3D();
     }
 
@@ -163,6 +165,64 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _transparent.Clear();
+    }
+
+    /// <summary>Effects over the meshes, in sorting order: tested against depth but not writing it, seen from both sides.</summary>
+    private void DrawSorted(ViewCamera camera)
+    {
+        SortedDrawOrder.Collect(camera, _sorted);
+        if (_sorted.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var renderer in _sorted)
+        {
+            switch (renderer)
+            {
+                case WorldSprite sprite:
+                    DrawSprite(sprite);
+                    break;
+                case SortedMeshRenderer { Mesh: { } mesh, SharedMaterial: { } material }:
+                    // Meshes draw at once while sprites wait in the batch: flush so the order holds.
+                    Rlgl.DrawRenderBatchActive();
+                    DrawMesh(_resources.MeshFor(mesh, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        _sorted.Clear();
+    }
+
+    private void DrawSprite(WorldSprite sprite)
+    {
+        var corners = sprite.GetWorldCorners();
+        if (corners.Length == 0)
+        {
+            return;
+        }
+        var uvs = sprite.GetCornerUvs();
+        var id = _resources.TextureFor(sprite.Sprite!.Texture).Id;
+        var colour = RaylibPainter.ToLibrary(sprite.Colour);
+        Rlgl.CheckRenderBatchLimit(4);
+        // The texture on both sides of the mode switch keeps the batch entry's texture and mode together.
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            // Textures are stored top row first; sprite coordinates count from the bottom.
+            Rlgl.TexCoord2f(uvs[i].X, 1f - uvs[i].Y);
+            var p = RaylibPainter.ToLibrary(corners[i]);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Draws the back faces of each mesh grown by the outline width, so a rim shows around the model.</summary>

@@ -63,6 +63,31 @@ public sealed class BlocksSceneWindowTests
         Assert.True(count > 150, $"only {count} label-coloured pixels around ({column}, {row})");
     }
 
+    [WindowFact]
+    public void The_effect_sprite_of_higher_order_draws_over_the_one_made_after_it()
+    {
+        var image = ProgramScreenshot.Take("--scene", "blocks", "--frames", "30");
+        using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
+        host.RunFrame();
+        BlocksScene.Build();
+        var high = host.World.Find("SparkHigh")!.Transform.Position;
+        var low = host.World.Find("SparkLow")!.Transform.Position;
+
+        // The sprites are a unit wide and 0.6 apart: the middle of the two overlaps, the far left of the low one does not.
+        AssertPixel(image, (high + low) / 2f, BlocksScene.HighSpriteColour);
+        AssertPixel(image, low - new Vector3(0.35f, 0f, 0f), BlocksScene.LowSpriteColour);
+    }
+
+    private static void AssertPixel(ImageResult image, Vector3 world, Rgba expected)
+    {
+        var screen = ViewCamera.Main!.WorldToScreenPoint(world);
+        var (column, row) = ((int)screen.X, image.Height - 1 - (int)screen.Y);
+        var at = (row * image.Width + column) * 3;
+        var rgb = image.Data.AsSpan(at, 3).ToArray();
+        var distance = Math.Abs(rgb[0] - expected.RByte) + Math.Abs(rgb[1] - expected.GByte) + Math.Abs(rgb[2] - expected.BByte);
+        Assert.True(distance < 12, $"pixel ({column}, {row}) is ({rgb[0]}, {rgb[1]}, {rgb[2]}), not {expected}");
+    }
+
     private static void AssertDominant(ImageResult image, HeadlessHost host, string piece, Vector3 localPoint, int channel)
     {
         var world = host.World.FindIncludingInactive(piece)!.Transform.TransformPoint(localPoint);
