@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
+using Platform.Bundles;
 using Platform.Hosting;
 using Platform.Physics;
 using Platform.Rendering;
@@ -21,6 +22,9 @@ public static class BlocksScene
 
     public static readonly Rgba OutlineColour = Rgba.FromBytes(255, 214, 0);
     public static readonly Rgba Background = new(0.55f, 0.75f, 0.86f);
+    public static readonly Rgba LabelColour = Rgba.FromBytes(200, 0, 40);
+    public static readonly Rgba LowSpriteColour = Rgba.FromBytes(150, 40, 220);
+    public static readonly Rgba HighSpriteColour = Rgba.FromBytes(250, 250, 60);
 
     private static readonly Vector3 HoldOrigin = new(-Width / 2f, 0f, 0f);
 
@@ -36,6 +40,7 @@ public static class BlocksScene
         AddHoldPieces(hold);
         AddTray();
         AddCustomerPortrait();
+        AddEffectSprites();
         main.SceneObject.AddComponent<FrameTimeReport>();
     }
 
@@ -114,10 +119,29 @@ public static class BlocksScene
         count.Transform.LocalPosition = new Vector3(0.5f, 1.3f, 0.5f);
         count.Layer = bed.Layer;
         var label = count.AddComponent<WorldLabel>();
-        label.Text = "x2";
+        label.Text = "×2 件";
         label.Size = 34f;
+        label.Colour = LabelColour;
 
         chair.Transform.TweenLocalRotateBy(new Vector3(0f, 360f, 0f), 4f).SetEase(Ease.Linear).SetLoops(Tween.Endless);
+    }
+
+    /// <summary>Two overlapping effect sprites over the hold; the one made first has the higher order, so it draws over.</summary>
+    private static void AddEffectSprites()
+    {
+        AddSprite("SparkHigh", new Vector3(-0.4f, 5.2f, 5f), HighSpriteColour, order: 1);
+        AddSprite("SparkLow", new Vector3(-1f, 5.2f, 5f), LowSpriteColour, order: 0);
+    }
+
+    private static void AddSprite(string name, Vector3 position, Rgba colour, int order)
+    {
+        var texture = TextureImage.Solid(name, 8, 8, Rgba32.White);
+        var sprite = new SceneObject(name).AddComponent<WorldSprite>();
+        sprite.Transform.Position = position;
+        sprite.Sprite = new Sprite(name, texture, new RectangleF(0f, 0f, 8f, 8f), new Vector2(0.5f));
+        sprite.PixelsPerUnit = 8f;
+        sprite.Colour = colour;
+        sprite.SortingOrder = order;
     }
 
     /// <summary>A figure far off on its own layer, seen by a third camera into a texture shown in a corner.</summary>

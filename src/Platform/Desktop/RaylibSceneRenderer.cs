@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 using Raylib_cs;
 using Material = Raylib_cs.Material;
 
@@ -22,6 +23,8 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private readonly RaylibResources _resources = new();
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
+    private readonly UiMeshBuilder _labelQuads = new();
+    private readonly List<SortedRenderer> _sorted = new();
     private Material _material;
     private Texture2D _defaultTexture;
     private bool _materialLoaded;
@@ -127,6 +130,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             }
         }
         DrawTransparent();
+        DrawSorted(camera);
         Raylib.EndMode3D();
     }
 
@@ -161,6 +165,64 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _transparent.Clear();
+    }
+
+    /// <summary>Effects over the meshes, in sorting order: tested against depth but not writing it, seen from both sides.</summary>
+    private void DrawSorted(ViewCamera camera)
+    {
+        SortedDrawOrder.Collect(camera, _sorted);
+        if (_sorted.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var renderer in _sorted)
+        {
+            switch (renderer)
+            {
+                case WorldSprite sprite:
+                    DrawSprite(sprite);
+                    break;
+                case SortedMeshRenderer { Mesh: { } mesh, SharedMaterial: { } material }:
+                    // Meshes draw at once while sprites wait in the batch: flush so the order holds.
+                    Rlgl.DrawRenderBatchActive();
+                    DrawMesh(_resources.MeshFor(mesh, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        _sorted.Clear();
+    }
+
+    private void DrawSprite(WorldSprite sprite)
+    {
+        var corners = sprite.GetWorldCorners();
+        if (corners.Length == 0)
+        {
+            return;
+        }
+        var uvs = sprite.GetCornerUvs();
+        var id = _resources.TextureFor(sprite.Sprite!.Texture).Id;
+        var colour = RaylibPainter.ToLibrary(sprite.Colour);
+        Rlgl.CheckRenderBatchLimit(4);
+        // The texture on both sides of the mode switch keeps the batch entry's texture and mode together.
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            // Textures are stored top row first; sprite coordinates count from the bottom.
+            Rlgl.TexCoord2f(uvs[i].X, 1f - uvs[i].Y);
+            var p = RaylibPainter.ToLibrary(corners[i]);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Draws the back faces of each mesh grown by the outline width, so a rim shows around the model.</summary>
@@ -210,9 +272,12 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         return _material;
     }
 
+    /// <summary>Labels go over every camera's picture, each where the highest camera seeing its layer projects it.</summary>
     private void DrawLabels(World world, List<ViewCamera> screenCameras)
     {
         var height = Raylib.GetScreenHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         foreach (var label in world.FindComponents<WorldLabel>())
         {
             var camera = screenCameras.LastOrDefault(c => c.CullingMask.Contains(label.SceneObject.Layer));
@@ -225,10 +290,15 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             {
                 continue;
             }
-            var size = (int)label.Size;
-            var width = Raylib.MeasureText(label.Text, size);
-            Raylib.DrawText(label.Text, (int)(point.X - width / 2f), (int)(height - point.Y - size / 2f), size, RaylibPainter.ToLibrary(label.Colour));
+            label.BuildQuads(new Vector2(point.X, point.Y), _labelQuads);
+            if (_labelQuads.Count > 0)
+            {
+                var atlas = _resources.TextureFor(label.Font.AtlasTexture);
+                RaylibUiRenderer.EmitTriangles(_labelQuads.Vertices, Matrix4x4.Identity, atlas.Id, bottomUp: false, Rgba.White, height);
+            }
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawImages(World world)

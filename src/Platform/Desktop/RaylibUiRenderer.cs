@@ -72,20 +72,26 @@ internal sealed class RaylibUiRenderer : IDisposable
 
     private void Emit(UiDrawCommand command, int screenHeight)
     {
-        var vertices = command.Vertices;
-        if (vertices.Count == 0)
+        if (command.Vertices.Count == 0)
         {
             return;
         }
         var (id, bottomUp) = Resolve(command);
+        EmitTriangles(command.Vertices, command.World, id, bottomUp, command.Tint, screenHeight);
+    }
+
+    /// <summary>
+    /// Queues triangles given in UI world space (pixels, y up) after <paramref name="world"/> into the current
+    /// batch with one texture, turned into the library's y-down screen frame.
+    /// </summary>
+    internal static void EmitTriangles(IReadOnlyList<UiVertex> vertices, Matrix4x4 world, uint textureId, bool bottomUp, Rgba tint, int screenHeight)
+    {
         Rlgl.CheckRenderBatchLimit(vertices.Count);
         // A texture switch opens a batch entry that keeps a stale primitive mode, and a mode switch resets the
         // entry's texture: setting the texture on both sides of the mode keeps texture and mode together.
-        Rlgl.SetTexture(id);
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(id);
-        var tint = command.Tint;
-        var world = command.World;
+        Rlgl.SetTexture(textureId);
         for (var i = 0; i + 2 < vertices.Count; i += 3)
         {
             for (var k = 0; k < 3; k++)

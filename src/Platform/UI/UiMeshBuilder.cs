@@ -1,5 +1,7 @@
 using System.Numerics;
+using Platform.Bundles;
 using Platform.Rendering;
+using Platform.Text;
 
 namespace Platform.UI;
 
@@ -33,4 +35,30 @@ public sealed class UiMeshBuilder
             new UiVertex(new Vector2(rect.X, rect.Top), colour, new Vector2(uv.X, uv.W)),
             new UiVertex(rect.Max, colour, new Vector2(uv.Z, uv.W)),
             new UiVertex(new Vector2(rect.Right, rect.Y), colour, new Vector2(uv.Z, uv.Y)));
+
+    /// <summary>
+    /// One quad a visible glyph of a laid-out text whose block has its top at <paramref name="top"/>; each line
+    /// sits inside [<paramref name="left"/>, left + <paramref name="width"/>] at <paramref name="column"/>
+    /// (0 left, 0.5 centred, 1 right). Glyph bitmaps are in pixels, scaled by <paramref name="unitsPerPixel"/>.
+    /// </summary>
+    public void AddGlyphs(TextLayout layout, TextureImage atlas, float left, float width, float top, float column, float unitsPerPixel)
+    {
+        foreach (var placed in layout.Glyphs)
+        {
+            var glyph = placed.Glyph;
+            if (!glyph.HasBitmap)
+            {
+                continue;
+            }
+            var x = left + (width - layout.LineWidths[placed.Line]) * column + placed.Pen.X + glyph.BearingX * unitsPerPixel;
+            var glyphTop = top + placed.Pen.Y + glyph.BearingTop * unitsPerPixel;
+            var quad = new RectangleF(x, glyphTop - glyph.Height * unitsPerPixel, glyph.Width * unitsPerPixel, glyph.Height * unitsPerPixel);
+            var uv = new Vector4(
+                (float)glyph.AtlasX / atlas.Width,
+                1f - (float)(glyph.AtlasY + glyph.Height) / atlas.Height,
+                (float)(glyph.AtlasX + glyph.Width) / atlas.Width,
+                1f - (float)glyph.AtlasY / atlas.Height);
+            AddQuad(quad, uv, placed.Colour);
+        }
+    }
 }

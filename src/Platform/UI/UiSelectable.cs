@@ -8,7 +8,7 @@ namespace Platform.UI;
 /// The base of the controls: whether it takes input, and the graphic it tints (white when usable, grey when not).
 /// It takes the presses on it, so a list or panel behind it does not.
 /// </summary>
-public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUpReceiver, IPointerEnterReceiver, IPointerExitReceiver
+public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUpReceiver, IPointerEnterReceiver, IPointerExitReceiver, IMoveReceiver
 {
     private bool _interactable = true;
 
@@ -43,6 +43,17 @@ public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUp
     void IPointerEnterReceiver.PointerEntered(PointerEventData data) => IsHovered = true;
 
     void IPointerExitReceiver.PointerExited(PointerEventData data) => IsHovered = false;
+
+    void IMoveReceiver.Moved(AxisEventData data) => OnMoved(data);
+
+    /// <summary>An arrow key walks the selection to the nearest usable control that way; a slider takes its own axis.</summary>
+    protected virtual void OnMoved(AxisEventData data)
+    {
+        if (UiNavigation.FindNext(this, data.Vector) is { } next)
+        {
+            data.System.SetSelected(next.SceneObject);
+        }
+    }
 
     /// <summary>A press on the control; a slider also jumps to the pointer.</summary>
     protected virtual void OnPointerPressed(PointerEventData data) => IsPressed = true;

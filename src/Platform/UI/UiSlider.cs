@@ -65,6 +65,26 @@ public sealed class UiSlider : UiSelectable, IPotentialDragReceiver, IDragReceiv
         FollowPointer(data);
     }
 
+    /// <summary>Arrows along the slider step its value by a tenth of its range (one for whole numbers); the others navigate.</summary>
+    protected override void OnMoved(AxisEventData data)
+    {
+        var increase = Direction switch
+        {
+            SliderDirection.LeftToRight => Vector2.UnitX,
+            SliderDirection.RightToLeft => -Vector2.UnitX,
+            SliderDirection.BottomToTop => Vector2.UnitY,
+            _ => -Vector2.UnitY,
+        };
+        var along = Vector2.Dot(data.Vector, increase);
+        if (along == 0f || !IsInteractable)
+        {
+            base.OnMoved(data);
+            return;
+        }
+        var step = WholeNumbers ? 1f : (_max - _min) / 10f;
+        Value += along * step;
+    }
+
     /// <summary>The value follows from the first move, without waiting for the drag threshold.</summary>
     void IPotentialDragReceiver.DragMayStart(PointerEventData data) => data.UseDragThreshold = false;
 

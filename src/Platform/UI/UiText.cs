@@ -58,25 +58,7 @@ public sealed class UiText : UiGraphic
         var rect = Rect.Rect;
         var (column, row) = ((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
         var top = rect.Top - (rect.Height - layout.Height) * row;
-        var unitsPerPixel = 1f / Scale;
-        var atlas = font.AtlasTexture;
-        foreach (var placed in layout.Glyphs)
-        {
-            var glyph = placed.Glyph;
-            if (!glyph.HasBitmap)
-            {
-                continue;
-            }
-            var left = rect.X + (rect.Width - layout.LineWidths[placed.Line]) * column + placed.Pen.X + glyph.BearingX * unitsPerPixel;
-            var glyphTop = top + placed.Pen.Y + glyph.BearingTop * unitsPerPixel;
-            var quad = new RectangleF(left, glyphTop - glyph.Height * unitsPerPixel, glyph.Width * unitsPerPixel, glyph.Height * unitsPerPixel);
-            var uv = new Vector4(
-                (float)glyph.AtlasX / atlas.Width,
-                1f - (float)(glyph.AtlasY + glyph.Height) / atlas.Height,
-                (float)(glyph.AtlasX + glyph.Width) / atlas.Width,
-                1f - (float)glyph.AtlasY / atlas.Height);
-            mesh.AddQuad(quad, uv, placed.Colour);
-        }
+        mesh.AddGlyphs(layout, font.AtlasTexture, rect.X, rect.Width, top, column, 1f / Scale);
     }
 
     private float Scale => Canvas?.ScaleFactor is > 0f and var s ? s : 1f;

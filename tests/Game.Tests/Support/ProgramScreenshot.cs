@@ -51,4 +51,22 @@ public static class ProgramScreenshot
         }
         return colours;
     }
+
+    /// <summary>Pixels inside a region (top-left origin, clipped to the picture) within a tolerance of a colour.</summary>
+    public static int CountNear(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region, int tolerance = 40)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, region.Y0); y < Math.Min(image.Height, region.Y1); y++)
+        {
+            for (var x = Math.Max(0, region.X0); x < Math.Min(image.Width, region.X1); x++)
+            {
+                var i = (y * image.Width + x) * 3;
+                if (Math.Abs(image.Data[i] - colour.R) + Math.Abs(image.Data[i + 1] - colour.G) + Math.Abs(image.Data[i + 2] - colour.B) < tolerance)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
 }

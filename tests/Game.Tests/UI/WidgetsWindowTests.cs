@@ -11,10 +11,10 @@ public sealed class WidgetsWindowTests
         var image = ProgramScreenshot.Take("--scene", "widgets", "--frames", "10");
         var scale = image.Width / 720f;
         // The title: 640 x 120 design units, its centre 120 units below the top, red #D02030.
-        var title = CountNear(image, (0xD0, 0x20, 0x30), Region(image, scale, centreX: 360f, centreFromTop: 120f, 640f, 120f));
-        var button = CountNear(image, (0x46, 0x8C, 0xE6), Region(image, scale, centreX: 360f, centreFromTop: 520f, 360f, 110f));
+        var title = ProgramScreenshot.CountNear(image, (0xD0, 0x20, 0x30), Region(image, scale, centreX: 360f, centreFromTop: 120f, 640f, 120f));
+        var button = ProgramScreenshot.CountNear(image, (0x46, 0x8C, 0xE6), Region(image, scale, centreX: 360f, centreFromTop: 520f, 360f, 110f));
         // The slider fill: green #46C864 times the grey of its track sprite.
-        var slider = CountNear(image, (0x37, 0xA1, 0x54), Region(image, scale, centreX: 360f, centreFromTop: 700f, 480f, 40f));
+        var slider = ProgramScreenshot.CountNear(image, (0x37, 0xA1, 0x54), Region(image, scale, centreX: 360f, centreFromTop: 700f, 480f, 40f));
 
         Assert.True(title > 400 * scale * scale, $"only {title} title-coloured pixels");
         Assert.True(button > 10000 * scale * scale, $"only {button} button-coloured pixels");
@@ -23,21 +23,4 @@ public sealed class WidgetsWindowTests
 
     private static (int X0, int Y0, int X1, int Y1) Region(ImageResult image, float scale, float centreX, float centreFromTop, float width, float height) =>
         ((int)((centreX - width / 2f) * scale), (int)((centreFromTop - height / 2f) * scale), (int)((centreX + width / 2f) * scale), (int)((centreFromTop + height / 2f) * scale));
-
-    private static int CountNear(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region, int tolerance = 40)
-    {
-        var count = 0;
-        for (var y = Math.Max(0, region.Y0); y < Math.Min(image.Height, region.Y1); y++)
-        {
-            for (var x = Math.Max(0, region.X0); x < Math.Min(image.Width, region.X1); x++)
-            {
-                var i = (y * image.Width + x) * 3;
-                if (Math.Abs(image.Data[i] - colour.R) + Math.Abs(image.Data[i + 1] - colour.G) + Math.Abs(image.Data[i + 2] - colour.B) < tolerance)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
 }

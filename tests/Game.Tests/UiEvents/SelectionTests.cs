@@ -66,6 +66,77 @@ public sealed class SelectionTests : PointerFixture
             Calls);
     }
 
+    [Theory]
+    [InlineData("Middle", Key.Right, "Right")]
+    [InlineData("Middle", Key.Left, "Left")]
+    [InlineData("Middle", Key.Up, "Up")]
+    [InlineData("Right", Key.Up, "UpRight")]
+    [InlineData("UpRight", Key.Left, "Up")]
+    [InlineData("Up", Key.Down, "Middle")]
+    [InlineData("Left", Key.Left, "Left")]
+    [InlineData("Middle", Key.Down, "Middle")]
+    public void An_arrow_walks_the_selection_to_the_nearest_control_that_way(string start, Key key, string expected)
+    {
+        var controls = ControlGrid();
+        Events.SetSelected(controls[start].SceneObject);
+
+        PressKey(key);
+
+        Assert.Equal(expected, Events.Selected?.Name);
+    }
+
+    [Fact]
+    public void Navigation_passes_over_controls_that_are_not_interactable_inactive_or_in_a_blocked_group()
+    {
+        var controls = ControlGrid();
+        controls["Middle"].Interactable = false;
+        controls["Right"].SceneObject.SetActive(false);
+        var beyond = Button("Beyond", Root.SceneObject, new Vector2(300f, 0f));
+        var locked = Button("Locked", Root.SceneObject, new Vector2(250f, 0f));
+        locked.AddComponent<UiGroup>().Interactable = false;
+        Events.SetSelected(controls["Left"].SceneObject);
+
+        PressKey(Key.Right);
+
+        Assert.Same(beyond.SceneObject, Events.Selected);
+    }
+
+    [Fact]
+    public void A_slider_steps_its_value_along_its_axis_and_navigates_across_it()
+    {
+        var track = Widget<UiImage>("Track", Root.SceneObject, new Vector2(200f, 40f));
+        var slider = track.AddComponent<UiSlider>();
+        var above = Button("Above", Root.SceneObject, new Vector2(0f, 200f));
+        Events.SetSelected(track.SceneObject);
+
+        PressKey(Key.Right);
+        PressKey(Key.Right);
+        PressKey(Key.Left);
+        var afterSteps = slider.Value;
+        PressKey(Key.Up);
+
+        Assert.Equal(0.1f, afterSteps, 0.0001f);
+        Assert.Same(above.SceneObject, Events.Selected);
+    }
+
+    /// <summary>Three controls in a row, one above the middle and one above the right, a little higher.</summary>
+    private Dictionary<string, UiButton> ControlGrid() => new()
+    {
+        ["Left"] = Button("Left", Root.SceneObject, new Vector2(-200f, 0f)),
+        ["Middle"] = Button("Middle", Root.SceneObject, Vector2.Zero),
+        ["Right"] = Button("Right", Root.SceneObject, new Vector2(200f, 0f)),
+        ["Up"] = Button("Up", Root.SceneObject, new Vector2(0f, 200f)),
+        ["UpRight"] = Button("UpRight", Root.SceneObject, new Vector2(200f, 220f)),
+    };
+
+    private void PressKey(Key key)
+    {
+        Host.Input.KeyDown(key);
+        Host.RunFrame();
+        Host.Input.KeyUp(key);
+        Host.RunFrame();
+    }
+
     [Fact]
     public void A_destroyed_selection_is_dropped()
     {
