@@ -1,5 +1,6 @@
 using System.Text;
 using Platform.Hosting;
+using Platform.NativeSdk;
 
 namespace GameFramework.Tests.Storage;
 
@@ -12,12 +13,15 @@ public sealed class FileManagerTests : IDisposable
     public FileManagerTests()
     {
         FileManager.ResetForTests();
+        NativeSdkStandIn.Reset();
+        LangModule.ResetForTests();
         _files = FileManager.Instance;
     }
 
     public void Dispose()
     {
         FileManager.ResetForTests();
+        NativeSdkStandIn.Reset();
         _temp.Dispose();
         _host.Dispose();
     }
@@ -33,18 +37,17 @@ public sealed class FileManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_write_reports_failure_with_one_toast_per_three_seconds()
+    public void A_refused_write_reports_failure_with_one_save_error_toast_per_three_seconds()
     {
         File.WriteAllText(_temp.File("blocker"), "a file where a folder should be");
-        var toasts = 0;
-        FileManager.SaveErrorShown += () => toasts++;
         _host.RunFrame();
         Assert.False(_files.SaveFile(_temp.File("blocker/save.txt"), "new", true));
         Assert.False(_files.SaveBytes(_temp.File("blocker/save.bin"), [1, 2]));
-        Assert.Equal(1, toasts);
+        var toast = Assert.Single(NativeSdkStandIn.CallsOf("showToast"));
+        Assert.Equal(["存档失败，请检查存储空间"], toast.Args);
         _host.RunFrames(91);
         _files.SaveFile(_temp.File("blocker/save.txt"), "new", true);
-        Assert.Equal(2, toasts);
+        Assert.Equal(2, NativeSdkStandIn.CallsOf("showToast").Count());
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed class FileManager
 
     public static FileManager GetOrCreate() => Instance;
 
-    /// <summary>Raised, at most once per 3 s, where the save-error toast ("GF.SaveDataError") is due; the toast side listens.</summary>
-    public static event Action? SaveErrorShown;
+    /// <summary>The framework text of the save-error toast.</summary>
+    public const string SaveDataErrorKey = "GF.SaveDataError";
 
     // ---- writing ----
 
@@ -305,13 +305,12 @@ public sealed class FileManager
             return;
         }
         _nextSaveErrorToastTime = now + SaveErrorToastInterval;
-        SaveErrorShown?.Invoke();
+        SDKToolManager.ShowToast(GameFrameWorkLang.Get(SaveDataErrorKey));
     }
 
     internal static void ResetForTests()
     {
         _instance = null;
-        SaveErrorShown = null;
     }
 
     /// <summary>Everything before the last "/", or, without one, before the last "\"; null without either.</summary>

@@ -5,8 +5,11 @@ public sealed class LangModule : GameFrameModule
 {
     public override int Priority => ModulePriority.LangModule;
 
+    /// <summary>The language the app shows; the framework texts follow it.</summary>
+    public static ELangType LangTypeStatic { get; private set; } = ELangType.ZH_CN;
+
     /// <summary>The language the app shows.</summary>
-    public ELangType CurrentLang { get; private set; } = ELangType.ZH_CN;
+    public ELangType CurrentLang => LangTypeStatic;
 
     public override void Init() => CompleteInit();
 
@@ -21,8 +24,10 @@ public sealed class LangModule : GameFrameModule
     {
         GlobalData.localELangLibrary = library;
         GlobalData.appDefaultLangType = defaultLang;
-        CurrentLang = Ships(library, defaultLang) ? defaultLang : FirstShipped(library) ?? defaultLang;
+        LangTypeStatic = Ships(library, defaultLang) ? defaultLang : FirstShipped(library) ?? defaultLang;
     }
+
+    internal static void ResetForTests() => LangTypeStatic = ELangType.ZH_CN;
 
     private static bool Ships(LocalELangLibrary library, ELangType lang) =>
         ((int)library & (1 << (int)lang)) != 0;
