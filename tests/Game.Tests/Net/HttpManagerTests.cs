@@ -1,4 +1,5 @@
 using GameFramework.Net.Http;
+using Platform.Logging;
 
 namespace GameFramework.Tests.Net;
 
@@ -289,6 +290,49 @@ public sealed class HttpManagerTests : NetTest
         Assert.Empty(_server.Requests);
         Assert.Equal(1, Log.Count("NetHtpp:协议号[1]对应的URL为空"));
         Assert.Equal(1, Log.Count("请求数据不合法协议号[4]的规则"));
+    }
+
+    [Fact]
+    public void An_added_address_serves_the_direct_road_with_or_without_the_base_and_a_repeat_changes_nothing()
+    {
+        const int Prepended = 40, Whole = 41;
+        HttpUrl.AddUrl(Prepended, "/sys/nowTime", true);
+        HttpUrl.AddUrl(Whole, _server.BaseUrl + "/data/user/uploaded", false);
+        HttpUrl.AddUrl(Prepended, "/elsewhere", true);
+        HttpUrl.AddUrl((int)HttpProtocolType.Login, "/elsewhere", true);
+
+        Http.Send(Prepended, null);
+        Http.Send(Whole, null);
+        Assert.True(RunUntilSettled(() => _server.Requests.Count == 2));
+
+        Assert.Equal(["/data/user/uploaded", "/sys/nowTime"], _server.Requests.Select(r => r.Path).Order());
+        Assert.Equal(1, Log.Count("重复定义的协议Url40", LogSeverity.Error));
+        Assert.Equal(_server.BaseUrl + "/auth/login", HttpUrl.GetUrl((int)HttpProtocolType.Login));
+        Http.Dispose();
+        Assert.Null(HttpUrl.GetUrl(Prepended));
+    }
+
+    [Fact]
+    public void A_removed_reply_handler_is_gone_in_every_copy_and_the_others_still_run_in_order()
+    {
+        const int Protocol = 40;
+        var calls = new List<string>();
+        Action<string> removed = _ => calls.Add("removed");
+        HttpUrl.AddUrl(Protocol, "/sys/nowTime", true);
+        HttpNetAcion.SetResponseActcion(Protocol, removed);
+        HttpNetAcion.AddAction(Protocol, _ => calls.Add("first"));
+        HttpNetAcion.SetResponseActcion(Protocol, removed);
+        HttpNetAcion.AddAction(Protocol, _ => calls.Add("second"));
+        HttpNetAcion.SetResponseActcion(Protocol, removed);
+
+        HttpNetAcion.RemoveResponseActcion(Protocol, removed);
+        HttpNetAcion.RemoveResponseActcion(Protocol + 1, removed);
+        Http.Send(Protocol, null);
+        Assert.True(RunUntilSettled(() => calls.Count == 2));
+
+        Assert.Equal(["first", "second"], calls);
+        Assert.Equal(2, HttpNetAcion.GetActions(Protocol)!.Count);
+        Assert.Equal(1, Log.Count("NetHtpp:移除失败，集合为空"));
     }
 
     private void LogIn(string userId)

@@ -1,5 +1,7 @@
 using System.Text;
 using GameFramework.WebRequest;
+using Platform.Scene;
+using Platform.Timing;
 
 namespace GameFramework.Tests.Net;
 
@@ -22,6 +24,7 @@ public sealed class WebRequestManagerTests : NetTest
 
     public override void Dispose()
     {
+        EngineTime.TimeScale = 1f;
         _server.Dispose();
         base.Dispose();
     }
@@ -161,6 +164,27 @@ public sealed class WebRequestManagerTests : NetTest
         Assert.Equal(1, Log.Count("AddWebRequest:"));
         Assert.Equal(0, Log.Count("hunter2"));
     }
+
+    [Fact]
+    public void An_agent_free_for_five_minutes_of_game_time_is_retired_with_its_helper_and_a_later_request_gets_a_new_one()
+    {
+        Manager.AddWebRequest(_server.BaseUrl + "/echo", Record);
+        Assert.True(RunUntilSettled(() => _results.Count == 2));
+        EngineTime.TimeScale = 30f; // one game second a frame
+
+        Host.RunFrames(295);
+        Assert.Equal((1, 1), (Manager.TotalAgentCount, Helpers()));
+
+        Host.RunFrames(10);
+        Assert.Equal((0, 0), (Manager.TotalAgentCount, Helpers()));
+
+        EngineTime.TimeScale = 1f;
+        Manager.AddWebRequest(_server.BaseUrl + "/echo", Record);
+        Assert.True(RunUntilSettled(() => _results.Count == 4));
+        Assert.Equal((1, 1, 1), (_results[3].Status, Manager.TotalAgentCount, Helpers()));
+    }
+
+    private static int Helpers() => World.Current.FindComponents<HttpWebRequestAgentHelper>().Count();
 
     private void Record(int status, GameFrameworkEventArgs args)
     {
