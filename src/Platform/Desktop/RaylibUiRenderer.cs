@@ -11,7 +11,8 @@ namespace Platform.Desktop;
 /// <summary>
 /// Draws the UI draw list over the 3D passes. Consecutive graphics with the same texture, material, scissor
 /// and stencil go out in one batch; a change of any of them flushes the batch first. UI world space is
-/// screen pixels with y up, turned into the library's y-down frame here.
+/// screen pixels with y up, turned into the library's y-down frame here; camera-mode canvases are projected
+/// through their camera first.
 /// </summary>
 internal sealed class RaylibUiRenderer : IDisposable
 {
@@ -77,14 +78,22 @@ internal sealed class RaylibUiRenderer : IDisposable
             return;
         }
         var (id, bottomUp) = Resolve(command);
+        if (command.Canvas.DrawCamera is { } camera)
+        {
+            var toView = command.World * command.Canvas.UiToWorld * camera.ViewMatrix;
+            EmitTriangles(command.Vertices, toView, id, bottomUp, command.Tint, screenHeight, camera);
+            return;
+        }
         EmitTriangles(command.Vertices, command.World, id, bottomUp, command.Tint, screenHeight);
     }
 
     /// <summary>
     /// Queues triangles given in UI world space (pixels, y up) after <paramref name="world"/> into the current
-    /// batch with one texture, turned into the library's y-down screen frame.
+    /// batch with one texture, turned into the library's y-down screen frame. With a camera, the matrix leads to
+    /// that camera's view space instead and the points are projected through it.
     /// </summary>
-    internal static void EmitTriangles(IReadOnlyList<UiVertex> vertices, Matrix4x4 world, uint textureId, bool bottomUp, Rgba tint, int screenHeight)
+    internal static void EmitTriangles(IReadOnlyList<UiVertex> vertices, Matrix4x4 world, uint textureId, bool bottomUp, Rgba tint, int screenHeight,
+        ViewCamera? through = null)
     {
         Rlgl.CheckRenderBatchLimit(vertices.Count);
         // A texture switch opens a batch entry that keeps a stale primitive mode, and a mode switch resets the
@@ -101,6 +110,10 @@ internal sealed class RaylibUiRenderer : IDisposable
                 Rlgl.Color4ub(Scale(c.R, tint.R), Scale(c.G, tint.G), Scale(c.B, tint.B), Scale(c.A, tint.A));
                 Rlgl.TexCoord2f(vertex.Uv0.X, bottomUp ? vertex.Uv0.Y : 1f - vertex.Uv0.Y);
                 var p = Vector3.Transform(vertex.Position, world);
+                if (through is not null)
+                {
+                    p = through.ViewToScreenPoint(p);
+                }
                 Rlgl.Vertex2f(p.X, screenHeight - p.Y);
             }
         }

@@ -23,12 +23,17 @@ public sealed partial class ViewCamera
             : Matrix4x4.Identity;
 
     /// <summary>A world point as a screen point in pixels; z is its depth in front of the camera (negative behind it).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewToScreenPoint(Vector3.Transform(world, ViewMatrix));
+
+    /// <summary>A view-space point as a screen point in pixels, its depth kept as z.</summary>
+    public Vector3 ViewToScreenPoint(Vector3 view)
     {
-        var view = Vector3.Transform(world, ViewMatrix);
         var (halfWidth, halfHeight) = HalfExtentsAt(view.Z);
         return new Vector3(ToPixels(view.X / halfWidth, PixelWidth), ToPixels(view.Y / halfHeight, PixelHeight), view.Z);
     }
+
+    /// <summary>The world length one pixel of the output spans at a depth in front of the camera.</summary>
+    public float WorldUnitsPerPixelAt(float depth) => PixelHeight > 0 ? 2f * HalfExtentsAt(depth).Height / PixelHeight : 0f;
 
     /// <summary>The ray from the near plane through a screen point in pixels.</summary>
     public Ray ScreenPointToRay(Vector2 screen)

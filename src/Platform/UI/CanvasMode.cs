@@ -1,6 +1,6 @@
 namespace Platform.UI;
 
-/// <summary>How a root canvas is placed: over everything, or in front of a camera (drawn before overlays).</summary>
+/// <summary>How a root canvas is placed: over everything, or on a plane in front of a camera, through its projection (drawn before overlays).</summary>
 public enum CanvasMode
 {
     Overlay,
