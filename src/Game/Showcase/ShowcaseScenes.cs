@@ -17,5 +17,6 @@ public static class ShowcaseScenes
         [ConfigScene.Name] = ConfigScene.Build,
         [AssetModuleScene.Name] = AssetModuleScene.Build,
         [PlayScene.Name] = PlayScene.Build,
+        [CameraCanvasScene.Name] = CameraCanvasScene.Build,
     };
 }
