@@ -30,7 +30,8 @@ public sealed class LevelStageTests : PlaySceneFixture
     public void Fixed_pieces_hide_while_the_truck_drives_in_and_touches_wait_for_it()
     {
         Move.DisValidate();
-        Host.World.Routines.Start(LevelStage.Present(Hold, Move, Level.CurLevelConfig!, Level.curCarSkin));
+        Level.ReStartLevel(Templates);
+        Host.World.Routines.Start(LevelStage.Present(Hold, Move));
         Host.RunFrame();
         var fixedPiece = Hold.placedItems.Values.Single();
         Assert.False(fixedPiece.SceneObject.ActiveSelf);
@@ -43,18 +44,54 @@ public sealed class LevelStageTests : PlaySceneFixture
     }
 
     [Fact]
-    public void A_storage_up_grows_the_body_by_one_row_while_input_waits()
+    public void A_storage_up_grows_the_body_by_one_row_while_input_waits_and_widens_the_view()
     {
         var skin = Hold.carObject!.GetComponent<CarSkinChange>()!;
         var rows = skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight;
+        Assert.Equal(3, Hold.Height);
+        Assert.Equal(HoldCameraView.StartFieldOfView, Hold.Main!.FieldOfView, 3);
 
-        skin.ScaleCar();
+        Hold.GridHeightUp();
         Assert.True(MoveControl.UsingProp);
         Host.RunFrames(20);
 
         Assert.False(MoveControl.UsingProp);
         Assert.Equal(rows + 1f, skin.ScaleRoot.LocalScale.Y * TruckModels.BodyHeight, 3);
         Assert.Equal([true, false], _masks);
+        Host.RunFrames(15);
+        Assert.Equal(HoldCameraView.TallFieldOfView, Hold.Main.FieldOfView, 3);
+        Assert.Equal(HoldCameraView.TallFieldOfView, Hold.Model!.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void Success_closes_the_doors_then_takes_the_placed_pieces_and_drives_the_truck_off()
+    {
+        var truck = Hold.carObject!;
+        var fixedPiece = Hold.placedItems.Values.Single();
+        var carZ = () => Hold.CarNode!.LocalPosition.Z;
+
+        Level.LevelSuccess(3);
+        Host.RunFrame();
+        Assert.Equal(TruckMotion.DoorsCloseClip, truck.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
+        Assert.True(Level.DisableOperateUI);
+        Assert.False(Hold.isValid);
+
+        Host.RunFrames(15);
+        Assert.True(SceneObject.IsAlive(fixedPiece.SceneObject), "the pieces wait for the doors");
+        Assert.Equal(0f, carZ());
+
+        Host.RunFrames(5);
+        Assert.False(SceneObject.IsAlive(fixedPiece.SceneObject));
+        Assert.Empty(Hold.placedItems);
+        Assert.InRange(carZ(), 0f, 10f);
+
+        Host.RunFrames(45);
+        Assert.Equal(TruckMotion.DriveOffEndZ, carZ(), 3);
+        Assert.True(SceneObject.IsAlive(truck), "the truck stays until the next level clears it");
+
+        Level.ReStartLevel(Templates);
+        Assert.False(SceneObject.IsAlive(truck));
+        Assert.Equal(TruckMotion.DriveInStartZ, carZ());
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GameFramework;
 using Platform.Scene;
-using Platform.Tweening;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace Proj_Pelloway;
@@ -16,7 +15,8 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     private const int EasyLevelMaxRewardGold = 150;
     private const float SuccessScreenDelaySeconds = 0.6f;
-    private const float CarScaleStep = 0.265f;
+    private const float CarOutDoorSeconds = 0.6f;
+    private const float CarOutDriveSeconds = 1.4f;
 
     private bool m_DisableOperateUI;
     private bool m_SuccessRunning;
@@ -80,6 +80,9 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     public int CarCapacityBlockCount { get; set; }
 
     public string curCarSkin { get; private set; } = string.Empty;
+
+    /// <summary>The current truck's skin and body.</summary>
+    public CarSkinChange? CarSkin { get; private set; }
 
     public int curStarLevel { get; private set; }
 
@@ -203,7 +206,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
         ReportControl.Report_game_complete(CurrentLevel, star);
         levelDataManager?.SetNextLevel();
-        CarOut(SuccessScreenDelaySeconds, 1.4f);
+        CarOut(CarOutDoorSeconds, CarOutDriveSeconds);
         moveControl?.Clear();
         TimeHelper.Delay(SuccessScreenDelaySeconds, () => FinishSuccess(star));
     }
@@ -283,27 +286,17 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         curCarSkin = RandomHelper.Random(candidates);
     }
 
-    /// <summary>Storage up: the truck body grows by a row.</summary>
-    public void ScaleCar()
-    {
-        if (gridEntity?.carObject?.Transform.Find("ScaleRoot") is { } root)
-        {
-            root.TweenScaleY(root.LocalScale.Y + CarScaleStep, 0.5f);
-        }
-    }
+    /// <summary>Storage up: the truck body grows by a row while input waits, and the view widens.</summary>
+    public void ScaleCar() => CarSkin?.ScaleCar();
 
-    /// <summary>The truck leaves along +z after its doors close.</summary>
-    public void CarOut(float closeSeconds, float driveSeconds)
+    /// <summary>The doors close, the placed pieces go and the truck drives off along +z; it stays until the next level.</summary>
+    public void CarOut(float doorSeconds, float driveSeconds)
     {
-        if (gridEntity?.CarNode is not { } carNode)
+        if (gridEntity is not { CarNode: { } carNode } grid)
         {
             return;
         }
-        Tweens.Sequence()
-            .AppendInterval(closeSeconds)
-            .AppendCallback(AudioHelp.PlayAudioCarOut)
-            .Append(carNode.TweenLocalMoveZ(50f, driveSeconds))
-            .SetTarget(carNode);
+        grid.StartRoutine(TruckMotion.CarOut(carNode, doorSeconds, driveSeconds, grid.DestroyPlacedItems));
     }
 
     internal static void ResetForTests() => instance = null;
@@ -412,11 +405,9 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         isLoading = true;
         try
         {
-            grid.ClearLevel();
-            grid.SetGridSize(fitment.Width, fitment.Height, fitment.Length);
-            var fixedBlocks = PlaceFixedPieces(grid, templates, fitment.InCarItemC);
-            CarCapacityBlockCount -= fixedBlocks;
-            grid.FixedBlock = fixedBlocks;
+            grid.Clear();
+            grid.DestroyItemEntities();
+            grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
             var offsetX = 0f;
             foreach (var id in fitment.FitmentItems)
             {
@@ -444,32 +435,12 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
     }
 
-    private static int PlaceFixedPieces(GridEntity grid, ItemTemplates templates, string[] texts)
+    /// <summary>The fitment's truck in the level's colour.</summary>
+    private SceneObject CreateTruck(FitmentConfig fitment)
     {
-        var blocks = 0;
-        foreach (var text in texts)
-        {
-            if (!FixedItemInfo.TryParse(text, out var info) || !templates.Contains(info.ItemId))
-            {
-                continue;
-            }
-            var piece = templates.Create(info.ItemId)!;
-            piece.InitConfigSkinAndRot(info.ItemId, info.RotCount);
-            piece.Transform.Find("Collider")?.Owner.SetActive(false);
-            piece.Transform.Find("deformer")?.Owner.SetActive(false);
-            if (grid.FillItem(info.Pos, piece, true))
-            {
-                grid.CurItemEntities.Add(piece);
-                grid.AddFixedItem(piece);
-                piece.SetAsDefaultLayer(piece.SceneObject);
-                blocks += piece.BlockCount;
-            }
-            else
-            {
-                CLog.Error("固定的Item配置错误，请检查");
-                SceneObject.DestroyImmediate(piece.SceneObject);
-            }
-        }
-        return blocks;
+        var truck = TruckModels.Create(fitment.car_model, fitment.Width, fitment.Length, fitment.Height);
+        CarSkin = truck.GetComponent<CarSkinChange>();
+        CarSkin?.SetCarRender(TruckMaterials.Body(curCarSkin), TruckMaterials.Trim(curCarSkin));
+        return truck;
     }
 }

@@ -24,9 +24,9 @@ public sealed class LevelStart : Component
         }
         level.InitGameEntities(grid, move);
         level.StartGame(templates);
-        if (level.CurLevelConfig is { } row)
+        if (level.CurLevelConfig != null)
         {
-            Stage = StartRoutine(LevelStage.Present(grid, move, row, level.curCarSkin));
+            Stage = StartRoutine(LevelStage.Present(grid, move));
         }
     }
 }
