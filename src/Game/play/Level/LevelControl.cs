@@ -1,6 +1,8 @@
 using System.Numerics;
 using GameFramework;
+using Platform.Routines;
 using Platform.Scene;
+using ResourcesLoadExtension;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace Proj_Pelloway;
@@ -18,6 +20,12 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     private const float CarOutDoorSeconds = 0.6f;
     private const float CarOutDriveSeconds = 1.4f;
 
+    /// <summary>The longest a level load waits for its grouped loads before it gives up.</summary>
+    public const float ResWaitSeconds = 10f;
+
+    private ResLoaderGroup? m_LevelResGroup;
+    private ResLoaderGroup? m_MaterialResGroup;
+    private ResLoaderGroup? m_NpcResGroup;
     private bool m_DisableOperateUI;
     private bool m_SuccessRunning;
 
@@ -41,9 +49,13 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
     }
 
-    public List<string> NPCPrefabs { get; } = new();
+    /// <summary>The normal customer figures by table id, made inactive once by <see cref="InitNPCprefabs"/>.</summary>
+    public Dictionary<int, SceneObject> NPCPrefabs { get; private set; } = new();
 
-    public List<string> VIPNPCPrefabs { get; } = new();
+    public Dictionary<int, SceneObject> VIPNPCPrefabs { get; private set; } = new();
+
+    /// <summary>The piece templates the level loads have brought, kept for the controller's life.</summary>
+    public ItemTemplates itemTemplates { get; } = new();
 
     /// <summary>First star, second star, pass.</summary>
     public int[] StarScores { get; } = new int[3];
@@ -113,14 +125,88 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public void StartGame(ItemTemplates templates)
     {
-        if (!InitGameFinished && GridEntity.Instance is { } grid)
-        {
-            InitGameEntities(grid, MoveControl.Instance);
-        }
-        LoadLevel(templates);
-        UpdatePropUnlock();
-        ReportControl.Report_game_start(CurrentLevel);
+        PrepareGame();
+        LoadHold(templates);
     }
+
+    /// <summary>Starts the saved level with its content brought by the grouped loads.</summary>
+    public Task StartGameAsync(ItemTemplates source)
+    {
+        PrepareGame();
+        return LoadLevelAsync(source);
+    }
+
+    /// <summary>
+    /// The level load: the fitment's piece templates, the box, the fixed pieces' templates and the truck through
+    /// one grouped load, then the truck colour's materials; then the hold and tray are set up, the truck drives in,
+    /// and after it the doors open and touches reach the tray. A second call while one runs is ignored; any failure
+    /// ends the load with an error and leaves the level loadable again with input released.
+    /// </summary>
+    public async Task LoadLevelAsync(ItemTemplates source)
+    {
+        if (isLoading || CurLevelConfig is not { } fitment)
+        {
+            return;
+        }
+        isLoading = true;
+        try
+        {
+            moveControl?.ResetProps();
+            await LoadLevelRes(fitment);
+            CopyLoadedTemplates(source, fitment);
+            LoadHold(itemTemplates);
+            await EngineAwait.GameSeconds(LevelStage.DriveInSeconds);
+            if (gridEntity != null)
+            {
+                LevelStage.Show(gridEntity, moveControl);
+            }
+        }
+        catch (Exception e)
+        {
+            CLog.Error("关卡加载失败: " + e.Message);
+            // A group keeps waiting on a load that never ended; the next level starts fresh groups.
+            m_LevelResGroup = m_MaterialResGroup = null;
+            MoveControl.UsingProp = false;
+            MsgDispatcher.SendMessage(GlobalEventType.SetMask, false);
+        }
+        finally
+        {
+            isLoading = false;
+        }
+    }
+
+    /// <summary>The main asset a level load brought for the path; none when the path was not loaded or failed.</summary>
+    public Platform.Bundles.BundleAsset? GetResByPath(string path) =>
+        m_LevelResGroup?.GetResourcesInfo(path)?.mainObject;
+
+    /// <summary>Loads every customer figure once and keeps an inactive copy of each, VIPs apart.</summary>
+    public async Task InitNPCprefabs()
+    {
+        NPCPrefabs = new Dictionary<int, SceneObject>();
+        VIPNPCPrefabs = new Dictionary<int, SceneObject>();
+        m_NpcResGroup = new ResLoaderGroup();
+        var rows = Config.dicNPC.Values.ToList();
+        foreach (var row in rows)
+        {
+            m_NpcResGroup.Add(LevelContent.NpcPath(row.PrefabName));
+        }
+        await WaitBounded(m_NpcResGroup, "顾客");
+        foreach (var row in rows)
+        {
+            if (m_NpcResGroup.GetResourcesInfo(LevelContent.NpcPath(row.PrefabName))?.mainObject == null
+                || CustomerFigures.Create(row.PrefabName) is not { } figure)
+            {
+                CLog.Error("顾客模型加载失败: " + row.PrefabName);
+                continue;
+            }
+            figure.SetActive(false);
+            (row.IsVipRole != 0 ? VIPNPCPrefabs : NPCPrefabs)[row.id] = figure;
+        }
+    }
+
+    public SceneObject? GetNPCPrefab(int id) => FindFigure(NPCPrefabs, id);
+
+    public SceneObject? GetVIPNPCPrefab(int id) => FindFigure(VIPNPCPrefabs, id);
 
     /// <summary>Plays the same fitment again from the start; ignored while a level loads.</summary>
     public List<ItemEntity> ReStartLevel(ItemTemplates templates)
@@ -301,6 +387,17 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     internal static void ResetForTests() => instance = null;
 
+    private void PrepareGame()
+    {
+        if (!InitGameFinished && GridEntity.Instance is { } grid)
+        {
+            InitGameEntities(grid, MoveControl.Instance);
+        }
+        RandomLevelId(out _);
+        UpdatePropUnlock();
+        ReportControl.Report_game_start(CurrentLevel);
+    }
+
     private void FinishSuccess(int star)
     {
         if (!SuccessUI.IsOpen)
@@ -402,37 +499,99 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             CLog.Error("关卡未准备好，无法加载");
             return tray;
         }
-        isLoading = true;
-        try
+        grid.Clear();
+        grid.DestroyItemEntities();
+        placedItemCount = 0;
+        grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
+        var offsetX = 0f;
+        foreach (var id in fitment.FitmentItems)
         {
-            grid.Clear();
-            grid.DestroyItemEntities();
-            grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
-            var offsetX = 0f;
-            foreach (var id in fitment.FitmentItems)
+            if (templates.Create(id) is not { } piece)
             {
-                if (templates.Create(id) is not { } piece)
-                {
-                    continue;
-                }
-                piece.InitRandomSkinAndRot(id, GameHelp.IsPackageB());
-                piece.OffsetX = offsetX;
-                offsetX += piece.GetSizeX() + 1.5f;
-                if (moveControl?.items is { } trayNode)
-                {
-                    piece.Transform.SetParent(trayNode, false);
-                }
-                ItemEntity.SetAsModelLayer(piece.SceneObject);
-                piece.SetLocalPosition(false);
-                grid.CurItemEntities.Add(piece);
-                tray.Add(piece);
+                continue;
             }
-            return tray;
+            piece.InitRandomSkinAndRot(id, GameHelp.IsPackageB());
+            piece.OffsetX = offsetX;
+            offsetX += piece.GetSizeX() + 1.5f;
+            if (moveControl?.items is { } trayNode)
+            {
+                piece.Transform.SetParent(trayNode, false);
+            }
+            ItemEntity.SetAsModelLayer(piece.SceneObject);
+            piece.SetLocalPosition(false);
+            grid.CurItemEntities.Add(piece);
+            tray.Add(piece);
         }
-        finally
+        return tray;
+    }
+
+    /// <summary>The level's grouped loads; paths loaded before are not asked for again.</summary>
+    private async Task LoadLevelRes(FitmentConfig fitment)
+    {
+        m_LevelResGroup ??= new ResLoaderGroup();
+        m_MaterialResGroup ??= new ResLoaderGroup();
+        foreach (var id in fitment.FitmentItems)
         {
-            isLoading = false;
+            m_LevelResGroup.Add(LevelContent.ItemPath(id));
         }
+        m_LevelResGroup.Add(BoxPath);
+        foreach (var text in fitment.InCarItemC)
+        {
+            if (FixedItemInfo.TryParse(text, out var info))
+            {
+                m_LevelResGroup.Add(LevelContent.ItemPath(info.ItemId));
+            }
+        }
+        m_LevelResGroup.Add(LevelContent.CarPath(fitment.car_model));
+        await WaitBounded(m_LevelResGroup, "关卡");
+        m_MaterialResGroup.Add(LevelContent.MaterialPath(curCarSkin, LevelContent.BodySuffix));
+        m_MaterialResGroup.Add(LevelContent.MaterialPath(curCarSkin, LevelContent.TrimSuffix));
+        await WaitBounded(m_MaterialResGroup, "材质");
+    }
+
+    /// <summary>The templates of the level whose loads brought something; a failed one leaves its piece out.</summary>
+    private void CopyLoadedTemplates(ItemTemplates source, FitmentConfig fitment)
+    {
+        var ids = fitment.FitmentItems.Append(PackBox.ItemId)
+            .Concat(fitment.InCarItemC.Select(FixedItemId).OfType<int>());
+        foreach (var id in ids.Distinct())
+        {
+            if (!itemTemplates.Contains(id) && GetResByPath(LevelContent.ItemPath(id)) != null)
+            {
+                itemTemplates.AddFrom(source, id);
+            }
+        }
+        if (moveControl != null)
+        {
+            moveControl.templates = itemTemplates;
+        }
+    }
+
+    private static int? FixedItemId(string text)
+    {
+        var cut = text.IndexOf('|');
+        return cut > 0 && int.TryParse(text[..cut], out var id) ? id : null;
+    }
+
+    private static async Task WaitBounded(ResLoaderGroup group, string what)
+    {
+        var wait = group.SetUpWaitComplete();
+        var giveUp = EngineAwait.GameSeconds(ResWaitSeconds);
+        if (await Task.WhenAny(wait, giveUp) != wait)
+        {
+            throw new TimeoutException(what + "资源加载超时");
+        }
+        await wait;
+    }
+
+    private static SceneObject? FindFigure(Dictionary<int, SceneObject> figures, int id)
+    {
+        if (figures.TryGetValue(id, out var figure))
+        {
+            return figure;
+        }
+        CLog.Error("顾客不存在: " + id);
+        return null;
     }
 
     /// <summary>The fitment's truck in the level's colour.</summary>

@@ -14,7 +14,12 @@ public static class LevelStage
     public static IEnumerator Present(GridEntity grid, MoveControl? move)
     {
         yield return new WaitForGameSeconds(DriveInSeconds);
+        Show(grid, move);
+    }
 
+    /// <summary>The truck stands: the fixed pieces show, the doors open and touches reach the tray.</summary>
+    public static void Show(GridEntity grid, MoveControl? move)
+    {
         grid.SetConfigInGridCarVisible();
         if (grid.CarNode != null)
         {

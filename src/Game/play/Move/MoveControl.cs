@@ -159,6 +159,9 @@ public sealed class MoveControl : Component
         InputManager.RemoveClickListener(TapItem);
     }
 
+    /// <summary>No prop waits for a target.</summary>
+    public void ResetProps() => isDBItemState = isFZItemState = isKRItemState = false;
+
     /// <summary>Forgets the tray of the level that ended.</summary>
     public void Clear()
     {
