@@ -504,13 +504,14 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         placedItemCount = 0;
         grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
         var offsetX = 0f;
+        var stacked = GameHelp.IsPackageB();
         foreach (var id in fitment.FitmentItems)
         {
             if (templates.Create(id) is not { } piece)
             {
                 continue;
             }
-            piece.InitRandomSkinAndRot(id, GameHelp.IsPackageB());
+            piece.ModelName = piece.InitRandomSkinAndRot(id, stacked);
             piece.OffsetX = offsetX;
             offsetX += piece.GetSizeX() + 1.5f;
             if (moveControl?.items is { } trayNode)
@@ -521,6 +522,15 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             piece.SetLocalPosition(false);
             grid.CurItemEntities.Add(piece);
             tray.Add(piece);
+            if (stacked)
+            {
+                moveControl?.AddToStack(piece);
+            }
+        }
+        if (stacked && moveControl != null)
+        {
+            moveControl.UpdateTempModel();
+            moveControl.SetItemsPos(false);
         }
         return tray;
     }

@@ -32,6 +32,9 @@ public sealed class MoveControl : Component
 
     public static readonly Vector3 TrayRestPosition = new(-0.8f, 0f, 1.2f);
 
+    /// <summary>The world x of the tray's visible middle.</summary>
+    public const float ViewCenterX = 17.5f;
+
     private static readonly (int X, int Z) NoPanel = (-1, -1);
 
     private readonly RayHit[] m_RayHits = new RayHit[10];
@@ -159,6 +162,36 @@ public sealed class MoveControl : Component
         InputManager.RemoveClickListener(TapItem);
     }
 
+    /// <summary>Channel B: a new tray piece joins its model's stack, hidden until it is the top.</summary>
+    public void AddToStack(ItemEntity piece)
+    {
+        TrayStacks.Push(ModelStacks, piece);
+        piece.Transform.Position = TrayStacks.HiddenPosition;
+        piece.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Only the top of each stack shows.</summary>
+    public void UpdateTempModel() => TrayStacks.UpdateTempModel(ModelStacks);
+
+    /// <summary>The lifted piece leaves its stack and the next copy shows in its slot.</summary>
+    public ItemEntity? TakeFromStack(ItemEntity piece) => TrayStacks.TakeFromStack(ModelStacks, piece);
+
+    /// <summary>
+    /// Brings the newest box into view: with at least two shown pieces before it, the tray slides left by the
+    /// box's distance from the view's middle (no clamp).
+    /// </summary>
+    public void MovePackItemToViewCenter()
+    {
+        var shown = TrayPieces(activeOnly: true);
+        var last = shown.FindLastIndex(p => p.ModelName == PackBox.ModelName);
+        if (last < 2 || items == null)
+        {
+            return;
+        }
+        var x = items.LocalPosition.X - MathF.Abs(shown[last].Transform.Position.X - ViewCenterX);
+        items.LocalPosition = items.LocalPosition with { X = x };
+    }
+
     /// <summary>No prop waits for a target.</summary>
     public void ResetProps() => isDBItemState = isFZItemState = isKRItemState = false;
 
@@ -229,6 +262,11 @@ public sealed class MoveControl : Component
         piece.InGrid = false;
         AddItem(piece, -1);
         piece.Transform.LocalScale = Vector3.One;
+        if (GameHelp.IsPackageB())
+        {
+            TrayStacks.Push(ModelStacks, piece);
+            UpdateTempModel();
+        }
         SetItemsPos(false);
         grid.HideTopWarmingEff();
         ItemEntity.SetAsModelLayer(piece.SceneObject);
@@ -356,6 +394,7 @@ public sealed class MoveControl : Component
         lookLinePanelPos = NoPanel;
         touchBeganInGrid = false;
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
+        UpdateTempModel();
     }
 
     public void OnTapItem(Vector2 position)
@@ -439,6 +478,10 @@ public sealed class MoveControl : Component
         var point = grid.GetAutoEnterGridPoint(piece, out var result);
         if (result == PutResult.Success)
         {
+            if (GameHelp.IsPackageB())
+            {
+                TakeFromStack(piece);
+            }
             piece.FZAnimation(grid, point);
             ItemManager.AddItemCount(AutoPlaceItemId, -1);
             MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
@@ -590,6 +633,10 @@ public sealed class MoveControl : Component
     {
         var (x, z) = grid.GetAutoEnterPanelPoint(target);
         lookLinePos = grid.GetCellCenterPos(x, z) with { Y = 20f };
+        if (GameHelp.IsPackageB())
+        {
+            TakeFromStack(target);
+        }
         UpdateDragPlacement(target);
         m_Gesture.ControlMove = false;
         AudioHelp.PlayAudioNaqi();

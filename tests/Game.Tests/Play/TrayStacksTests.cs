@@ -1,0 +1,54 @@
+using System.Numerics;
+using Proj_Pelloway;
+using Xunit;
+
+namespace GameFramework.Tests.Play;
+
+/// <summary>Channel B's stacked tray in the "Main" scene: one slot a model, its top shown.</summary>
+public sealed class TrayStacksTests : PlaySceneFixture
+{
+    public TrayStacksTests()
+    {
+        GameHelp.Type = GameHelp.AppChanneType.B;
+        Level.ReStartLevel(Templates);
+        Host.World.Routines.Start(LevelStage.Present(Hold, Move));
+        Host.RunFrames(70);
+    }
+
+    private List<ItemEntity> Shown => TrayPieces.Where(p => p.SceneObject.ActiveSelf).ToList();
+
+    private List<ItemEntity> Pair => Move.ModelStacks.Values.First(s => s.Count == 2);
+
+    [Fact]
+    public void Only_the_top_of_each_stack_shows_and_the_shown_pieces_lie_side_by_side()
+    {
+        var fitment = Level.CurLevelConfig!;
+        Assert.Equal(fitment.FitmentItems.Length, TrayPieces.Count);
+        Assert.Equal(Move.ModelStacks.Count, Shown.Count);
+        Assert.All(Move.ModelStacks.Values, stack => Assert.Contains(stack[^1], Shown));
+        Assert.Equal(Shown.Select(p => p.OffsetX).OrderBy(x => x), Shown.Select(p => p.OffsetX));
+    }
+
+    [Fact]
+    public void Lifting_a_stacked_piece_shows_the_next_copy_in_its_slot_turned_the_same_and_a_return_stacks_it_again()
+    {
+        var pair = Pair.ToList();
+        var (top, next) = (pair[1], pair[0]);
+        Tap(ScreenPointOf(top));
+        Host.RunFrames(20);
+        var slotX = top.Transform.LocalPosition.X;
+
+        Drag(ScreenPointOf(top), new Vector2(0f, 60f));
+        Assert.True(top.InGrid);
+        Assert.True(next.SceneObject.ActiveSelf);
+        Assert.Equal(top.RotCount, next.RotCount);
+        Assert.Equal(slotX, next.Transform.LocalPosition.X, 3);
+        Assert.Equal([next], Move.ModelStacks[top.ModelName]);
+
+        Move.RemoveItemInGrid(Hold, top);
+        Assert.Equal([next, top], Move.ModelStacks[top.ModelName]);
+        Assert.True(top.SceneObject.ActiveSelf);
+        Assert.False(next.SceneObject.ActiveSelf);
+        Assert.Equal(Move.ModelStacks.Count, Shown.Count);
+    }
+}
