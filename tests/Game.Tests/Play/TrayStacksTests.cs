@@ -1,5 +1,7 @@
 using System.Numerics;
+using Platform.Scene;
 using Proj_Pelloway;
+using Proj_Pelloway.Item;
 using Xunit;
 
 namespace GameFramework.Tests.Play;
@@ -50,5 +52,38 @@ public sealed class TrayStacksTests : PlaySceneFixture
         Assert.True(top.SceneObject.ActiveSelf);
         Assert.False(next.SceneObject.ActiveSelf);
         Assert.Equal(Move.ModelStacks.Count, Shown.Count);
+    }
+
+    [Fact]
+    public void Packed_pieces_stack_their_boxes_in_one_slot_the_newest_on_top_and_the_next_copy_shows()
+    {
+        ItemManager.AddItemCount(MoveControl.PackItemId, 2);
+        Move.templates = Templates;
+        var pair = Pair.ToList();
+        var (top, next) = (pair[1], pair[0]);
+
+        PackByTap(top);
+        Assert.False(MoveControl.UsingProp);
+        Assert.False(SceneObject.IsAlive(top.SceneObject));
+        Assert.True(next.SceneObject.ActiveSelf);
+        var firstBox = Assert.Single(Move.ModelStacks[PackBox.ModelName]);
+        Assert.True(firstBox.SceneObject.ActiveSelf);
+        Assert.Equal(top.BlockCount, firstBox.PackBlockCount);
+
+        PackByTap(Shown.First(p => p.ModelName != PackBox.ModelName && p.ModelName != next.ModelName));
+        var boxes = Move.ModelStacks[PackBox.ModelName];
+        Assert.Equal(2, boxes.Count);
+        Assert.True(boxes[1].SceneObject.ActiveSelf);
+        Assert.False(boxes[0].SceneObject.ActiveSelf);
+        Assert.Equal(boxes[0].Transform.SiblingIndex, boxes[1].Transform.SiblingIndex + 1);
+        Assert.Equal(0, ItemManager.GetItemCount(MoveControl.PackItemId));
+        Assert.Equal(Move.ModelStacks.Values.Count(s => s.Count > 0), Shown.Count);
+    }
+
+    private void PackByTap(ItemEntity piece)
+    {
+        Move.isDBItemState = true;
+        Tap(ScreenPointOf(piece));
+        Host.RunFrames(75);
     }
 }

@@ -509,7 +509,15 @@ public sealed class MoveControl : Component
             piece.DBAnimation(grid.PackPos);
         }
         var index = piece.Transform.SiblingIndex;
-        StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+        if (GameHelp.IsPackageB())
+        {
+            TakeFromStack(piece);
+            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates));
+        }
+        else
+        {
+            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+        }
         isDBItemState = false;
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
         ItemManager.AddItemCount(PackItemId, -1);
