@@ -1,4 +1,6 @@
+using System.Numerics;
 using Platform.Animation;
+using Platform.Rendering;
 using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
@@ -21,7 +23,7 @@ public sealed class LevelStageTests : PlaySceneFixture
         var skin = truck.GetComponent<CarSkinChange>()!;
         Assert.Equal(Hold.Height, skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight, 3);
         Assert.Equal(TruckMotion.DoorsOpenClip, truck.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
-        Assert.Equal(new System.Numerics.Vector3(Hold.Width, 1f, Hold.Length), Hold.debug_bottom!.Transform.LocalScale);
+        Assert.Equal(new Vector3(Hold.Width, 1f, Hold.Length), Hold.debug_bottom!.Transform.LocalScale);
         Assert.Equal(Hold.Height + 0.001f, Hold.TopEff!.Transform.LocalPosition.Y, 4);
         Assert.Equal(TruckMaterials.Body(Level.curCarSkin), skin.carSkinRender1[0].SharedMaterial);
     }
@@ -132,7 +134,7 @@ public sealed class LevelStageTests : PlaySceneFixture
 
         Assert.False(MoveControl.UsingProp);
         Assert.Contains(piece, TrayPieces);
-        Assert.Equal(System.Numerics.Vector3.One, piece.Transform.LocalScale);
+        Assert.Equal(Vector3.One, piece.Transform.LocalScale);
     }
 
     [Theory]
@@ -157,5 +159,30 @@ public sealed class LevelStageTests : PlaySceneFixture
             Assert.NotNull(TruckMaterials.Load(TruckMaterials.Folder + row.matName + "_02"));
         }
         Assert.Null(TruckMaterials.Load(TruckMaterials.Folder + "CarRed_03"));
+    }
+
+    [Fact]
+    public void Only_meshes_the_play_view_sees_cast_shadows_and_none_receive_them()
+    {
+        var node = new SceneObject("Model");
+        var seen = Part(node, new Vector3(2f, 1f, 2f));
+        var behind = Part(node, new Vector3(2f, 1f, -500f));
+        behind.SceneObject.SetActive(false);
+
+        Hold.UpdateModelActive(node);
+
+        Assert.True(seen.CastShadows);
+        Assert.False(behind.CastShadows);
+        Assert.False(seen.ReceiveShadows || behind.ReceiveShadows);
+    }
+
+    private static MeshRenderer Part(SceneObject parent, Vector3 at)
+    {
+        var part = new SceneObject("Part");
+        part.Transform.SetParent(parent.Transform, false);
+        part.Transform.Position = at;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box(Vector3.One);
+        return renderer;
     }
 }

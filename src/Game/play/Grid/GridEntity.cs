@@ -407,6 +407,16 @@ public sealed class GridEntity : Component
         })
         .ToList();
 
+    /// <summary>The node's meshes, hidden ones too, receive no shadows and cast one only while the play view sees them.</summary>
+    public void UpdateModelActive(SceneObject node)
+    {
+        foreach (var renderer in node.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            renderer.ReceiveShadows = false;
+            renderer.CastShadows = Main != null && Main.IsVisible(renderer.Bounds);
+        }
+    }
+
     public void DisValidate() => isValid = false;
 
 
