@@ -102,6 +102,22 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
         Assert.Equal(1, _log.Count("disk gone"));
     }
 
+    [Theory]
+    [InlineData("../../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("Car/01")]
+    public void A_truck_name_that_is_a_path_is_refused_and_the_level_still_loads(string carModel)
+    {
+        Level.RandomLevelId(out _);
+        Level.CurLevelConfig!.car_model = carModel;
+        var load = Begin(() => Level.LoadLevelAsync(Templates));
+        Host.RunFrames(75);
+
+        Assert.True(load().IsCompletedSuccessfully);
+        Assert.Equal(1, _log.Count("资源名不合法，已拒绝: " + carModel));
+        Assert.Equal(Level.CurLevelConfig.FitmentItems.Length, TrayCount);
+    }
+
     [Fact]
     public void Customer_figures_load_once_inactive_and_split_by_VIP()
     {

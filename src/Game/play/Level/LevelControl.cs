@@ -151,7 +151,11 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         isLoading = true;
         try
         {
-            moveControl?.ResetProps();
+            if (moveControl != null)
+            {
+                moveControl.UsedKR = false;
+                moveControl.ResetProps();
+            }
             await LoadLevelRes(fitment);
             CopyLoadedTemplates(source, fitment);
             LoadHold(itemTemplates);
@@ -188,10 +192,10 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         var rows = Config.dicNPC.Values.ToList();
         foreach (var row in rows)
         {
-            m_NpcResGroup.Add(LevelContent.NpcPath(row.PrefabName));
+            AddNamedByTable(m_NpcResGroup, row.PrefabName, LevelContent.NpcPath);
         }
         await WaitBounded(m_NpcResGroup, "顾客");
-        foreach (var row in rows)
+        foreach (var row in rows.Where(r => GamePath.IsSafeFolderName(r.PrefabName)))
         {
             if (m_NpcResGroup.GetResourcesInfo(LevelContent.NpcPath(row.PrefabName))?.mainObject == null
                 || CustomerFigures.Create(row.PrefabName) is not { } figure)
@@ -552,10 +556,10 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
                 m_LevelResGroup.Add(LevelContent.ItemPath(info.ItemId));
             }
         }
-        m_LevelResGroup.Add(LevelContent.CarPath(fitment.car_model));
+        AddNamedByTable(m_LevelResGroup, fitment.car_model, LevelContent.CarPath);
         await WaitBounded(m_LevelResGroup, "关卡");
-        m_MaterialResGroup.Add(LevelContent.MaterialPath(curCarSkin, LevelContent.BodySuffix));
-        m_MaterialResGroup.Add(LevelContent.MaterialPath(curCarSkin, LevelContent.TrimSuffix));
+        AddNamedByTable(m_MaterialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.BodySuffix));
+        AddNamedByTable(m_MaterialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.TrimSuffix));
         await WaitBounded(m_MaterialResGroup, "材质");
     }
 
@@ -574,6 +578,19 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         if (moveControl != null)
         {
             moveControl.templates = itemTemplates;
+        }
+    }
+
+    /// <summary>A name from a table (which a patch may bring) is a single name, never a path out of the assets.</summary>
+    private static void AddNamedByTable(ResLoaderGroup group, string name, Func<string, string> path)
+    {
+        if (GamePath.IsSafeFolderName(name))
+        {
+            group.Add(path(name));
+        }
+        else
+        {
+            CLog.Error("资源名不合法，已拒绝: " + name);
         }
     }
 
