@@ -494,49 +494,20 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         StarScores[2] = fitment.SuccessScore;
     }
 
-    /// <summary>Sizes the hold, places the fixed pieces and makes the tray pieces of the chosen fitment.</summary>
+    /// <summary>Clears the last level, sets the hold up with its truck and fixed pieces, and fills the tray.</summary>
     private List<ItemEntity> LoadHold(ItemTemplates templates)
     {
-        var tray = new List<ItemEntity>();
         if (CurLevelConfig is not { } fitment || gridEntity is not { } grid)
         {
             CLog.Error("关卡未准备好，无法加载");
-            return tray;
+            return new List<ItemEntity>();
         }
         grid.Clear();
+        moveControl?.Clear();
         grid.DestroyItemEntities();
         placedItemCount = 0;
         grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
-        var offsetX = 0f;
-        var stacked = GameHelp.IsPackageB();
-        foreach (var id in fitment.FitmentItems)
-        {
-            if (templates.Create(id) is not { } piece)
-            {
-                continue;
-            }
-            piece.ModelName = piece.InitRandomSkinAndRot(id, stacked);
-            piece.OffsetX = offsetX;
-            offsetX += piece.GetSizeX() + 1.5f;
-            if (moveControl?.items is { } trayNode)
-            {
-                piece.Transform.SetParent(trayNode, false);
-            }
-            ItemEntity.SetAsModelLayer(piece.SceneObject);
-            piece.SetLocalPosition(false);
-            grid.CurItemEntities.Add(piece);
-            tray.Add(piece);
-            if (stacked)
-            {
-                moveControl?.AddToStack(piece);
-            }
-        }
-        if (stacked && moveControl != null)
-        {
-            moveControl.UpdateTempModel();
-            moveControl.SetItemsPos(false);
-        }
-        return tray;
+        return moveControl?.FillTray(fitment, templates) ?? new List<ItemEntity>();
     }
 
     /// <summary>The level's grouped loads; paths loaded before are not asked for again.</summary>
@@ -574,10 +545,6 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             {
                 itemTemplates.AddFrom(source, id);
             }
-        }
-        if (moveControl != null)
-        {
-            moveControl.templates = itemTemplates;
         }
     }
 

@@ -124,19 +124,34 @@ public sealed class MoveControl : Component
             return;
         }
         ListenToTouches();
+        FillTray(row, templates);
+    }
+
+    /// <summary>The row's tray pieces side by side in its order; in channel B identical pieces share a slot.</summary>
+    public List<ItemEntity> FillTray(FitmentConfig row, ItemTemplates templates)
+    {
         this.templates = templates;
+        var stacked = GameHelp.IsPackageB();
+        var tray = new List<ItemEntity>();
         for (var j = 0; j < row.FitmentItems.Length; j++)
         {
             var id = row.FitmentItems[j];
-            if (!templates.Contains(id) || templates.Create(id) is not { } piece)
+            if (templates.Create(id) is not { } piece)
             {
                 continue;
             }
-            piece.ModelName = piece.InitRandomSkinAndRot(id, true);
+            piece.ModelName = piece.InitRandomSkinAndRot(id, stacked);
             AddItem(piece, j);
             ItemEntity.SetAsModelLayer(piece.SceneObject);
+            if (stacked)
+            {
+                AddToStack(piece);
+            }
+            tray.Add(piece);
         }
-        TimeHelper.Delay(0.5f, () => SetItemsPos(false));
+        UpdateTempModel();
+        SetItemsPos(false);
+        return tray;
     }
 
     /// <summary>Touches reach the play from now on; for a tray the level control filled itself.</summary>
