@@ -55,6 +55,22 @@ public sealed class TrayStacksTests : PlaySceneFixture
     }
 
     [Fact]
+    public void A_stacked_piece_lifted_with_no_room_goes_back_on_top_of_its_stack()
+    {
+        var pair = Pair.ToList();
+        var (top, next) = (pair[1], pair[0]);
+        Assert.True(top.GetSizeX() > 1 || top.GetSizeZ() > 1);
+        Hold.SetGridSize(1, 1, 1);
+
+        Drag(ScreenPointOf(top), new Vector2(0f, 60f));
+
+        Assert.False(top.InGrid);
+        Assert.Equal([next, top], Move.ModelStacks[top.ModelName]);
+        Assert.True(top.SceneObject.ActiveSelf);
+        Assert.False(next.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Packed_pieces_stack_their_boxes_in_one_slot_the_newest_on_top_and_the_next_copy_shows()
     {
         ItemManager.AddItemCount(MoveControl.PackItemId, 2);

@@ -656,11 +656,18 @@ public sealed class MoveControl : Component
     {
         var (x, z) = grid.GetAutoEnterPanelPoint(target);
         lookLinePos = grid.GetCellCenterPos(x, z) with { Y = 20f };
-        if (GameHelp.IsPackageB())
+        var stacked = GameHelp.IsPackageB();
+        if (stacked)
         {
             TakeFromStack(target);
         }
-        UpdateDragPlacement(target);
+        // A piece with no room stays in the tray and so goes back on its stack.
+        if (!UpdateDragPlacement(target) && stacked && !target.InGrid)
+        {
+            TrayStacks.Push(ModelStacks, target);
+            UpdateTempModel();
+            SetItemsPos(false);
+        }
         m_Gesture.ControlMove = false;
         AudioHelp.PlayAudioNaqi();
         MsgDispatcher.SendMessage(GlobalEventType.OnDragItemInGrid);
