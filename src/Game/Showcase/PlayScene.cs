@@ -17,6 +17,7 @@ public static class PlayScene
     public static void Build()
     {
         MainScene.Build();
+        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
         new SceneObject("PlayDirector").AddComponent<Director>();
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Platform.Animation;
+using Platform.Rendering;
 using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
@@ -21,7 +23,7 @@ public sealed class LevelStageTests : PlaySceneFixture
         var skin = truck.GetComponent<CarSkinChange>()!;
         Assert.Equal(Hold.Height, skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight, 3);
         Assert.Equal(TruckMotion.DoorsOpenClip, truck.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
-        Assert.Equal(new System.Numerics.Vector3(Hold.Width, 1f, Hold.Length), Hold.debug_bottom!.Transform.LocalScale);
+        Assert.Equal(new Vector3(Hold.Width, 1f, Hold.Length), Hold.debug_bottom!.Transform.LocalScale);
         Assert.Equal(Hold.Height + 0.001f, Hold.TopEff!.Transform.LocalPosition.Y, 4);
         Assert.Equal(TruckMaterials.Body(Level.curCarSkin), skin.carSkinRender1[0].SharedMaterial);
     }
@@ -30,7 +32,8 @@ public sealed class LevelStageTests : PlaySceneFixture
     public void Fixed_pieces_hide_while_the_truck_drives_in_and_touches_wait_for_it()
     {
         Move.DisValidate();
-        Host.World.Routines.Start(LevelStage.Present(Hold, Move, Level.CurLevelConfig!, Level.curCarSkin));
+        Level.ReStartLevel(Templates);
+        Host.World.Routines.Start(LevelStage.Present(Hold, Move));
         Host.RunFrame();
         var fixedPiece = Hold.placedItems.Values.Single();
         Assert.False(fixedPiece.SceneObject.ActiveSelf);
@@ -43,18 +46,54 @@ public sealed class LevelStageTests : PlaySceneFixture
     }
 
     [Fact]
-    public void A_storage_up_grows_the_body_by_one_row_while_input_waits()
+    public void A_storage_up_grows_the_body_by_one_row_while_input_waits_and_widens_the_view()
     {
         var skin = Hold.carObject!.GetComponent<CarSkinChange>()!;
         var rows = skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight;
+        Assert.Equal(3, Hold.Height);
+        Assert.Equal(HoldCameraView.StartFieldOfView, Hold.Main!.FieldOfView, 3);
 
-        skin.ScaleCar();
+        Hold.GridHeightUp();
         Assert.True(MoveControl.UsingProp);
         Host.RunFrames(20);
 
         Assert.False(MoveControl.UsingProp);
         Assert.Equal(rows + 1f, skin.ScaleRoot.LocalScale.Y * TruckModels.BodyHeight, 3);
         Assert.Equal([true, false], _masks);
+        Host.RunFrames(15);
+        Assert.Equal(HoldCameraView.TallFieldOfView, Hold.Main.FieldOfView, 3);
+        Assert.Equal(HoldCameraView.TallFieldOfView, Hold.Model!.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void Success_closes_the_doors_then_takes_the_placed_pieces_and_drives_the_truck_off()
+    {
+        var truck = Hold.carObject!;
+        var fixedPiece = Hold.placedItems.Values.Single();
+        var carZ = () => Hold.CarNode!.LocalPosition.Z;
+
+        Level.LevelSuccess(3);
+        Host.RunFrame();
+        Assert.Equal(TruckMotion.DoorsCloseClip, truck.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
+        Assert.True(Level.DisableOperateUI);
+        Assert.False(Hold.isValid);
+
+        Host.RunFrames(15);
+        Assert.True(SceneObject.IsAlive(fixedPiece.SceneObject), "the pieces wait for the doors");
+        Assert.Equal(0f, carZ());
+
+        Host.RunFrames(5);
+        Assert.False(SceneObject.IsAlive(fixedPiece.SceneObject));
+        Assert.Empty(Hold.placedItems);
+        Assert.InRange(carZ(), 0f, 10f);
+
+        Host.RunFrames(45);
+        Assert.Equal(TruckMotion.DriveOffEndZ, carZ(), 3);
+        Assert.True(SceneObject.IsAlive(truck), "the truck stays until the next level clears it");
+
+        Level.ReStartLevel(Templates);
+        Assert.False(SceneObject.IsAlive(truck));
+        Assert.Equal(TruckMotion.DriveInStartZ, carZ());
     }
 
     [Fact]
@@ -95,7 +134,7 @@ public sealed class LevelStageTests : PlaySceneFixture
 
         Assert.False(MoveControl.UsingProp);
         Assert.Contains(piece, TrayPieces);
-        Assert.Equal(System.Numerics.Vector3.One, piece.Transform.LocalScale);
+        Assert.Equal(Vector3.One, piece.Transform.LocalScale);
     }
 
     [Theory]
@@ -120,5 +159,30 @@ public sealed class LevelStageTests : PlaySceneFixture
             Assert.NotNull(TruckMaterials.Load(TruckMaterials.Folder + row.matName + "_02"));
         }
         Assert.Null(TruckMaterials.Load(TruckMaterials.Folder + "CarRed_03"));
+    }
+
+    [Fact]
+    public void Only_meshes_the_play_view_sees_cast_shadows_and_none_receive_them()
+    {
+        var node = new SceneObject("Model");
+        var seen = Part(node, new Vector3(2f, 1f, 2f));
+        var behind = Part(node, new Vector3(2f, 1f, -500f));
+        behind.SceneObject.SetActive(false);
+
+        Hold.UpdateModelActive(node);
+
+        Assert.True(seen.CastShadows);
+        Assert.False(behind.CastShadows);
+        Assert.False(seen.ReceiveShadows || behind.ReceiveShadows);
+    }
+
+    private static MeshRenderer Part(SceneObject parent, Vector3 at)
+    {
+        var part = new SceneObject("Part");
+        part.Transform.SetParent(parent.Transform, false);
+        part.Transform.Position = at;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box(Vector3.One);
+        return renderer;
     }
 }

@@ -107,5 +107,8 @@ public abstract class PlayFixture : DataFixture, IDisposable
         AdsManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         ContentBundle.ResetForTests();
+        GeneratedBundles.ResetForTests();
+        GameFrameEntry.ResetForTests();
+        AssetBundleManager.ResetForTests();
     }
 }

@@ -16,7 +16,7 @@ public abstract class PlaySceneFixture : PlayFixture
         Move = MoveControl.Instance!;
         Level.InitGameEntities(Hold, Move);
         Level.StartGame(Templates);
-        Host.World.Routines.Start(LevelStage.Present(Hold, Move, Level.CurLevelConfig!, Level.curCarSkin));
+        Host.World.Routines.Start(LevelStage.Present(Hold, Move));
         Host.RunFrames(70);
     }
 

@@ -81,15 +81,75 @@ public sealed class GridEntity : Component
                 panelRects.Add(new PanelRect { m_Rect = new RectangleF(corner.X, corner.Z, 1, 1), X = x, Z = z });
             }
         }
-        if (TopEff != null)
-        {
-            TopEff.Transform.LocalPosition = new Vector3(0, height + 0.001f, 0);
-        }
         isValid = true;
     }
 
-    /// <summary>Removes every piece of the last level from the scene and hides the markers.</summary>
-    public void ClearLevel()
+    /// <summary>
+    /// Sets the hold up for a fitment: its size and floor, the view for its height, the truck seated under the
+    /// truck node and driving in, the fixed pieces placed but hidden (their blocks leave the level's capacity),
+    /// and the guide planes sized.
+    /// </summary>
+    public void Validate(FitmentConfig row, SceneObject? truck, float driveIn, ItemTemplates templates)
+    {
+        SetGridSize(row.Width, row.Height, row.Length);
+        HoldCameraView.ApplyHoldHeight(row.Height, Main, Model);
+        TopEff?.SetActive(false);
+        if (truck != null && CarNode != null)
+        {
+            carObject = truck;
+            TruckMotion.DriveIn(CarNode, truck, driveIn);
+        }
+        var fixedBlocks = PlaceFixedPieces(row.InCarItemC, templates);
+        LevelControl.I.CarCapacityBlockCount -= fixedBlocks;
+        FixedBlock = fixedBlocks;
+        ResizeBoundsVisuals();
+    }
+
+    /// <summary>The fixed pieces show once the truck stands.</summary>
+    public void SetConfigInGridCarVisible()
+    {
+        foreach (var piece in placedItems.Values)
+        {
+            if (SceneObject.IsAlive(piece.SceneObject))
+            {
+                piece.SceneObject.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>The last level's placed pieces and its truck go.</summary>
+    public void Clear()
+    {
+        DestroyPlacedItems();
+        DestroyTruckModel();
+    }
+
+    public void DestroyPlacedItems()
+    {
+        foreach (var piece in placedItems.Values)
+        {
+            if (SceneObject.IsAlive(piece.SceneObject))
+            {
+                SceneObject.DestroyImmediate(piece.SceneObject);
+            }
+        }
+        placedItems.Clear();
+        HideCellMarkers();
+    }
+
+    /// <summary>The truck model under the truck node, destroyed last to first.</summary>
+    public void DestroyTruckModel()
+    {
+        var children = CarNode?.Children;
+        for (var i = (children?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            SceneObject.DestroyImmediate(children![i].Owner);
+        }
+        carObject = null;
+    }
+
+    /// <summary>Every piece object of the last level, in the tray or in the hold, is destroyed.</summary>
+    public void DestroyItemEntities()
     {
         foreach (var piece in CurItemEntities)
         {
@@ -99,8 +159,25 @@ public sealed class GridEntity : Component
             }
         }
         CurItemEntities.Clear();
-        placedItems.Clear();
-        HideCellMarkers();
+    }
+
+    /// <summary>The floor and left-wall guides and the warning top, sized to the hold.</summary>
+    public void ResizeBoundsVisuals()
+    {
+        if (debug_bottom != null)
+        {
+            debug_bottom.Transform.LocalScale = new Vector3(Width, 1f, Length);
+        }
+        if (debug_left != null)
+        {
+            debug_left.Transform.LocalScale = new Vector3(Height, 1f, Length);
+            debug_left.Transform.LocalPosition = new Vector3(0f, Height, 0f);
+        }
+        if (TopEff != null)
+        {
+            TopEff.Transform.LocalScale = new Vector3(Width, 1f, Length);
+            TopEff.Transform.LocalPosition = new Vector3(0f, Height + 0.001f, 0f);
+        }
     }
 
     public LogicCell? GetCell(CellPos c) => m_Cells.GetCell(c);
@@ -330,6 +407,16 @@ public sealed class GridEntity : Component
         })
         .ToList();
 
+    /// <summary>The node's meshes, hidden ones too, receive no shadows and cast one only while the play view sees them.</summary>
+    public void UpdateModelActive(SceneObject node)
+    {
+        foreach (var renderer in node.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            renderer.ReceiveShadows = false;
+            renderer.CastShadows = Main != null && Main.IsVisible(renderer.Bounds);
+        }
+    }
+
     public void DisValidate() => isValid = false;
 
 
@@ -346,6 +433,37 @@ public sealed class GridEntity : Component
         {
             Instance = null;
         }
+    }
+
+    /// <summary>Places each well-formed fixed piece with a template; one that does not fit is logged and dropped.</summary>
+    private int PlaceFixedPieces(string[] texts, ItemTemplates templates)
+    {
+        var blocks = 0;
+        foreach (var text in texts)
+        {
+            if (!FixedItemInfo.TryParse(text, out var info) || !templates.Contains(info.ItemId))
+            {
+                continue;
+            }
+            var piece = templates.Create(info.ItemId)!;
+            piece.InitConfigSkinAndRot(info.ItemId, info.RotCount);
+            piece.Transform.Find("Collider")?.Owner.SetActive(false);
+            piece.Transform.Find("deformer")?.Owner.SetActive(false);
+            piece.SetAsDefaultLayer(piece.SceneObject);
+            if (FillItem(info.Pos, piece, true))
+            {
+                CurItemEntities.Add(piece);
+                AddFixedItem(piece);
+                piece.SceneObject.SetActive(false);
+                blocks += piece.BlockCount;
+            }
+            else
+            {
+                CLog.Error("固定的Item配置错误，请检查");
+                SceneObject.DestroyImmediate(piece.SceneObject);
+            }
+        }
+        return blocks;
     }
 
     private void Snap(ItemEntity piece, CellPos p)

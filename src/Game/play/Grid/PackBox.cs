@@ -18,11 +18,85 @@ public static class PackBox
     /// <summary>The separate-slot box: the piece flies off, a box appears in its place and slides into its slot.</summary>
     public static IEnumerator CreateSeparate(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates)
     {
+        var making = new BoxInMaking();
+        yield return MakeBox(grid, move, piece, trayIndex, templates, making);
+        if (making.Box is not { } box)
+        {
+            yield break;
+        }
+        move.RemoveItemOut(piece);
+        grid.CurItemEntities.Remove(piece);
+        move.AddItem(box, trayIndex);
+        move.SetItemOffsetX();
+        var x = box.OffsetX + (box.RotCount is 1 or 2 ? box.GetSizeX() - 1 : 0);
+        box.Transform.TweenLocalMove(new Vector3(x, 0f, -box.GetMiddlePos(2)), 0.5f).OnComplete(() => move.SetItemsPos(true, box));
+        box.RotateListAgain(false);
+        yield return new WaitForGameSeconds(0.5f);
+
+        LockInput(false);
+        box.PackBlockCount = making.PackCount;
+    }
+
+    /// <summary>
+    /// The stacked-slot box (channel B): boxes share one slot, the newest on top in its closed look, and the tray
+    /// slides to show it.
+    /// </summary>
+    public static IEnumerator CreateStacked(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates)
+    {
+        var making = new BoxInMaking();
+        yield return MakeBox(grid, move, piece, trayIndex, templates, making);
+        if (making.Box is not { } box)
+        {
+            yield break;
+        }
+        box.ModelName = ModelName;
+        move.RemoveItemOut(piece);
+        grid.CurItemEntities.Remove(piece);
+        move.SetItemOffsetX();
+        box.RotCount = 1;
+        box.RotateListAgain(false);
+        yield return new WaitForGameSeconds(0.3f);
+
+        TrayStacks.Push(move.ModelStacks, box);
+        var boxes = move.ModelStacks[ModelName];
+        var bottom = boxes[0];
+        if (boxes.Count > 1)
+        {
+            move.AddItem(box, bottom.Transform.SiblingIndex);
+            box.SceneObject.SetActive(false);
+        }
+        else
+        {
+            move.AddItem(box, trayIndex);
+        }
+        move.SetItemsPos(false);
+        move.SetItemsPos(true, box);
+        MsgDispatcher.SendMessage(GlobalEventType.UpdatePackItem);
+        box.Transform.LocalPosition = bottom.Transform.LocalPosition;
+        box.Transform.LocalRotation = bottom.Transform.LocalRotation;
+        LockInput(false);
+        box.PackBlockCount = making.PackCount;
+        if (box.Transform.Find(ModelNodeName) is { Children.Count: >= 2 } model)
+        {
+            model.Children[1].Owner.SetActive(false);
+            model.Children[0].Owner.SetActive(true);
+        }
+        move.UpdateTempModel();
+        move.SetItemsPos(true, box);
+        move.MovePackItemToViewCenter();
+    }
+
+    /// <summary>
+    /// The part both boxes share: input waits, the piece flies off, a box is made where it was and shows its
+    /// packing look a moment. A box that cannot be made or whose model never comes gives the piece back.
+    /// </summary>
+    private static IEnumerator MakeBox(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates, BoxInMaking making)
+    {
         grid.ShowItemsHighlight(false);
         grid.SetMask(false);
         LockInput(true);
         piece.Transform.SetParent(null, keepWorldPlacement: true);
-        var packCount = piece.PackBlockCount > 0 ? piece.PackBlockCount : piece.BlockCount;
+        making.PackCount = piece.PackBlockCount > 0 ? piece.PackBlockCount : piece.BlockCount;
         yield return new WaitForGameSeconds(0.5f);
 
         var box = templates?.Create(ItemId);
@@ -45,18 +119,7 @@ public static class PackBox
         }
         ShowPackingLook(model);
         yield return new WaitForGameSeconds(1.2f);
-
-        move.RemoveItemOut(piece);
-        grid.CurItemEntities.Remove(piece);
-        move.AddItem(box, trayIndex);
-        move.SetItemOffsetX();
-        var x = box.OffsetX + (box.RotCount is 1 or 2 ? box.GetSizeX() - 1 : 0);
-        box.Transform.TweenLocalMove(new Vector3(x, 0f, -box.GetMiddlePos(2)), 0.5f).OnComplete(() => move.SetItemsPos(true, box));
-        box.RotateListAgain(false);
-        yield return new WaitForGameSeconds(0.5f);
-
-        LockInput(false);
-        box.PackBlockCount = packCount;
+        making.Box = box;
     }
 
     /// <summary>The second look of the box (being packed) when its model has one.</summary>
@@ -80,6 +143,11 @@ public static class PackBox
         }
         piece.Transform.KillTweens();
         move.AddItem(piece, trayIndex);
+        if (GameHelp.IsPackageB())
+        {
+            TrayStacks.Push(move.ModelStacks, piece);
+            move.UpdateTempModel();
+        }
         move.SetItemsPos(false);
         LockInput(false);
     }
@@ -88,5 +156,13 @@ public static class PackBox
     {
         MoveControl.UsingProp = locked;
         MsgDispatcher.SendMessage(GlobalEventType.SetMask, locked);
+    }
+
+    /// <summary>What the shared part hands on: the box once made, and the blocks it stands for.</summary>
+    private sealed class BoxInMaking
+    {
+        public ItemEntity? Box { get; set; }
+
+        public int PackCount { get; set; }
     }
 }

@@ -42,6 +42,17 @@ public sealed class ItemTemplates
         return true;
     }
 
+    /// <summary>Takes the template of the id from another set; false when that set has none.</summary>
+    public bool AddFrom(ItemTemplates source, int itemId)
+    {
+        if (!source.m_Shapes.TryGetValue(itemId, out var row))
+        {
+            return false;
+        }
+        m_Shapes[itemId] = row;
+        return true;
+    }
+
     /// <summary>The authored turn-0 offsets of a template, or null when there is none.</summary>
     public List<CellPos>? ShapeOf(int itemId) => m_Shapes.TryGetValue(itemId, out var row) ? ToOffsets(row.Blocks) : null;
 

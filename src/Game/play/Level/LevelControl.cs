@@ -1,7 +1,8 @@
 using System.Numerics;
 using GameFramework;
+using Platform.Routines;
 using Platform.Scene;
-using Platform.Tweening;
+using ResourcesLoadExtension;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace Proj_Pelloway;
@@ -16,8 +17,15 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     private const int EasyLevelMaxRewardGold = 150;
     private const float SuccessScreenDelaySeconds = 0.6f;
-    private const float CarScaleStep = 0.265f;
+    private const float CarOutDoorSeconds = 0.6f;
+    private const float CarOutDriveSeconds = 1.4f;
 
+    /// <summary>The longest a level load waits for its grouped loads before it gives up.</summary>
+    public const float ResWaitSeconds = 10f;
+
+    private ResLoaderGroup? m_LevelResGroup;
+    private ResLoaderGroup? m_MaterialResGroup;
+    private ResLoaderGroup? m_NpcResGroup;
     private bool m_DisableOperateUI;
     private bool m_SuccessRunning;
 
@@ -41,9 +49,13 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
     }
 
-    public List<string> NPCPrefabs { get; } = new();
+    /// <summary>The normal customer figures by table id, made inactive once by <see cref="InitNPCprefabs"/>.</summary>
+    public Dictionary<int, SceneObject> NPCPrefabs { get; private set; } = new();
 
-    public List<string> VIPNPCPrefabs { get; } = new();
+    public Dictionary<int, SceneObject> VIPNPCPrefabs { get; private set; } = new();
+
+    /// <summary>The piece templates the level loads have brought, kept for the controller's life.</summary>
+    public ItemTemplates itemTemplates { get; } = new();
 
     /// <summary>First star, second star, pass.</summary>
     public int[] StarScores { get; } = new int[3];
@@ -81,6 +93,9 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public string curCarSkin { get; private set; } = string.Empty;
 
+    /// <summary>The current truck's skin and body.</summary>
+    public CarSkinChange? CarSkin { get; private set; }
+
     public int curStarLevel { get; private set; }
 
     public bool isLoading { get; private set; }
@@ -110,14 +125,92 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public void StartGame(ItemTemplates templates)
     {
-        if (!InitGameFinished && GridEntity.Instance is { } grid)
-        {
-            InitGameEntities(grid, MoveControl.Instance);
-        }
-        LoadLevel(templates);
-        UpdatePropUnlock();
-        ReportControl.Report_game_start(CurrentLevel);
+        PrepareGame();
+        LoadHold(templates);
     }
+
+    /// <summary>Starts the saved level with its content brought by the grouped loads.</summary>
+    public Task StartGameAsync(ItemTemplates source)
+    {
+        PrepareGame();
+        return LoadLevelAsync(source);
+    }
+
+    /// <summary>
+    /// The level load: the fitment's piece templates, the box, the fixed pieces' templates and the truck through
+    /// one grouped load, then the truck colour's materials; then the hold and tray are set up, the truck drives in,
+    /// and after it the doors open and touches reach the tray. A second call while one runs is ignored; any failure
+    /// ends the load with an error and leaves the level loadable again with input released.
+    /// </summary>
+    public async Task LoadLevelAsync(ItemTemplates source)
+    {
+        if (isLoading || CurLevelConfig is not { } fitment)
+        {
+            return;
+        }
+        isLoading = true;
+        try
+        {
+            if (moveControl != null)
+            {
+                moveControl.UsedKR = false;
+                moveControl.ResetProps();
+            }
+            await LoadLevelRes(fitment);
+            CopyLoadedTemplates(source, fitment);
+            LoadHold(itemTemplates);
+            await EngineAwait.GameSeconds(LevelStage.DriveInSeconds);
+            if (gridEntity != null)
+            {
+                LevelStage.Show(gridEntity, moveControl);
+            }
+        }
+        catch (Exception e)
+        {
+            CLog.Error("关卡加载失败: " + e.Message);
+            // A group keeps waiting on a load that never ended; the next level starts fresh groups.
+            m_LevelResGroup = m_MaterialResGroup = null;
+            MoveControl.UsingProp = false;
+            MsgDispatcher.SendMessage(GlobalEventType.SetMask, false);
+        }
+        finally
+        {
+            isLoading = false;
+        }
+    }
+
+    /// <summary>The main asset a level load brought for the path; none when the path was not loaded or failed.</summary>
+    public Platform.Bundles.BundleAsset? GetResByPath(string path) =>
+        m_LevelResGroup?.GetResourcesInfo(path)?.mainObject;
+
+    /// <summary>Loads every customer figure once and keeps an inactive copy of each, VIPs apart.</summary>
+    public async Task InitNPCprefabs()
+    {
+        NPCPrefabs = new Dictionary<int, SceneObject>();
+        VIPNPCPrefabs = new Dictionary<int, SceneObject>();
+        m_NpcResGroup = new ResLoaderGroup();
+        var rows = Config.dicNPC.Values.ToList();
+        foreach (var row in rows)
+        {
+            AddNamedByTable(m_NpcResGroup, row.PrefabName, LevelContent.NpcPath);
+        }
+        await WaitBounded(m_NpcResGroup, "顾客");
+        foreach (var row in rows.Where(r => GamePath.IsSafeFolderName(r.PrefabName)))
+        {
+            if (m_NpcResGroup.GetResourcesInfo(LevelContent.NpcPath(row.PrefabName))?.mainObject == null
+                || CustomerFigures.Create(row.PrefabName) is not { } figure)
+            {
+                CLog.Error("顾客模型加载失败: " + row.PrefabName);
+                continue;
+            }
+            figure.SetActive(false);
+            (row.IsVipRole != 0 ? VIPNPCPrefabs : NPCPrefabs)[row.id] = figure;
+        }
+    }
+
+    public SceneObject? GetNPCPrefab(int id) => FindFigure(NPCPrefabs, id);
+
+    public SceneObject? GetVIPNPCPrefab(int id) => FindFigure(VIPNPCPrefabs, id);
 
     /// <summary>Plays the same fitment again from the start; ignored while a level loads.</summary>
     public List<ItemEntity> ReStartLevel(ItemTemplates templates)
@@ -203,7 +296,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
         ReportControl.Report_game_complete(CurrentLevel, star);
         levelDataManager?.SetNextLevel();
-        CarOut(SuccessScreenDelaySeconds, 1.4f);
+        CarOut(CarOutDoorSeconds, CarOutDriveSeconds);
         moveControl?.Clear();
         TimeHelper.Delay(SuccessScreenDelaySeconds, () => FinishSuccess(star));
     }
@@ -283,30 +376,31 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         curCarSkin = RandomHelper.Random(candidates);
     }
 
-    /// <summary>Storage up: the truck body grows by a row.</summary>
-    public void ScaleCar()
-    {
-        if (gridEntity?.carObject?.Transform.Find("ScaleRoot") is { } root)
-        {
-            root.TweenScaleY(root.LocalScale.Y + CarScaleStep, 0.5f);
-        }
-    }
+    /// <summary>Storage up: the truck body grows by a row while input waits, and the view widens.</summary>
+    public void ScaleCar() => CarSkin?.ScaleCar();
 
-    /// <summary>The truck leaves along +z after its doors close.</summary>
-    public void CarOut(float closeSeconds, float driveSeconds)
+    /// <summary>The doors close, the placed pieces go and the truck drives off along +z; it stays until the next level.</summary>
+    public void CarOut(float doorSeconds, float driveSeconds)
     {
-        if (gridEntity?.CarNode is not { } carNode)
+        if (gridEntity is not { CarNode: { } carNode } grid)
         {
             return;
         }
-        Tweens.Sequence()
-            .AppendInterval(closeSeconds)
-            .AppendCallback(AudioHelp.PlayAudioCarOut)
-            .Append(carNode.TweenLocalMoveZ(50f, driveSeconds))
-            .SetTarget(carNode);
+        grid.StartRoutine(TruckMotion.CarOut(carNode, doorSeconds, driveSeconds, grid.DestroyPlacedItems));
     }
 
     internal static void ResetForTests() => instance = null;
+
+    private void PrepareGame()
+    {
+        if (!InitGameFinished && GridEntity.Instance is { } grid)
+        {
+            InitGameEntities(grid, MoveControl.Instance);
+        }
+        RandomLevelId(out _);
+        UpdatePropUnlock();
+        ReportControl.Report_game_start(CurrentLevel);
+    }
 
     private void FinishSuccess(int star)
     {
@@ -400,76 +494,106 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         StarScores[2] = fitment.SuccessScore;
     }
 
-    /// <summary>Sizes the hold, places the fixed pieces and makes the tray pieces of the chosen fitment.</summary>
+    /// <summary>Clears the last level, sets the hold up with its truck and fixed pieces, and fills the tray.</summary>
     private List<ItemEntity> LoadHold(ItemTemplates templates)
     {
-        var tray = new List<ItemEntity>();
         if (CurLevelConfig is not { } fitment || gridEntity is not { } grid)
         {
             CLog.Error("关卡未准备好，无法加载");
-            return tray;
+            return new List<ItemEntity>();
         }
-        isLoading = true;
-        try
+        grid.Clear();
+        moveControl?.Clear();
+        grid.DestroyItemEntities();
+        placedItemCount = 0;
+        grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
+        return moveControl?.FillTray(fitment, templates) ?? new List<ItemEntity>();
+    }
+
+    /// <summary>The level's grouped loads; paths loaded before are not asked for again.</summary>
+    private async Task LoadLevelRes(FitmentConfig fitment)
+    {
+        m_LevelResGroup ??= new ResLoaderGroup();
+        m_MaterialResGroup ??= new ResLoaderGroup();
+        foreach (var id in fitment.FitmentItems)
         {
-            grid.ClearLevel();
-            grid.SetGridSize(fitment.Width, fitment.Height, fitment.Length);
-            var fixedBlocks = PlaceFixedPieces(grid, templates, fitment.InCarItemC);
-            CarCapacityBlockCount -= fixedBlocks;
-            grid.FixedBlock = fixedBlocks;
-            var offsetX = 0f;
-            foreach (var id in fitment.FitmentItems)
+            m_LevelResGroup.Add(LevelContent.ItemPath(id));
+        }
+        m_LevelResGroup.Add(BoxPath);
+        foreach (var text in fitment.InCarItemC)
+        {
+            if (FixedItemInfo.TryParse(text, out var info))
             {
-                if (templates.Create(id) is not { } piece)
-                {
-                    continue;
-                }
-                piece.InitRandomSkinAndRot(id, GameHelp.IsPackageB());
-                piece.OffsetX = offsetX;
-                offsetX += piece.GetSizeX() + 1.5f;
-                if (moveControl?.items is { } trayNode)
-                {
-                    piece.Transform.SetParent(trayNode, false);
-                }
-                ItemEntity.SetAsModelLayer(piece.SceneObject);
-                piece.SetLocalPosition(false);
-                grid.CurItemEntities.Add(piece);
-                tray.Add(piece);
+                m_LevelResGroup.Add(LevelContent.ItemPath(info.ItemId));
             }
-            return tray;
         }
-        finally
+        AddNamedByTable(m_LevelResGroup, fitment.car_model, LevelContent.CarPath);
+        await WaitBounded(m_LevelResGroup, "关卡");
+        AddNamedByTable(m_MaterialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.BodySuffix));
+        AddNamedByTable(m_MaterialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.TrimSuffix));
+        await WaitBounded(m_MaterialResGroup, "材质");
+    }
+
+    /// <summary>The templates of the level whose loads brought something; a failed one leaves its piece out.</summary>
+    private void CopyLoadedTemplates(ItemTemplates source, FitmentConfig fitment)
+    {
+        var ids = fitment.FitmentItems.Append(PackBox.ItemId)
+            .Concat(fitment.InCarItemC.Select(FixedItemId).OfType<int>());
+        foreach (var id in ids.Distinct())
         {
-            isLoading = false;
+            if (!itemTemplates.Contains(id) && GetResByPath(LevelContent.ItemPath(id)) != null)
+            {
+                itemTemplates.AddFrom(source, id);
+            }
         }
     }
 
-    private static int PlaceFixedPieces(GridEntity grid, ItemTemplates templates, string[] texts)
+    /// <summary>A name from a table (which a patch may bring) is a single name, never a path out of the assets.</summary>
+    private static void AddNamedByTable(ResLoaderGroup group, string name, Func<string, string> path)
     {
-        var blocks = 0;
-        foreach (var text in texts)
+        if (GamePath.IsSafeFolderName(name))
         {
-            if (!FixedItemInfo.TryParse(text, out var info) || !templates.Contains(info.ItemId))
-            {
-                continue;
-            }
-            var piece = templates.Create(info.ItemId)!;
-            piece.InitConfigSkinAndRot(info.ItemId, info.RotCount);
-            piece.Transform.Find("Collider")?.Owner.SetActive(false);
-            piece.Transform.Find("deformer")?.Owner.SetActive(false);
-            if (grid.FillItem(info.Pos, piece, true))
-            {
-                grid.CurItemEntities.Add(piece);
-                grid.AddFixedItem(piece);
-                piece.SetAsDefaultLayer(piece.SceneObject);
-                blocks += piece.BlockCount;
-            }
-            else
-            {
-                CLog.Error("固定的Item配置错误，请检查");
-                SceneObject.DestroyImmediate(piece.SceneObject);
-            }
+            group.Add(path(name));
         }
-        return blocks;
+        else
+        {
+            CLog.Error("资源名不合法，已拒绝: " + name);
+        }
+    }
+
+    private static int? FixedItemId(string text)
+    {
+        var cut = text.IndexOf('|');
+        return cut > 0 && int.TryParse(text[..cut], out var id) ? id : null;
+    }
+
+    private static async Task WaitBounded(ResLoaderGroup group, string what)
+    {
+        var wait = group.SetUpWaitComplete();
+        var giveUp = EngineAwait.GameSeconds(ResWaitSeconds);
+        if (await Task.WhenAny(wait, giveUp) != wait)
+        {
+            throw new TimeoutException(what + "资源加载超时");
+        }
+        await wait;
+    }
+
+    private static SceneObject? FindFigure(Dictionary<int, SceneObject> figures, int id)
+    {
+        if (figures.TryGetValue(id, out var figure))
+        {
+            return figure;
+        }
+        CLog.Error("顾客不存在: " + id);
+        return null;
+    }
+
+    /// <summary>The fitment's truck in the level's colour.</summary>
+    private SceneObject CreateTruck(FitmentConfig fitment)
+    {
+        var truck = TruckModels.Create(fitment.car_model, fitment.Width, fitment.Length, fitment.Height);
+        CarSkin = truck.GetComponent<CarSkinChange>();
+        CarSkin?.SetCarRender(TruckMaterials.Body(curCarSkin), TruckMaterials.Trim(curCarSkin));
+        return truck;
     }
 }

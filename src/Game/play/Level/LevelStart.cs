@@ -1,11 +1,12 @@
+using System.Collections;
 using Platform.Scene;
 
 namespace Proj_Pelloway;
 
-/// <summary>Starts the saved level once the "Main" scene stands: the hold and tray take part, the truck drives in.</summary>
+/// <summary>Starts the saved level once the "Main" scene stands: its content loads, the truck drives in.</summary>
 public sealed class LevelStart : Component
 {
-    /// <summary>The level's stage routine, for whoever waits on the drive-in.</summary>
+    /// <summary>The level's load routine, for whoever waits on the drive-in.</summary>
     public Platform.Routines.Routine? Stage { get; private set; }
 
     protected override void OnStart()
@@ -16,17 +17,14 @@ public sealed class LevelStart : Component
             return;
         }
         var level = LevelControl.I;
-        var move = MoveControl.Instance;
         var templates = ItemTemplates.Load();
-        if (move != null)
-        {
-            move.templates = templates;
-        }
-        level.InitGameEntities(grid, move);
-        level.StartGame(templates);
-        if (level.CurLevelConfig is { } row)
-        {
-            Stage = StartRoutine(LevelStage.Present(grid, move, row, level.curCarSkin));
-        }
+        LevelContent.Register(templates, ConfigMgr.Instance.dicFitment.Values.Select(f => f.car_model));
+        level.InitGameEntities(grid, MoveControl.Instance);
+        Stage = StartRoutine(Load(level, templates));
+    }
+
+    private static IEnumerator Load(LevelControl level, ItemTemplates templates)
+    {
+        yield return level.StartGameAsync(templates);
     }
 }

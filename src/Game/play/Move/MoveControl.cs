@@ -32,6 +32,9 @@ public sealed class MoveControl : Component
 
     public static readonly Vector3 TrayRestPosition = new(-0.8f, 0f, 1.2f);
 
+    /// <summary>The world x of the tray's visible middle.</summary>
+    public const float ViewCenterX = 17.5f;
+
     private static readonly (int X, int Z) NoPanel = (-1, -1);
 
     private readonly RayHit[] m_RayHits = new RayHit[10];
@@ -121,19 +124,34 @@ public sealed class MoveControl : Component
             return;
         }
         ListenToTouches();
+        FillTray(row, templates);
+    }
+
+    /// <summary>The row's tray pieces side by side in its order; in channel B identical pieces share a slot.</summary>
+    public List<ItemEntity> FillTray(FitmentConfig row, ItemTemplates templates)
+    {
         this.templates = templates;
+        var stacked = GameHelp.IsPackageB();
+        var tray = new List<ItemEntity>();
         for (var j = 0; j < row.FitmentItems.Length; j++)
         {
             var id = row.FitmentItems[j];
-            if (!templates.Contains(id) || templates.Create(id) is not { } piece)
+            if (templates.Create(id) is not { } piece)
             {
                 continue;
             }
-            piece.ModelName = piece.InitRandomSkinAndRot(id, true);
+            piece.ModelName = piece.InitRandomSkinAndRot(id, stacked);
             AddItem(piece, j);
             ItemEntity.SetAsModelLayer(piece.SceneObject);
+            if (stacked)
+            {
+                AddToStack(piece);
+            }
+            tray.Add(piece);
         }
-        TimeHelper.Delay(0.5f, () => SetItemsPos(false));
+        UpdateTempModel();
+        SetItemsPos(false);
+        return tray;
     }
 
     /// <summary>Touches reach the play from now on; for a tray the level control filled itself.</summary>
@@ -158,6 +176,39 @@ public sealed class MoveControl : Component
         InputManager.RemoveTouchEndListener(TouchEnd);
         InputManager.RemoveClickListener(TapItem);
     }
+
+    /// <summary>Channel B: a new tray piece joins its model's stack, hidden until it is the top.</summary>
+    public void AddToStack(ItemEntity piece)
+    {
+        TrayStacks.Push(ModelStacks, piece);
+        piece.Transform.Position = TrayStacks.HiddenPosition;
+        piece.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Only the top of each stack shows.</summary>
+    public void UpdateTempModel() => TrayStacks.UpdateTempModel(ModelStacks);
+
+    /// <summary>The lifted piece leaves its stack and the next copy shows in its slot.</summary>
+    public ItemEntity? TakeFromStack(ItemEntity piece) => TrayStacks.TakeFromStack(ModelStacks, piece);
+
+    /// <summary>
+    /// Brings the newest box into view: with at least two shown pieces before it, the tray slides left by the
+    /// box's distance from the view's middle (no clamp).
+    /// </summary>
+    public void MovePackItemToViewCenter()
+    {
+        var shown = TrayPieces(activeOnly: true);
+        var last = shown.FindLastIndex(p => p.ModelName == PackBox.ModelName);
+        if (last < 2 || items == null)
+        {
+            return;
+        }
+        var x = items.LocalPosition.X - MathF.Abs(shown[last].Transform.Position.X - ViewCenterX);
+        items.LocalPosition = items.LocalPosition with { X = x };
+    }
+
+    /// <summary>No prop waits for a target.</summary>
+    public void ResetProps() => isDBItemState = isFZItemState = isKRItemState = false;
 
     /// <summary>Forgets the tray of the level that ended.</summary>
     public void Clear()
@@ -226,6 +277,11 @@ public sealed class MoveControl : Component
         piece.InGrid = false;
         AddItem(piece, -1);
         piece.Transform.LocalScale = Vector3.One;
+        if (GameHelp.IsPackageB())
+        {
+            TrayStacks.Push(ModelStacks, piece);
+            UpdateTempModel();
+        }
         SetItemsPos(false);
         grid.HideTopWarmingEff();
         ItemEntity.SetAsModelLayer(piece.SceneObject);
@@ -353,6 +409,7 @@ public sealed class MoveControl : Component
         lookLinePanelPos = NoPanel;
         touchBeganInGrid = false;
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
+        UpdateTempModel();
     }
 
     public void OnTapItem(Vector2 position)
@@ -436,6 +493,10 @@ public sealed class MoveControl : Component
         var point = grid.GetAutoEnterGridPoint(piece, out var result);
         if (result == PutResult.Success)
         {
+            if (GameHelp.IsPackageB())
+            {
+                TakeFromStack(piece);
+            }
             piece.FZAnimation(grid, point);
             ItemManager.AddItemCount(AutoPlaceItemId, -1);
             MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
@@ -463,7 +524,15 @@ public sealed class MoveControl : Component
             piece.DBAnimation(grid.PackPos);
         }
         var index = piece.Transform.SiblingIndex;
-        StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+        if (GameHelp.IsPackageB())
+        {
+            TakeFromStack(piece);
+            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates));
+        }
+        else
+        {
+            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+        }
         isDBItemState = false;
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
         ItemManager.AddItemCount(PackItemId, -1);
@@ -587,7 +656,18 @@ public sealed class MoveControl : Component
     {
         var (x, z) = grid.GetAutoEnterPanelPoint(target);
         lookLinePos = grid.GetCellCenterPos(x, z) with { Y = 20f };
-        UpdateDragPlacement(target);
+        var stacked = GameHelp.IsPackageB();
+        if (stacked)
+        {
+            TakeFromStack(target);
+        }
+        // A piece with no room stays in the tray and so goes back on its stack.
+        if (!UpdateDragPlacement(target) && stacked && !target.InGrid)
+        {
+            TrayStacks.Push(ModelStacks, target);
+            UpdateTempModel();
+            SetItemsPos(false);
+        }
         m_Gesture.ControlMove = false;
         AudioHelp.PlayAudioNaqi();
         MsgDispatcher.SendMessage(GlobalEventType.OnDragItemInGrid);

@@ -53,6 +53,11 @@ public class AssetResLoader : ResLoader
         {
             yield break;
         }
+        if (GeneratedBundles.TryOpen(_bundleName, out _bundle))
+        {
+            Complete();
+            yield break;
+        }
         var operation = AssetBundleManager.LoadAssetBundleAsync(_bundleName);
         yield return operation;
         _bundle = operation.GetAssetBundle()?.m_AssetBundle;

@@ -1,0 +1,56 @@
+using System.Globalization;
+using GameFramework;
+
+namespace Proj_Pelloway;
+
+/// <summary>
+/// The level's generated content, registered under the paths the level load asks the resources module for:
+/// piece templates, trucks, truck materials and customer figures. Each bundle holds one text naming what the
+/// generator makes; a path no generator knows stays unloadable.
+/// </summary>
+public static class LevelContent
+{
+    public const string ItemFolder = "Model/ItemEntity";
+    public const string CarFolder = "Prefabs/3D/Car/";
+    public const string NpcFolder = "Prefabs/3D/NPC/";
+    public const string BodySuffix = "_01";
+    public const string TrimSuffix = "_02";
+
+    public static string ItemPath(int itemId) => ItemFolder + itemId.ToString(CultureInfo.InvariantCulture);
+
+    public static string CarPath(string carModel) => CarFolder + carModel;
+
+    public static string MaterialPath(string matName, string suffix) => TruckMaterials.Folder + matName + suffix;
+
+    public static string NpcPath(string prefabName) => NpcFolder + prefabName;
+
+    /// <summary>Registers every template, every fitment's truck, every colour and every figure.</summary>
+    public static void Register(ItemTemplates templates, IEnumerable<string> carModels)
+    {
+        foreach (var id in templates.Ids)
+        {
+            RegisterOne(ItemPath(id), id.ToString(CultureInfo.InvariantCulture));
+        }
+        foreach (var model in carModels.Distinct())
+        {
+            RegisterOne(CarPath(model), model);
+        }
+        foreach (var colour in TruckMaterials.Names)
+        {
+            RegisterOne(MaterialPath(colour, BodySuffix), colour + BodySuffix);
+            RegisterOne(MaterialPath(colour, TrimSuffix), colour + TrimSuffix);
+        }
+        foreach (var figure in CustomerFigures.Names)
+        {
+            RegisterOne(NpcPath(figure), figure);
+        }
+    }
+
+    private static void RegisterOne(string path, string text)
+    {
+        if (!GeneratedBundles.IsRegistered(BundleNaming.AssetBundle(path)))
+        {
+            GeneratedBundles.RegisterText(path, path[(path.LastIndexOf('/') + 1)..], text);
+        }
+    }
+}
