@@ -50,7 +50,7 @@ public sealed class GameStartEntry : Component
         AppSetting.MineGameName = AppName;
         SceneObject.KeepAcrossScenes();
         UserDataPrefs.OnInit();
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<VersionMondule>(), OnVersionModuleReady);
+        StartChain.BeginWithVersion(LogStep, stopOnUnreadyVersion: true, OnBundleModuleReady);
     }
 
     protected override void OnUpdate()
@@ -59,35 +59,12 @@ public sealed class GameStartEntry : Component
         {
             return;
         }
-        if (IsCoreReady)
-        {
-            GameFrameEntry.ResourcesModuleUpdate(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-        }
-        if (IsGameRunning)
-        {
-            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-        }
+        StartChain.DriveModules(IsCoreReady, IsGameRunning);
     }
 
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        LogStep(nameof(OnApplicationFocus) + "：" + (hasFocus ? "True" : "False"));
-        if (!EnterGame)
-        {
-            return;
-        }
-        if (!GlobalData.IsLookVideo)
-        {
-            MsgDispatcher.SendMessage(GlobalEventType.GamePause, !hasFocus);
-        }
-        if (!hasFocus)
-        {
-            SaveAll();
-            LogStep("数据存储完成");
-        }
-    }
+    protected override void OnApplicationFocus(bool hasFocus) => StartChain.OnFocusChanged(hasFocus, EnterGame, LogStep);
 
-    protected override void OnApplicationQuit() => SaveAll();
+    protected override void OnApplicationQuit() => StartChain.SaveAll();
 
     internal void LoadConfigBundle()
     {
@@ -119,40 +96,21 @@ public sealed class GameStartEntry : Component
         _gameStart.StartGame();
     }
 
-    private void OnVersionModuleReady()
-    {
-        if (!CheckReady<VersionMondule>())
-        {
-            return;
-        }
-        LogStep("VersionMondule初始化完成");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), OnBundleModuleReady);
-    }
-
     private void OnBundleModuleReady()
     {
         LogStep("资源模块初始化完成");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), OnUIModuleReady);
+        StartChain.InitializeResourcesAndUI(OnUIModuleReady);
     }
 
     private void OnUIModuleReady()
     {
         LogStep("UI模块初始化完成，开始初始化其他次级模块");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), OnCoreModulesReady);
+        StartChain.InitializeSecondaryModules(withLang: true, OnCoreModulesReady);
     }
 
     private void OnCoreModulesReady()
     {
-        GameFrameEntry.Start();
-        LogStep("核心模块初始化完成");
-        GamePath.Instance.FindMineGamePath();
+        StartChain.StartCore(LogStep);
         IsCoreReady = true;
         GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(langLibrary, appDefaultLangType);
         _gameStart!.InitPatchManager();
@@ -169,32 +127,8 @@ public sealed class GameStartEntry : Component
         LogStep("客户端逻辑退出完成，开始释放资源");
         AudioManager.Instance.Destroy();
         IsExited = true;
-        SceneObject.Destroy(SceneObject);
-        if (SceneObject.Find(UpdateManager.ObjectName) is { } updateObject)
-        {
-            SceneObject.Destroy(updateObject);
-        }
-        UserDataPrefs.OnSave();
-        MsgDispatcher.ClearEvent();
+        StartChain.ReleaseOnExit(SceneObject);
         EnterGame = false;
-    }
-
-    /// <summary>A module that called back without finishing its initialisation stops the chain with an error.</summary>
-    private static bool CheckReady<T>() where T : GameFrameModule
-    {
-        var module = GameFrameEntry.GetModule<T>();
-        if (module.IsInitialized)
-        {
-            return true;
-        }
-        CLog.Error("游戏启动失败，" + typeof(T).Name + "初始化失败");
-        return false;
-    }
-
-    private static void SaveAll()
-    {
-        UserDataPrefs.OnSave();
-        DataManagerPool.Instance.SaveData();
     }
 
     private void LogStep(string text)

@@ -2,7 +2,6 @@ using System.Collections;
 using GameFramework;
 using Platform.Logging;
 using Platform.Scene;
-using Platform.Timing;
 using Proj_Pelloway.Procedure;
 
 namespace Proj_Pelloway;
@@ -52,7 +51,7 @@ public sealed class MineGameMain : Component
     {
         AppSetting.MineGameName = AppName;
         SceneObject.KeepAcrossScenes();
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<VersionMondule>(), OnVersionReady);
+        StartChain.BeginWithVersion(ShowInitLog, stopOnUnreadyVersion: false, OnBundlesReady);
         UserDataPrefs.OnInit();
     }
 
@@ -62,61 +61,24 @@ public sealed class MineGameMain : Component
         {
             return;
         }
-        if (isResourcesUpdate)
-        {
-            GameFrameEntry.ResourcesModuleUpdate(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-        }
-        if (isGameUpdate)
-        {
-            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-        }
+        StartChain.DriveModules(isResourcesUpdate, isGameUpdate);
     }
 
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        ShowInitLog("OnApplicationFocus：" + (hasFocus ? "True" : "False"));
-        if (!EnterGame)
-        {
-            return;
-        }
-        if (!GlobalData.IsLookVideo)
-        {
-            MsgDispatcher.SendMessage(GlobalEventType.GamePause, !hasFocus);
-        }
-        if (!hasFocus)
-        {
-            SaveAll();
-            ShowInitLog("数据存储完成");
-        }
-    }
+    protected override void OnApplicationFocus(bool hasFocus) => StartChain.OnFocusChanged(hasFocus, EnterGame, ShowInitLog);
 
-    protected override void OnApplicationQuit() => SaveAll();
-
-    private void OnVersionReady()
-    {
-        ShowInitLog("VersionMondule初始化完成");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), OnBundlesReady);
-    }
+    protected override void OnApplicationQuit() => StartChain.SaveAll();
 
     private void OnBundlesReady()
     {
         ShowInitLog("资源模块初始化完成，开始初始化其他次级模块");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), OnCoreReady);
+        StartChain.InitializeResourcesAndUI(null);
+        StartChain.InitializeSecondaryModules(withLang: false, OnCoreReady);
         ModuleHelp.Init();
     }
 
     private void OnCoreReady()
     {
-        GameFrameEntry.Start();
-        ShowInitLog("核心模块初始化完成");
-        GamePath.Instance.FindMineGamePath();
+        StartChain.StartCore(ShowInitLog);
         isResourcesUpdate = true;
         GlobalData.localELangLibrary = langLibrary;
         GlobalData.appDefaultLangType = appDefaultLangType;
@@ -171,19 +133,7 @@ public sealed class MineGameMain : Component
     {
         ShowInitLog("客户端逻辑退出完成，开始释放资源");
         isExit = true;
-        SceneObject.Destroy(SceneObject);
-        if (SceneObject.Find(UpdateManager.ObjectName) is { } updateObject)
-        {
-            SceneObject.Destroy(updateObject);
-        }
-        UserDataPrefs.OnSave();
-        MsgDispatcher.ClearEvent();
+        StartChain.ReleaseOnExit(SceneObject);
         EnterGame = false;
-    }
-
-    private static void SaveAll()
-    {
-        UserDataPrefs.OnSave();
-        DataManagerPool.Instance.SaveData();
     }
 }
