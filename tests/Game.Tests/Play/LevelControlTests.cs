@@ -109,7 +109,7 @@ public sealed class LevelControlTests : PlayFixture
 
         Assert.True(firstVip);
         Assert.Equal(10, first!.id);
-        Assert.Equal(first.VIPGold, 500);
+        Assert.Equal(500, first.VIPGold);
         Assert.False(secondVip);
         Assert.Equal(2, second!.id);
         Assert.Equal(["SetVIPStartByAD True", "SetVIPStartByAD False"], _messages.Where(m => m.StartsWith(Events.SetVIPStartByAD, StringComparison.Ordinal)));

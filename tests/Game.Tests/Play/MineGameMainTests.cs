@@ -1,4 +1,6 @@
 using GameFramework.Tests.Start;
+using Platform.Hosting;
+using Platform.NativeSdk;
 using Platform.Scene;
 using Proj_Pelloway;
 using Xunit;
@@ -42,6 +44,20 @@ public sealed class MineGameMainTests : StartFixture
         Assert.Equal(AppSetting.DefaultMineGameName, AppSetting.MineGameName);
         Host.RunFrames(3);
         Assert.NotNull(GridEntity.Instance);
+    }
+
+    [Fact]
+    public void The_chain_reaches_language_sdk_audio_and_analytics()
+    {
+        var main = new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>();
+        main.gameId = 3001;
+        RunUntil(() => MineGameMain.EnterGame);
+
+        Assert.NotNull(GameFrameEntry.HaveModule<LangModule>());
+        Assert.Single(NativeSdkStandIn.CallsOf("notifyGameStart"));
+        Assert.Equal(["3001"], Assert.Single(NativeSdkStandIn.CallsOf("setGameId")).Args);
+        Assert.True(AudioManager.Instance.IsInit);
+        Assert.Equal(60, DisplaySettings.TargetFrameRate);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Collections;
 using GameFramework;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
 using Proj_Pelloway.Procedure;
@@ -33,9 +34,14 @@ public sealed class MineGameMain : Component
 
     public bool isResourcesUpdate { get; private set; }
 
+    /// <summary>The game's id with the SDK, part of the scene's set-up.</summary>
+    public const int SceneGameId = 3001;
+
+    private const int TargetFrameRate = 60;
+
     /// <summary>Registers the scene's builder: one object with this component.</summary>
     public static void Register(World world) =>
-        world.Scenes.Register(SceneName, static () => new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>());
+        world.Scenes.Register(SceneName, static () => new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>().gameId = SceneGameId);
 
     internal static void ResetForTests() => EnterGame = false;
 
@@ -72,7 +78,7 @@ public sealed class MineGameMain : Component
     {
         ShowInitLog("资源模块初始化完成，开始初始化其他次级模块");
         StartChain.InitializeResourcesAndUI(null);
-        StartChain.InitializeSecondaryModules(withLang: false, OnCoreReady);
+        StartChain.InitializeSecondaryModules(withLang: true, OnCoreReady);
         ModuleHelp.Init();
     }
 
@@ -80,8 +86,7 @@ public sealed class MineGameMain : Component
     {
         StartChain.StartCore(ShowInitLog);
         isResourcesUpdate = true;
-        GlobalData.localELangLibrary = langLibrary;
-        GlobalData.appDefaultLangType = appDefaultLangType;
+        GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(langLibrary, appDefaultLangType);
         StartRoutine(Opening());
     }
 
@@ -90,6 +95,7 @@ public sealed class MineGameMain : Component
         EngineLog.Info("OpenLoadingUI");
         yield return null;
         ShowInitLog("LoadingUIOpen");
+        SDKToolManager.NotifyGameStarted();
         ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
     }
 
@@ -105,14 +111,17 @@ public sealed class MineGameMain : Component
     private void StartGameLogic()
     {
         ShowInitLog("开始初始化进游戏前的逻辑");
+        DisplaySettings.TargetFrameRate = TargetFrameRate;
         RegisterProcedure();
         RegisterLogicCtr();
+        AudioManager.Instance.InitAudioManager();
         GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(true);
         isGameUpdate = true;
         isResourcesUpdate = false;
         ShowInitLog("开始游戏");
-        AppSetting.GameId = gameId;
+        AppInfoManager.SetGameId(gameId);
         GameFrameEntry.CommonSettings();
+        ReportManager.Instance.StartMineGame();
         MsgDispatcher.AddEventListener(ExitGameEvent, OnExitGame);
         GameFrameEntry.GetModule<ProcedureManager>().StartProcedure<ProcedurePreLoad>();
     }
@@ -132,6 +141,7 @@ public sealed class MineGameMain : Component
     private void OnExitGame(object?[]? args)
     {
         ShowInitLog("客户端逻辑退出完成，开始释放资源");
+        AudioManager.Instance.Destroy();
         isExit = true;
         StartChain.ReleaseOnExit(SceneObject);
         EnterGame = false;
