@@ -14,6 +14,7 @@ public sealed class AssetBundleManagerTests : IDisposable
 
     public AssetBundleManagerTests()
     {
+        ContentBundle.ResetForTests();
         AssetBundleManager.BundleServices = _packed.Services();
         AssetBundleManager.Initialize();
         var manifest = AssetBundleManager.LoadManifest("Proj_Pelloway");
