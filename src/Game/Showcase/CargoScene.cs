@@ -23,20 +23,11 @@ public static class CargoScene
     {
         protected override void OnCreated()
         {
-            var resources = GameFrameEntry.GetModule<ResourcesModule>();
-            GameFrameEntry.Initialize(resources, null);
-            GameFrameEntry.Start();
-            resources.bundleServices = StreamingBundleServices.ReadShippedManifest();
-            StartRoutine(LoadConfig());
+            ShippedConfig.StartResources();
+            StartRoutine(ShippedConfig.Load(OnConfigLoaded));
         }
 
         protected override void OnUpdate() => GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-
-        private IEnumerator LoadConfig()
-        {
-            yield return AssetBundleManager.LoadManifest(AppSetting.MineGameName);
-            ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
-        }
 
         private static void OnConfigLoaded(ResourcesInfo? info)
         {

@@ -36,11 +36,8 @@ public static class ConfigScene
         {
             _label = SceneObject.AddComponent<ScreenLabel>();
             _label.Size = 24f;
-            var resources = GameFrameEntry.GetModule<ResourcesModule>();
-            GameFrameEntry.Initialize(resources, null);
-            GameFrameEntry.Start();
-            resources.bundleServices = StreamingBundleServices.ReadShippedManifest();
-            StartRoutine(LoadConfig());
+            ShippedConfig.StartResources();
+            StartRoutine(ShippedConfig.Load(OnConfigLoaded));
         }
 
         protected override void OnUpdate()
@@ -48,12 +45,6 @@ public static class ConfigScene
             GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
             _label.Text = _status;
             _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 32f);
-        }
-
-        private IEnumerator LoadConfig()
-        {
-            yield return AssetBundleManager.LoadManifest(AppSetting.MineGameName);
-            ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
         }
 
         private void OnConfigLoaded(ResourcesInfo? info)

@@ -25,7 +25,13 @@ public static class PlayScene
     {
         protected override void OnStart()
         {
-            ConfigMgr.SetConfigABRes(PackagedConfig.Open(AppSetting.ABStreamingAssetsPath));
+            ShippedConfig.StartResources();
+            StartRoutine(ShippedConfig.Load(OnConfigLoaded));
+        }
+
+        private void OnConfigLoaded(ResourcesInfo? config)
+        {
+            ConfigMgr.SetConfigABRes(config);
             ConfigMgr.Instance.Initialize();
             ConfigMgr.Instance.InitChanelData();
             ProcessControl.I.OnInit();

@@ -6,7 +6,10 @@ namespace GameFramework;
 /// <summary>Starts the resources module and runs it each frame, for scenes played without the game's start component.</summary>
 public sealed class ResourcesDriver : Component
 {
-    protected override void OnCreated()
+    protected override void OnCreated() => EnsureStarted();
+
+    /// <summary>Initialises and starts the resources module unless that has happened.</summary>
+    public static void EnsureStarted()
     {
         var module = GameFrameEntry.GetModule<ResourcesModule>();
         if (!module.IsInitialized)
