@@ -108,9 +108,11 @@ public abstract class GameHost : IDisposable
         World.BroadcastQuit();
     }
 
+    /// <summary>Quits and destroys every object, survivors included, so nothing of this run reads as alive later.</summary>
     public virtual void Dispose()
     {
         Quit();
+        World.DestroyScene(static _ => true);
         GC.SuppressFinalize(this);
     }
 

@@ -143,6 +143,20 @@ public sealed class LifecycleTests : HeadlessTest
         Assert.Equal(["FocusFalse", "PauseTrue", "Update", "Late", "Update", "Late", "Quit"], recorder.Calls.Where(c => c != "Fixed"));
     }
 
+    [Fact]
+    public void Disposing_the_host_destroys_every_object_survivors_included()
+    {
+        var survivor = new SceneObject("Survivor");
+        survivor.KeepAcrossScenes();
+        var recorder = survivor.AddComponent<CallRecorder>();
+        Host.RunFrame();
+
+        Host.Dispose();
+
+        Assert.False(SceneObject.IsAlive(survivor));
+        Assert.Equal(["Quit", "Disabled", "Destroyed"], recorder.Calls.TakeLast(3));
+    }
+
     private sealed class DestroyInUpdate : Component
     {
         public SceneObject? Target { get; set; }
