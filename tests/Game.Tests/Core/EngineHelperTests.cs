@@ -1,3 +1,4 @@
+using Platform.NativeSdk;
 using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
@@ -74,14 +75,12 @@ public sealed class EngineHelperTests : CoreFixture
     [Fact]
     public void Bound_buttons_follow_the_cached_switch_and_get_the_functions_click_action()
     {
-        var open = false;
-        VLQSDKManager.AskNativeFunctionState = _ => open;
         var clicks = 0;
         VLQSDKManager.Instance.SetFunctionAction(SDKOpenFunction.AdsVideo, () => clicks++);
         var hidden = Button("Hidden");
 
         SDKOpenFunction.AdsVideo.BindFunctionBtn([hidden]);
-        open = true;
+        NativeSdkStandIn.SetAnswer("getSDKOpenFunctionState", "true");
         SDKOpenFunction.AdsVideo.IsOpen(refresh: true);
         var shown = Button("Shown");
         SDKOpenFunction.AdsVideo.BindFunctionBtn(shown, "unused");

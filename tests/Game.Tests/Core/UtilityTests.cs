@@ -1,3 +1,4 @@
+using Platform.NativeSdk;
 using System.Numerics;
 using System.Text;
 using Platform.Scene;
@@ -139,19 +140,13 @@ public sealed class UtilityTests : CoreFixture
     [Fact]
     public void A_function_switch_is_cached_until_refreshed()
     {
-        var nativeAnswer = true;
-        var asked = 0;
-        VLQSDKManager.AskNativeFunctionState = _ =>
-        {
-            asked++;
-            return nativeAnswer;
-        };
+        NativeSdkStandIn.SetAnswer("getSDKOpenFunctionState", "true");
 
         Assert.True(SDKOpenFunction.AdsVideo.IsOpen());
-        nativeAnswer = false;
+        NativeSdkStandIn.SetAnswer("getSDKOpenFunctionState", "false");
         Assert.True(SDKOpenFunction.AdsVideo.IsOpen());
         Assert.False(SDKOpenFunction.AdsVideo.IsOpen(refresh: true));
         Assert.False(SDKOpenFunction.AdsVideo.IsOpen());
-        Assert.Equal(2, asked);
+        Assert.Equal(2, NativeSdkStandIn.CallsOf("getSDKOpenFunctionState").Count());
     }
 }

@@ -1,3 +1,4 @@
+using Platform.NativeSdk;
 using GameFramework.Tests.Storage;
 
 namespace GameFramework.Tests.Settings;
@@ -76,7 +77,7 @@ public sealed class GlobalDataTests : IDisposable
         var sent = new List<object?[]?>();
         MsgDispatcher.AddEventListener("GameEnterNewDay", args => sent.Add(args));
         GlobalData.Day = 3;
-        SDKToolManager.NativeDaysByFirstLaunch = 5;
+        NativeSdkStandIn.SetAnswer("getDaysByFirstLaunch", "5");
 
         GlobalData.CheckNewDay();
         GlobalData.CheckNewDay();

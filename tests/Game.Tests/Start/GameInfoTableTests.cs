@@ -58,8 +58,6 @@ public sealed class GameInfoTableTests : StartFixture
     {
         WriteStreamingFile(GameFrameEntry.GameInfoFileName, PackedGames);
         ReadTable();
-        string? folder = null;
-        SDKToolManager.NativeGoogleAssetPath = _ => folder;
 
         Assert.Equal(1, GameFrameEntry.GetGameAssetState("Plain"));
         Assert.Equal(0, GameFrameEntry.GetGameAssetState("Packed"));
@@ -67,7 +65,7 @@ public sealed class GameInfoTableTests : StartFixture
         GameFrameEntry.DownGameAsset("Packed");
         Assert.Equal(2, GameFrameEntry.GetGameAssetState("Packed"));
         Assert.Equal(["Packed"], Assert.Single(NativeSdkStandIn.CallsOf("downloadGoogleAsset")).Args);
-        folder = "/packs/packed";
+        NativeSdkStandIn.SetAnswer("getGoogleAssetPath", "/packs/packed");
         Assert.Equal(1, GameFrameEntry.GetGameAssetState("Packed"));
         Assert.Empty(GameFrameEntry.GameAssetStates);
     }

@@ -1,3 +1,4 @@
+using Platform.NativeSdk;
 using Platform.Logging;
 
 namespace GameFramework.Tests.Start;
@@ -121,7 +122,7 @@ public sealed class VersionMonduleTests : StartFixture
         LocalFileCrypto.WriteEncryptedText(pack + "/" + AppSetting.ABFiles, Manifest);
         WriteStreamingFile(GameFrameEntry.GameInfoFileName,
             $$"""[{"GameIndex":1,"GameName":"{{AppSetting.DefaultMineGameName}}","GPAssetPackType":{{(int)packType}},"GPAssetPackName":"p"}]""");
-        SDKToolManager.NativeGoogleAssetPath = _ => pack;
+        NativeSdkStandIn.SetAnswer("getGoogleAssetPath", pack);
 
         InitAndWait();
 

@@ -1,3 +1,4 @@
+using Platform.NativeSdk;
 using Platform.Scene;
 using Platform.UI;
 
@@ -34,15 +35,13 @@ public sealed class VLQSDKManager : Component
     /// <summary>Stores the start-game callback; a later call replaces it.</summary>
     public static void AdddStartGameAction(Action<string> action) => _startGameAction = action;
 
-    /// <summary>How the native side answers a function switch; with no native side every switch is off.</summary>
-    internal static Func<SDKOpenFunction, bool> AskNativeFunctionState { get; set; } = _ => false;
-
     /// <summary>The function's switch from the cache, asked of the native side when not cached or when refreshing.</summary>
     public bool GetSDKOpenFunctionState(SDKOpenFunction function, bool IsRefresh)
     {
         if (IsRefresh || !_functionStates.TryGetValue(function, out var open))
         {
-            open = AskNativeFunctionState(function);
+            // Left unanswered (no native side), every switch is off.
+            open = NativeSdk.CallBool("getSDKOpenFunctionState", unanswered: false, (int)function);
             _functionStates[function] = open;
         }
         return open;
@@ -79,6 +78,6 @@ public sealed class VLQSDKManager : Component
     {
         _instance = null;
         _startGameAction = null;
-        AskNativeFunctionState = _ => false;
+        NativeSdkStandIn.Reset();
     }
 }

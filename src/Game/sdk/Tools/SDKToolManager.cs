@@ -1,3 +1,4 @@
+using Platform.NativeSdk;
 namespace GameFramework;
 
 /// <summary>The native SDK's tool calls. Each reaches the native side unless the SDK is ignored.</summary>
@@ -11,22 +12,15 @@ public static class SDKToolManager
     /// <summary>True when the native side reports a debug build.</summary>
     public static bool IsDebugVer;
 
-    /// <summary>Days since the first launch as the native side counts them; the stand-in answers this value.</summary>
-    internal static int NativeDaysByFirstLaunch { get; set; }
-
-    /// <summary>The folder of a store-delivered asset pack as the native side reports it; the desktop has no packs.</summary>
-    internal static Func<string, string?> NativeGoogleAssetPath { get; set; } = AskGoogleAssetPath;
-
-    /// <summary>Whether the native side allows logging in a release build; left unanswered, the desktop allows it.</summary>
-    internal static Func<bool> NativeSupportsLog { get; set; } = AskSupportsLog;
-
     /// <summary>True when the native host reports that the collection's home page runs in this engine.</summary>
     public static bool IsGameHomeInEngine =>
         !AppSetting.IsIgnoreSDK && NativeSdk.CallInt("getGameHomePageEngineStatic") == HomePageInThisEngine;
 
-    public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSupportsLog();
+    /// <summary>Whether the native side allows logging in a release build; left unanswered, the desktop allows it.</summary>
+    public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool("isSupportLogStatic", unanswered: true);
 
-    public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeDaysByFirstLaunch;
+    /// <summary>Days since the first launch as the native side counts them.</summary>
+    public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getDaysByFirstLaunch");
 
     /// <summary>The vibrations asked for (milliseconds), oldest first; the desktop has no motor to run them.</summary>
     public static IReadOnlyList<long> Vibrations => s_Vibrations;
@@ -44,7 +38,7 @@ public static class SDKToolManager
 
     public static string? GetGoogleAssetPath(string moduleName)
     {
-        var path = AppSetting.IsIgnoreSDK ? null : NativeGoogleAssetPath(moduleName);
+        var path = AppSetting.IsIgnoreSDK ? null : AskGoogleAssetPath(moduleName);
         CLog.GFLog("调用安卓getGoogleAssetPath:: moduleName[" + moduleName + "] 返回值为：[" + path + "]");
         return path;
     }
@@ -67,10 +61,8 @@ public static class SDKToolManager
     internal static void ResetForTests()
     {
         IsDebugVer = false;
-        NativeDaysByFirstLaunch = 0;
         s_Vibrations.Clear();
-        NativeGoogleAssetPath = AskGoogleAssetPath;
-        NativeSupportsLog = AskSupportsLog;
+        NativeSdkStandIn.Reset();
     }
 
     private static void CallUnlessIgnored(string method, params object?[] args)
@@ -81,8 +73,7 @@ public static class SDKToolManager
         }
     }
 
+    /// <summary>The folder of a store-delivered asset pack as the native side reports it; the desktop has no packs.</summary>
     private static string? AskGoogleAssetPath(string moduleName) =>
         NativeSdk.Call("getGoogleAssetPath", moduleName) is { Length: > 0 } path ? path : null;
-
-    private static bool AskSupportsLog() => NativeSdk.CallBool("isSupportLogStatic", unanswered: true);
 }
