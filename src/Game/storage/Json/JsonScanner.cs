@@ -19,6 +19,7 @@ internal sealed class JsonScanner(string text)
     private static readonly SearchValues<char> WordStops = SearchValues.Create("\",}]\r\n");
     private static readonly SearchValues<char> NameStops = SearchValues.Create(":}\r\n");
     private static readonly SearchValues<char> NameDrops = SearchValues.Create("\"{");
+    private const string NameLead = "{ ";
     private static readonly object True = true;
     private static readonly object False = false;
 
@@ -27,6 +28,9 @@ internal sealed class JsonScanner(string text)
     private bool _lineBreakEatsSpace;
     private int _depth;
     private Dictionary<string, string>? _names;
+    private JsonData?[] _pending = [];
+    private int _pendingCount;
+    private int _pendingHigh;
 
     /// <summary>Where the read failed; −1 when it did not.</summary>
     public int ErrorPosition { get; private set; } = -1;
@@ -51,6 +55,10 @@ internal sealed class JsonScanner(string text)
         {
             ErrorPosition = e.Position;
             return null;
+        }
+        finally
+        {
+            ReturnPending();
         }
     }
 
@@ -192,7 +200,8 @@ internal sealed class JsonScanner(string text)
 
     private string? Name(ReadOnlySpan<char> raw)
     {
-        var trimmed = raw.Trim(' ');
+        // Leading braces and spaces all go (braces are dropped, then spaces trimmed), as after an object's "{".
+        var trimmed = raw.TrimStart(NameLead).TrimEnd(' ');
         if (trimmed.Length >= 2 && trimmed[0] == '"' && trimmed[^1] == '"' && !trimmed[1..^1].ContainsAny(NameDrops))
         {
             trimmed = trimmed[1..^1].Trim(' ');
@@ -248,11 +257,11 @@ internal sealed class JsonScanner(string text)
         };
     }
 
+    /// <summary>Elements gather on a shared pooled stack and each array is then made at its exact size.</summary>
     private JsonData ReadArray()
     {
         Enter();
-        var elements = Array.Empty<JsonData?>();
-        var count = 0;
+        var bottom = _pendingCount;
         while (true)
         {
             var c = NextNonSpace();
@@ -271,20 +280,43 @@ internal sealed class JsonScanner(string text)
                 ',' => null,
                 _ => ReadScalar(c),
             };
-            if (element is null)
+            if (element is not null)
             {
-                continue;
+                PushPending(element);
             }
-            if (count == elements.Length)
-            {
-                Array.Resize(ref elements, Math.Max(4, count * 2));
-            }
-            elements[count++] = element;
         }
         _depth--;
+        var elements = _pending.AsSpan(bottom, _pendingCount - bottom).ToArray();
+        _pendingCount = bottom;
         var node = new JsonData();
-        node.SetElements(elements, count);
+        node.SetElements(elements, elements.Length);
         return node;
+    }
+
+    private void PushPending(JsonData element)
+    {
+        if (_pendingCount == _pending.Length)
+        {
+            var larger = ArrayPool<JsonData?>.Shared.Rent(Math.Max(64, _pending.Length * 2));
+            _pending.AsSpan().CopyTo(larger);
+            ReturnPending();
+            _pending = larger;
+        }
+        _pending[_pendingCount++] = element;
+        _pendingHigh = Math.Max(_pendingHigh, _pendingCount);
+    }
+
+    /// <summary>Gives the stack back to the pool holding no node.</summary>
+    private void ReturnPending()
+    {
+        if (_pending.Length == 0)
+        {
+            return;
+        }
+        _pending.AsSpan(0, _pendingHigh).Clear();
+        ArrayPool<JsonData?>.Shared.Return(_pending);
+        _pending = [];
+        _pendingHigh = 0;
     }
 
     private JsonData? ReadScalar(int first)
@@ -309,12 +341,41 @@ internal sealed class JsonScanner(string text)
         {
             return null;
         }
-        if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
+        if (!IsNumber(word))
         {
             throw new MalformedJsonException(start);
         }
         // The first character is no space, so the trimmed word starts where the word does.
         return built ? new JsonData(DataType.NUMBER, word.ToString()) : new JsonData(DataType.NUMBER, _text, start, word.Length);
+    }
+
+    /// <summary>Whether the number parser takes the word as a finite number; plain decimals are told without it.</summary>
+    private static bool IsNumber(ReadOnlySpan<char> word) =>
+        IsPlainDecimal(word) || (double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number));
+
+    /// <summary>An optional "-", 1 to 299 digits, and an optional "." with digits after it: always finite.</summary>
+    private static bool IsPlainDecimal(ReadOnlySpan<char> word)
+    {
+        var i = word.Length > 0 && word[0] == '-' ? 1 : 0;
+        var wholeStart = i;
+        while (i < word.Length && char.IsAsciiDigit(word[i]))
+        {
+            i++;
+        }
+        var wholeDigits = i - wholeStart;
+        if (wholeDigits is 0 or >= 300)
+        {
+            return false;
+        }
+        if (i < word.Length && word[i] == '.')
+        {
+            i++;
+            while (i < word.Length && char.IsAsciiDigit(word[i]))
+            {
+                i++;
+            }
+        }
+        return i == word.Length;
     }
 
     /// <summary>
