@@ -80,6 +80,7 @@ public sealed class LevelDataTests : PlayFixture
         Assert.Equal(restoredLevel, LevelData.CurrentLevel);
         Assert.Equal(damaged, File.ReadAllBytes(LevelFile + ".damaged"));
         Assert.Equal(1, Log.Count("存档已从备份恢复"));
+        Assert.Equal(0, Log.Count("99999999999999999999"));
     }
 
     [Fact]

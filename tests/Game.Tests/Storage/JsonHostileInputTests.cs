@@ -48,6 +48,17 @@ public class JsonHostileInputTests
     }
 
     [Fact]
+    public void Nesting_past_the_cap_is_logged_once_where_it_fails()
+    {
+        using var log = new Support.EngineLogRecorder();
+
+        Assert.Null(JsonHelper.GetJsonData(new string('[', 100_000), out var position));
+
+        Assert.Equal(JsonHelper.MaxDepth, position);
+        Assert.Equal(1, log.Count("JSON嵌套超过256层"));
+    }
+
+    [Fact]
     public void Members_of_a_readable_hostile_document_keep_their_text()
     {
         var tree = JsonHelper.GetJsonData("{\"a\":\"x\0y\",\"b\":[\"\\udc00\"]}")!;
