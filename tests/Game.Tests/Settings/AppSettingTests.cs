@@ -35,11 +35,35 @@ public sealed class AppSettingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/games/MyGame/Data", "MyGame")]
-    [InlineData("Data", "Proj_Pelloway")]
-    public void An_unset_game_name_comes_from_the_data_folder(string dataPath, string expected)
+    [InlineData("OtherGame", "OtherGame")]
+    [InlineData("", "Proj_Pelloway")]
+    [InlineData("First,Second", "Proj_Pelloway")]
+    public void An_unset_game_name_is_the_one_game_folder_of_the_package(string gameFolders, string expected)
     {
-        Assert.Equal(expected, AppSetting.DeriveMineGameName(dataPath));
+        foreach (var folder in gameFolders.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Directory.CreateDirectory(_storage.PackagedPath + "/Android/" + folder);
+        }
+
+        Assert.Equal(expected, AppSetting.MineGameName);
+        Directory.CreateDirectory(_storage.PackagedPath + "/Android/Later");
+        Assert.Equal(expected, AppSetting.MineGameName);
+        AppSetting.MineGameName = "Chosen";
+        Assert.Equal("Chosen", AppSetting.MineGameName);
+    }
+
+    [Fact]
+    public void The_shipped_package_keeps_the_games_name_and_every_path_built_from_it()
+    {
+        var gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+        AppFolders.StreamingAssetsOverride = Path.Combine(gameBuild, "StreamingAssets");
+
+        Assert.Equal("Proj_Pelloway", AppSetting.MineGameName);
+        GamePath.Instance.FindMineGamePath();
+        Assert.Equal(_storage.PersistentPath + "/LocalFile/Proj_Pelloway/", GamePath.Instance.MineGameDataPath);
+        Assert.Equal(_storage.PersistentPath + "/LocalFile/AssetsData/Proj_Pelloway/", GamePath.Instance.PatchMainfestPath);
+        Assert.EndsWith("/StreamingAssets/Android/Proj_Pelloway/", AppSetting.StreamingAssetsPath, StringComparison.Ordinal);
+        Assert.True(File.Exists(AppSetting.StreamingAssetsPath + AppSetting.ABFiles));
     }
 
     [Fact]
