@@ -20,6 +20,7 @@ catch (ArgumentException e)
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";
+using var logFile = EngineLogFile.Open(GamePath.Instance.LogPath);
 GamePath.Instance.FindMineGamePath();
 
 if (options.Headless)
