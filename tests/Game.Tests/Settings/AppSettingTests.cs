@@ -1,4 +1,5 @@
 using GameFramework.Tests.Storage;
+using GameFramework.Tests.Support;
 using Platform.Files;
 
 namespace GameFramework.Tests.Settings;
@@ -67,6 +68,21 @@ public sealed class AppSettingTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_package_holds_valid_project_settings_and_a_keyword_file_that_keeps_the_games_folder()
+    {
+        var gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+        AppFolders.StreamingAssetsOverride = Path.Combine(gameBuild, "StreamingAssets");
+        using var log = new EngineLogRecorder();
+
+        IsolatedStorage.RunToEnd(KeywordEncryption.LoadKeywords());
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
+
+        Assert.Empty(log.Lines);
+        Assert.True(AppSetting.PSetting!.VerifyLangValue());
+        Assert.Equal("Proj_Pelloway", KeywordEncryption.GetValue(AppSetting.MineGameName));
+    }
+
+    [Fact]
     public void Project_settings_are_read_once()
     {
         var file = _storage.PackagedPath + "/ProjectSetting.json";
@@ -81,17 +97,21 @@ public sealed class AppSettingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null)]
     [InlineData("")]
     [InlineData("{broken")]
-    public void A_missing_or_bad_project_file_leaves_the_settings_empty(string content)
+    [InlineData("[1, 2]")]
+    public void A_missing_empty_or_bad_project_file_leaves_the_settings_empty_with_a_warning(string? content)
     {
-        if (content.Length > 0)
+        using var log = new EngineLogRecorder();
+        if (content is not null)
         {
             File.WriteAllText(_storage.PackagedPath + "/ProjectSetting.json", content);
         }
         IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
         Assert.True(AppSetting.IsProjectSettingLoaded);
         Assert.Null(AppSetting.PSetting);
+        Assert.Equal(1, log.Count("工程设置：", global::Platform.Logging.LogSeverity.Warning));
     }
 
     [Theory]
