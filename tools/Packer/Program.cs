@@ -4,7 +4,7 @@ using Pelloway.Packer;
 return PackerCommand.Run(args);
 
 /// <summary>
-/// packer --content DIR --out DIR [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT]
+/// packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT]
 ///        [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]
 /// --streaming names the packaged folder that receives the files of content/package/.
 /// </summary>
@@ -76,7 +76,7 @@ internal static class PackerCommand
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"packer: {problem}");
-        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
+        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
         return 2;
     }
 }
