@@ -10,6 +10,10 @@ public sealed class AppSettingTests : IDisposable
 
     public void Dispose() => _storage.Dispose();
 
+    /// <summary>The packaged folder the game's build wrote.</summary>
+    private static void UseTheGamesOwnPackage() => AppFolders.StreamingAssetsOverride =
+        Path.Combine(AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
+
     [Fact]
     public void Packaged_paths_join_platform_and_the_games_packaged_name()
     {
@@ -56,8 +60,7 @@ public sealed class AppSettingTests : IDisposable
     [Fact]
     public void The_shipped_package_keeps_the_games_name_and_every_path_built_from_it()
     {
-        var gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
-        AppFolders.StreamingAssetsOverride = Path.Combine(gameBuild, "StreamingAssets");
+        UseTheGamesOwnPackage();
 
         Assert.Equal("Proj_Pelloway", AppSetting.MineGameName);
         GamePath.Instance.FindMineGamePath();
@@ -70,8 +73,7 @@ public sealed class AppSettingTests : IDisposable
     [Fact]
     public void The_shipped_package_holds_valid_project_settings_and_a_keyword_file_that_keeps_the_games_folder()
     {
-        var gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
-        AppFolders.StreamingAssetsOverride = Path.Combine(gameBuild, "StreamingAssets");
+        UseTheGamesOwnPackage();
         using var log = new EngineLogRecorder();
 
         IsolatedStorage.RunToEnd(KeywordEncryption.LoadKeywords());
