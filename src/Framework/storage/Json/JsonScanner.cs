@@ -5,9 +5,9 @@ using System.Text;
 namespace GameFramework;
 
 /// <summary>
-/// One read of a text by the framework reader's rules. Line breaks are dropped as the text is read (a line
-/// break also takes one space after it, as the writer's old line-wrapped files need), so the text is never
-/// copied; tokens without line breaks or escapes stay slices of the text. Every loop consumes input or ends.
+/// One read of a text by the framework reader's rules. Line breaks are dropped as the text is read (with one
+/// space after a break, as the reader always took them), so the text is never copied; tokens without line
+/// breaks or escapes stay slices of the text. Every loop consumes input or ends.
 /// </summary>
 internal sealed class JsonScanner(string text)
 {
