@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Pelloway.Packer.Art;
 using Platform.Bundles;
 
 namespace Pelloway.Packer;
@@ -91,6 +92,7 @@ public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
                 _warnings.Add(skipReason);
             }
         }
+        items.AddRange(ArtAtlasItems.Collect(options.ArtDir, options.BundleExtension));
         return items;
     }
 

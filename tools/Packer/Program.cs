@@ -1,10 +1,11 @@
 using System.Globalization;
 using Pelloway.Packer;
+using Pelloway.Packer.Art;
 
-return PackerCommand.Run(args);
+return args is ["art", .. var artArgs] ? ArtCommand.Run(artArgs) : PackerCommand.Run(args);
 
 /// <summary>
-/// packer --content DIR --out DIR [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT]
+/// packer --content DIR --out DIR [--art DIR] [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT]
 ///        [--key KEY] [--plain] [--no-release]
 /// </summary>
 internal static class PackerCommand
@@ -40,6 +41,7 @@ internal static class PackerCommand
         {
             ContentDir = content,
             OutputDir = output,
+            ArtDir = values.GetValueOrDefault("--art"),
             GameName = values.GetValueOrDefault("--game", "Proj_Pelloway"),
             ResourceVersion = version,
             ResourceVersionData = values.GetValueOrDefault("--version-data", "build"),
@@ -72,7 +74,7 @@ internal static class PackerCommand
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"packer: {problem}");
-        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release]");
+        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--art DIR] [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release]");
         return 2;
     }
 }
