@@ -23,6 +23,7 @@ public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
     {
         var effective = EffectiveOptions();
         var items = CollectItems();
+        _errors.AddRange(ArtReferences.Missing(options.ContentDir, items));
         var bundles = items.GroupBy(i => i.BundleName, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
         var dependencies = DependencyGraph.Resolve(bundles, effective.BundleExtension);

@@ -19,11 +19,11 @@ public static class ArtScene
     public static readonly Rgba Ink = Rgba.FromBytes(0x3A, 0x24, 0x49);
 
     /// <summary>The size of the stretched copies of the nine-slice sprites.</summary>
-    public static readonly Vector2 SlicedSize = new(208f, 68f);
+    public static readonly Vector2 SlicedSize = new(208f, 60f);
 
     private const float Margin = 20f;
     private const float CellWidth = 136f;
-    private const float CellHeight = 84f;
+    private const float CellHeight = 78f;
     private const float Box = 56f;
     private const int Columns = 5;
 
@@ -96,7 +96,7 @@ public static class ArtScene
         top += 30f;
         for (var i = 0; i < sliced.Count; i++)
         {
-            var image = Image(canvas, sliced[i], new Vector2(Margin + i % 3 * (SlicedSize.X + 16f), top + i / 3 * (SlicedSize.Y + 12f)), SlicedSize);
+            var image = Image(canvas, sliced[i], new Vector2(Margin + i % 3 * (SlicedSize.X + 16f), top + i / 3 * (SlicedSize.Y + 10f)), SlicedSize);
             image.Type = ImageType.Sliced;
         }
     }
