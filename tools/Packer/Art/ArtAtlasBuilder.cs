@@ -75,7 +75,7 @@ public static class ArtAtlasBuilder
         foreach (var scale in Scales)
         {
             var level = BuildLevel(sprites, scale);
-            File.WriteAllBytes(Path.Combine(outputDir, atlas + (scale == 1f ? "" : $"@{scale:0}x") + ".png"), level.Png);
+            File.WriteAllBytes(Path.Combine(outputDir, PreviewName(atlas, scale)), level.Png);
             levels.Add(level);
         }
         return SpriteSheet.Encode(levels);
@@ -117,14 +117,22 @@ public static class ArtAtlasBuilder
         }
     }
 
+    /// <summary>Deletes what an earlier build wrote for atlases that failed or are gone, so none of it is packed.</summary>
     private static void RemoveStale(string outputDir, List<string> written)
     {
         foreach (var file in Directory.EnumerateFiles(outputDir, "*" + AtlasExtension))
         {
-            if (!written.Contains(Path.GetFileNameWithoutExtension(file), StringComparer.Ordinal))
+            var atlas = Path.GetFileNameWithoutExtension(file);
+            if (!written.Contains(atlas, StringComparer.Ordinal))
             {
                 File.Delete(file);
+                foreach (var scale in Scales)
+                {
+                    File.Delete(Path.Combine(outputDir, PreviewName(atlas, scale)));
+                }
             }
         }
     }
+
+    private static string PreviewName(string atlas, float scale) => atlas + (scale == 1f ? "" : $"@{scale:0}x") + ".png";
 }
