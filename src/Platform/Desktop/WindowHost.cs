@@ -30,6 +30,7 @@ public sealed class WindowHost : GameHost
         Raylib.InitWindow(options.DesignWidth, options.DesignHeight, options.Title);
         FitToScreen(options);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEventHook.Install();
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
