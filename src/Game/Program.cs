@@ -25,6 +25,7 @@ GamePath.Instance.FindMineGamePath();
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
+    using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options.SceneName);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
@@ -32,6 +33,7 @@ if (options.Headless)
 }
 
 using var window = new WindowHost(new WindowOptions { Title = "Pelloway" });
+using var signals = new StopSignals(window);
 OpenScene(window.World, options.SceneName);
 if (options.ScreenshotPath is { } path && options.Frames is { } frame)
 {
