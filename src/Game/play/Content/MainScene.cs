@@ -22,6 +22,13 @@ public static class MainScene
     public static readonly Rgba Background = new(0.62f, 0.8f, 0.9f);
     public static readonly Rgba Green = new(0.3f, 0.85f, 0.35f);
     public static readonly Rgba Red = new(0.92f, 0.25f, 0.22f);
+    public static readonly Rgba FloorColour = new(0.45f, 0.5f, 0.58f);
+
+    /// <summary>Just darker than the floor: an aid to aim, not a pattern that competes with the pieces.</summary>
+    public static readonly Rgba FloorLineColour = new(0.38f, 0.42f, 0.5f);
+
+    /// <summary>Cell lines stand this far above the floor so the floor never draws over them.</summary>
+    public const float FloorLineLift = 0.004f;
 
     /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
     private static readonly Vector3 LookTarget = new(2.5f, 0f, 0.9f);
@@ -49,13 +56,16 @@ public static class MainScene
         var node = new SceneObject("GridEntity");
         var grid = node.AddComponent<GridEntity>();
         grid.TopEff = Plane(node, "TopEff", new Material("TopEff", Red with { A = 0.35f }) { Transparent = true });
-        grid.debug_bottom = Plane(node, "debug_bottom", new Material("debug_bottom", new Rgba(0.45f, 0.5f, 0.58f)));
-        grid.debug_left = Plane(node, "debug_left", new Material("debug_left", new Rgba(0.5f, 0.55f, 0.62f, 0.4f)) { Transparent = true });
+        grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
+        // The floor, its cell lines and the side wall ride in with the truck.
+        var truck = grid.CarNode.Owner;
+        grid.debug_bottom = Plane(truck, "debug_bottom", new Material("debug_bottom", FloorColour));
+        grid.floorLines = FloorLines(truck);
+        grid.debug_left = Plane(truck, "debug_left", new Material("debug_left", new Rgba(0.5f, 0.55f, 0.62f, 0.4f)) { Transparent = true });
         grid.debug_left.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         grid.CellPlaceEffMat_green = new Material("CellPlaceEffMat_green", Green);
         grid.CellPlaceEffMat_red = new Material("CellPlaceEffMat_red", Red);
         grid.CellPlaceEff = CellMarker(node, grid.CellPlaceEffMat_green);
-        grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
         grid.Mask = Child(node, "Mask", new Vector3(-20f, 12f, -20f));
         var mask = grid.Mask.AddComponent<MeshRenderer>();
         mask.Mesh = Meshes.Plane(60f, 60f);
@@ -113,6 +123,15 @@ public static class MainScene
         renderer.SharedMaterial = material;
         renderer.CastShadows = false;
         return node;
+    }
+
+    private static MeshRenderer FloorLines(SceneObject truck)
+    {
+        var lines = Child(truck, "FloorLines", new Vector3(0f, FloorLineLift, 0f));
+        var renderer = lines.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material("FloorLines", FloorLineColour);
+        renderer.CastShadows = false;
+        return renderer;
     }
 
     private static SceneObject CellMarker(SceneObject parent, Material material)
