@@ -32,7 +32,7 @@ if (options.Headless)
     return 0;
 }
 
-using var window = new WindowHost(new WindowOptions { Title = "Pelloway" });
+using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize });
 using var signals = new StopSignals(window);
 OpenScene(window.World, options.SceneName);
 if (options.ScreenshotPath is { } path && options.Frames is { } frame)

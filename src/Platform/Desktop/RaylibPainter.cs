@@ -29,7 +29,7 @@ internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
             Position = position,
             Target = position + ToLibrary(transform.Forward),
             Up = ToLibrary(transform.Up),
-            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.EffectiveFieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
     }

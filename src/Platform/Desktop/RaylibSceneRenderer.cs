@@ -62,16 +62,28 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
         foreach (var camera in cameras)
         {
-            if (camera.Clear == CameraClear.DepthOnly)
+            if (camera.Clear != CameraClear.DepthOnly)
             {
-                if (_layers.TryGetValue(camera, out var layer))
-                {
-                    Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
-                }
-                continue;
+                Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
             }
-            Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
-            DrawCamera(camera);
+            var (x, width) = camera.ShownColumn;
+            var clipped = width < Raylib.GetScreenWidth();
+            if (clipped)
+            {
+                Raylib.BeginScissorMode(x, 0, width, Raylib.GetScreenHeight());
+            }
+            if (camera.Clear != CameraClear.DepthOnly)
+            {
+                DrawCamera(camera);
+            }
+            else if (_layers.TryGetValue(camera, out var layer))
+            {
+                Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
+            }
+            if (clipped)
+            {
+                Raylib.EndScissorMode();
+            }
         }
         DrawLabels(world, cameras);
         DrawImages(world);

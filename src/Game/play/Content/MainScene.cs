@@ -16,6 +16,9 @@ public static class MainScene
 
     public const float FieldOfView = HoldCameraView.StartFieldOfView;
 
+    /// <summary>The phone screen the view is laid out for: any window keeps its truck and tray whole.</summary>
+    public const float PhoneAspect = 720f / 1280f;
+
     /// <summary>The yaw of the view and the tray; finger moves are turned by the same angle.</summary>
     public const float ViewYaw = -30f;
 
@@ -107,6 +110,7 @@ public static class MainScene
         camera.Transform.Position = LookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
         camera.Transform.LookAt(LookTarget);
         camera.FieldOfView = FieldOfView;
+        camera.DesignAspect = PhoneAspect;
         camera.Depth = depth;
         camera.Clear = clear;
         camera.CullingMask = mask;

@@ -736,8 +736,9 @@ public sealed class MoveControl : Component
         return null;
     }
 
+    /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
     private Ray? PointerRay(Vector2 position) =>
-        (main_camera ?? ViewCamera.Main) is { } camera ? camera.ScreenPointToRay(position) : null;
+        (main_camera ?? ViewCamera.Main) is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {
