@@ -36,11 +36,11 @@ public sealed partial class ViewCamera
         }
     }
 
-    /// <summary>The screen point lies in the part of the output the view shows.</summary>
+    /// <summary>The screen point does not lie beside the shown column (the blank sides of a wide output).</summary>
     public bool Shows(Vector2 screen)
     {
         var (x, width) = ShownColumn;
-        return screen.X >= x && screen.X < x + width;
+        return width == PixelWidth || (screen.X >= x && screen.X < x + width);
     }
 
     /// <summary>World to view space: the inverse of the camera's placement without scale.</summary>

@@ -38,6 +38,28 @@ public sealed class PlaySceneWindowTests
         Assert.True(IsPieceColoured(rgb), $"no piece at the tray's start {camera.WorldToScreenPoint(trayStart)} {trayStart} {ScreenInfo.Width}x{ScreenInfo.Height} {image.Width}: ({rgb[0]}, {rgb[1]}, {rgb[2]})");
     }
 
+    [WindowFact]
+    public void A_landscape_window_keeps_the_phone_layout_whole_in_a_centred_column()
+    {
+        var kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "play-landscape-1280x720.png");
+        var image = ProgramScreenshot.TakeKeeping(kept, GameBuild, "--scene", "play", "--size", "1280x720", "--frames", "400");
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
+        host.RunFrame();
+        MainScene.Build();
+        var camera = GridEntity.Instance!.Main!;
+        var (column, width) = camera.ShownColumn;
+        var sky = (MainScene.Background.RByte, MainScene.Background.GByte, MainScene.Background.BByte);
+
+        Assert.InRange(width, image.Height * 720 / 1280 - 1, image.Height * 720 / 1280 + 1);
+        var sides = ProgramScreenshot.CountNear(image, sky, (0, 0, column, image.Height), tolerance: 3)
+            + ProgramScreenshot.CountNear(image, sky, (column + width, 0, image.Width, image.Height), tolerance: 3);
+        Assert.InRange(sides, (image.Width - width - 2) * image.Height, (image.Width - width) * image.Height); // nothing runs off into the sides
+        Assert.False(IsBackground(Pixel(image, camera, new Vector3(3.5f, 0f, 3.5f)), sky.Item1 << 16 | sky.Item2 << 8 | sky.Item3), "no truck floor under the hold");
+        var trayStart = MoveControl.Instance!.items!.TransformPoint(new Vector3(0f, 0.2f, 0f));
+        Assert.True(IsPieceColoured(Pixel(image, camera, trayStart)), "no piece at the tray's start");
+    }
+
     private static byte[] Pixel(ImageResult image, ViewCamera camera, Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
