@@ -20,7 +20,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly RaylibPainter _painter;
-    private readonly RaylibResources _resources = new();
+    private readonly RaylibResources _resources;
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
     private readonly UiMeshBuilder _labelQuads = new();
@@ -29,7 +29,12 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private Texture2D _defaultTexture;
     private bool _materialLoaded;
 
-    public RaylibSceneRenderer(RaylibPainter painter) => _painter = painter;
+    /// <summary>Takes over the GPU copies: they are freed with this renderer.</summary>
+    public RaylibSceneRenderer(RaylibPainter painter, RaylibResources resources)
+    {
+        _painter = painter;
+        _resources = resources;
+    }
 
     /// <summary>The GPU copies, shared with the UI pass so both draw the same render targets.</summary>
     public RaylibResources Resources => _resources;

@@ -16,7 +16,7 @@ public sealed class WindowHost : GameHost
     /// <summary>The share of the screen a portrait window takes, leaving room for the desktop's panels.</summary>
     private const float ScreenShare = 0.8f;
 
-    private readonly RaylibPainter _painter = new();
+    private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
     private string? _screenshotPath;
@@ -24,7 +24,9 @@ public sealed class WindowHost : GameHost
 
     public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
     {
-        _scene = new RaylibSceneRenderer(_painter);
+        var resources = new RaylibResources();
+        _painter = new RaylibPainter(resources);
+        _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
