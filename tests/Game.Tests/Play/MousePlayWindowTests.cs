@@ -37,13 +37,22 @@ public sealed class MousePlayWindowTests
             Environment = { ["XDG_DATA_HOME"] = home },
         };
         using var game = Process.Start(start)!;
+        using var levelLoaded = new ManualResetEventSlim();
+        game.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains("生成物品模型") == true)
+            {
+                levelLoaded.Set();
+            }
+        };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         try
         {
             var window = Run("xdotool", "search", "--sync", "--name", "^Pelloway$").Split('\n')[0].Trim();
             var origin = WindowOrigin(window);
-            Thread.Sleep(8000); // loading, the drive-in and the doors
+            Assert.True(levelLoaded.Wait(60_000), "the level never loaded");
+            Thread.Sleep(4000); // the drive-in and the doors
 
             var before = Capture(window, "mouse-play-0-start.png");
             MoveTo(origin, trayPair);
