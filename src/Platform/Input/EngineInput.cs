@@ -21,7 +21,7 @@ public static class EngineInput
     /// <summary>Text typed during the frame.</summary>
     public static string InputText => Current.Text;
 
-    /// <summary>This frame's presses and releases of buttons and keys, oldest first.</summary>
+    /// <summary>This frame's presses and releases of buttons and keys, oldest first (index it: a frame allocates nothing).</summary>
     public static IReadOnlyList<InputEdge> Edges => Current.Edges;
 
     public static int TouchCount => _touch is null ? 0 : 1;

@@ -223,8 +223,10 @@ public sealed class InputManager : Component
     private void GetMouseInput()
     {
         var edged = false;
-        foreach (var edge in EngineInput.Edges)
+        var edges = EngineInput.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
+            var edge = edges[i];
             if (edge.IsButton && edge.Button == 0)
             {
                 edged = true;
@@ -275,8 +277,10 @@ public sealed class InputManager : Component
     private void CheckKeys()
     {
         var changed = false;
-        foreach (var edge in EngineInput.Edges)
+        var edges = EngineInput.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
+            var edge = edges[i];
             if (!edge.IsButton)
             {
                 OnKeyEvent(edge.Key, edge.IsDown);

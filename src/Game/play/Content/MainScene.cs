@@ -19,7 +19,7 @@ public static class MainScene
     /// <summary>The phone screen the view is laid out for: any window keeps its truck and tray whole.</summary>
     public const float PhoneAspect = 720f / 1280f;
 
-    /// <summary>The yaw of the view and the tray; finger moves are turned by the same angle.</summary>
+    /// <summary>The yaw of the view and the tray, so that the tray runs across the screen.</summary>
     public const float ViewYaw = -30f;
 
     public static readonly Rgba Background = new(0.62f, 0.8f, 0.9f);

@@ -161,8 +161,10 @@ public sealed class PointerEventSystem : Component
         data.CurrentHit = _hits.Count > 0 ? _hits[0] : null;
         var over = data.CurrentHit?.SceneObject;
         // In order, so that a click inside one frame presses and then releases.
-        foreach (var edge in EngineInput.Edges)
+        var edges = EngineInput.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
+            var edge = edges[i];
             if (edge is not { IsButton: true, Button: 0 })
             {
                 continue;
