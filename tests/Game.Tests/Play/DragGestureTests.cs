@@ -5,8 +5,13 @@ using Xunit;
 
 namespace GameFramework.Tests.Play;
 
-public sealed class DragGestureTests
+public sealed class DragGestureTests : IDisposable
 {
+    // Gestures measure against the screen the last host saw: these tests start on the reference screen.
+    public DragGestureTests() => ScreenInfo.Set(720, 1280, 96f);
+
+    public void Dispose() => ScreenInfo.Set(720, 1280, 96f);
+
     [Theory]
     [InlineData(0f, 60f, true, false)]
     [InlineData(0f, 50f, false, false)]
