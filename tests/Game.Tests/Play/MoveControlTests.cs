@@ -109,7 +109,7 @@ public sealed class MoveControlTests : PlaySceneFixture
     [InlineData(640)]
     [InlineData(921)]
     [InlineData(1280)]
-    public void A_gesture_in_reference_pixels_lifts_and_scrolls_alike_at_every_window_height(int height)
+    public void A_gesture_in_reference_pixels_scrolls_lifts_and_pulls_out_alike_at_every_window_height(int height)
     {
         ResizeWindow(height * 9 / 16, height);
         var perReference = height / DragGesture.ReferenceHeight;
@@ -121,9 +121,20 @@ public sealed class MoveControlTests : PlaySceneFixture
         var piece = TrayPieces[0];
         Drag(ScreenPointOf(piece), new Vector2(0f, 45f) * perReference, release: false);
         Assert.False(piece.InGrid);
-        Host.Input.MoveTo(ScreenPointOf(piece) + new Vector2(0f, 60f) * perReference);
+        var start = ScreenPointOf(piece);
+        Host.Input.MoveTo(start + new Vector2(0f, 60f) * perReference);
         Host.RunFrame();
         Assert.True(piece.InGrid);
+
+        for (var step = 1; step <= 9; step++)
+        {
+            Host.Input.MoveTo(start + new Vector2(0f, 60f - 40f * step) * perReference);
+            Host.RunFrame();
+        }
+        Assert.False(piece.InGrid); // pulled back out past the open end
+        Assert.Contains(piece, TrayPieces);
+        Host.Input.Release();
+        Host.RunFrame();
     }
 
     [Theory]
