@@ -69,7 +69,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         {
             if (camera.Clear != CameraClear.DepthOnly)
             {
-                Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
+                ClearToBackground(camera);
             }
             var (x, width) = camera.ShownColumn;
             var clipped = width < Raylib.GetScreenWidth();
@@ -113,6 +113,16 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     private static List<ViewCamera> CamerasByDepth(World world) =>
         world.FindComponents<ViewCamera>().OrderBy(c => c.Depth).ToList();
+
+    private static void ClearToBackground(ViewCamera camera)
+    {
+        Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
+        if (camera.BackgroundBottom is { } bottom)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                RaylibPainter.ToLibrary(camera.Background), RaylibPainter.ToLibrary(bottom));
+        }
+    }
 
     private void DrawInto(RenderTexture2D texture, ViewCamera camera, Rgba clear)
     {
