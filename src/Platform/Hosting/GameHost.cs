@@ -1,5 +1,6 @@
 using Platform.Input;
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Scene;
 using Platform.Threading;
 using Platform.Timing;
@@ -8,7 +9,7 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
-/// A frame runs: time, input, application focus and pause, fixed steps, start, update, routines,
+/// A frame runs: time, input (a native dialog over the game takes it first), native answers, application focus and pause, fixed steps, start, update, routines,
 /// main-thread continuations, tweens, late update, end of frame (end-of-frame routines, destruction, scene switch), drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
@@ -27,6 +28,7 @@ public abstract class GameHost : IDisposable
         MainThread.Claim();
         EngineTime.Reset(realClock);
         EngineInput.Reset();
+        NativeMessages.Reset();
         DisplaySettings.Reset();
         World = new World();
         World.Current = World;
@@ -61,6 +63,11 @@ public abstract class GameHost : IDisposable
     {
         EngineTime.BeginFrame(MeasureFrameTime());
         EngineInput.BeginFrame(_input);
+        if (NativeSdkStandIn.ExitDialog.TakeInput())
+        {
+            RequestQuit();
+        }
+        NativeMessages.Pump();
         DeliverApplicationState();
         RunFixedSteps();
         World.StartPending();

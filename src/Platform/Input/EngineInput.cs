@@ -56,6 +56,15 @@ public static class EngineInput
         _touch = FingerFromMouse();
     }
 
+    /// <summary>Keeps this frame's presses, releases, typing, wheel and touch from the game: a native dialog over it takes them.</summary>
+    public static void Withhold()
+    {
+        Current.Edges.Clear();
+        Current.Text = string.Empty;
+        Current.Scroll = 0f;
+        _touch = null;
+    }
+
     public static void Reset()
     {
         Previous.CopyFrom(new RawInput());

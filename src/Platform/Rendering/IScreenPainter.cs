@@ -16,4 +16,9 @@ public interface IScreenPainter
     void DrawText(string text, Vector2 topLeft, float size, Rgba colour);
 
     void FillRectangle(Vector2 bottomLeft, Vector2 size, Rgba colour);
+
+    void FillRoundedRectangle(Vector2 bottomLeft, Vector2 size, float radius, Rgba colour);
+
+    /// <summary>The width the text takes on one line at that size.</summary>
+    float MeasureText(string text, float size);
 }

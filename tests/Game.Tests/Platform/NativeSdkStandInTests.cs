@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Platform.Hosting;
 using Platform.NativeSdk;
 
@@ -5,6 +6,8 @@ namespace GameFramework.Tests.Platform;
 
 public sealed class NativeSdkStandInTests : IDisposable
 {
+    private const string Common = "com.common.game.GameActHelper";
+
     public NativeSdkStandInTests() => NativeSdkStandIn.Reset();
 
     public void Dispose() => NativeSdkStandIn.Reset();
@@ -12,11 +15,11 @@ public sealed class NativeSdkStandInTests : IDisposable
     [Fact]
     public void Every_call_is_recorded_with_its_arguments_as_text_and_answered_by_default_with_nothing()
     {
-        Assert.Equal(string.Empty, NativeSdkStandIn.Call("showUnionGameStatic", 2, "Other"));
-        NativeSdkStandIn.Call("vibrate", 1.5f, true, null);
+        Assert.Equal(string.Empty, NativeSdkStandIn.Call(Common, "showUnionGameStatic", 2, "Other"));
+        NativeSdkStandIn.Call("com.quorvex.ad.AdsManager", "vibrate", 1.5f, true, null);
 
         Assert.Equal(
-            [new NativeSdkCall("showUnionGameStatic", ["2", "Other"]), new NativeSdkCall("vibrate", ["1.5", "true", null])],
+            [new NativeSdkCall(Common, "showUnionGameStatic", ["2", "Other"]), new NativeSdkCall("com.quorvex.ad.AdsManager", "vibrate", ["1.5", "true", null])],
             NativeSdkStandIn.Calls, new CallComparer());
     }
 
@@ -24,12 +27,12 @@ public sealed class NativeSdkStandInTests : IDisposable
     public void A_set_answer_holds_for_every_later_call_until_reset()
     {
         NativeSdkStandIn.SetAnswer("getGameHomePageEngineStatic", "1");
-        Assert.Equal("1", NativeSdkStandIn.Call("getGameHomePageEngineStatic"));
-        Assert.Equal("1", NativeSdkStandIn.Call("getGameHomePageEngineStatic"));
+        Assert.Equal("1", NativeSdkStandIn.Call(Common, "getGameHomePageEngineStatic"));
+        Assert.Equal("1", NativeSdkStandIn.Call(Common, "getGameHomePageEngineStatic"));
 
         NativeSdkStandIn.Reset();
 
-        Assert.Equal(string.Empty, NativeSdkStandIn.Call("getGameHomePageEngineStatic"));
+        Assert.Equal(string.Empty, NativeSdkStandIn.Call(Common, "getGameHomePageEngineStatic"));
         Assert.Single(NativeSdkStandIn.Calls);
     }
 
@@ -41,7 +44,7 @@ public sealed class NativeSdkStandInTests : IDisposable
 #else
         (string debug, string logging) expected = ("false", "false");
 #endif
-        Assert.Equal(expected, (NativeSdkStandIn.Call(NativeSdkStandIn.DebugVersionMethod), NativeSdkStandIn.Call(NativeSdkStandIn.SupportLogMethod)));
+        Assert.Equal(expected, (NativeSdkStandIn.Call(Common, NativeSdkStandIn.DebugVersionMethod), NativeSdkStandIn.Call(Common, NativeSdkStandIn.SupportLogMethod)));
     }
 
     [Theory]
@@ -58,8 +61,8 @@ public sealed class NativeSdkStandInTests : IDisposable
         Environment.SetEnvironmentVariable(NativeSdkStandIn.BuildVariable, variable);
         try
         {
-            Assert.Equal(debug, NativeSdkStandIn.Call(NativeSdkStandIn.DebugVersionMethod));
-            Assert.Equal(logging, NativeSdkStandIn.Call(NativeSdkStandIn.SupportLogMethod));
+            Assert.Equal(debug, NativeSdkStandIn.Call(Common, NativeSdkStandIn.DebugVersionMethod));
+            Assert.Equal(logging, NativeSdkStandIn.Call(Common, NativeSdkStandIn.SupportLogMethod));
         }
         finally
         {
@@ -70,10 +73,40 @@ public sealed class NativeSdkStandInTests : IDisposable
     [Fact]
     public void Device_ids_differ_between_apps_and_stay_the_same_for_one()
     {
-        var first = NativeSdkStandIn.Call(NativeSdkStandIn.DeviceIdMethod, "app.one");
+        var first = NativeSdkStandIn.Call(Common, NativeSdkStandIn.DeviceIdMethod, "app.one");
 
-        Assert.Equal(first, NativeSdkStandIn.Call(NativeSdkStandIn.DeviceIdMethod, "app.one"));
-        Assert.NotEqual(first, NativeSdkStandIn.Call(NativeSdkStandIn.DeviceIdMethod, "app.two"));
+        Assert.Equal(first, NativeSdkStandIn.Call(Common, NativeSdkStandIn.DeviceIdMethod, "app.one"));
+        Assert.NotEqual(first, NativeSdkStandIn.Call(Common, NativeSdkStandIn.DeviceIdMethod, "app.two"));
+    }
+
+    [Fact]
+    public void The_state_survives_a_restart_and_each_launch_counts_once()
+    {
+        File.Delete(NativeSdkStandIn.StatePath);
+        NativeSdkStandIn.Call(Common, "setGameId", 3001);
+        NativeSdkStandIn.Call(Common, "end");
+        var first = NativeSdkStandIn.State;
+
+        NativeSdkStandIn.Reset();
+        NativeSdkStandIn.Call(Common, "setGameId", 3001);
+        var second = NativeSdkStandIn.State;
+
+        Assert.Equal((1, 2), (first.StartNum, second.StartNum));
+        Assert.Equal((first.DeviceId, first.FirstInstallMs, first.InstallVersion), (second.DeviceId, second.FirstInstallMs, second.InstallVersion));
+        Assert.Matches("^[0-9a-f]{32}$", second.DeviceId);
+        var stored = JsonDocument.Parse(File.ReadAllText(NativeSdkStandIn.StatePath)).RootElement;
+        Assert.Equal(2, stored.GetProperty("startNum").GetInt32());
+        Assert.DoesNotContain(Environment.MachineName, File.ReadAllText(NativeSdkStandIn.StatePath), StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_state_file_that_does_not_read_starts_again_and_is_written_anew()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(NativeSdkStandIn.StatePath)!);
+        File.WriteAllText(NativeSdkStandIn.StatePath, "{ not json");
+
+        Assert.Equal(1, NativeSdkStandIn.State.StartNum);
+        Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(NativeSdkStandIn.StatePath)).RootElement.GetProperty("startNum").GetInt32());
     }
 
     [Fact]
@@ -91,7 +124,7 @@ public sealed class NativeSdkStandInTests : IDisposable
     private sealed class CallComparer : IEqualityComparer<NativeSdkCall>
     {
         public bool Equals(NativeSdkCall? x, NativeSdkCall? y) =>
-            x is not null && y is not null && x.Method == y.Method && x.Args.SequenceEqual(y.Args);
+            x is not null && y is not null && x.ClassName == y.ClassName && x.Method == y.Method && x.Args.SequenceEqual(y.Args);
 
         public int GetHashCode(NativeSdkCall call) => call.Method.GetHashCode(StringComparison.Ordinal);
     }

@@ -48,7 +48,7 @@ public sealed class MineGameMainTests : StartFixture
     }
 
     [Fact]
-    public void Escape_during_play_is_the_back_key_and_only_tells_so()
+    public void Escape_during_play_is_the_back_key_and_asks_for_the_exit_dialog()
     {
         Start();
         var backKeys = 0;
@@ -59,6 +59,7 @@ public sealed class MineGameMainTests : StartFixture
         Host.RunFrames(2);
 
         Assert.Equal(1, backKeys);
+        Assert.Single(NativeSdkStandIn.CallsOf(NativeSdkStandIn.ExitDialogMethod));
         Assert.False(Host.QuitRequested);
     }
 

@@ -18,13 +18,12 @@ public sealed class AdsManager : Component
 
     public static bool isVideoReady() => !AppSetting.IsIgnoreSDK && NativeVideoReady;
 
-    public void HideBanner()
-    {
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            NativeSdk.Call("hideBannerStatic");
-        }
-    }
+    public void HideBanner() => NativeSdk.CallUnlessIgnored("hideBannerStatic");
+
+    /// <summary>1 when the draw-video button may show.</summary>
+    public static int GetDrawVideoButtonStatusStatic() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getDrawVideoButtonStatusStatic");
+
+    public static void ShowDrawVideoStatic() => NativeSdk.CallUnlessIgnored("showDrawVideoStatic");
 
     internal static void ResetForTests()
     {

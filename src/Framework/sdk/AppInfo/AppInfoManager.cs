@@ -1,13 +1,14 @@
 using System.Globalization;
 using Platform.NativeSdk;
+using Platform.Scene;
 
 namespace GameFramework;
 
 /// <summary>
 /// The app facts the native SDK reports. On the desktop the version is the build's and the device id is the
-/// stand-in's hash for this package, never the raw machine id.
+/// stand-in's hash for this package, never the raw machine id. Its component lives on the SDK manager's object.
 /// </summary>
-public static class AppInfoManager
+public sealed class AppInfoManager : Component
 {
     public const string DesktopPackageName = "com.pelloway.desktop";
 
@@ -23,6 +24,11 @@ public static class AppInfoManager
     public static string? GetPackageName() => AppSetting.IsIgnoreSDK ? null : PackageNameSource();
 
     public static string? GetDeviceId() => AppSetting.IsIgnoreSDK ? null : DeviceIdSource();
+
+    /// <summary>0 when the app is not in store review.</summary>
+    public static int GetDesignModeStatic() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getDesignModeStatic");
+
+    public static void OpenPrivacyRecallActStatic() => NativeSdk.CallUnlessIgnored("openPrivacyRecallActStatic");
 
     /// <summary>Keeps the game's id and hands it to the native side; an id outside 3000..5000 is reported as an error.</summary>
     public static void SetGameId(int gameId)

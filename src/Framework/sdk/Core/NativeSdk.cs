@@ -8,7 +8,19 @@ namespace GameFramework;
 /// </summary>
 internal static class NativeSdk
 {
-    public static string Call(string method, params object?[] args) => NativeSdkStandIn.Call(method, args);
+    /// <summary>The native side's common class, which stands in for all of its classes.</summary>
+    public const string CommonClassName = "com.common.game.GameActHelper";
+
+    public static string Call(string method, params object?[] args) => NativeSdkStandIn.Call(CommonClassName, method, args);
+
+    /// <summary>A call whose answer nobody reads; with the SDK ignored it is not made.</summary>
+    public static void CallUnlessIgnored(string method, params object?[] args)
+    {
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            Call(method, args);
+        }
+    }
 
     /// <summary>A yes/no answer; a method the native side leaves unanswered gives <paramref name="unanswered"/>.</summary>
     public static bool CallBool(string method, bool unanswered, params object?[] args) =>

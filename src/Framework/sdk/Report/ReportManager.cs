@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Platform.Scene;
 using Platform.Timing;
 
 namespace GameFramework;
@@ -6,9 +7,10 @@ namespace GameFramework;
 /// <summary>
 /// The analytics facade. The desktop has no analytics back end: every event is written to the report log
 /// channel and kept in <see cref="SentEvents"/>, where tests read it (new-style events as JSON, old-style ones
-/// with their value).
+/// with their value). Its component lives on the SDK manager's object; before the SDK starts, a detached one
+/// stands in.
 /// </summary>
-public sealed class ReportManager
+public sealed class ReportManager : Component
 {
     private static readonly JsonSerializerOptions s_JsonOptions = new() { IncludeFields = true };
 
@@ -116,6 +118,8 @@ public sealed class ReportManager
     }
 
     internal static void ResetForTests() => s_Instance = null;
+
+    protected override void OnCreated() => s_Instance = this;
 
     private void OldEventOnlyOnce(string name, string value)
     {

@@ -1,8 +1,11 @@
 using Platform.NativeSdk;
+using Platform.Scene;
+
 namespace GameFramework;
 
-/// <summary>The native SDK's tool calls. Each reaches the native side unless the SDK is ignored.</summary>
-public static class SDKToolManager
+/// <summary>The native SDK's tool calls. Each reaches the native side unless the SDK is ignored. Its component
+/// lives on the SDK manager's object.</summary>
+public sealed class SDKToolManager : Component
 {
     /// <summary>The native host's value for a collection home page that runs in this engine.</summary>
     private const int HomePageInThisEngine = 1;
@@ -62,6 +65,20 @@ public static class SDKToolManager
 
     public static void ShowToast(string text) => CallUnlessIgnored("showToast", text);
 
+    /// <summary>The native "quit?" dialog; quitting from it ends the app.</summary>
+    public static void ShowExitDialog() => CallUnlessIgnored(NativeSdkStandIn.ExitDialogMethod);
+
+    /// <summary>The publication-number page's type; 0 shows the page.</summary>
+    public static int GetGameBanHaoType() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getGameBanHaoType");
+
+    public static void ShowGameBanHao() => CallUnlessIgnored("showGameBanHao");
+
+    public static void GotoPrivacyPolicyStatic() => CallUnlessIgnored("gotoPrivacyPolicyStatic");
+
+    public static void GotoTermsServiceStatic() => CallUnlessIgnored("gotoTermsServiceStatic");
+
+    public static void OpenOppoGameCenterStatic() => CallUnlessIgnored("openOppoGameCenterStatic");
+
     public static void GoUnionGameHomeStatic() => CallUnlessIgnored("goUnionGameHomeStatic");
 
     public static void ShowUnionGameStatic(int engineType, string? gameName) =>
@@ -74,13 +91,7 @@ public static class SDKToolManager
         NativeSdkStandIn.Reset();
     }
 
-    private static void CallUnlessIgnored(string method, params object?[] args)
-    {
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            NativeSdk.Call(method, args);
-        }
-    }
+    private static void CallUnlessIgnored(string method, params object?[] args) => NativeSdk.CallUnlessIgnored(method, args);
 
     /// <summary>The folder of a store-delivered asset pack as the native side reports it; the desktop has no packs.</summary>
     private static string? AskGoogleAssetPath(string moduleName) =>

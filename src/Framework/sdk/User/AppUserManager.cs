@@ -5,34 +5,38 @@ using Platform.Scene;
 namespace GameFramework;
 
 /// <summary>
-/// The user facade on the persistent object "AppUserManager": holds the game's login procedure and, while it
+/// The user facade, a component on the SDK manager's object: holds the game's login procedure and, while it
 /// exists, turns the server's lost-token codes into a lost login.
 /// </summary>
 public sealed class AppUserManager : Component
 {
-    public const string ObjectName = "AppUserManager";
-
     private static AppUserManager? s_Instance;
 
-    public static AppUserManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static AppUserManager Instance =>
+        PersistentComponent.IsLive(s_Instance) ? s_Instance! : VLQSDKManager.Instance.AddSdkMonoComponent<AppUserManager>()!;
 
     /// <summary>Whether the account server is in use: a tourist or account login not marked invalid.</summary>
     public static bool IsUseServer => ILoginProcedure.accountType > AccountType.None && !ILoginProcedure.IsLoginInvalid;
 
     public ILoginProcedure? LoginProcedure { get; set; }
 
-    protected override void OnCreated() => MsgDispatcher.AddEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
+    protected override void OnCreated()
+    {
+        s_Instance = this;
+        MsgDispatcher.AddEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
+    }
 
     protected override void OnDestroyed() => MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
 
     /// <summary>Asks the native side to show its update dialog when one is pending.</summary>
-    public static void ShowUpdateDalogStatic()
-    {
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            NativeSdk.Call("showUpdateDalogStatic");
-        }
-    }
+    public static void ShowUpdateDalogStatic() => NativeSdk.CallUnlessIgnored("showUpdateDalogStatic");
+
+    /// <summary>The native login (1) or log-off (0) page.</summary>
+    public static void LoginComStatic(int inOrOut) => NativeSdk.CallUnlessIgnored("loginComStatic", inOrOut);
+
+    public static void ShowFeedback() => NativeSdk.CallUnlessIgnored("showFeedback");
+
+    public static void ShowGDPRDialogStatic() => NativeSdk.CallUnlessIgnored("showGDPRDialogStatic");
 
     internal static void ResetForTests() => s_Instance = null;
 
