@@ -54,14 +54,14 @@ internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
         Rlgl.PopMatrix();
     }
 
-    public void DrawText(string text, Vector2 topLeft, float size, Rgba colour)
+    public void DrawText(string text, Vector2 topLeft, float size, Rgba colour, float? maxWidth = null)
     {
         if (text.Length == 0)
         {
             return;
         }
         var font = SystemFontSet.Default;
-        var layout = TextLayout.BuildPlain(font, text, colour, size, maxWidth: Math.Max(size, Width - 2f * Math.Max(0f, topLeft.X)));
+        var layout = TextLayout.BuildPlain(font, text, colour, size, maxWidth: maxWidth ?? Math.Max(size, Width - 2f * Math.Max(0f, topLeft.X)));
         _textQuads.Clear();
         _textQuads.AddGlyphs(layout, font.AtlasTexture, topLeft.X, layout.Width, topLeft.Y, 0f, 1f);
         Rlgl.DrawRenderBatchActive();

@@ -95,13 +95,16 @@ public sealed class NativeExitDialog : IScreenDrawable
         var faceMin = button.Min + new Vector2(4f, 12f);
         var faceSize = button.Size - new Vector2(8f, 16f);
         painter.FillRoundedRectangle(faceMin, faceSize, 24f, face);
-        painter.FillRoundedRectangle(faceMin + new Vector2(14f, faceSize.Y * 0.55f), new Vector2(faceSize.X - 28f, faceSize.Y * 0.3f), 10f, Highlight);
-        var size = button.Height * 0.36f;
-        DrawCentred(painter, label, button.Center.X, faceMin.Y + (faceSize.Y + size) / 2f + 2f, size, Rgba.White);
+        painter.FillRoundedRectangle(faceMin + new Vector2(14f, faceSize.Y * 0.66f), new Vector2(faceSize.X - 28f, faceSize.Y * 0.22f), 8f, Highlight);
+        var size = button.Height * 0.34f;
+        DrawCentred(painter, label, button.Center.X, faceMin.Y + faceSize.Y / 2f + size * 0.62f, size, Rgba.White);
     }
 
-    private static void DrawCentred(IScreenPainter painter, string text, float centreX, float top, float size, Rgba colour) =>
-        painter.DrawText(text, new Vector2(centreX - painter.MeasureText(text, size) / 2f, top), size, colour);
+    private static void DrawCentred(IScreenPainter painter, string text, float centreX, float top, float size, Rgba colour)
+    {
+        var width = painter.MeasureText(text, size);
+        painter.DrawText(text, new Vector2(centreX - width / 2f, top), size, colour, maxWidth: width + 1f);
+    }
 
     /// <summary>Where the panel and its buttons sit in a screen of that size, in pixels from the bottom left.</summary>
     private readonly record struct DialogLayout(RectangleF Panel, RectangleF Stay, RectangleF Quit, float BandHeight, float TitleSize, float MessageSize)
