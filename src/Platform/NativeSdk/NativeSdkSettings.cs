@@ -1,7 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-using Platform.Logging;
-
 namespace Platform.NativeSdk;
 
 /// <summary>
@@ -11,8 +7,6 @@ namespace Platform.NativeSdk;
 public sealed class NativeSdkSettings
 {
     public const string FileName = "DesktopSdk.json";
-
-    private static readonly JsonSerializerOptions s_Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public Dictionary<string, string> OnlineParams { get; init; } = new();
 
@@ -57,20 +51,5 @@ public sealed class NativeSdkSettings
     /// <summary>The game the collection's home starts; empty means the running game.</summary>
     public string HallGameName { get; init; } = string.Empty;
 
-    public static NativeSdkSettings Load(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return new NativeSdkSettings();
-        }
-        try
-        {
-            return JsonSerializer.Deserialize<NativeSdkSettings>(File.ReadAllText(path), s_Json) ?? new NativeSdkSettings();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"[DesktopSDK] {path} is unreadable, the defaults answer: {e.Message}");
-            return new NativeSdkSettings();
-        }
-    }
+    public static NativeSdkSettings Load(string path) => StandInFile.Read<NativeSdkSettings>(path);
 }

@@ -1,6 +1,4 @@
 using System.Security.Cryptography;
-using System.Text.Json;
-using Platform.Logging;
 
 namespace Platform.NativeSdk;
 
@@ -11,8 +9,6 @@ namespace Platform.NativeSdk;
 /// </summary>
 public sealed class NativeSdkState
 {
-    private static readonly JsonSerializerOptions s_Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
-
     public string DeviceId { get; set; } = string.Empty;
 
     public long FirstInstallMs { get; set; }
@@ -24,22 +20,7 @@ public sealed class NativeSdkState
     public string InstallVersion { get; set; } = string.Empty;
 
     /// <summary>The stored state, or a fresh one when there is none or it does not read (logged).</summary>
-    public static NativeSdkState Load(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return new NativeSdkState();
-        }
-        try
-        {
-            return JsonSerializer.Deserialize<NativeSdkState>(File.ReadAllText(path), s_Json) ?? new NativeSdkState();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"[DesktopSDK] {path} is unreadable and starts again: {e.Message}");
-            return new NativeSdkState();
-        }
-    }
+    public static NativeSdkState Load(string path) => StandInFile.Read<NativeSdkState>(path);
 
     /// <summary>Counts a launch of the given version: the first one fixes the install time, version and device id.</summary>
     public void CountLaunch(string version, long nowMs)
@@ -58,18 +39,5 @@ public sealed class NativeSdkState
     }
 
     /// <summary>Writes the state; a failure is a warning, the run goes on from memory.</summary>
-    public void Save(string path)
-    {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, s_Json));
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"[DesktopSDK] {path} could not be written: {e.Message}");
-        }
-    }
+    public void Save(string path) => StandInFile.Write(path, this);
 }

@@ -71,21 +71,9 @@ public sealed class NativeExitDialogTests : HeadlessTest
         Assert.Equal([Key.N], _game.Keys);
     }
 
-    private void Press(Key key)
-    {
-        Host.Input.KeyDown(key);
-        Host.RunFrame();
-        Host.Input.KeyUp(key);
-        Host.RunFrame();
-    }
+    private void Press(Key key) => Host.PressKey(key);
 
-    private void Click(Vector2 at)
-    {
-        Host.Input.Press(at);
-        Host.RunFrame();
-        Host.Input.Release();
-        Host.RunFrame();
-    }
+    private void Click(Vector2 at) => Host.Tap(at);
 
     private sealed class KeyWatcher : Component
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameFramework.Tests.Core;
+using GameFramework.Tests.Support;
 using Platform.Input;
 using Platform.NativeSdk;
 using Platform.Scene;
@@ -156,10 +157,7 @@ public sealed class VLQSDKManagerTests : CoreFixture
         }
         VLQSDKManager.Instance.IsIgnoreBackKey = ignored;
 
-        Host.Input.KeyDown(Key.Back);
-        Host.RunFrame();
-        Host.Input.KeyUp(Key.Back);
-        Host.RunFrame();
+        Host.PressKey(Key.Back);
 
         Assert.Equal(expected, backKeys);
         Assert.Equal(expected, NativeSdkStandIn.CallsOf(NativeSdkStandIn.ExitDialogMethod).Count());
@@ -207,10 +205,7 @@ public sealed class VLQSDKManagerTests : CoreFixture
     {
         for (var i = 0; i < times; i++)
         {
-            Host.Input.Press(new Vector2(360f, height));
-            Host.RunFrame();
-            Host.Input.Release();
-            Host.RunFrame();
+            Host.Tap(new Vector2(360f, height));
         }
     }
 
