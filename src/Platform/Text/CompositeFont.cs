@@ -6,14 +6,17 @@ namespace Platform.Text;
 
 /// <summary>
 /// A font made of several font files: each character comes from the first file that has it (Latin and
-/// Cyrillic from the first, then Chinese and Japanese, Korean, Thai). Glyphs are rasterised on the CPU the
-/// first time they are asked for, at each pixel size asked, into one atlas that grows; nothing is rasterised
-/// up front.
+/// Cyrillic from the first, then Chinese and Japanese, Korean, Thai). Runs of text are shaped by the file that
+/// draws them; glyphs, by id, are rasterised on the CPU the first time they are asked for, at each pixel size
+/// asked, into one atlas that grows; nothing is rasterised up front.
 /// </summary>
 public sealed class CompositeFont
 {
     private readonly List<FontFile> _faces;
-    private readonly Dictionary<(int Codepoint, int Size), FontGlyph> _glyphs = new();
+    // Units of the stand-in metrics when no file is installed.
+    private const int EmptyFaceUnits = 1000;
+
+    private readonly Dictionary<(int Face, int GlyphId, int Size), FontGlyph> _glyphs = new();
     private readonly GlyphAtlas _atlas;
 
     public CompositeFont(string name, IEnumerable<FontFile> faces)
@@ -86,37 +89,46 @@ public sealed class CompositeFont
         return (face.Ascent - face.Descent + face.LineGap) * face.ScaleFor(pixelSize);
     }
 
-    public FontGlyph GetGlyph(int codepoint, int pixelSize)
-    {
-        RequestGlyphs([codepoint], pixelSize);
-        return _glyphs[(codepoint, pixelSize)];
-    }
+    /// <summary>Pixels per font unit of a file at a pixel size of the composite.</summary>
+    public float PixelsPerUnit(int faceIndex, int pixelSize) =>
+        _faces.Count == 0 ? pixelSize / (float)EmptyFaceUnits : _faces[faceIndex].ScaleFor(SizeInFace(_faces[faceIndex], pixelSize));
 
-    /// <summary>Makes sure all these characters are in the atlas at this size, rasterising the missing ones together.</summary>
-    public void RequestGlyphs(IEnumerable<int> codepoints, int pixelSize)
+    /// <summary>
+    /// A run of one script and direction shaped by one file: glyphs in visual order, in that file's units, their
+    /// clusters indexing <paramref name="text"/>. With no files every character is a blank half an em wide.
+    /// </summary>
+    public ShapedGlyph[] Shape(int faceIndex, ReadOnlySpan<int> text, HarfBuzzSharp.Script script, bool rightToLeft)
     {
-        pixelSize = Math.Max(1, pixelSize);
-        var missing = codepoints.Distinct().Where(c => !_glyphs.ContainsKey((c, pixelSize))).ToList();
-        if (missing.Count == 0)
-        {
-            return;
-        }
         if (_faces.Count == 0)
         {
-            foreach (var c in missing)
+            var blanks = new ShapedGlyph[text.Length];
+            for (var i = 0; i < blanks.Length; i++)
             {
-                _glyphs[(c, pixelSize)] = new FontGlyph(c, pixelSize * 0.5f, 0f, 0f, 0, 0, 0, 0);
+                blanks[i] = new ShapedGlyph(0, i, EmptyFaceUnits / 2, 0, 0);
             }
-            return;
+            return blanks;
         }
-        foreach (var group in missing.GroupBy(FaceIndexFor))
-        {
-            AddFromFace(group.Key, group.ToList(), pixelSize);
-        }
+        return _faces[faceIndex].Shaper.Shape(text, script, rightToLeft);
     }
 
-    public bool TryGetGlyph(int codepoint, int pixelSize, out FontGlyph glyph) =>
-        _glyphs.TryGetValue((codepoint, pixelSize), out glyph!);
+    /// <summary>The glyph a character maps to on its own, unshaped (the first file that has it draws it).</summary>
+    public FontGlyph GetGlyph(int codepoint, int pixelSize)
+    {
+        var face = FaceIndexFor(codepoint);
+        return GetGlyphById(face, _faces.Count == 0 ? 0 : _faces[face].GlyphIdOf(codepoint), pixelSize);
+    }
+
+    /// <summary>A glyph of one file at a pixel size, rasterised into the atlas the first time it is asked for.</summary>
+    public FontGlyph GetGlyphById(int faceIndex, int glyphId, int pixelSize)
+    {
+        pixelSize = Math.Max(1, pixelSize);
+        if (!_glyphs.TryGetValue((faceIndex, glyphId, pixelSize), out var glyph))
+        {
+            glyph = _faces.Count == 0 ? new FontGlyph(0, pixelSize * 0.5f, 0f, 0f, 0, 0, 0, 0) : Rasterise(faceIndex, glyphId, pixelSize);
+            _glyphs[(faceIndex, glyphId, pixelSize)] = glyph;
+        }
+        return glyph;
+    }
 
     /// <summary>
     /// The pixel size that gives a fallback file the same em size as the first file: sizes span ascent to
@@ -129,20 +141,17 @@ public sealed class CompositeFont
         return Math.Max(1, (int)MathF.Round(emPixels / (face.ScaleFor(1) * face.UnitsPerEm)));
     }
 
-    private void AddFromFace(int faceIndex, List<int> codepoints, int pixelSize)
+    private FontGlyph Rasterise(int faceIndex, int glyphId, int pixelSize)
     {
         var face = _faces[faceIndex];
-        var rasterSize = SizeInFace(face, pixelSize);
-        var ascent = face.AscentPixels(rasterSize);
-        foreach (var bitmap in GlyphRasteriser.Rasterise(face, rasterSize, codepoints))
-        {
-            var place = char.IsWhiteSpace((char)Math.Min(bitmap.Codepoint, char.MaxValue)) || bitmap.Width == 0
-                ? null
-                : _atlas.Add(bitmap.Coverage, bitmap.Width, bitmap.Height);
-            var top = ascent - bitmap.OffsetY;
-            _glyphs[(bitmap.Codepoint, pixelSize)] = place is { } p
-                ? new FontGlyph(bitmap.Codepoint, bitmap.Advance, bitmap.OffsetX, top, bitmap.Width, bitmap.Height, p.X, p.Y)
-                : new FontGlyph(bitmap.Codepoint, bitmap.Advance, 0f, 0f, 0, 0, 0, 0);
-        }
+        var scale = PixelsPerUnit(faceIndex, pixelSize);
+        var outline = new GlyphOutline(scale);
+        face.Shaper.Trace(glyphId, outline);
+        var bitmap = GlyphRasteriser.Rasterise(outline);
+        var advance = (int)(face.Shaper.Advance(glyphId) * scale);
+        var place = bitmap.Width == 0 ? null : _atlas.Add(bitmap.Coverage, bitmap.Width, bitmap.Height);
+        return place is { } p
+            ? new FontGlyph(glyphId, advance, bitmap.Left, bitmap.Top, bitmap.Width, bitmap.Height, p.X, p.Y)
+            : new FontGlyph(glyphId, advance, 0f, 0f, 0, 0, 0, 0);
     }
 }
