@@ -15,8 +15,10 @@ public sealed class CompositeFont
     private readonly List<FontFile> _faces;
     // Units of the stand-in metrics when no file is installed.
     private const int EmptyFaceUnits = 1000;
+    private const int RememberedParagraphs = 512;
 
     private readonly Dictionary<(int Face, int GlyphId, int Size), FontGlyph> _glyphs = new();
+    private readonly Dictionary<(string Text, int Size), ShapedParagraph> _paragraphs = new();
     private readonly GlyphAtlas _atlas;
 
     public CompositeFont(string name, IEnumerable<FontFile> faces)
@@ -128,6 +130,36 @@ public sealed class CompositeFont
             _glyphs[(faceIndex, glyphId, pixelSize)] = glyph;
         }
         return glyph;
+    }
+
+    /// <summary>
+    /// A paragraph shaped at a pixel size, remembered for the next layout of the same text: labels are laid out
+    /// again far more often than their text changes.
+    /// </summary>
+    internal ShapedParagraph Paragraph(int[] codepoints, int pixelSize)
+    {
+        var key = (Utf16(codepoints), pixelSize);
+        if (!_paragraphs.TryGetValue(key, out var paragraph))
+        {
+            if (_paragraphs.Count >= RememberedParagraphs)
+            {
+                _paragraphs.Clear();
+            }
+            paragraph = new ShapedParagraph(this, codepoints, pixelSize);
+            _paragraphs[key] = paragraph;
+        }
+        return paragraph;
+    }
+
+    private static string Utf16(int[] codepoints)
+    {
+        var chars = new char[codepoints.Length * 2];
+        var length = 0;
+        foreach (var c in codepoints)
+        {
+            length += (System.Text.Rune.TryCreate(c, out var rune) ? rune : System.Text.Rune.ReplacementChar).EncodeToUtf16(chars.AsSpan(length));
+        }
+        return new string(chars, 0, length);
     }
 
     /// <summary>

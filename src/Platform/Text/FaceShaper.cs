@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 
@@ -7,18 +6,14 @@ namespace Platform.Text;
 
 /// <summary>
 /// A font file opened for HarfBuzz: shapes runs of one script and direction into glyph ids and positions in font
-/// units, remembering recent runs (labels are laid out again far more often than their text changes), and
-/// traces glyph outlines for the rasteriser.
+/// units, and traces glyph outlines for the rasteriser.
 /// </summary>
 internal sealed class FaceShaper
 {
-    private const int RememberedRuns = 4096;
-
     // Latin, Greek and Cyrillic labels keep the letters and advances they always had: no kerning, no ligatures.
     private static readonly Feature[] PlainFeatures = [new(Tag.Parse("kern"), 0), new(Tag.Parse("liga"), 0)];
 
     private readonly Font _font;
-    private readonly Dictionary<(string Text, Script Script, bool RightToLeft), ShapedGlyph[]> _runs = new();
     private readonly Buffer _buffer = new();
 
     public FaceShaper(FontFile file)
@@ -31,28 +26,6 @@ internal sealed class FaceShaper
 
     /// <summary>Glyphs of a run in visual order (right-to-left runs come out reversed); clusters index <paramref name="text"/>'s characters.</summary>
     public ShapedGlyph[] Shape(ReadOnlySpan<int> text, Script script, bool rightToLeft)
-    {
-        var key = (Utf16(text), script, rightToLeft);
-        if (_runs.TryGetValue(key, out var glyphs))
-        {
-            return glyphs;
-        }
-        glyphs = ShapeNow(text, script, rightToLeft);
-        if (_runs.Count >= RememberedRuns)
-        {
-            _runs.Clear();
-        }
-        _runs[key] = glyphs;
-        return glyphs;
-    }
-
-    /// <summary>A glyph's own advance in font units.</summary>
-    public int Advance(int glyphId) => _font.GetHorizontalGlyphAdvance((uint)glyphId);
-
-    /// <summary>Traces a glyph's outline in font units, y up.</summary>
-    public void Trace(int glyphId, GlyphOutline outline) => HarfBuzzOutlines.Trace(_font.Handle, (uint)glyphId, outline);
-
-    private ShapedGlyph[] ShapeNow(ReadOnlySpan<int> text, Script script, bool rightToLeft)
     {
         _buffer.ClearContents();
         _buffer.AddCodepoints(text);
@@ -71,14 +44,9 @@ internal sealed class FaceShaper
         return glyphs;
     }
 
-    private static string Utf16(ReadOnlySpan<int> text)
-    {
-        Span<char> chars = text.Length <= 256 ? stackalloc char[text.Length * 2] : new char[text.Length * 2];
-        var length = 0;
-        foreach (var c in text)
-        {
-            length += (Rune.TryCreate(c, out var rune) ? rune : Rune.ReplacementChar).EncodeToUtf16(chars[length..]);
-        }
-        return new string(chars[..length]);
-    }
+    /// <summary>A glyph's own advance in font units.</summary>
+    public int Advance(int glyphId) => _font.GetHorizontalGlyphAdvance((uint)glyphId);
+
+    /// <summary>Traces a glyph's outline in font units, y up.</summary>
+    public void Trace(int glyphId, GlyphOutline outline) => HarfBuzzOutlines.Trace(_font.Handle, (uint)glyphId, outline);
 }

@@ -25,6 +25,12 @@ internal static class LineBreaks
         return opportunities;
     }
 
+    /// <summary>
+    /// Whether a character that has a glyph of its own begins a cluster: marks belong to the letter before them,
+    /// and a Thai leading vowel to the consonant after it.
+    /// </summary>
+    public static bool StartsCluster(ReadOnlySpan<int> text, int i) => !TextRuns.Extends(text[i]) && (i == 0 || !IsThaiLeadingVowel(text[i - 1]));
+
     /// <summary>Han, kana and Hangul break between any two characters.</summary>
     private static bool IsBreakableAnywhere(int c) =>
         c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;

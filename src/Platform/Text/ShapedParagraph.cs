@@ -68,10 +68,10 @@ internal sealed class ShapedParagraph
     }
 
     /// <summary>
-    /// The glyphs of a line in visual order, left to right: its pieces (runs cut at the line's ends and where the
-    /// line's levels change) reordered by level, each piece's glyphs as shaped.
+    /// Adds the glyphs of a line in visual order, left to right: its pieces (runs cut at the line's ends and where
+    /// the line's levels change) reordered by level, each piece's glyphs as shaped.
     /// </summary>
-    public IEnumerable<PixelGlyph> VisualGlyphs(int start, int end)
+    public void AddVisualGlyphs(int start, int end, List<PixelGlyph> line)
     {
         var pieces = Pieces(start, end);
         var levels = new byte[pieces.Count];
@@ -86,7 +86,7 @@ internal sealed class ShapedParagraph
             {
                 if (glyph.Cluster >= from && glyph.Cluster < to)
                 {
-                    yield return glyph;
+                    line.Add(glyph);
                 }
             }
         }
@@ -124,9 +124,10 @@ internal sealed class ShapedParagraph
             var g = shaped[i];
             var cluster = run.Start + g.Cluster;
             var advance = (int)(g.Advance * scale);
-            glyphs[i] = new PixelGlyph(run.Face, g.GlyphId, cluster, advance, MathF.Round(g.OffsetX * scale), MathF.Round(g.OffsetY * scale));
+            var glyph = font.GetGlyphById(run.Face, g.GlyphId, pixelSize);
+            glyphs[i] = new PixelGlyph(glyph, cluster, advance, MathF.Round(g.OffsetX * scale), MathF.Round(g.OffsetY * scale));
             _advances[cluster] += advance;
-            _clusterStarts[cluster] = !TextRuns.Extends(_text[cluster]);
+            _clusterStarts[cluster] = LineBreaks.StartsCluster(_text, cluster);
         }
         return glyphs;
     }

@@ -38,29 +38,32 @@ public sealed class TextLayout
     {
         pixelSize = Math.Max(1, pixelSize);
         var layout = new TextLayout(font.LineHeight(pixelSize) * unitsPerPixel * lineSpacing);
+        layout._glyphs.Capacity = text.Count;
         var ascent = font.Ascent(pixelSize) * unitsPerPixel;
         var limit = maxWidth is { } width ? (width + 0.001f) / unitsPerPixel : (float?)null;
         foreach (var (codepoints, characters) in Paragraphs(text))
         {
-            var paragraph = new ShapedParagraph(font, codepoints, pixelSize);
+            var paragraph = font.Paragraph(codepoints, pixelSize);
             foreach (var (start, end) in paragraph.Lines(limit))
             {
                 var baseline = -(ascent + layout._lineWidths.Count * layout.LineHeight);
-                layout.AddLine(font, paragraph, start, end, characters, text, pixelSize, unitsPerPixel, baseline);
+                layout.AddLine(paragraph, start, end, characters, text, unitsPerPixel, baseline);
             }
         }
         return layout;
     }
 
-    private void AddLine(CompositeFont font, ShapedParagraph paragraph, int start, int end, int[] characters, IReadOnlyList<StyledCharacter> text, int pixelSize, float unitsPerPixel, float baseline)
+    private void AddLine(ShapedParagraph paragraph, int start, int end, int[] characters, IReadOnlyList<StyledCharacter> text, float unitsPerPixel, float baseline)
     {
         var line = _lineWidths.Count;
         var x = 0;
-        foreach (var glyph in paragraph.VisualGlyphs(start, end))
+        var glyphs = new List<PixelGlyph>(end - start);
+        paragraph.AddVisualGlyphs(start, end, glyphs);
+        foreach (var glyph in glyphs)
         {
             var pen = new Vector2((x + glyph.OffsetX) * unitsPerPixel, baseline + glyph.OffsetY * unitsPerPixel);
             var character = characters[glyph.Cluster];
-            _glyphs.Add(new PlacedGlyph(font.GetGlyphById(glyph.Face, glyph.GlyphId, pixelSize), pen, text[character].Colour, line, character));
+            _glyphs.Add(new PlacedGlyph(glyph.Glyph, pen, text[character].Colour, line, character));
             x += glyph.Advance;
         }
         _lineWidths.Add(x * unitsPerPixel);
