@@ -22,8 +22,6 @@ public static class BidiClasses
             0x200E => BidiClass.L,
             0x200F => BidiClass.R,
             0x061C => BidiClass.AL,
-            0x2028 => BidiClass.WS,
-            0x2029 => BidiClass.B,
             >= 0x0590 and <= 0x05FF or >= 0x07C0 and <= 0x085F or >= 0xFB1D and <= 0xFB4F or >= 0x10800 and <= 0x10FFF or >= 0x1E800 and <= 0x1EFFF => Marked(c, BidiClass.R),
             >= 0x0600 and <= 0x07BF or >= 0x0860 and <= 0x08FF or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFE => Arabic(c),
             _ => ByCategory(c),
@@ -65,8 +63,7 @@ public static class BidiClasses
     {
         UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark => BidiClass.NSM,
         UnicodeCategory.Format or UnicodeCategory.Control => BidiClass.BN,
-        UnicodeCategory.SpaceSeparator => BidiClass.WS,
-        UnicodeCategory.LineSeparator => BidiClass.WS,
+        UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator => BidiClass.WS,
         UnicodeCategory.ParagraphSeparator => BidiClass.B,
         UnicodeCategory.CurrencySymbol => BidiClass.ET,
         UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter

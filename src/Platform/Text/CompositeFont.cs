@@ -1,22 +1,21 @@
 using Platform.Bundles;
 using Platform.Logging;
-using Platform.Rendering;
 
 namespace Platform.Text;
 
 /// <summary>
-/// A font made of several font files: each character comes from the first file that has it (Latin and
-/// Cyrillic from the first, then Chinese and Japanese, Korean, Thai). Runs of text are shaped by the file that
-/// draws them; glyphs, by id, are rasterised on the CPU the first time they are asked for, at each pixel size
-/// asked, into one atlas that grows; nothing is rasterised up front.
+/// A font made of several font files: each character comes from the first file that has it (Latin, Cyrillic
+/// and Arabic from the first, then Chinese and Japanese, Korean, Thai). Runs of text are shaped by the file
+/// that draws them; glyphs, by id, are rasterised on the CPU the first time they are asked for, at each pixel
+/// size asked, into one atlas that grows; nothing is rasterised up front.
 /// </summary>
 public sealed class CompositeFont
 {
-    private readonly List<FontFile> _faces;
     // Units of the stand-in metrics when no file is installed.
     private const int EmptyFaceUnits = 1000;
     private const int RememberedParagraphs = 512;
 
+    private readonly List<FontFile> _faces;
     private readonly Dictionary<(int Face, int GlyphId, int Size), FontGlyph> _glyphs = new();
     private readonly Dictionary<(string Text, int Size), ShapedParagraph> _paragraphs = new();
     private readonly GlyphAtlas _atlas;
