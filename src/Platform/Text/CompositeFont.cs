@@ -91,14 +91,14 @@ public sealed class CompositeFont
     }
 
     /// <summary>Pixels per font unit of a file at a pixel size of the composite.</summary>
-    public float PixelsPerUnit(int faceIndex, int pixelSize) =>
+    internal float PixelsPerUnit(int faceIndex, int pixelSize) =>
         _faces.Count == 0 ? pixelSize / (float)EmptyFaceUnits : _faces[faceIndex].ScaleFor(SizeInFace(_faces[faceIndex], pixelSize));
 
     /// <summary>
     /// A run of one script and direction shaped by one file: glyphs in visual order, in that file's units, their
     /// clusters indexing <paramref name="text"/>. With no files every character is a blank half an em wide.
     /// </summary>
-    public ShapedGlyph[] Shape(int faceIndex, ReadOnlySpan<int> text, HarfBuzzSharp.Script script, bool rightToLeft)
+    internal ShapedGlyph[] Shape(int faceIndex, ReadOnlySpan<int> text, HarfBuzzSharp.Script script, bool rightToLeft)
     {
         if (_faces.Count == 0)
         {
