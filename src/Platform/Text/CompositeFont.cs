@@ -181,8 +181,12 @@ public sealed class CompositeFont
         var bitmap = GlyphRasteriser.Rasterise(outline);
         var advance = (int)(face.Shaper.Advance(glyphId) * scale);
         var place = bitmap.Width == 0 ? null : _atlas.Add(bitmap.Coverage, bitmap.Width, bitmap.Height);
+        // The first baseline lies the ascent's fraction of a pixel below a whole pixel; lifting bitmaps by that
+        // fraction puts their rows on whole pixels, so they are drawn crisp.
+        var ascent = Ascent(pixelSize);
+        var top = bitmap.Top + ascent - MathF.Floor(ascent);
         return place is { } p
-            ? new FontGlyph(glyphId, advance, bitmap.Left, bitmap.Top, bitmap.Width, bitmap.Height, p.X, p.Y)
+            ? new FontGlyph(glyphId, advance, bitmap.Left, top, bitmap.Width, bitmap.Height, p.X, p.Y)
             : new FontGlyph(glyphId, advance, 0f, 0f, 0, 0, 0, 0);
     }
 }
