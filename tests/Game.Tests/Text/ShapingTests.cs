@@ -113,6 +113,18 @@ public sealed class ShapingTests
         Assert.Equal(width, layout.Width);
     }
 
+    [Theory]
+    [InlineData(32)]
+    [InlineData(27)]
+    public void Bitmaps_of_the_first_line_sit_on_whole_pixels_in_every_script(int size)
+    {
+        var glyphs = Lay("Pelloway 中文 한국어 ภาษาไทย ที่ مرحبا", size).Glyphs.Where(g => g.Glyph.HasBitmap).ToList();
+
+        Assert.NotEmpty(glyphs);
+        Assert.All(glyphs, g => Assert.Equal(MathF.Round(g.Pen.Y + g.Glyph.BearingTop), g.Pen.Y + g.Glyph.BearingTop, 3));
+        Assert.All(glyphs, g => Assert.Equal(MathF.Round(g.Pen.X + g.Glyph.BearingX), g.Pen.X + g.Glyph.BearingX, 3));
+    }
+
     [Fact]
     public void Glyphs_are_rasterised_by_id_with_holes_and_solid_stems()
     {
