@@ -18,6 +18,7 @@ public sealed class CompositeFont
     private readonly List<FontFile> _faces;
     private readonly Dictionary<(int Face, int GlyphId, int Size), FontGlyph> _glyphs = new();
     private readonly Dictionary<(string Text, int Size), ShapedParagraph> _paragraphs = new();
+    private readonly Dictionary<int, int> _faceOf = new();
     private readonly GlyphAtlas _atlas;
 
     public CompositeFont(string name, IEnumerable<FontFile> faces)
@@ -64,14 +65,18 @@ public sealed class CompositeFont
     /// <summary>The file that draws a character: the first that has it, else the first file.</summary>
     public int FaceIndexFor(int codepoint)
     {
-        for (var i = 0; i < _faces.Count; i++)
+        if (_faceOf.TryGetValue(codepoint, out var known))
         {
-            if (_faces[i].HasGlyph(codepoint))
-            {
-                return i;
-            }
+            return known;
         }
-        return 0;
+        var face = 0;
+        while (face < _faces.Count && !_faces[face].HasGlyph(codepoint))
+        {
+            face++;
+        }
+        face = face == _faces.Count ? 0 : face;
+        _faceOf[codepoint] = face;
+        return face;
     }
 
     public bool HasGlyph(int codepoint) => _faces.Any(f => f.HasGlyph(codepoint));

@@ -5,8 +5,10 @@ namespace Platform.Text;
 
 /// <summary>
 /// Splits a paragraph into runs wherever the font file, the script or the bidirectional level changes. Each
-/// character comes from the first file that has it, except that combining marks stay on their letter's file;
-/// spaces, digits and punctuation belong to the script around them.
+/// character comes from the first file that has it, except that combining marks stay on their letter's file,
+/// and so do spaces, digits and punctuation inside Thai and the other scripts that are shaped (Latin, Greek,
+/// Cyrillic, Chinese, Japanese and Korean keep them from the first file, as they always did). Spaces, digits
+/// and punctuation belong to the script around them.
 /// </summary>
 internal static class TextRuns
 {
@@ -19,10 +21,10 @@ internal static class TextRuns
         }
         var scripts = Scripts(text);
         var start = 0;
-        var face = FaceOf(font, text[0], -1);
+        var face = font.FaceIndexFor(text[0]);
         for (var i = 1; i <= text.Length; i++)
         {
-            var next = i < text.Length ? FaceOf(font, text[i], face) : -1;
+            var next = i < text.Length ? FaceOf(font, text[i], face, scripts[i]) : -1;
             if (i == text.Length || next != face || levels[i] != levels[start] || scripts[i] != scripts[start])
             {
                 runs.Add(new TextRun(start, i, face, levels[start], scripts[start]));
@@ -33,14 +35,21 @@ internal static class TextRuns
         return runs;
     }
 
-    private static int FaceOf(CompositeFont font, int codepoint, int previousFace)
+    private static int FaceOf(CompositeFont font, int codepoint, int previousFace, Script script)
     {
-        if (previousFace >= 0 && Extends(codepoint) && previousFace < font.Faces.Count && font.Faces[previousFace].HasGlyph(codepoint))
+        var staysOnFace = Extends(codepoint) || (!KeepsFirstFileForCommon(script) && IsCommon(ScriptOf(codepoint)));
+        if (staysOnFace && previousFace < font.Faces.Count && font.Faces[previousFace].HasGlyph(codepoint))
         {
             return previousFace;
         }
         return font.FaceIndexFor(codepoint);
     }
+
+    private static bool KeepsFirstFileForCommon(Script script) =>
+        script == Script.Latin || script == Script.Greek || script == Script.Cyrillic || script == Script.Han
+        || script == Script.Hiragana || script == Script.Katakana || script == Script.Hangul;
+
+    private static bool IsCommon(Script script) => script == Script.Common || script == Script.Inherited || script == Script.Unknown;
 
     /// <summary>Marks, joiners and variation selectors, which belong to the character before them.</summary>
     public static bool Extends(int codepoint) =>
@@ -56,7 +65,7 @@ internal static class TextRuns
         for (var i = 0; i < text.Length; i++)
         {
             var script = ScriptOf(text[i]);
-            if (script != Script.Common && script != Script.Inherited && script != Script.Unknown)
+            if (!IsCommon(script))
             {
                 current = script;
                 first ??= script;
