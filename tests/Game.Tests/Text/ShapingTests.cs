@@ -136,6 +136,20 @@ public sealed class ShapingTests
         Assert.All(Enumerable.Range(1, l.Height - 2), y => Assert.Equal(255, Alpha(l, l.Width / 2, y)));
     }
 
+    [Fact]
+    public void A_font_with_no_installed_files_lays_out_blanks_in_every_script()
+    {
+        var font = new CompositeFont("none", []);
+        var text = RichText.Parse("ab مرحبا ไทย", Rgba32.White, marks: true);
+        var line = TextLayout.Build(font, text, 20, 1f, maxWidth: null);
+        var wrapped = TextLayout.Build(font, text, 20, 1f, maxWidth: 60f);
+
+        Assert.Equal(12, line.Glyphs.Count);
+        Assert.Equal(120f, line.Width);
+        Assert.All(line.Glyphs, g => Assert.False(g.Glyph.HasBitmap));
+        Assert.Equal(3, wrapped.LineWidths.Count);
+    }
+
     private static bool IsMarkOrFollowingVowel(char c) =>
         c is '\u0E31' or '\u0E33' or >= '\u0E34' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E';
 
