@@ -7,8 +7,7 @@ public sealed class BidiTests
     /// <summary>The characters of a one-line paragraph in the order they are drawn, left to right (brackets not yet mirrored).</summary>
     private static string Visual(string text)
     {
-        var codepoints = text.Select(c => (int)c).ToArray();
-        var classes = codepoints.Select(BidiClasses.Of).ToArray();
+        var (codepoints, classes) = Classify(text);
         var paragraph = BidiLevels.ParagraphLevel(classes);
         var levels = BidiLevels.Resolve(codepoints, classes, paragraph);
         BidiLevels.ResetLineEnd(levels, classes, paragraph);
@@ -46,8 +45,7 @@ public sealed class BidiTests
     public void Spaces_at_the_end_of_a_wrapped_line_go_back_to_the_paragraph_direction()
     {
         const string paragraph = "abc ابج  دهو";
-        var codepoints = paragraph.Select(c => (int)c).ToArray();
-        var classes = codepoints.Select(BidiClasses.Of).ToArray();
+        var (codepoints, classes) = Classify(paragraph);
         var line = BidiLevels.Resolve(codepoints, classes, 0)[..9];
 
         BidiLevels.ResetLineEnd(line, classes.AsSpan(0, 9), 0);
@@ -58,10 +56,14 @@ public sealed class BidiTests
     [Fact]
     public void A_marked_letter_and_invisible_joiners_keep_the_level_of_the_letter()
     {
-        var text = "بِ\u200Da";
-        var codepoints = text.Select(c => (int)c).ToArray();
-        var classes = codepoints.Select(BidiClasses.Of).ToArray();
+        var (codepoints, classes) = Classify("بِ\u200Da");
 
         Assert.Equal([1, 1, 1, 2], BidiLevels.Resolve(codepoints, classes, 1));
+    }
+
+    private static (int[] Codepoints, BidiClass[] Classes) Classify(string text)
+    {
+        var codepoints = text.Select(c => (int)c).ToArray();
+        return (codepoints, codepoints.Select(BidiClasses.Of).ToArray());
     }
 }
