@@ -27,15 +27,19 @@ internal static class LineBreaks
 
     /// <summary>
     /// Whether a character that has a glyph of its own begins a cluster: marks belong to the letter before them,
-    /// and a Thai leading vowel to the consonant after it.
+    /// as do the Thai vowels that follow a consonant and the repetition mark, and a Thai leading vowel belongs
+    /// to the consonant after it.
     /// </summary>
-    public static bool StartsCluster(ReadOnlySpan<int> text, int i) => !TextRuns.Extends(text[i]) && (i == 0 || !IsThaiLeadingVowel(text[i - 1]));
+    public static bool StartsCluster(ReadOnlySpan<int> text, int i) =>
+        !TextRuns.Extends(text[i]) && !IsThaiFollower(text[i]) && (i == 0 || !IsThaiLeadingVowel(text[i - 1]));
 
     /// <summary>Han, kana and Hangul break between any two characters.</summary>
     private static bool IsBreakableAnywhere(int c) =>
         c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
 
     private static bool IsThaiLeadingVowel(int c) => c is >= 0x0E40 and <= 0x0E44;
+
+    private static bool IsThaiFollower(int c) => c is 0x0E30 or 0x0E32 or 0x0E45 or 0x0E46;
 
     private static bool IsThai(int c) => c is >= 0x0E01 and <= 0x0E4E;
 }

@@ -41,22 +41,26 @@ internal sealed class ShapedParagraph
 
     /// <summary>
     /// Lines as character ranges, wrapped before a character that would pass <paramref name="limit"/> pixels:
-    /// at the last break opportunity, else at that character when it starts a cluster. Spaces may hang past the
+    /// at the last break opportunity, else at the start of that character's cluster. Spaces may hang past the
     /// limit and are trimmed from the end of wrapped lines.
     /// </summary>
     public List<(int Start, int End)> Lines(float? limit)
     {
         var lines = new List<(int, int)>();
-        var (start, width, lastBreak) = (0, 0, -1);
+        var (start, width, lastBreak, cluster) = (0, 0, -1, 0);
         for (var i = 0; i < _text.Length; i++)
         {
             if (i > start && _breaks[i])
             {
                 lastBreak = i;
             }
-            if (limit is { } max && i > start && _clusterStarts[i] && _text[i] != ' ' && width + _advances[i] > max)
+            if (_clusterStarts[i])
             {
-                var cut = lastBreak > start ? lastBreak : i;
+                cluster = i;
+            }
+            var cut = lastBreak > start ? lastBreak : cluster;
+            if (limit is { } max && cut > start && _text[i] != ' ' && width + _advances[i] > max)
+            {
                 lines.Add((start, TrimEnd(start, cut)));
                 width = Sum(cut, i);
                 (start, lastBreak) = (cut, -1);

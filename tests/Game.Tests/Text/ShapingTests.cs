@@ -88,16 +88,19 @@ public sealed class ShapingTests
         }
     }
 
-    [Fact]
-    public void A_line_of_thai_never_wraps_inside_a_cluster_and_prefers_a_leading_vowel()
+    [Theory]
+    [InlineData(110f)]
+    [InlineData(150f)]
+    [InlineData(230f)]
+    public void A_line_of_thai_never_wraps_inside_a_cluster_and_prefers_a_leading_vowel(float width)
     {
         const string text = "ผู้เล่นที่ดีที่สุดต้องใช้น้ำใจและความอดทนเสมอแม้เกมจะยากขึ้นเรื่อยๆ";
-        var layout = Lay(text, 32, maxWidth: 150f);
+        var layout = Lay(text, 32, maxWidth: width);
         var starts = layout.Glyphs.GroupBy(g => g.Line).Select(l => l.Min(g => g.Character)).Skip(1).ToList();
 
-        Assert.True(starts.Count >= 3, $"{starts.Count + 1} lines");
-        Assert.All(layout.LineWidths, w => Assert.True(w <= 150f));
-        Assert.All(starts, s => Assert.False(IsMarkOrFollowingVowel(text[s]) || IsLeadingVowel(text[s - 1]), $"a line starts inside a cluster at {s}"));
+        Assert.True(starts.Count >= 2, $"{starts.Count + 1} lines");
+        Assert.All(layout.LineWidths, w => Assert.True(w <= width));
+        Assert.All(starts, s => Assert.False(CannotStartLine(text[s]) || IsLeadingVowel(text[s - 1]), $"a line starts inside a cluster at {s}"));
         Assert.Contains(starts, s => IsLeadingVowel(text[s]));
     }
 
@@ -150,8 +153,8 @@ public sealed class ShapingTests
         Assert.Equal(3, wrapped.LineWidths.Count);
     }
 
-    private static bool IsMarkOrFollowingVowel(char c) =>
-        c is '\u0E31' or '\u0E33' or >= '\u0E34' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E';
+    private static bool CannotStartLine(char c) =>
+        c is >= '\u0E30' and <= '\u0E3A' or >= '\u0E45' and <= '\u0E4E';
 
     private static bool IsLeadingVowel(char c) => c is >= '\u0E40' and <= '\u0E44';
 
