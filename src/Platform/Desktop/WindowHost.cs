@@ -82,11 +82,11 @@ public sealed class WindowHost : GameHost
 
     protected override void Render()
     {
-        _scene.DrawOffscreen(World);
+        _scene.DrawOffscreen(WorldDrawList);
         Raylib.BeginDrawing();
-        _scene.DrawOnScreen(World);
+        _scene.DrawOnScreen(WorldDrawList);
         _ui.Draw(World);
-        foreach (var drawable in World.FindComponents<IScreenDrawable>())
+        foreach (var drawable in WorldDrawList.ScreenDrawables)
         {
             drawable.Draw(_painter);
         }

@@ -23,11 +23,47 @@ public sealed partial class SceneTransform
 
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            var next = value;
+            if (_localPosition != next)
+            {
+                _localPosition = next;
+                Owner.World.PlacementChanged();
+            }
+        }
+    }
 
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            var next = Quaternion.Normalize(value);
+            if (_localRotation != next)
+            {
+                _localRotation = next;
+                Owner.World.PlacementChanged();
+            }
+        }
+    }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            var next = value;
+            if (_localScale != next)
+            {
+                _localScale = next;
+                Owner.World.PlacementChanged();
+            }
+        }
+    }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll).</summary>
     public Vector3 LocalEulerAngles
@@ -44,7 +80,7 @@ public sealed partial class SceneTransform
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.WorldMatrix);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -86,6 +122,7 @@ public sealed partial class SceneTransform
             Owner.World.MoveRoot(Owner, index);
             return;
         }
+        Owner.World.StructureChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -146,6 +183,7 @@ public sealed partial class SceneTransform
         else
         {
             parent._children.Add(this);
+            Owner.World.StructureChanged();
             Owner.AdoptSceneOf(parent.Owner);
         }
 
@@ -154,7 +192,7 @@ public sealed partial class SceneTransform
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
         Owner.OnHierarchyActivityMaybeChanged(wasActive);
     }
@@ -168,6 +206,7 @@ public sealed partial class SceneTransform
         else
         {
             Parent._children.Remove(this);
+            Owner.World.StructureChanged();
         }
         Parent = null;
     }
