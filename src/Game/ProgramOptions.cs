@@ -1,8 +1,11 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME". Without a scene
-/// the program starts the game through the boot scene.</summary>
-public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName)
+/// <summary>
+/// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--fixed-step". Without a
+/// scene the program starts the game through the boot scene. A screenshot run steps a fixed clock, so frame N
+/// shows the same state on any machine.
+/// </summary>
+public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName, bool FixedStep = false)
 {
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
@@ -10,12 +13,16 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         int? frames = null;
         string? screenshot = null;
         string? scene = null;
+        var fixedStep = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
             {
                 case "--headless":
                     headless = true;
+                    break;
+                case "--fixed-step":
+                    fixedStep = true;
                     break;
                 case "--frames" when i + 1 < args.Count && int.TryParse(args[i + 1], out var count) && count > 0:
                     frames = count;
@@ -28,7 +35,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     scene = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --fixed-step, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ".");
             }
         }
@@ -36,6 +43,6 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene);
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, fixedStep || screenshot is not null);
     }
 }
