@@ -85,4 +85,20 @@ public sealed class CameraProjectionTests : HeadlessTest
         Assert.Same(_camera, ViewCamera.Main);
         Assert.Equal(1f, offscreen.Aspect);
     }
+
+    [Fact]
+    public void The_main_camera_is_found_again_when_cameras_change_within_a_frame()
+    {
+        Assert.Same(_camera, ViewCamera.Main);
+
+        var closer = new SceneObject("Closer").AddComponent<ViewCamera>();
+        closer.Depth = -1;
+        Assert.Same(closer, ViewCamera.Main);
+
+        closer.TargetTexture = new RenderTarget(16, 16);
+        Assert.Same(_camera, ViewCamera.Main);
+
+        _camera.Enabled = false;
+        Assert.Null(ViewCamera.Main);
+    }
 }
