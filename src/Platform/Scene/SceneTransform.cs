@@ -23,47 +23,11 @@ public sealed partial class SceneTransform
 
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition
-    {
-        get => _localPosition;
-        set
-        {
-            var next = value;
-            if (_localPosition != next)
-            {
-                _localPosition = next;
-                Owner.World.PlacementChanged();
-            }
-        }
-    }
+    public Vector3 LocalPosition { get => _localPosition; set => Place(ref _localPosition, value); }
 
-    public Quaternion LocalRotation
-    {
-        get => _localRotation;
-        set
-        {
-            var next = Quaternion.Normalize(value);
-            if (_localRotation != next)
-            {
-                _localRotation = next;
-                Owner.World.PlacementChanged();
-            }
-        }
-    }
+    public Quaternion LocalRotation { get => _localRotation; set => Place(ref _localRotation, Quaternion.Normalize(value)); }
 
-    public Vector3 LocalScale
-    {
-        get => _localScale;
-        set
-        {
-            var next = value;
-            if (_localScale != next)
-            {
-                _localScale = next;
-                Owner.World.PlacementChanged();
-            }
-        }
-    }
+    public Vector3 LocalScale { get => _localScale; set => Place(ref _localScale, value); }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll).</summary>
     public Vector3 LocalEulerAngles
@@ -209,6 +173,16 @@ public sealed partial class SceneTransform
             Owner.World.StructureChanged();
         }
         Parent = null;
+    }
+
+    /// <summary>Sets a part of the local placement; a real change tells the world, whose draw lists follow moves.</summary>
+    private void Place<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            Owner.World.PlacementChanged();
+        }
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;
