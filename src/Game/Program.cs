@@ -20,6 +20,7 @@ catch (ArgumentException e)
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";
+using var logFile = EngineLogFile.Open(GamePath.Instance.LogPath);
 GamePath.Instance.FindMineGamePath();
 
 if (options.Headless)
@@ -59,6 +60,6 @@ static void OpenScene(World world, string? name)
     GameFrameworkLoad.Register(world);
     Proj_Pelloway.MineGameMain.Register(world);
     // No native host picks a game on the desktop: the app's own game is the choice.
-    GlobalData.MineAppName = AppSetting.DefaultMineGameName;
+    GlobalData.MineAppName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);
 }

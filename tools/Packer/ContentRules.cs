@@ -6,6 +6,7 @@ namespace Pelloway.Packer;
 /// Maps files under content/ to bundles. Bundle names are the lower-cased path plus the bundle extension:
 /// "data/&lt;folder&gt;/*" → "data/&lt;folder&gt;", templates (".object"), scenes (".scene"), textures, materials (".mat"),
 /// audio and fonts one bundle each; "uiatlas/&lt;atlas&gt;.png" with its ".json" rectangles → "uiatlas/&lt;atlas&gt;.spriteatlas".
+/// "package/" holds files the package keeps outside bundles.
 /// </summary>
 public static class ContentRules
 {
@@ -30,6 +31,10 @@ public static class ContentRules
         var assetName = ContentBundle.ShortName(relative);
         var extension = Path.GetExtension(relative);
         var parts = relative.Split('/');
+        if (parts[0].Equals(PackageFiles.SourceFolder, StringComparison.OrdinalIgnoreCase))
+        {
+            return null;
+        }
         if (parts[0].Equals("data", StringComparison.OrdinalIgnoreCase) && parts.Length >= 3)
         {
             var bundle = ("data/" + parts[1]).ToLowerInvariant() + bundleExtension;

@@ -4,8 +4,9 @@ using Pelloway.Packer;
 return PackerCommand.Run(args);
 
 /// <summary>
-/// packer --content DIR --out DIR [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT]
-///        [--key KEY] [--plain] [--no-release]
+/// packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT]
+///        [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]
+/// --streaming names the packaged folder that receives the files of content/package/.
 /// </summary>
 internal static class PackerCommand
 {
@@ -57,7 +58,10 @@ internal static class PackerCommand
             }
         }
         var result = new BundlePacker(options, crypto).Pack();
-        foreach (var warning in result.Warnings)
+        var warnings = values.TryGetValue("--streaming", out var streaming)
+            ? result.Warnings.Concat(PackageFiles.Write(options, streaming, values.GetValueOrDefault("--platform", "Android"), crypto))
+            : result.Warnings;
+        foreach (var warning in warnings)
         {
             Console.WriteLine($"packer: warning: {warning}");
         }
@@ -72,7 +76,7 @@ internal static class PackerCommand
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"packer: {problem}");
-        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--framework Game.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release]");
+        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
         return 2;
     }
 }
