@@ -57,6 +57,10 @@ public class UiScreenBenchmark
     [Benchmark]
     public int UnchangedFrame() => UiDrawList.Build(World.Current).Commands.Count;
 
+    /// <summary>A whole headless frame of the unchanged screen: update, draw lists and all.</summary>
+    [Benchmark]
+    public void UnchangedHostFrame() => _host.RunFrame();
+
     internal static T Widget<T>(string name, SceneObject parent, Vector2 size, Vector2 position) where T : UiGraphic, new()
     {
         var obj = new SceneObject(name);
