@@ -299,6 +299,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     private void DropLayersOfGoneCameras()
     {
+        if (_layers.Count == 0)
+        {
+            return;
+        }
         foreach (var camera in _layers.Keys.ToList())
         {
             if (!camera.IsActiveAndEnabled || camera.Clear != CameraClear.DepthOnly || camera.TargetTexture is not null)

@@ -12,10 +12,10 @@ public sealed partial class World
     /// Bumped by every change of which components are live or of how objects are nested and ordered: caches
     /// built from the hierarchy compare it to know they are still good.
     /// </summary>
-    public int StructureVersion { get; private set; }
+    internal int StructureVersion { get; private set; }
 
     /// <summary>Bumped by every change of a transform's local placement.</summary>
-    public int PlacementVersion { get; private set; }
+    internal int PlacementVersion { get; private set; }
 
     /// <summary>Every live component of the given kind on active objects, in creation order.</summary>
     public List<T> FindComponents<T>() where T : class

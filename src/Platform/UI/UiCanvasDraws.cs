@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -27,7 +28,7 @@ internal sealed class UiCanvasDraws
     public IReadOnlyList<UiGraphic> Graphics => _graphics;
 
     /// <summary>The output size and scale the root canvas was last laid out for.</summary>
-    public (System.Numerics.Vector2 Output, float Scale) LaidOutFor { get; set; }
+    public (Vector2 Output, float Scale) LaidOutFor { get; set; }
 
     /// <summary>Times the draws were rebuilt from the hierarchy (for tests).</summary>
     public int Rebuilds { get; private set; }

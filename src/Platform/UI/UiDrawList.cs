@@ -36,7 +36,7 @@ public sealed class UiDrawList
     public static UiDrawList Build(World world) => world.UiDrawList.Update();
 
     /// <summary>Asks for the canvas that draws an object to be rebuilt at the next update.</summary>
-    public static void MarkChanged(SceneObject? obj)
+    internal static void MarkChanged(SceneObject? obj)
     {
         for (var t = obj?.Transform; t is not null; t = t.Parent)
         {
