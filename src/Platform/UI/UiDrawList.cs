@@ -48,6 +48,16 @@ public sealed class UiDrawList
         }
     }
 
+    /// <summary>Sets a field that shapes what its object draws; a real change marks the canvas drawing it.</summary>
+    internal static void Change<T>(ref T field, T value, SceneObject? obj)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            MarkChanged(obj);
+        }
+    }
+
     /// <summary>Times a canvas's draws were rebuilt from its hierarchy (for tests); 0 for a canvas not drawn.</summary>
     internal int RebuildsOf(UiCanvas canvas)
     {

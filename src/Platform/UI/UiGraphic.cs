@@ -50,31 +50,12 @@ public abstract class UiGraphic : Component
 
     /// <summary>A colour the renderer multiplies in when drawing, without rebuilding the mesh (a control's state tint).</summary>
     [TemplateDerived]
-    public Rgba TintMultiplier
-    {
-        get => _tint;
-        set
-        {
-            if (_tint != value)
-            {
-                _tint = value;
-                UiDrawList.MarkChanged(SceneObject);
-            }
-        }
-    }
+    public Rgba TintMultiplier { get => _tint; set => UiDrawList.Change(ref _tint, value, SceneObject); }
 
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Whether enclosing masks clip this graphic.</summary>
-    public bool Maskable
-    {
-        get => _maskable;
-        set
-        {
-            _maskable = value;
-            UiDrawList.MarkChanged(SceneObject);
-        }
-    }
+    public bool Maskable { get => _maskable; set => UiDrawList.Change(ref _maskable, value, SceneObject); }
 
     public virtual TextureImage? MainTexture => null;
 

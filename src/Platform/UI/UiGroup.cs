@@ -8,33 +8,14 @@ public sealed class UiGroup : Component
     private float _alpha = 1f;
     private bool _ignoreParentGroups;
 
-    public float Alpha
-    {
-        get => _alpha;
-        set
-        {
-            if (_alpha != value)
-            {
-                _alpha = value;
-                UiDrawList.MarkChanged(SceneObject);
-            }
-        }
-    }
+    public float Alpha { get => _alpha; set => UiDrawList.Change(ref _alpha, value, SceneObject); }
 
     public bool Interactable { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Stops the groups above this one from applying below it.</summary>
-    public bool IgnoreParentGroups
-    {
-        get => _ignoreParentGroups;
-        set
-        {
-            _ignoreParentGroups = value;
-            UiDrawList.MarkChanged(SceneObject);
-        }
-    }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => UiDrawList.Change(ref _ignoreParentGroups, value, SceneObject); }
 
     /// <summary>The product of the alphas of the enabled groups on and above an object.</summary>
     public static float AlphaAt(SceneObject obj) => Fold(obj, 1f, static (a, g) => a * g.Alpha);

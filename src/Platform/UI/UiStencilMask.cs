@@ -13,15 +13,7 @@ public sealed class UiStencilMask : Component
     private bool _showMaskGraphic = true;
 
     /// <summary>Whether the mask's own graphic is drawn as well as shaping the mask.</summary>
-    public bool ShowMaskGraphic
-    {
-        get => _showMaskGraphic;
-        set
-        {
-            _showMaskGraphic = value;
-            UiDrawList.MarkChanged(SceneObject);
-        }
-    }
+    public bool ShowMaskGraphic { get => _showMaskGraphic; set => UiDrawList.Change(ref _showMaskGraphic, value, SceneObject); }
 
     public UiGraphic? Graphic => SceneObject.GetComponent<UiGraphic>();
 }
