@@ -26,13 +26,15 @@ GamePath.Instance.FindMineGamePath();
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
+    using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options.SceneName);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
 }
 
-using var window = new WindowHost(new WindowOptions { Title = "Pelloway", FixedStep = options.FixedStep });
+using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
+using var signals = new StopSignals(window);
 OpenScene(window.World, options.SceneName);
 if (options.ScreenshotPath is { } path)
 {

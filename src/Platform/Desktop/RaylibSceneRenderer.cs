@@ -20,14 +20,19 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly RaylibPainter _painter;
-    private readonly RaylibResources _resources = new();
+    private readonly RaylibResources _resources;
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
     private readonly UiMeshBuilder _labelQuads = new();
     private Material _material;
     private Texture2D _defaultTexture;
     private bool _materialLoaded;
 
-    public RaylibSceneRenderer(RaylibPainter painter) => _painter = painter;
+    /// <summary>Takes over the GPU copies: they are freed with this renderer.</summary>
+    public RaylibSceneRenderer(RaylibPainter painter, RaylibResources resources)
+    {
+        _painter = painter;
+        _resources = resources;
+    }
 
     /// <summary>The GPU copies, shared with the UI pass so both draw the same render targets.</summary>
     public RaylibResources Resources => _resources;
@@ -53,30 +58,21 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     /// <summary>The screen cameras, then labels and images; call between the start and end of drawing.</summary>
     public void DrawOnScreen(WorldDrawList list)
     {
-        var cleared = false;
+        var first = true;
         foreach (var pass in list.Cameras)
         {
             if (pass.Target is not null)
             {
                 continue;
             }
-            if (!cleared && pass.Clear != CameraClear.Background)
+            if (first && pass.Clear != CameraClear.Background)
             {
                 Raylib.ClearBackground(RaylibPainter.ToLibrary(Rgba.Black));
             }
-            cleared = true;
-            if (pass.Clear == CameraClear.DepthOnly)
-            {
-                if (_layers.TryGetValue(pass.Camera, out var layer))
-                {
-                    Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
-                }
-                continue;
-            }
-            Raylib.ClearBackground(RaylibPainter.ToLibrary(pass.Background));
-            DrawCamera(pass);
+            first = false;
+            DrawOnScreen(pass);
         }
-        if (!cleared)
+        if (first)
         {
             Raylib.ClearBackground(RaylibPainter.ToLibrary(Rgba.Black));
         }
@@ -98,6 +94,44 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
             Raylib.UnloadMaterial(_material);
             _materialLoaded = false;
+        }
+    }
+
+    /// <summary>One screen camera, inside the column of the screen it shows.</summary>
+    private void DrawOnScreen(CameraDrawList pass)
+    {
+        var camera = pass.Camera;
+        if (pass.Clear != CameraClear.DepthOnly)
+        {
+            ClearToBackground(camera);
+        }
+        var (x, width) = camera.ShownColumn;
+        var clipped = width < Raylib.GetScreenWidth();
+        if (clipped)
+        {
+            Raylib.BeginScissorMode(x, 0, width, Raylib.GetScreenHeight());
+        }
+        if (pass.Clear != CameraClear.DepthOnly)
+        {
+            DrawCamera(pass);
+        }
+        else if (_layers.TryGetValue(camera, out var layer))
+        {
+            Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
+        }
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private static void ClearToBackground(ViewCamera camera)
+    {
+        Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
+        if (camera.BackgroundBottom is { } bottom)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                RaylibPainter.ToLibrary(camera.Background), RaylibPainter.ToLibrary(bottom));
         }
     }
 
