@@ -42,7 +42,7 @@ public static class NativeMessages
     /// <summary>The frame start: delivers the answers that were due when it began; those posted meanwhile wait a frame.</summary>
     public static void Pump()
     {
-        if (Held)
+        if (Held || PendingCount == 0)
         {
             return;
         }
