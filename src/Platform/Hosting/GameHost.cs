@@ -32,6 +32,7 @@ public abstract class GameHost : IDisposable
         EngineTime.Reset(realClock);
         EngineInput.Reset();
         NativeMessages.Reset();
+        EngineApplication.TakeQuit();
         DisplaySettings.Reset();
         World = new World();
         World.Current = World;
@@ -71,7 +72,7 @@ public abstract class GameHost : IDisposable
         EngineInput.BeginFrame(_input);
         if (NativeSdkStandIn.ExitDialog.TakeInput())
         {
-            RequestQuit();
+            EngineApplication.Quit();
         }
         NativeMessages.Pump();
         DeliverApplicationState();
@@ -85,6 +86,10 @@ public abstract class GameHost : IDisposable
         World.RunEndOfFrame();
         BuildDrawLists();
         Render();
+        if (EngineApplication.TakeQuit())
+        {
+            RequestQuit();
+        }
         FrameEnded?.Invoke(EngineTime.FrameCount);
     }
 

@@ -8,9 +8,10 @@ using Platform.Timing;
 namespace Platform.NativeSdk;
 
 /// <summary>
-/// The desktop's stand-in for the phone's native SDK. It records every static call (class, method, arguments), so
-/// tests can read what was asked, and answers from its authored settings and the state it keeps between runs; the
-/// first call of a run counts the launch. Its answers to the game come later, as <see cref="NativeMessages"/>. It
+/// The desktop's stand-in for the phone's native SDK, behind the class handles of <see cref="NativeClasses"/>. It
+/// records every static call (class, method, arguments), so tests can read what was asked, checks it against its
+/// call table and answers from its authored settings and the state it keeps between runs; the first call of a run
+/// counts the launch. Its own log lines begin with "[DesktopSDK]". Its answers to the game come later, as <see cref="NativeMessages"/>. It
 /// answers the build questions as the build it runs in: a debug build in a Debug configuration, a release build
 /// with logging off otherwise. It never sends the log-off answers, which wipe the player's data: only a test or a
 /// developer's command may.
@@ -19,9 +20,6 @@ public static class NativeSdkStandIn
 {
     /// <summary>The object the native side sends its answers to.</summary>
     public const string AnswerObject = "VLQSDKManager";
-
-    /// <summary>The method whose answer is a device id: an app-specific hash, never the raw machine id.</summary>
-    public const string DeviceIdMethod = "getDeviceId";
 
     public const string DebugVersionMethod = "isDebugVersion";
 
@@ -41,6 +39,7 @@ public static class NativeSdkStandIn
 
     private static readonly List<NativeSdkCall> s_Calls = new();
     private static readonly Dictionary<string, string> s_Answers = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_Table = StandInCalls.Build();
     private static NativeSdkSettings? s_Settings;
     private static NativeSdkState? s_State;
 
@@ -72,23 +71,36 @@ public static class NativeSdkStandIn
 
     public static NativeExitDialog ExitDialog { get; } = new();
 
-    /// <summary>Records the call on the class and answers it.</summary>
-    public static string Call(string className, string method, params object?[] args)
+    /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
+    public static bool Strict { get; set; }
+
+    /// <summary>Records the call on the class and answers it as <paramref name="result"/> (void: nothing). An
+    /// unknown method, or a wrong argument or result type, is a warning and the type's default, or in strict mode an error.</summary>
+    public static object? Invoke(string className, string method, Type result, object?[] args)
     {
         s_Calls.Add(new NativeSdkCall(className, method, args.Select(ToText).ToArray()));
-        var state = State;
-        if (s_Answers.TryGetValue(method, out var answer))
+        _ = State;
+        if (!s_Table.TryGetValue((method, args.Length), out var row))
         {
-            return answer;
+            return Refuse($"unknown method {method} with {args.Length} argument(s) on {className}", result);
         }
-        return method switch
+        if (FirstWrongArgument(row, args) is { } index)
         {
-            DeviceIdMethod => args.Length > 0 ? AppDeviceId(ToText(args[0]), state) : state.DeviceId,
-            DebugVersionMethod => Answer(Build == NativeSdkBuild.Debug),
-            SupportLogMethod => Answer(Build == NativeSdkBuild.ReleaseWithLogging),
-            ExitDialogMethod => ShowExitDialog(),
-            _ => string.Empty,
-        };
+            return Refuse($"{method}: argument {index} is {args[index]?.GetType().Name}, not {row.Arguments[index].Name}", result);
+        }
+        if (row.Result != result)
+        {
+            return Refuse($"{method} answers {row.Result.Name}, not {result.Name}", result);
+        }
+        if (s_Answers.TryGetValue(method, out var scripted))
+        {
+            return FromText(scripted, result);
+        }
+        if (row.Result == typeof(void))
+        {
+            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select(ToText))})");
+        }
+        return row.Answer(args);
     }
 
     /// <summary>Makes every later call of the method answer this text.</summary>
@@ -111,9 +123,11 @@ public static class NativeSdkStandIn
         s_Settings = null;
         s_State = null;
         BuildOverride = null;
+        Strict = false;
         ShowsOverlays = false;
         ExitDialog.Close();
         NativeMessages.Reset();
+        NativeClasses.Reset();
     }
 
     private static string AppName => AppFolders.AppName;
@@ -126,7 +140,7 @@ public static class NativeSdkStandIn
         return state;
     }
 
-    private static string ShowExitDialog()
+    internal static object? ShowExitDialog()
     {
         if (ShowsOverlays)
         {
@@ -136,7 +150,7 @@ public static class NativeSdkStandIn
         {
             EngineLog.Info("[DesktopSDK] showExitDialog: no window, no dialog");
         }
-        return string.Empty;
+        return null;
     }
 
     private static NativeSdkBuild? BuildFromEnvironment() => Environment.GetEnvironmentVariable(BuildVariable) switch
@@ -147,14 +161,59 @@ public static class NativeSdkStandIn
         _ => null,
     };
 
-    private static string Answer(bool yes) => yes ? "true" : "false";
-
     /// <summary>A stable id for this app on this install that tells nothing of the machine or of other apps.</summary>
-    private static string AppDeviceId(string? appKey, NativeSdkState state)
+    public static string AppDeviceId
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(appKey + "|" + state.DeviceId));
-        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+        get
+        {
+            var hash = SHA256.HashData(Encoding.UTF8.GetBytes(Settings.PackageName + "|" + State.DeviceId));
+            return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+        }
     }
+
+    /// <summary>Changes the kept state and writes it.</summary>
+    internal static object? Store(Action<NativeSdkState> change)
+    {
+        change(State);
+        State.Save(StatePath);
+        return null;
+    }
+
+    private static int? FirstWrongArgument(StandInCall row, object?[] args)
+    {
+        for (var i = 0; i < args.Length; i++)
+        {
+            var expected = row.Arguments[i];
+            var fits = args[i] is null ? !expected.IsValueType : args[i]!.GetType() == expected && NativeClasses.IsArgumentType(expected);
+            if (!fits)
+            {
+                return i;
+            }
+        }
+        return null;
+    }
+
+    private static object? Refuse(string problem, Type result)
+    {
+        if (Strict)
+        {
+            throw new InvalidOperationException("[DesktopSDK] " + problem);
+        }
+        EngineLog.Warning("[DesktopSDK] " + problem);
+        return DefaultOf(result);
+    }
+
+    private static object? DefaultOf(Type type) => type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
+
+    private static object? FromText(string text, Type type) => type switch
+    {
+        _ when type == typeof(string) => text,
+        _ when type == typeof(bool) => text is "true" or "True" or "1",
+        _ when type == typeof(int) => int.TryParse(text, CultureInfo.InvariantCulture, out var i) ? i : 0,
+        _ when type == typeof(long) => long.TryParse(text, CultureInfo.InvariantCulture, out var l) ? l : 0L,
+        _ when type == typeof(float) => float.TryParse(text, CultureInfo.InvariantCulture, out var f) ? f : 0f,
+        _ => null,
+    };
 
     private static string? ToText(object? value) => value switch
     {

@@ -19,6 +19,9 @@ public sealed class NativeSdkState
 
     public string InstallVersion { get; set; } = string.Empty;
 
+    /// <summary>The game id the game last gave.</summary>
+    public int GameId { get; set; }
+
     /// <summary>The stored state, or a fresh one when there is none or it does not read (logged).</summary>
     public static NativeSdkState Load(string path) => StandInFile.Read<NativeSdkState>(path);
 

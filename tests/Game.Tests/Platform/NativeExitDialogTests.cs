@@ -32,7 +32,7 @@ public sealed class NativeExitDialogTests : HeadlessTest
     [InlineData(Key.Back, false)]
     public void The_dialog_takes_its_own_keys_and_quits_only_through_the_engine_on_yes(Key key, bool quits)
     {
-        NativeSdkStandIn.Call(Common, NativeSdkStandIn.ExitDialogMethod);
+        new StandInClass(Common).CallStatic(NativeSdkStandIn.ExitDialogMethod);
         Assert.True(NativeSdkStandIn.ExitDialog.IsOpen);
 
         Press(key);
@@ -45,7 +45,7 @@ public sealed class NativeExitDialogTests : HeadlessTest
     [Fact]
     public void Clicks_on_its_buttons_choose_and_a_click_elsewhere_reaches_neither_the_dialog_nor_the_game()
     {
-        NativeSdkStandIn.Call(Common, NativeSdkStandIn.ExitDialogMethod);
+        new StandInClass(Common).CallStatic(NativeSdkStandIn.ExitDialogMethod);
 
         Click(new Vector2(360f, 900f));
         Assert.True(NativeSdkStandIn.ExitDialog.IsOpen);
@@ -53,7 +53,7 @@ public sealed class NativeExitDialogTests : HeadlessTest
         Assert.False(NativeSdkStandIn.ExitDialog.IsOpen);
         Assert.False(Host.QuitRequested);
 
-        NativeSdkStandIn.Call(Common, NativeSdkStandIn.ExitDialogMethod);
+        new StandInClass(Common).CallStatic(NativeSdkStandIn.ExitDialogMethod);
         Click(new Vector2(520f, 520f));
         Assert.True(Host.QuitRequested);
         Assert.Equal(0, _game.Presses);
@@ -64,7 +64,7 @@ public sealed class NativeExitDialogTests : HeadlessTest
     {
         NativeSdkStandIn.ShowsOverlays = false;
 
-        NativeSdkStandIn.Call(Common, NativeSdkStandIn.ExitDialogMethod);
+        new StandInClass(Common).CallStatic(NativeSdkStandIn.ExitDialogMethod);
         Press(Key.N);
 
         Assert.False(NativeSdkStandIn.ExitDialog.IsOpen);

@@ -8,31 +8,50 @@ public sealed class NativeSdkStandInTests : IDisposable
 {
     private const string Common = "com.common.game.GameActHelper";
 
+    private static readonly StandInClass Handle = new(Common);
+
     public NativeSdkStandInTests() => NativeSdkStandIn.Reset();
 
     public void Dispose() => NativeSdkStandIn.Reset();
 
     [Fact]
-    public void Every_call_is_recorded_with_its_arguments_as_text_and_answered_by_default_with_nothing()
+    public void Every_call_is_recorded_with_its_class_and_arguments_as_text_known_or_not()
     {
-        Assert.Equal(string.Empty, NativeSdkStandIn.Call(Common, "showUnionGameStatic", 2, "Other"));
-        NativeSdkStandIn.Call("com.quorvex.ad.AdsManager", "vibrate", 1.5f, true, null);
+        Handle.CallStatic("showUnionGameStatic", 2, "Other");
+        new StandInClass("com.quorvex.ad.AdsManager").CallStatic("vibrate", 1.5f, true, null);
 
         Assert.Equal(
             [new NativeSdkCall(Common, "showUnionGameStatic", ["2", "Other"]), new NativeSdkCall("com.quorvex.ad.AdsManager", "vibrate", ["1.5", "true", null])],
             NativeSdkStandIn.Calls, new CallComparer());
     }
 
+    [Theory]
+    [InlineData("noSuchMethod", typeof(void), new object[0])]
+    [InlineData("showToast", typeof(void), new object[] { 3 })]
+    [InlineData("showToast", typeof(void), new object[] { "a", "b" })]
+    [InlineData("getGameBanHaoType", typeof(string), new object[0])]
+    [InlineData("setGameId", typeof(void), new object[] { 3001L })]
+    public void An_unknown_method_or_a_wrong_type_warns_and_answers_the_default_and_throws_in_strict_mode(string method, Type result, object[] args)
+    {
+        using var log = new GameFramework.Tests.Support.EngineLogRecorder();
+
+        Assert.Null(NativeSdkStandIn.Invoke(Common, method, result, args));
+        Assert.Single(log.Lines, line => line.Severity == global::Platform.Logging.LogSeverity.Warning && line.Message.StartsWith("[DesktopSDK] ", StringComparison.Ordinal));
+
+        NativeSdkStandIn.Strict = true;
+        Assert.Throws<InvalidOperationException>(() => NativeSdkStandIn.Invoke(Common, method, result, args));
+    }
+
     [Fact]
     public void A_set_answer_holds_for_every_later_call_until_reset()
     {
         NativeSdkStandIn.SetAnswer("getGameHomePageEngineStatic", "1");
-        Assert.Equal("1", NativeSdkStandIn.Call(Common, "getGameHomePageEngineStatic"));
-        Assert.Equal("1", NativeSdkStandIn.Call(Common, "getGameHomePageEngineStatic"));
+        Assert.Equal(1, Handle.CallStatic<int>("getGameHomePageEngineStatic"));
+        Assert.Equal(1, Handle.CallStatic<int>("getGameHomePageEngineStatic"));
 
         NativeSdkStandIn.Reset();
 
-        Assert.Equal(string.Empty, NativeSdkStandIn.Call(Common, "getGameHomePageEngineStatic"));
+        Assert.Equal(0, Handle.CallStatic<int>("getGameHomePageEngineStatic"));
         Assert.Single(NativeSdkStandIn.Calls);
     }
 
@@ -40,29 +59,29 @@ public sealed class NativeSdkStandInTests : IDisposable
     public void The_build_questions_are_answered_as_the_configuration_the_stand_in_was_built_in()
     {
 #if DEBUG
-        (string debug, string logging) expected = ("true", "false");
+        (bool debug, bool logging) expected = (true, false);
 #else
-        (string debug, string logging) expected = ("false", "false");
+        (bool debug, bool logging) expected = (false, false);
 #endif
-        Assert.Equal(expected, (NativeSdkStandIn.Call(Common, NativeSdkStandIn.DebugVersionMethod), NativeSdkStandIn.Call(Common, NativeSdkStandIn.SupportLogMethod)));
+        Assert.Equal(expected, (Handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod), Handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod)));
     }
 
     [Theory]
-    [InlineData(NativeSdkBuild.Debug, null, "true", "false")]
-    [InlineData(NativeSdkBuild.Release, null, "false", "false")]
-    [InlineData(NativeSdkBuild.ReleaseWithLogging, null, "false", "true")]
-    [InlineData(NativeSdkBuild.Debug, "release-logging", "false", "true")]
-    [InlineData(NativeSdkBuild.ReleaseWithLogging, "debug", "true", "false")]
-    [InlineData(NativeSdkBuild.Release, "nonsense", "false", "false")]
+    [InlineData(NativeSdkBuild.Debug, null, true, false)]
+    [InlineData(NativeSdkBuild.Release, null, false, false)]
+    [InlineData(NativeSdkBuild.ReleaseWithLogging, null, false, true)]
+    [InlineData(NativeSdkBuild.Debug, "release-logging", false, true)]
+    [InlineData(NativeSdkBuild.ReleaseWithLogging, "debug", true, false)]
+    [InlineData(NativeSdkBuild.Release, "nonsense", false, false)]
     public void A_setting_or_the_environment_variable_asks_for_another_build(
-        NativeSdkBuild setting, string? variable, string debug, string logging)
+        NativeSdkBuild setting, string? variable, bool debug, bool logging)
     {
         NativeSdkStandIn.BuildOverride = setting;
         Environment.SetEnvironmentVariable(NativeSdkStandIn.BuildVariable, variable);
         try
         {
-            Assert.Equal(debug, NativeSdkStandIn.Call(Common, NativeSdkStandIn.DebugVersionMethod));
-            Assert.Equal(logging, NativeSdkStandIn.Call(Common, NativeSdkStandIn.SupportLogMethod));
+            Assert.Equal(debug, Handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod));
+            Assert.Equal(logging, Handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod));
         }
         finally
         {
@@ -73,22 +92,25 @@ public sealed class NativeSdkStandInTests : IDisposable
     [Fact]
     public void Device_ids_differ_between_apps_and_stay_the_same_for_one()
     {
-        var first = NativeSdkStandIn.Call(Common, NativeSdkStandIn.DeviceIdMethod, "app.one");
+        NativeSdkStandIn.Settings = new NativeSdkSettings { PackageName = "app.one" };
+        var first = Handle.CallStatic<string>("getDeviceId");
 
-        Assert.Equal(first, NativeSdkStandIn.Call(Common, NativeSdkStandIn.DeviceIdMethod, "app.one"));
-        Assert.NotEqual(first, NativeSdkStandIn.Call(Common, NativeSdkStandIn.DeviceIdMethod, "app.two"));
+        Assert.Equal(first, Handle.CallStatic<string>("getDeviceId"));
+        NativeSdkStandIn.Settings = new NativeSdkSettings { PackageName = "app.two" };
+        Assert.NotEqual(first, Handle.CallStatic<string>("getDeviceId"));
+        Assert.NotEqual(NativeSdkStandIn.State.DeviceId, first);
     }
 
     [Fact]
     public void The_state_survives_a_restart_and_each_launch_counts_once()
     {
         File.Delete(NativeSdkStandIn.StatePath);
-        NativeSdkStandIn.Call(Common, "setGameId", 3001);
-        NativeSdkStandIn.Call(Common, "end");
+        Handle.CallStatic("setGameId", 3001);
+        Handle.CallStatic("end");
         var first = NativeSdkStandIn.State;
 
         NativeSdkStandIn.Reset();
-        NativeSdkStandIn.Call(Common, "setGameId", 3001);
+        Handle.CallStatic("setGameId", 3001);
         var second = NativeSdkStandIn.State;
 
         Assert.Equal((1, 2), (first.StartNum, second.StartNum));

@@ -18,12 +18,13 @@ public sealed class AdsManager : Component
 
     public static bool isVideoReady() => !AppSetting.IsIgnoreSDK && NativeVideoReady;
 
-    public void HideBanner() => NativeSdk.CallUnlessIgnored("hideBannerStatic");
+    public void HideBanner() => SdkRoute.Do(static s => s.HideBannerStatic(), AdsAndroid.HideBannerStatic);
 
     /// <summary>1 when the draw-video button may show.</summary>
-    public static int GetDrawVideoButtonStatusStatic() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getDrawVideoButtonStatusStatic");
+    public static int GetDrawVideoButtonStatusStatic() =>
+        SdkRoute.Get(static s => s.GetDrawVideoButtonStatusStatic(), AdsAndroid.GetDrawVideoButtonStatusStatic);
 
-    public static void ShowDrawVideoStatic() => NativeSdk.CallUnlessIgnored("showDrawVideoStatic");
+    public static void ShowDrawVideoStatic() => SdkRoute.Do(static s => s.ShowDrawVideoStatic(), AdsAndroid.ShowDrawVideoStatic);
 
     internal static void ResetForTests()
     {

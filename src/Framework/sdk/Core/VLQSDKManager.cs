@@ -32,6 +32,9 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     private readonly Dictionary<SDKOpenFunction, Action> dicFunctionAction = new();
 
     private SceneObject? m_SdkSceneObject;
+
+    /// <summary>Another platform's SDK; null unless <see cref="OtherPlatformSdk"/> set one.</summary>
+    internal ISDK? otherPlatformSdk;
     private TestModeGesture? m_TestMode;
 
     /// <summary>When true, every native class handle is the one common class.</summary>
@@ -47,6 +50,21 @@ public sealed class VLQSDKManager : Component, INativeReceiver
 
     /// <summary>Raised with the back-key answer's code.</summary>
     public event Action<string>? BackPressed;
+
+    /// <summary>Sets another platform's SDK, which the mini-game native build routes the facades to.</summary>
+    public ISDK? OtherPlatformSdk
+    {
+        set
+        {
+            otherPlatformSdk = value;
+            CLog.GFLog("设置其他渠道SDK：" + value);
+        }
+    }
+
+    internal static bool IsIgnoreSDK => AppSetting.IsIgnoreSDK;
+
+    /// <summary>True only in the mini-game native build, where the SDK calls go to another platform's SDK.</summary>
+    internal static bool IsXYXNativeMode => AppSetting.IsXYXNativeMode;
 
     /// <summary>When true, the back key is not polled.</summary>
     public bool IsIgnoreBackKey { get; set; }
@@ -262,6 +280,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         CloseAdsTips = false;
         useCommonGameActHelper = true;
         NativeSdkStandIn.Reset();
+        AndroidClass.ResetHandles();
     }
 
     protected override void OnCreated() => m_TestMode = new TestModeGesture(ScreenInfo.Height);

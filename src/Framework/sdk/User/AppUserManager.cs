@@ -29,14 +29,14 @@ public sealed class AppUserManager : Component
     protected override void OnDestroyed() => MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
 
     /// <summary>Asks the native side to show its update dialog when one is pending.</summary>
-    public static void ShowUpdateDalogStatic() => NativeSdk.CallUnlessIgnored("showUpdateDalogStatic");
+    public static void ShowUpdateDalogStatic() => SdkRoute.Do(static s => s.ShowUpdateDalogStatic(), AppUserAndroid.ShowUpdateDalogStatic);
 
     /// <summary>The native login (1) or log-off (0) page.</summary>
-    public static void LoginComStatic(int inOrOut) => NativeSdk.CallUnlessIgnored("loginComStatic", inOrOut);
+    public static void LoginComStatic(int inOrOut) => SdkRoute.Do(s => s.LoginComStatic(inOrOut), () => AppUserAndroid.LoginComStatic(inOrOut));
 
-    public static void ShowFeedback() => NativeSdk.CallUnlessIgnored("showFeedback");
+    public static void ShowFeedback() => SdkRoute.Do(static s => s.ShowFeedback(), AppUserAndroid.ShowFeedback);
 
-    public static void ShowGDPRDialogStatic() => NativeSdk.CallUnlessIgnored("showGDPRDialogStatic");
+    public static void ShowGDPRDialogStatic() => SdkRoute.Do(static s => s.ShowGDPRDialogStatic(), AppUserAndroid.ShowGDPRDialogStatic);
 
     internal static void ResetForTests() => s_Instance = null;
 
