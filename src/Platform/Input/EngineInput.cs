@@ -19,6 +19,9 @@ public static class EngineInput
     /// <summary>Text typed during the frame.</summary>
     public static string InputText => Current.Text;
 
+    /// <summary>Whether several fingers are reported; off, only the first one is. The mouse is one finger either way.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
     public static int TouchCount => _touch is null ? 0 : 1;
 
     public static bool AnyKey => Current.Keys.Count > 0 || Current.Buttons.Any(b => b);

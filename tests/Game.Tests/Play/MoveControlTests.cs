@@ -137,7 +137,7 @@ public sealed class MoveControlTests : PlaySceneFixture
         Move.isFZItemState = true;
         Tap(ScreenPointOf(TrayPieces[0]));
         Assert.Equal(1, ItemManager.GetItemCount(MoveControl.AutoPlaceItemId));
-        Assert.Equal([MoveControl.NoRoomTip], _tips);
+        Assert.Equal(["车厢里放不下这件家具了"], _tips);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class MoveControlTests : PlaySceneFixture
         piece.PackBlockCount = 3;
         Move.isDBItemState = true;
         Tap(ScreenPointOf(piece));
-        Assert.Equal([MoveControl.UsedPackTip], _tips);
+        Assert.Equal(["这件已经打包过了"], _tips);
         Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
     }
 
@@ -173,12 +173,15 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.False(Move.isKRItemState);
     }
 
-    [Fact]
-    public void The_guide_points_at_a_tray_piece_and_clamps_its_index()
+    [Theory]
+    [InlineData(true, 99, -1)]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 99, 0)]
+    public void The_guide_points_at_the_given_or_the_returning_tray_piece_with_its_index_clamped(bool useGivenIndex, int index, int expected)
     {
-        var last = TrayPieces[^1];
-        var screen = Move.GetGuideScreenPos(99);
-        Assert.Same(last, Move.guideItemEntity);
+        var pieces = TrayPieces;
+        var screen = Move.GetGuideScreenPos(useGivenIndex, index);
+        Assert.Same(pieces[expected < 0 ? pieces.Count - 1 : expected], Move.guideItemEntity);
         Assert.True(screen.Z > 0f);
     }
 
