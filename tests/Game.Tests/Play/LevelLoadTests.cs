@@ -16,8 +16,6 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
         SceneObject.DestroyImmediate(Grid.SceneObject);
         SceneObject.DestroyImmediate(MoveControl.Instance!.SceneObject);
         MainScene.Build();
-        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
-        LevelContent.Register(Templates, Config.dicFitment.Values.Select(f => f.car_model));
         Level.InitGameEntities(GridEntity.Instance!, MoveControl.Instance);
     }
 
@@ -50,6 +48,8 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
         Assert.Equal(TruckMotion.DoorsOpenClip, Hold.carObject!.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
         Assert.All(Hold.placedItems.Values, piece => Assert.True(piece.SceneObject.ActiveSelf));
         Assert.True(Move.isValid);
+        Assert.All(Move.items!.Children, c => Assert.NotNull(c.Owner.GetComponent<ItemEntity>()!.GroupItem));
+        Assert.Equal(0, _log.Count("物品模型加载失败"));
         var opened = GeneratedBundles.OpenCount;
 
         var again = Begin(() => Level.LoadLevelAsync(Templates));
