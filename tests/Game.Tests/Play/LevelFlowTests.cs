@@ -45,7 +45,7 @@ public sealed class LevelFlowTests : StartFixture
         Assert.Equal(PackOutcome.Solved, solution.Outcome);
         var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
 
-        Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement));
+        Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
 
         RunUntil(() => level.CurLevelConfig != first && !level.isLoading && MoveControl.Instance!.isValid);
         Assert.Equal(2, level.levelDataManager!.CurrentLevel);

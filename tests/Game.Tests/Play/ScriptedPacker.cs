@@ -7,16 +7,18 @@ namespace GameFramework.Tests.Play;
 
 /// <summary>
 /// Plays pack placements through the touch control as a player would, with pointer presses, moves and releases:
-/// taps turn the tray piece, an upward drag lifts it into the hold, then the finger steers the look point to the
-/// placement's column, and the release drops it.
+/// taps turn the tray piece, an upward drag lifts it into the hold, then the pointer moves to where the piece's
+/// middle stands over the placement's column, and the release drops it.
 /// </summary>
 public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveControl move)
 {
-    /// <summary>Frames for the tap lock and for the pause after a piece is scored.</summary>
-    private const int PauseFrames = 25;
+    /// <summary>The most frames the tap lock or the pause after a score may take.</summary>
+    private const int MaxPauseFrames = 120;
 
     private const float LiftStepPixels = 40f;
-    private const float LookStep = 0.3f;
+
+    /// <summary>Where the last placed piece ended up, for a failure message.</summary>
+    public string LastOutcome { get; private set; } = string.Empty;
 
     /// <summary>Puts a tray piece of the placement's item where the placement says; false when it landed elsewhere.</summary>
     public bool Place(Placement placement)
@@ -35,20 +37,13 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
             pointer += new Vector2(0f, LiftStepPixels);
             MoveTo(pointer);
         }
-        var target = hold.GetCellCenterPos(placement.Origin.X, placement.Origin.Z);
-        for (var step = 0; step < 200; step++)
-        {
-            var error = new Vector2(target.X - move.lookLinePos.X, target.Z - move.lookLinePos.Z);
-            if (error.Length() < LookStep)
-            {
-                break;
-            }
-            pointer += ScreenDeltaFor(error.Length() > LookStep ? error * (LookStep / error.Length()) : error);
-            MoveTo(pointer);
-        }
+        // Once lifted, the piece's middle follows the pointer over the floor.
+        var middle = new Vector3(piece.GetMiddlePos(0), 0f, piece.GetMiddlePos(2));
+        MoveTo(PointerOver(hold.GetCellCenterPos(placement.Origin.X, placement.Origin.Z) + middle));
         host.Input.Release();
         host.RunFrame();
-        host.RunFrames(PauseFrames);
+        WaitForInput();
+        LastOutcome = $"ingrid={piece.InGrid} at {piece.InGridPos} rot={piece.RotCount} look={move.lookLinePos}";
         return piece.InGrid && piece.InGridPos == new CellPos(placement.Origin.X, placement.Origin.Y, placement.Origin.Z);
     }
 
@@ -57,8 +52,12 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         host.Input.Press(at);
         host.RunFrame();
         host.Input.Release();
-        host.RunFrames(PauseFrames);
+        host.RunFrame();
+        WaitForInput();
     }
+
+    /// <summary>Runs frames until the touch control takes input again (tap lock and score pause over).</summary>
+    private void WaitForInput() => host.RunUntil(() => !move.Draged && !move.tapLocked && !move.CannotOperate, MaxPauseFrames);
 
     private void MoveTo(Vector2 pointer)
     {
@@ -66,13 +65,10 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         host.RunFrame();
     }
 
-    /// <summary>The finger move that carries the look point by the wanted floor offset (x, z), from the touch control's own mapping.</summary>
-    private static Vector2 ScreenDeltaFor(Vector2 look)
+    private Vector2 PointerOver(Vector3 floor)
     {
-        var right = DragGesture.LookPointMove(Vector2.UnitX);
-        var up = DragGesture.LookPointMove(Vector2.UnitY);
-        var det = right.X * up.Z - up.X * right.Z;
-        return new Vector2((look.X * up.Z - up.X * look.Y) / det, (right.X * look.Y - look.X * right.Z) / det);
+        var screen = hold.Main!.WorldToScreenPoint(floor);
+        return new Vector2(screen.X, screen.Y);
     }
 
     private Vector2 ScreenPointOf(ItemEntity piece)

@@ -1,0 +1,197 @@
+using System.Reflection;
+using Platform.Logging;
+
+namespace GameFramework;
+
+/// <summary>
+/// The data managers of the running mini-game, by class in order of registration: created from their
+/// <see cref="ModelRegister"/> marks, saved together, fed with server data; saving can be switched off.
+/// </summary>
+public sealed class DataManagerPool
+{
+    private static DataManagerPool? s_Instance;
+    private static bool s_SaveDisabled;
+
+    private Dictionary<Type, DataManagerBase>? m_Models;
+
+    static DataManagerPool() => SilencePreferenceStoreWhileDisabled();
+
+    public static DataManagerPool Instance => s_Instance ??= new DataManagerPool();
+
+    /// <summary>Whether <see cref="OnInit"/> creates the managers of the running game; off in the fast start mode.</summary>
+    public bool AutoRegister { get; set; } = true;
+
+    public static bool IsSaveDisabled => s_SaveDisabled;
+
+    /// <summary>The candidate manager classes, in a stable order: the game's public classes by declaration.</summary>
+    internal static Func<IEnumerable<Type>> ManagerTypeSource { get; set; } = GameAssemblyTypes;
+
+    public static void SetSaveDisabled(bool disabled)
+    {
+        EngineLog.Warning(disabled ? "禁用数据全局存储" : "激活数据全局存储");
+        s_SaveDisabled = disabled;
+    }
+
+    public void OnInit()
+    {
+        s_SaveDisabled = false;
+        m_Models = new Dictionary<Type, DataManagerBase>();
+        if (AutoRegister)
+        {
+            RegisterGameManagers();
+        }
+        CLog.GameModelLog("初始化DataManagerPool完成");
+    }
+
+    public void SaveData()
+    {
+        if (s_SaveDisabled)
+        {
+            CLog.Warning("数据存储功能被禁用了");
+            return;
+        }
+        if (m_Models == null)
+        {
+            return;
+        }
+        foreach (var model in m_Models.Values)
+        {
+            try
+            {
+                model.OnSave();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error("保存数据[" + model.DataKey + "]时发生异常=" + e);
+            }
+        }
+    }
+
+    public void OnRelease()
+    {
+        s_SaveDisabled = false;
+        SaveData();
+        if (m_Models == null)
+        {
+            return;
+        }
+        foreach (var model in m_Models.Values)
+        {
+            model.OnRelease();
+        }
+        m_Models.Clear();
+    }
+
+    public DataManagerBase? GetModel(Type? type)
+    {
+        if (type == null)
+        {
+            CLog.Error("类型为null");
+            return null;
+        }
+        if (m_Models != null && m_Models.TryGetValue(type, out var model))
+        {
+            return model;
+        }
+        CLog.Warning("未找到[" + type.FullName + "]数据管理器");
+        return null;
+    }
+
+    public T? GetModel<T>() where T : DataManagerBase => GetModel(typeof(T)) as T;
+
+    public T AddModel<T>(T model, bool init) where T : DataManagerBase
+    {
+        m_Models ??= new Dictionary<Type, DataManagerBase>();
+        var type = model.GetType();
+        if (m_Models.ContainsKey(type))
+        {
+            CLog.Error("已添加过数据管理器:" + model);
+            return model;
+        }
+        if (type.GetCustomAttribute<ModelRegister>() is { } mark)
+        {
+            model.AutoSyn = mark.AutoSyn;
+        }
+        m_Models.Add(type, model);
+        if (init)
+        {
+            model.OnInit();
+        }
+        return model;
+    }
+
+    /// <summary>Re-saves the listed managers for the cloud queue only: no local file, no version raised.</summary>
+    public void UploadAccountData(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            var model = FindByKey(key);
+            if (model == null)
+            {
+                continue;
+            }
+            CLog.GameModelLog("Login:账号数据同步 ------需要上传数据[" + key + "]");
+            model.WriteLocal = false;
+            try
+            {
+                model.OnSave();
+            }
+            finally
+            {
+                model.WriteLocal = true;
+            }
+        }
+    }
+
+    public void OnServerDataReceived(string key, string text)
+    {
+        CLog.GameModelLog("接收到服务器回传数据Key[" + key + "] Info[" + TextSummary.Of(text) + "]");
+        if (m_Models == null)
+        {
+            return;
+        }
+        foreach (var model in m_Models.Values)
+        {
+            if (model.DataKey == key)
+            {
+                model.ApplyServerData(text);
+            }
+        }
+    }
+
+    /// <summary>The managers by class, in order of registration; none before <see cref="OnInit"/>.</summary>
+    public IReadOnlyDictionary<Type, DataManagerBase>? GetAllModels() => m_Models;
+
+    internal static void ResetForTests()
+    {
+        s_Instance = null;
+        s_SaveDisabled = false;
+        ManagerTypeSource = GameAssemblyTypes;
+        SilencePreferenceStoreWhileDisabled();
+    }
+
+    /// <summary>The save switch covers the preference store too, so nothing is written during a login.</summary>
+    private static void SilencePreferenceStoreWhileDisabled() => UserDataPrefs.IsSaveDisabled = () => s_SaveDisabled;
+
+    private void RegisterGameManagers()
+    {
+        var gameName = AppSetting.MineGameName;
+        foreach (var type in ManagerTypeSource())
+        {
+            if (type.IsAbstract || !typeof(DataManagerBase).IsAssignableFrom(type)
+                || type.GetCustomAttribute<ModelRegister>() is not { } mark || mark.GameName != gameName)
+            {
+                continue;
+            }
+            var model = (DataManagerBase)Activator.CreateInstance(type)!;
+            model.AutoSyn = mark.AutoSyn;
+            model.OnInit();
+            m_Models![type] = model;
+        }
+    }
+
+    private DataManagerBase? FindByKey(string key) => m_Models?.Values.FirstOrDefault(model => model.DataKey == key);
+
+    private static IEnumerable<Type> GameAssemblyTypes() =>
+        Utility.AssemblyUtility.LoadGameAssembly()?.GetExportedTypes().OrderBy(type => type.MetadataToken) ?? Enumerable.Empty<Type>();
+}
