@@ -60,6 +60,7 @@ public sealed class LevelFlowTests : StartFixture
     {
         Start();
         var move = MoveControl.Instance!;
+        Assert.False(global::Platform.Input.EngineInput.MultiTouchEnabled);
         LevelControl.I.LevelSuccess(3);
         Assert.False(move.isValid);
         var touches = 0;
