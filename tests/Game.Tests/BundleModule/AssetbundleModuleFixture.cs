@@ -2,6 +2,7 @@ using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Resources;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
+using Platform.Hosting;
 using Platform.Scene;
 
 namespace GameFramework.Tests.BundleModule;
@@ -16,8 +17,6 @@ public abstract class AssetbundleModuleFixture : ResourcesFixture
 
     protected AssetbundleModuleFixture()
     {
-        LoadHelper.ResetForTests();
-        BaseEffect.ResetUidsForTests();
         WriteManifestBundle();
         WriteBundle(LoadingUIBundle, ("LoadingUI", BundleAssetKind.Template, Template("LoadingUI")));
         AssetModule = GameFrameEntry.GetModule<AssetbundleModule>();
@@ -27,7 +26,7 @@ public abstract class AssetbundleModuleFixture : ResourcesFixture
 
     public override void Dispose()
     {
-        LoadHelper.ResetForTests();
+        ProcessState.Reset();
         base.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Platform.Bundles;
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Scene;
 using GameFramework.Tests.Storage;
 
@@ -11,7 +12,7 @@ public sealed class ContentBundleTests : HeadlessTest
 
     public override void Dispose()
     {
-        ContentBundle.ResetForTests();
+        ProcessState.Reset();
         SceneContent.Builder = null;
         _temp.Dispose();
         base.Dispose();

@@ -1,4 +1,5 @@
 using Platform.Bundles;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Bundles;
 
@@ -8,7 +9,7 @@ public sealed class PackagedFolderTests : IDisposable
     private static readonly string BundleFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory
         .Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets/Android/Proj_Pelloway"));
 
-    public void Dispose() => ContentBundle.ResetForTests();
+    public void Dispose() => ProcessState.Reset();
 
     [Fact]
     public void The_game_build_writes_a_manifest_the_parser_reads_and_bundles_that_open()

@@ -1,6 +1,7 @@
 using GameFramework.Tests.Resources;
 using Pelloway.Packer;
 using Platform.Bundles;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Bundles;
 
@@ -10,7 +11,7 @@ public sealed class PackerTests : IDisposable
 
     public void Dispose()
     {
-        ContentBundle.ResetForTests();
+        ProcessState.Reset();
         _packed?.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace GameFramework.Tests.Config;
@@ -21,11 +22,9 @@ public sealed class ConfigReadTests : HeadlessTest
 
     private readonly EngineLogRecorder _log = new();
 
-    public ConfigReadTests() => ConfigRead.ResetForTests();
-
     public override void Dispose()
     {
-        ConfigRead.ResetForTests();
+        ProcessState.Reset();
         ContentBundle.UnloadAll(unloadLoadedObjects: true);
         _log.Dispose();
         base.Dispose();

@@ -22,15 +22,12 @@ public sealed class DomainConfigTests : IDisposable
 
     public DomainConfigTests()
     {
-        GameFrameWorkMono.ResetForTests();
-        GameFrameWorkMono.ResetDomainForTests();
         GameFrameWorkMono.DomainConfigLocation = Location;
     }
 
     public void Dispose()
     {
-        GameFrameWorkMono.ResetDomainForTests();
-        GameFrameWorkMono.ResetForTests();
+        ProcessState.Reset();
         _log.Dispose();
         _host.Dispose();
     }

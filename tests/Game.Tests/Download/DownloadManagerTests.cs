@@ -4,6 +4,7 @@ using GameFramework.Download;
 using GameFramework.Tests.Net;
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Download;
 
@@ -18,7 +19,6 @@ public sealed class DownloadManagerTests : HeadlessTest
 
     public DownloadManagerTests()
     {
-        DownloadManager.ResetForTests();
         // Loopback transfers take real milliseconds while frames are free; a tiny frame keeps the real-time
         // limit far away unless a test asks for it.
         Host.FrameTime = 0.0001f;
@@ -30,7 +30,7 @@ public sealed class DownloadManagerTests : HeadlessTest
     public override void Dispose()
     {
         _manager.Shutdown();
-        DownloadManager.ResetForTests();
+        ProcessState.Reset();
         _server.Dispose();
         _log.Dispose();
         base.Dispose();

@@ -15,16 +15,11 @@ public sealed class LoginActivityAndChatTests : IDisposable
 
     public LoginActivityAndChatTests()
     {
-        DataManagerPool.ResetForTests();
-        ActivityManager.ResetForTests();
-        AIMgr.ResetForTests();
     }
 
     public void Dispose()
     {
-        DataManagerPool.ResetForTests();
-        ActivityManager.ResetForTests();
-        AIMgr.ResetForTests();
+        ProcessState.Reset();
         _log.Dispose();
         _host.Dispose();
     }

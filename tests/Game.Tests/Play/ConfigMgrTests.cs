@@ -1,6 +1,7 @@
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
+using Platform.Hosting;
 using Proj_Pelloway;
 
 namespace GameFramework.Tests.Play;
@@ -11,19 +12,11 @@ public sealed class ConfigMgrTests : HeadlessTest
 
     public ConfigMgrTests()
     {
-        ConfigRead.ResetForTests();
-        ConfigMgr.ResetForTests();
-        GameHelp.ResetForTests();
-        ABTestRunTime.ResetForTests();
     }
 
     public override void Dispose()
     {
-        ConfigRead.ResetForTests();
-        ConfigMgr.ResetForTests();
-        GameHelp.ResetForTests();
-        ABTestRunTime.ResetForTests();
-        ContentBundle.ResetForTests();
+        ProcessState.Reset();
         _log.Dispose();
         base.Dispose();
     }

@@ -22,7 +22,6 @@ public abstract class PlayFixture : DataFixture, IDisposable
 
     protected PlayFixture()
     {
-        ResetGame();
         AppSetting.MineGameName = "Proj_Pelloway";
         LogIn(User);
         UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager));
@@ -77,38 +76,5 @@ public abstract class PlayFixture : DataFixture, IDisposable
         LevelControl.I.OnDispose();
         Pool.OnInit();
         Level.OnInit();
-    }
-
-    public new void Dispose()
-    {
-        ResetGame();
-        base.Dispose();
-    }
-
-    private static void ResetGame()
-    {
-        ConfigRead.ResetForTests();
-        ConfigMgr.ResetForTests();
-        RandomHelper.ResetForTests();
-        LevelControl.ResetForTests();
-        PlayerControl.I.OnDispose();
-        GridEntity.ResetForTests();
-        MoveControl.ResetForTests();
-        ItemEntity.ResetSkinPoolForTests();
-        SuccessUI.ResetForTests();
-        MaskRayUI.ResetForTests();
-        ProcessControl.ResetForTests();
-        ReportControl.ResetForTests();
-        ItemManager.ResetForTests();
-        UIAudioManager.ResetForTests();
-        SDKToolManager.ResetForTests();
-        GameHelp.ResetForTests();
-        ABTestRunTime.ResetForTests();
-        AdsManager.ResetForTests();
-        MsgDispatcher.ClearEvent();
-        ContentBundle.ResetForTests();
-        GeneratedBundles.ResetForTests();
-        GameFrameEntry.ResetForTests();
-        AssetBundleManager.ResetForTests();
     }
 }

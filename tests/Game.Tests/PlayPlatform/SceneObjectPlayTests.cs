@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Scene;
 
 namespace GameFramework.Tests.PlayPlatform;
@@ -7,7 +8,7 @@ public sealed class SceneObjectPlayTests : HeadlessTest
 {
     public override void Dispose()
     {
-        SceneLayers.ResetForTests();
+        ProcessState.Reset();
         base.Dispose();
     }
 

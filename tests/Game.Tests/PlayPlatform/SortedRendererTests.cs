@@ -21,7 +21,7 @@ public sealed class SortedRendererTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        SortingLayers.Reset();
+        ProcessState.Reset();
     }
 
     [Fact]

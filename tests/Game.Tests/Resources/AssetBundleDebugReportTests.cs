@@ -1,6 +1,7 @@
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
+using Platform.Hosting;
 using Platform.Timing;
 
 namespace GameFramework.Tests.Resources;
@@ -12,13 +13,12 @@ public sealed class AssetBundleDebugReportTests : HeadlessTest
 
     public AssetBundleDebugReportTests()
     {
-        AssetBundleManager.ResetForTests();
         AssetBundleManager.Initialize();
     }
 
     public override void Dispose()
     {
-        AssetBundleManager.ResetForTests();
+        ProcessState.Reset();
         AssetBundleManager.BundleServices = null;
         _folder.Dispose();
         base.Dispose();

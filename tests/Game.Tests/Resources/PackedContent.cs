@@ -3,6 +3,7 @@ using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Storage;
 using Pelloway.Packer;
 using Platform.Files;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Resources;
 
@@ -69,7 +70,7 @@ public sealed class PackedContent : IDisposable
 
     public void Dispose()
     {
-        AppFolders.ResetForTests();
+        ProcessState.Reset();
         _temp.Dispose();
     }
 

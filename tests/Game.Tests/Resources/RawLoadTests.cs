@@ -2,6 +2,7 @@ using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Storage;
 using Platform.Bundles;
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Resources;
 
@@ -10,11 +11,10 @@ public sealed class RawLoadTests : HeadlessTest
     private readonly TempFolder _temp = new();
 
     // The open-bundle list is process-wide: start from none, whatever earlier tests left open.
-    public RawLoadTests() => ContentBundle.ResetForTests();
 
     public override void Dispose()
     {
-        ContentBundle.ResetForTests();
+        ProcessState.Reset();
         _temp.Dispose();
         base.Dispose();
     }

@@ -1,4 +1,5 @@
 using Platform.Bundles;
+using Platform.Hosting;
 using Platform.Logging;
 using GameFramework.Tests.Support;
 
@@ -8,7 +9,7 @@ public sealed class VariantNameTests : HeadlessTest
 {
     public override void Dispose()
     {
-        AssetBundleManager.ResetForTests();
+        ProcessState.Reset();
         base.Dispose();
     }
 

@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.NativeSdk;
 
@@ -10,19 +11,13 @@ public sealed class SdkFacadeTests : HeadlessTest
 
     public SdkFacadeTests()
     {
-        NativeSdkStandIn.Reset();
-        AppSetting.ResetForTests();
-        AppInfoManager.ResetForTests();
-        SDKToolManager.ResetForTests();
-        CLog.ResetForTests();
     }
 
     public override void Dispose()
     {
         _log.Dispose();
         base.Dispose();
-        NativeSdkStandIn.Reset();
-        AppSetting.ResetForTests();
+        ProcessState.Reset();
     }
 
     [Theory]

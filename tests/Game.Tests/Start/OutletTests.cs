@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Physics;
 using Platform.Rendering;
@@ -9,12 +10,10 @@ namespace GameFramework.Tests.Start;
 
 public sealed class OutletTests : HeadlessTest
 {
-    public OutletTests() => InputManager.ResetForTests();
-
     public override void Dispose()
     {
         base.Dispose();
-        InputManager.ResetForTests();
+        ProcessState.Reset();
     }
 
     [Theory]

@@ -12,16 +12,12 @@ public sealed class FileManagerTests : IDisposable
 
     public FileManagerTests()
     {
-        FileManager.ResetForTests();
-        NativeSdkStandIn.Reset();
-        LangModule.ResetForTests();
         _files = FileManager.Instance;
     }
 
     public void Dispose()
     {
-        FileManager.ResetForTests();
-        NativeSdkStandIn.Reset();
+        ProcessState.Reset();
         _temp.Dispose();
         _host.Dispose();
     }

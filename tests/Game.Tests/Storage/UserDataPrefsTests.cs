@@ -42,7 +42,7 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.SetInt("count", 3);
         UserDataPrefs.OnSave();
 
-        UserDataPrefs.ResetForTests();
+        UserDataPrefs.RestoreDefaults();
         UserDataPrefs.OnInit();
         Assert.Equal("say \"hi\" C:\\x\\", UserDataPrefs.GetString("name"));
         Assert.Equal(3, UserDataPrefs.GetInt("count"));

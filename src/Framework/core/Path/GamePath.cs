@@ -1,3 +1,4 @@
+using Platform.Scene;
 using Platform.Files;
 
 namespace GameFramework;
@@ -11,8 +12,7 @@ public sealed class GamePath
 {
     public const string PlatformFolder = "Android";
 
-    private static GamePath? _instance;
-
+    
     private GamePath()
     {
         RootPath = AppFolders.PersistentDataPath + "/LocalFile/";
@@ -27,7 +27,7 @@ public sealed class GamePath
         IsInited = true;
     }
 
-    public static GamePath Instance => _instance ??= new GamePath();
+    public static GamePath Instance => WorldServices.Current.Get(static () => new GamePath());
 
     public static GamePath EnsureInstance() => Instance;
 
@@ -125,6 +125,4 @@ public sealed class GamePath
         && !name.Contains("..", StringComparison.Ordinal)
         && name.IndexOfAny(['/', '\\', '\0', ':']) < 0
         && !Path.IsPathRooted(name);
-
-    internal static void ResetForTests() => _instance = null;
 }

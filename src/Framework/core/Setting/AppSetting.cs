@@ -129,7 +129,7 @@ public static class AppSetting
         return parts.Length >= 2 && parts[^2].Length > 0 ? parts[^2] : DefaultMineGameName;
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         _mineGameName = DefaultMineGameName;
         IsPortrait = IsBangs = false;

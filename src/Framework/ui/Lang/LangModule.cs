@@ -27,7 +27,7 @@ public sealed class LangModule : GameFrameModule
         LangTypeStatic = Ships(library, defaultLang) ? defaultLang : FirstShipped(library) ?? defaultLang;
     }
 
-    internal static void ResetForTests() => LangTypeStatic = ELangType.ZH_CN;
+    internal static void RestoreDefaults() => LangTypeStatic = ELangType.ZH_CN;
 
     private static bool Ships(LocalELangLibrary library, ELangType lang) =>
         ((int)library & (1 << (int)lang)) != 0;

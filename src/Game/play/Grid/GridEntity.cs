@@ -17,7 +17,7 @@ public sealed class GridEntity : Component
 
     private GridCells m_Cells = new(5, 5, 5);
 
-    public static GridEntity? Instance { get; private set; }
+    public static GridEntity? Instance => WorldServices.Current.Find<GridEntity>();
 
     public SceneObject? TopEff { get; set; }
 
@@ -64,8 +64,6 @@ public sealed class GridEntity : Component
     public int Length => m_Cells.Length;
 
     public IReadOnlyList<CellPlaceMarker> cellMarkers => m_CellMarkers;
-
-    internal static void ResetForTests() => Instance = null;
 
     /// <summary>Sizes the hold for a level: fresh cells, floor rectangles in X-then-Z order, no placed pieces.</summary>
     public void SetGridSize(int width, int height, int length)
@@ -422,18 +420,12 @@ public sealed class GridEntity : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
+        WorldServices.Current.Set(this);
         TopEff?.SetActive(false);
         SceneObject.SetActive(false);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => WorldServices.Current.Forget(this);
 
     /// <summary>Places each well-formed fixed piece with a template; one that does not fit is logged and dropped.</summary>
     private int PlaceFixedPieces(string[] texts, ItemTemplates templates)

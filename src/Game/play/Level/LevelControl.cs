@@ -389,8 +389,6 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         grid.StartRoutine(TruckMotion.CarOut(carNode, doorSeconds, driveSeconds, grid.DestroyPlacedItems));
     }
 
-    internal static void ResetForTests() => instance = null;
-
     private void PrepareGame()
     {
         if (!InitGameFinished && GridEntity.Instance is { } grid)

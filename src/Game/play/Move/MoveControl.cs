@@ -44,7 +44,7 @@ public sealed class MoveControl : Component
     private float m_TapLockTime;
     private int m_ChildCountAtTouch;
 
-    public static MoveControl? Instance { get; private set; }
+    public static MoveControl? Instance => WorldServices.Current.Find<MoveControl>();
 
     /// <summary>A prop flight is running; input waits for it.</summary>
     public static bool UsingProp { get; set; }
@@ -540,21 +540,14 @@ public sealed class MoveControl : Component
         PlayerControl.I.GetPlayeeData().GuideDB = true;
     }
 
-    internal static void ResetForTests()
-    {
-        Instance = null;
-        UsingProp = false;
-    }
+    internal static void RestoreDefaults() => UsingProp = false;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => WorldServices.Current.Set(this);
 
     protected override void OnDestroyed()
     {
         DisValidate();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        WorldServices.Current.Forget(this);
     }
 
     protected override void OnUpdate()

@@ -20,8 +20,7 @@ public sealed class RemoteLogManager : Component
     public const float StopDelay = 30f;
     public const double PostTimeout = 30d;
 
-    private static RemoteLogManager? s_Instance;
-
+    
     private readonly object m_CaptureLock = new();
     private readonly List<Message.Data> m_Batch = new();
     private readonly Queue<Message.Data> m_RecycledRecords = new();
@@ -35,7 +34,7 @@ public sealed class RemoteLogManager : Component
     private bool m_IsStopping;
     private double m_StopTime;
 
-    public static RemoteLogManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static RemoteLogManager Instance => PersistentComponent.Get<RemoteLogManager>(ObjectName);
 
     /// <summary>Lines are captured and batches posted only while set.</summary>
     public volatile bool IsActive;
@@ -74,8 +73,6 @@ public sealed class RemoteLogManager : Component
         SendStep();
         StopCheck();
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 
     private static bool EndpointAllowed() => NetSetting.IsAllowedServiceAddress(NetSetting.RemoteLogUrl);
 
