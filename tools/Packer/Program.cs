@@ -4,7 +4,7 @@ using Pelloway.Packer;
 return PackerCommand.Run(args);
 
 /// <summary>
-/// packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT]
+/// packer --content DIR --out DIR [--game NAME] [--version N] [--version-data TEXT]
 ///        [--key KEY] [--plain] [--no-release]
 /// </summary>
 internal static class PackerCommand
@@ -47,16 +47,7 @@ internal static class PackerCommand
             IsEncrypAB = !flags.Contains("--plain"),
             IsReleaseAB = !flags.Contains("--no-release"),
         };
-        IPackCrypto? crypto = null;
-        if (values.TryGetValue("--framework", out var framework))
-        {
-            crypto = FrameworkCrypto.TryLoad(framework, out var reason);
-            if (crypto is null)
-            {
-                Console.WriteLine($"packer: warning: {reason}");
-            }
-        }
-        var result = new BundlePacker(options, crypto).Pack();
+        var result = new BundlePacker(options).Pack();
         foreach (var warning in result.Warnings)
         {
             Console.WriteLine($"packer: warning: {warning}");
@@ -72,7 +63,7 @@ internal static class PackerCommand
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"packer: {problem}");
-        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release]");
+        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release]");
         return 2;
     }
 }

@@ -65,16 +65,16 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_framework_cipher_the_packer_writes_plain_files_and_says_so()
+    public void A_plain_pack_writes_an_unciphered_list_and_reports_unknown_and_broken_files()
     {
         using var temp = new Storage.TempFolder();
         Directory.CreateDirectory(temp.File("content/textures"));
         File.WriteAllBytes(temp.File("content/textures/broken.png"), [1, 2, 3]);
         File.WriteAllText(temp.File("content/notes.xyz"), "?");
 
-        var result = new BundlePacker(new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("out") }, crypto: null).Pack();
+        var options = new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("out"), IsEncrypAB = false, IsReleaseAB = false };
+        var result = new BundlePacker(options).Pack();
 
-        Assert.Contains(result.Warnings, w => w.Contains("plain"));
         Assert.Contains(result.Warnings, w => w.Contains("notes.xyz"));
         Assert.Contains(result.Errors, e => e.Contains("broken.png"));
         Assert.StartsWith("1|build\n", File.ReadAllText(temp.File("out/ABFiles.txt")));

@@ -40,11 +40,10 @@ public sealed class PackedContent : IDisposable
             Key = "Seed1234",
             ResourceVersion = 6,
         };
-        Result = new BundlePacker(Options, Crypto).Pack();
+        Result = new BundlePacker(Options).Pack();
         AppFolders.StreamingAssetsOverride = _temp.File("packaged");
     }
 
-    public static IPackCrypto Crypto => FrameworkCrypto.TryLoad(typeof(XXTEAHelper).Assembly, out _)!;
 
     public PackOptions Options { get; }
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Crypto;
 using Platform.Logging;
 
 namespace GameFramework;
@@ -11,10 +12,7 @@ namespace GameFramework;
 public static class LocalFileCrypto
 {
     /// <summary>Size of the masking head; readers skip it.</summary>
-    public const int MaskHeadLength = 512;
-
-    private const string ConfigAssetPrefix = "data/";
-    private const int Md5TextLength = 32;
+    public const int MaskHeadLength = AssetMask.HeadLength;
 
     private static FileManager Files => FileManager.Instance;
 
@@ -40,17 +38,13 @@ public static class LocalFileCrypto
         {
             return string.Empty;
         }
-        try
+        var text = ReadSaveFile(path, "读取[" + dataKey + "]本地文件发生异常:");
+        if (text is null)
         {
-            var text = DecryptWithSaveKey(File.ReadAllBytes(path));
-            CLog.Log(LogTAG.GameModel, "Login:读取本地数据文件=savePath:[" + path + "]  str[" + LoggedSaveText(text) + "]");
-            return text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
-        {
-            CLog.Error("读取[" + dataKey + "]本地文件发生异常:" + e.Message);
             return string.Empty;
         }
+        CLog.Log(LogTAG.GameModel, "Login:读取本地数据文件=savePath:[" + path + "]  str[" + LoggedSaveText(text) + "]");
+        return text;
     }
 
     public static void DeleteLocalDataFile(string dataKey, bool perUser)
@@ -72,19 +66,7 @@ public static class LocalFileCrypto
     /// <summary>The deciphered text of a save-data file; empty when it is missing or does not decipher.</summary>
     public static string ReadLocalFile(string path)
     {
-        if (!Files.IsFileExists(path))
-        {
-            return string.Empty;
-        }
-        try
-        {
-            return DecryptWithSaveKey(File.ReadAllBytes(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
-        {
-            CLog.Error("读取本地文件[" + path + "]发生异常" + e.Message);
-            return string.Empty;
-        }
+        return Files.IsFileExists(path) ? ReadSaveFile(path, "读取本地文件[" + path + "]发生异常") ?? string.Empty : string.Empty;
     }
 
     /// <summary>Enciphers with the save-data key and writes atomically; false when the write failed.</summary>
@@ -159,18 +141,12 @@ public static class LocalFileCrypto
     {
         try
         {
-            if (assetName.StartsWith(ConfigAssetPrefix, StringComparison.Ordinal))
+            var isConfig = AssetMask.IsConfigAsset(assetName);
+            if (isConfig)
             {
                 EngineLog.Info("单独混淆配置文件：" + path);
-                EncryptConfigFile(path, key);
-                return;
             }
-            var original = File.ReadAllBytes(path);
-            var head = MaskHead(MD5Utils.MD5ByteFile(original), key);
-            var masked = new byte[MaskHeadLength + original.Length];
-            head.AsSpan(0, MaskHeadLength).CopyTo(masked);
-            original.CopyTo(masked, MaskHeadLength);
-            Files.SaveBytes(path, masked);
+            Files.SaveBytes(path, AssetMask.Mask(assetName, File.ReadAllBytes(path), isConfig ? AssetKeyOr(key) : MaskKeyOr(key)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -180,17 +156,7 @@ public static class LocalFileCrypto
     }
 
     /// <summary>The enciphered, reversed block of the MD5 text repeated to 512 bytes (516 bytes with its length word).</summary>
-    public static byte[] MaskHead(string md5Text, string key)
-    {
-        var md5Bytes = Encoding.ASCII.GetBytes(md5Text);
-        var block = new byte[MaskHeadLength];
-        for (var i = 0; i < MaskHeadLength; i++)
-        {
-            block[i] = md5Bytes[i % Md5TextLength];
-        }
-        Array.Reverse(block);
-        return XXTEAHelper.Encrypt(block, string.IsNullOrEmpty(key) ? GameConst.DataFileKey : key);
-    }
+    public static byte[] MaskHead(string md5Text, string key) => AssetMask.Head(md5Text, MaskKeyOr(key));
 
     /// <summary>Key + ".txt" in the per-user or per-game folder; null (logged) before the folders are known.</summary>
     private static string? LocalDataPath(string dataKey, bool perUser)
@@ -208,7 +174,21 @@ public static class LocalFileCrypto
     private static string LoggedSaveText(string text) =>
         GlobalData.IsReleaseVersion ? text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " chars" : text;
 
-    private static string DecryptWithSaveKey(byte[] bytes) => Text.GetString(XXTEAHelper.Decrypt(bytes, GameConst.SaveDataKey));
+    /// <summary>The deciphered text of a save file; null (logged after <paramref name="errorPrefix"/>) when it cannot be read.</summary>
+    private static string? ReadSaveFile(string path, string errorPrefix)
+    {
+        try
+        {
+            return Text.GetString(XXTEAHelper.Decrypt(File.ReadAllBytes(path), GameConst.SaveDataKey));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
+        {
+            CLog.Error(errorPrefix + e.Message);
+            return null;
+        }
+    }
 
     private static string AssetKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.AssetDataKey : key;
+
+    private static string MaskKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.DataFileKey : key;
 }
