@@ -1,4 +1,6 @@
-namespace GameFramework;
+using Proj_Pelloway.Showcase;
+
+namespace Proj_Pelloway;
 
 /// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME". Without a scene
 /// the program starts the game through the boot scene.</summary>
@@ -25,7 +27,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     screenshot = args[++i];
                     break;
                 case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
-                    scene = args[++i];
+                    scene = args[++i].ToLowerInvariant();
                     break;
                 default:
                     throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --scene "

@@ -1,7 +1,8 @@
+using GameFramework;
 using Platform.Logging;
 using Platform.Resources;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The sample screen of the UI widgets: a template with text in several scripts, a button, a slider, a toggle and a clip.</summary>
 public static class WidgetsScene

@@ -17,8 +17,7 @@ namespace GameFramework.Tests.Play;
 /// </summary>
 public abstract class PlayFixture : DataFixture, IDisposable
 {
-    private static readonly string BundleFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory
-        .Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets/Android/Proj_Pelloway"));
+    private static readonly string BundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
 
     protected PlayFixture()
     {

@@ -4,6 +4,7 @@ using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Timing;
+using Proj_Pelloway.Showcase;
 
 namespace GameFramework.Tests.Resources;
 
