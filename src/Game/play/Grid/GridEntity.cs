@@ -184,9 +184,15 @@ public sealed class GridEntity : Component
         m_Cells.FitTest(p, piece.ShapeInfo, piece.uid, ignoreHeight);
 
     /// <summary>Places the piece at p unless it fails there; it snaps into its cell and remembers the result.</summary>
-    public bool FillItem(CellPos p, ItemEntity piece, bool silent)
+    public bool FillItem(CellPos p, ItemEntity piece, bool silent) => Place(p, piece, silent, FitTest(p, piece, true));
+
+    /// <summary>Places the piece at a point whose fit test (with the height ignored) the caller has just run.</summary>
+    public bool FillItemTested(CellPos p, ItemEntity piece, PutResult result) => Place(p, piece, silent: false, result);
+
+    public bool FillFixItem(CellPos p, ItemEntity piece) => FillItem(p, piece, true);
+
+    private bool Place(CellPos p, ItemEntity piece, bool silent, PutResult result)
     {
-        var result = FitTest(p, piece, true);
         if (result == PutResult.Fail)
         {
             return false;
@@ -208,8 +214,6 @@ public sealed class GridEntity : Component
         Snap(piece, p);
         return true;
     }
-
-    public bool FillFixItem(CellPos p, ItemEntity piece) => FillItem(p, piece, true);
 
     /// <summary>Empties the piece's cells if it is in the hold; where it stands in the scene is left alone.</summary>
     public void ClearFillItem(ItemEntity piece)
@@ -298,9 +302,7 @@ public sealed class GridEntity : Component
         }
         LevelControl.I.ScaleCar();
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(3003, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideKR = true;
+        MoveControl.SpendProp(MoveControl.StorageUpItemId, static data => data.GuideKR = true);
     }
 
     /// <summary>Block count (or the packed piece's for a box) times the base block score.</summary>
@@ -471,8 +473,8 @@ public sealed class GridEntity : Component
 
     private Vector2 ScreenPointOf(ItemEntity piece)
     {
-        var anchor = piece.boxCollider_deformer?.Bounds.Center ?? piece.Transform.Position;
-        var camera = Main ?? ViewCamera.Main;
+        var anchor = piece.boxCollider_deformer != null ? piece.boxCollider_deformer.Bounds.Center : piece.Transform.Position;
+        var camera = Main != null ? Main : ViewCamera.Main;
         if (camera == null)
         {
             return Vector2.Zero;

@@ -17,7 +17,7 @@ namespace Proj_Pelloway;
 public sealed class MoveControl : Component
 {
     /// <summary>Input pause after a piece is placed.</summary>
-    public const float DragedPauseSeconds = 0.666f;
+    public const float PauseAfterPlacementSeconds = 0.666f;
 
     public const float TapLockSeconds = 0.5f;
 
@@ -102,14 +102,17 @@ public sealed class MoveControl : Component
     public bool Draged
     {
         get => EngineTime.Time < m_DragedUntil;
-        set => m_DragedUntil = value ? (float)EngineTime.Time + DragedPauseSeconds : float.NegativeInfinity;
+        set => m_DragedUntil = value ? (float)EngineTime.Time + PauseAfterPlacementSeconds : float.NegativeInfinity;
     }
 
     private static LayerMask PickMask => ~TrayAreaMask.Bits;
 
     private static LayerMask TrayAreaMask => LayerMask.FromNames("Scenes6");
 
-    private GridEntity? Grid => gridEntity ?? GridEntity.Instance;
+    // Scene types compare equal to null once destroyed, which ?? and "is { }" do not see.
+    private GridEntity? Grid => gridEntity != null ? gridEntity : GridEntity.Instance;
+
+    private ViewCamera? Camera => main_camera != null ? main_camera : ViewCamera.Main;
 
     /// <summary>Touches are refused: a tap just happened, a prop runs, another screen is on top, or the level locked input.</summary>
     public bool CannotOperate =>
@@ -312,7 +315,7 @@ public sealed class MoveControl : Component
     public Vector3 GetGuideScreenPos(int index)
     {
         var pieces = TrayPieces(activeOnly: true);
-        if (pieces.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
+        if (pieces.Count == 0 || Camera is not { } camera)
         {
             return Vector3.Zero;
         }
@@ -498,9 +501,7 @@ public sealed class MoveControl : Component
                 TakeFromStack(piece);
             }
             piece.FZAnimation(grid, point);
-            ItemManager.AddItemCount(AutoPlaceItemId, -1);
-            MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-            PlayerControl.I.GetPlayeeData().GuideFZ = true;
+            SpendProp(AutoPlaceItemId, static data => data.GuideFZ = true);
         }
         else
         {
@@ -535,9 +536,15 @@ public sealed class MoveControl : Component
         }
         isDBItemState = false;
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(PackItemId, -1);
+        SpendProp(PackItemId, static data => data.GuideDB = true);
+    }
+
+    /// <summary>Takes one of the prop, tells the screens its count changed and marks its guide as seen.</summary>
+    internal static void SpendProp(int itemId, Action<PlayerData> markGuideSeen)
+    {
+        ItemManager.AddItemCount(itemId, -1);
         MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideDB = true;
+        markGuideSeen(PlayerControl.I.GetPlayeeData());
     }
 
     internal static void RestoreDefaults() => UsingProp = false;
@@ -682,7 +689,8 @@ public sealed class MoveControl : Component
 
     private bool TryPlaceAt(GridEntity grid, ItemEntity piece, int x, int z)
     {
-        if (grid.GetCanFillItemPoint(x, z, piece, out var point) == PutResult.Fail || !grid.FillItem(point, piece, false))
+        var result = grid.GetCanFillItemPoint(x, z, piece, out var point);
+        if (!grid.FillItemTested(point, piece, result))
         {
             return false;
         }
@@ -709,7 +717,7 @@ public sealed class MoveControl : Component
     }
 
     private Ray? PointerRay(Vector2 position) =>
-        (main_camera ?? ViewCamera.Main) is { } camera ? camera.ScreenPointToRay(position) : null;
+        Camera is { } camera ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text;
 using Platform.Logging;
 using Platform.Net;
@@ -87,7 +88,7 @@ public sealed class RemoteLogManager : Component
             m_LineBuilder.Clear();
             m_LineBuilder.Append(NetSetting.RemoteLogEnginePrefix).Append(SeverityName(severity)).Append(text).Append(stackTrace).Append('\n');
             var record = m_RecycledRecords.Count > 0 ? m_RecycledRecords.Dequeue() : NewRecord();
-            record.time = EngineTime.Now().ToString("yyyy-MM-dd HH:mm:ss");
+            record.time = EngineTime.Now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
             record.message = SecretMask.Redact(m_LineBuilder.ToString());
             m_Batch.Add(record);
         }
