@@ -58,7 +58,6 @@ public sealed class BundlePacker(PackOptions options)
 
     public static string ObfuscatorName(string bundleName) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(bundleName)));
 
-
     private List<ContentItem> CollectItems()
     {
         var items = new List<ContentItem>();

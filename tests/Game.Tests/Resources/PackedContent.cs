@@ -44,7 +44,6 @@ public sealed class PackedContent : IDisposable
         AppFolders.StreamingAssetsOverride = _temp.File("packaged");
     }
 
-
     public PackOptions Options { get; }
 
     public PackResult Result { get; }

@@ -35,7 +35,6 @@ public sealed class IsolatedStorage : IDisposable
         _temp.Dispose();
     }
 
-
     /// <summary>The analytics events sent so far, as "name json" with the JSON escapes of non-ASCII text decoded.</summary>
     public static List<string> SentReports() =>
         ReportManager.Instance.SentEvents.Select(e => e.Name + " " + System.Text.RegularExpressions.Regex.Unescape(e.Json)).ToList();

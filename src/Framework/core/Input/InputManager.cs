@@ -19,7 +19,6 @@ public sealed class InputManager : Component
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(key => key != Key.None).ToArray();
 
-    
     private float _x;
     private float _y;
     private float _previousX;

@@ -11,7 +11,6 @@ public sealed class MsgDispatcher
 {
     public delegate void EventHandler(object?[]? args);
 
-
     private readonly Dictionary<string, EventHandler> _handlers = new(StringComparer.Ordinal);
 
     private MsgDispatcher() { }

@@ -11,7 +11,6 @@ public sealed partial class GameFrameWorkMono : Component
 {
     public const string ObjectName = "GameFrameWorkMono";
 
-    
     /// <summary>Managed id of the main thread, stored when the framework initialises; 0 until then.</summary>
     public static int MainThreadId { get; internal set; }
 

@@ -12,7 +12,6 @@ public sealed class GamePath
 {
     public const string PlatformFolder = "Android";
 
-    
     private GamePath()
     {
         RootPath = AppFolders.PersistentDataPath + "/LocalFile/";

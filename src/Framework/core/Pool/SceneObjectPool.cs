@@ -9,7 +9,6 @@ namespace GameFramework;
 /// </summary>
 public sealed class SceneObjectPool
 {
-    
     /// <summary>Loads a template by resource path; null when there is none. Defaults to the shipped resources.</summary>
     public Func<string, ISceneObjectTemplate?> TemplateLoader { get; set; } = BuiltinSceneObjectTemplate.Load;
 

@@ -18,7 +18,6 @@ public sealed class UpdateManager : Component
 
     private const int LargestCountedId = 2147483645;
 
-    
     private readonly List<UpdateHandle> _handleList = new();
     private readonly List<UpdateHandle> _fixedHandleList = new();
     private readonly Dictionary<int, UpdateData> _records = new();

@@ -5,7 +5,6 @@ namespace GameFramework;
 /// <summary>The ads facade, added to the SDK manager's object when the SDK initialises. Without the SDK no video is ready.</summary>
 public sealed class AdsManager : Component
 {
-    
     /// <summary>The ads manager, or null before the SDK's components exist.</summary>
     public static AdsManager? Instance => PersistentComponent.Find<AdsManager>();
 

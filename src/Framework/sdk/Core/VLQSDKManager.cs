@@ -9,7 +9,6 @@ public sealed class VLQSDKManager : Component
 {
     public const string ObjectName = "VLQSDKManager";
 
-    
     private readonly Dictionary<SDKOpenFunction, bool> _functionStates = new();
 
     // Buttons belong to their screens; these lists only refer to them and drop the destroyed ones.

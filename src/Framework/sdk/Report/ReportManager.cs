@@ -13,7 +13,6 @@ public sealed class ReportManager
 {
     private static readonly JsonSerializerOptions s_JsonOptions = new() { IncludeFields = true };
 
-    
     private readonly Dictionary<Type, ReportJsonData> m_CachedRecords = new();
     private readonly List<(string Name, string Json)> m_SentEvents = new();
     private readonly HashSet<string> m_OnceOnlyOldEvents = new(StringComparer.Ordinal);

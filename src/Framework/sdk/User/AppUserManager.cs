@@ -12,7 +12,6 @@ public sealed class AppUserManager : Component
 {
     public const string ObjectName = "AppUserManager";
 
-    
     public static AppUserManager Instance => PersistentComponent.Get<AppUserManager>(ObjectName);
 
     /// <summary>Whether the account server is in use: a tourist or account login not marked invalid.</summary>

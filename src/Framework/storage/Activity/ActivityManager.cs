@@ -4,7 +4,6 @@ namespace GameFramework.Activity;
 /// <summary>Holds the activity the player is in.</summary>
 public sealed class ActivityManager
 {
-    
     public static ActivityManager Instance => WorldServices.Current.Get(static () => new ActivityManager());
 
     public Activity? Current { get; private set; }

@@ -13,7 +13,6 @@ public sealed class GameDataVersionMgr
     public const string VersionFileKey = "GameDataVer";
     private const string ClosedText = "数据同步模块被关闭";
 
-    
     private readonly Dictionary<string, GameDataVersionInfo> m_LocalVersions = new();
     private readonly Dictionary<string, GameDataVersionInfo> m_ServerVersions = new();
     private readonly List<string> m_DownloadKeys = new();

@@ -10,7 +10,7 @@ namespace GameFramework;
 /// </summary>
 public sealed class DataManagerPool
 {
-        private static bool s_SaveDisabled;
+    private static bool s_SaveDisabled;
 
     private Dictionary<Type, DataManagerBase>? m_Models;
 

@@ -13,7 +13,6 @@ public sealed class DownloadManager : Component
     public const int DefaultFlushSize = 1048576;
     public const float DefaultTimeout = 300f;
 
-    
     private readonly TaskPool<DownloadTask> m_TaskPool = new();
     private readonly DownloadCounter m_DownloadCounter = new(1f, 10f);
     private readonly Dictionary<string, int> m_UriTable = new(StringComparer.Ordinal);

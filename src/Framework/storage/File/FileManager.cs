@@ -14,7 +14,6 @@ public sealed class FileManager
     private const float SaveErrorToastInterval = 3f;
     private const string TempSuffix = ".tmp";
 
-    
     private float _nextSaveErrorToastTime;
 
     private FileManager() { }

@@ -8,7 +8,6 @@ namespace GameFramework;
 /// <summary>Text helpers over regular expressions, path formats and dotted version numbers.</summary>
 public sealed partial class StringTools
 {
-    
     private StringTools() { }
 
     public static StringTools Instance => WorldServices.Current.Get(static () => new StringTools());

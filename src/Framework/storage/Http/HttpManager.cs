@@ -16,7 +16,6 @@ public sealed class HttpManager : Component, IDisposable
 
     private const string NotInitialised = "请先初始化HttpManager";
 
-    
     private readonly Dictionary<int, BaseHttpNetTransmitter> m_Transmitters = new();
     private IProtocolVerify? m_Verifier;
     private bool m_Initialised;

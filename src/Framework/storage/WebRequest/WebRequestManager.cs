@@ -15,7 +15,6 @@ public sealed class WebRequestManager : Component
     public const float DefaultTimeout = 30f;
     public const int LargeBodyBytes = 10240;
 
-    
     private readonly TaskPool<WebRequestTask> m_TaskPool = new();
     private Dictionary<string, string>? m_RequestHeaders;
     private readonly Dictionary<string, string> m_HeaderScopes = new(StringComparer.Ordinal);

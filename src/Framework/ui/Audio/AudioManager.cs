@@ -4,7 +4,6 @@ namespace GameFramework;
 /// <summary>The root of the audio system: its sound table is loaded once per game and dropped when the game ends.</summary>
 public sealed class AudioManager
 {
-    
     public static AudioManager Instance => WorldServices.Current.Get(static () => new AudioManager());
 
     public bool IsInit { get; private set; }

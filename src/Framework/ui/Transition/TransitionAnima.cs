@@ -7,7 +7,6 @@ public sealed class TransitionAnima : Component
 {
     public const string ObjectName = "TransitionAnimaView";
 
-    
     public static TransitionAnima I => PersistentComponent.Get<TransitionAnima>(ObjectName);
 
     /// <summary>Hides the cover and calls back once it is hidden. Nothing shows it yet, so it is hidden and calls back at once.</summary>

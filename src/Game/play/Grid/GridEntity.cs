@@ -419,7 +419,6 @@ public sealed class GridEntity : Component
 
     public void DisValidate() => isValid = false;
 
-
     protected override void OnCreated()
     {
         WorldServices.Current.Set(this);

@@ -21,7 +21,6 @@ public sealed class RemoteLogManager : Component
     public const float StopDelay = 30f;
     public const double PostTimeout = 30d;
 
-    
     private readonly object m_CaptureLock = new();
     private readonly List<Message.Data> m_Batch = new();
     private readonly Queue<Message.Data> m_RecycledRecords = new();
