@@ -22,18 +22,21 @@ catch (ArgumentException e)
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";
+using var logFile = EngineLogFile.Open(GamePath.Instance.LogPath);
 GamePath.Instance.FindMineGamePath();
 
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
+    using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options.SceneName);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
 }
 
-using var window = new WindowHost(new WindowOptions { Title = "Pelloway" });
+using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize });
+using var signals = new StopSignals(window);
 OpenScene(window.World, options.SceneName);
 if (options.ScreenshotPath is { } path && options.Frames is { } frame)
 {
@@ -62,6 +65,6 @@ static void OpenScene(World world, string? name)
     GameFrameworkLoad.Register(world);
     Proj_Pelloway.MineGameMain.Register(world);
     // No native host picks a game on the desktop: the app's own game is the choice.
-    GlobalData.MineAppName = AppSetting.DefaultMineGameName;
+    GlobalData.MineAppName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);
 }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Pelloway.Packer.Art;
 using Platform.Bundles;
 using Platform.Crypto;
 
@@ -22,6 +23,7 @@ public sealed class BundlePacker(PackOptions options)
     public PackResult Pack()
     {
         var items = CollectItems();
+        _errors.AddRange(ArtReferences.Missing(options.ContentDir, items));
         var bundles = items.GroupBy(i => i.BundleName, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
         var dependencies = DependencyGraph.Resolve(bundles, options.BundleExtension);
@@ -81,6 +83,7 @@ public sealed class BundlePacker(PackOptions options)
                 _warnings.Add(skipReason);
             }
         }
+        items.AddRange(ArtAtlasItems.Collect(options.ArtDir, options.BundleExtension));
         return items;
     }
 

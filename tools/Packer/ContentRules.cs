@@ -1,3 +1,4 @@
+using Pelloway.Packer.Art;
 using Platform.Bundles;
 
 namespace Pelloway.Packer;
@@ -6,6 +7,7 @@ namespace Pelloway.Packer;
 /// Maps files under content/ to bundles. Bundle names are the lower-cased path plus the bundle extension:
 /// "data/&lt;folder&gt;/*" → "data/&lt;folder&gt;", templates (".object"), scenes (".scene"), textures, materials (".mat"),
 /// audio and fonts one bundle each; "uiatlas/&lt;atlas&gt;.png" with its ".json" rectangles → "uiatlas/&lt;atlas&gt;.spriteatlas".
+/// "package/" holds files the package keeps outside bundles.
 /// </summary>
 public static class ContentRules
 {
@@ -30,10 +32,19 @@ public static class ContentRules
         var assetName = ContentBundle.ShortName(relative);
         var extension = Path.GetExtension(relative);
         var parts = relative.Split('/');
+        if (parts[0].Equals(PackageFiles.SourceFolder, StringComparison.OrdinalIgnoreCase))
+        {
+            return null;
+        }
         if (parts[0].Equals("data", StringComparison.OrdinalIgnoreCase) && parts.Length >= 3)
         {
             var bundle = ("data/" + parts[1]).ToLowerInvariant() + bundleExtension;
             return new ContentItem(bundle, assetName, BundleAssetKind.Text, path);
+        }
+        if (parts[0].Equals(ArtAtlasBuilder.ArtFolder, StringComparison.OrdinalIgnoreCase))
+        {
+            // Drawn into atlases by "packer art", which packs through the art folder.
+            return null;
         }
         if (parts[0].Equals("uiatlas", StringComparison.OrdinalIgnoreCase) && parts.Length == 2)
         {

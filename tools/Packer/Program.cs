@@ -1,11 +1,14 @@
 using System.Globalization;
 using Pelloway.Packer;
+using Pelloway.Packer.Art;
 
-return PackerCommand.Run(args);
+return args is ["art", .. var artArgs] ? ArtCommand.Run(artArgs) : PackerCommand.Run(args);
 
 /// <summary>
-/// packer --content DIR --out DIR [--game NAME] [--version N] [--version-data TEXT]
-///        [--key KEY] [--plain] [--no-release]
+/// packer --content DIR --out DIR [--art DIR] [--game NAME] [--version N] [--version-data TEXT]
+///        [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]
+/// --streaming names the packaged folder that receives the files of content/package/; --art the folder of atlases
+/// that "packer art --content DIR --out DIR" drew from content/art/.
 /// </summary>
 internal static class PackerCommand
 {
@@ -40,6 +43,7 @@ internal static class PackerCommand
         {
             ContentDir = content,
             OutputDir = output,
+            ArtDir = values.GetValueOrDefault("--art"),
             GameName = values.GetValueOrDefault("--game", "Proj_Pelloway"),
             ResourceVersion = version,
             ResourceVersionData = values.GetValueOrDefault("--version-data", "build"),
@@ -48,6 +52,10 @@ internal static class PackerCommand
             IsReleaseAB = !flags.Contains("--no-release"),
         };
         var result = new BundlePacker(options).Pack();
+        if (values.TryGetValue("--streaming", out var streaming))
+        {
+            PackageFiles.Write(options, streaming, values.GetValueOrDefault("--platform", "Android"));
+        }
         foreach (var warning in result.Warnings)
         {
             Console.WriteLine($"packer: warning: {warning}");
@@ -63,7 +71,7 @@ internal static class PackerCommand
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"packer: {problem}");
-        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release]");
+        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--art DIR] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
         return 2;
     }
 }

@@ -7,7 +7,14 @@ public static class EngineLog
     public static event Action<string, string, LogSeverity>? MessageLogged;
 
     /// <summary>Whether lines are echoed to standard output/error. The program turns it on; tests leave it off.</summary>
-    public static bool EchoToConsole { get; set; }
+    public static bool EchoToConsole
+    {
+        get => Echo is not null;
+        set => Echo = value ? ConsoleEcho.ForConsole() : null;
+    }
+
+    /// <summary>Where lines are echoed, if anywhere. The stored and sent text is never the echo's rendering.</summary>
+    public static ConsoleEcho? Echo { get; set; }
 
     public static void Info(string message) => Write(message, LogSeverity.Info);
 
@@ -18,11 +25,7 @@ public static class EngineLog
     public static void Write(string message, LogSeverity severity)
     {
         var stackTrace = severity == LogSeverity.Info ? string.Empty : Environment.StackTrace;
-        if (EchoToConsole)
-        {
-            var writer = severity == LogSeverity.Info ? Console.Out : Console.Error;
-            writer.WriteLine(message);
-        }
+        Echo?.Write(message, severity);
         MessageLogged?.Invoke(message, stackTrace, severity);
     }
 }

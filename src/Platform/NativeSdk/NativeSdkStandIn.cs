@@ -1,22 +1,44 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Files;
 
 namespace Platform.NativeSdk;
 
 /// <summary>
 /// The desktop's stand-in for the phone's native SDK. It records every static call, so tests can read what was
 /// asked, and answers with the native side's defaults: the empty text unless an answer was set for the method.
+/// It answers the build questions as the build it runs in: a debug build in a Debug configuration, a release
+/// build with logging off otherwise.
 /// </summary>
 public static class NativeSdkStandIn
 {
     /// <summary>The method whose answer is a device id: an app-specific hash, never the raw machine id.</summary>
     public const string DeviceIdMethod = "getDeviceId";
 
+    public const string DebugVersionMethod = "isDebugVersion";
+
+    public const string SupportLogMethod = "isSupportLogStatic";
+
+#if DEBUG
+    private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Debug;
+#else
+    private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
+#endif
+
     private static readonly List<NativeSdkCall> s_Calls = new();
     private static readonly Dictionary<string, string> s_Answers = new(StringComparer.Ordinal);
 
     public static IReadOnlyList<NativeSdkCall> Calls => s_Calls;
+
+    /// <summary>A setting that, when set, replaces the configuration's build; the environment variable wins over it.</summary>
+    public static NativeSdkBuild? BuildOverride { get; set; }
+
+    /// <summary>"&lt;APPNAME&gt;_SDK_BUILD": "debug", "release" or "release-logging".</summary>
+    public static string BuildVariable => AppFolders.AppName.ToUpperInvariant() + "_SDK_BUILD";
+
+    /// <summary>The build the stand-in answers as.</summary>
+    public static NativeSdkBuild Build => BuildFromEnvironment() ?? BuildOverride ?? ConfigurationBuild;
 
     /// <summary>Records the call and answers it.</summary>
     public static string Call(string method, params object?[] args)
@@ -26,7 +48,13 @@ public static class NativeSdkStandIn
         {
             return answer;
         }
-        return method == DeviceIdMethod ? DeviceIdFor(args.Length > 0 ? ToText(args[0]) : null) : string.Empty;
+        return method switch
+        {
+            DeviceIdMethod => DeviceIdFor(args.Length > 0 ? ToText(args[0]) : null),
+            DebugVersionMethod => Answer(Build == NativeSdkBuild.Debug),
+            SupportLogMethod => Answer(Build == NativeSdkBuild.ReleaseWithLogging),
+            _ => string.Empty,
+        };
     }
 
     /// <summary>Makes every later call of the method answer this text.</summary>
@@ -39,7 +67,18 @@ public static class NativeSdkStandIn
     {
         s_Calls.Clear();
         s_Answers.Clear();
+        BuildOverride = null;
     }
+
+    private static NativeSdkBuild? BuildFromEnvironment() => Environment.GetEnvironmentVariable(BuildVariable) switch
+    {
+        "debug" => NativeSdkBuild.Debug,
+        "release" => NativeSdkBuild.Release,
+        "release-logging" => NativeSdkBuild.ReleaseWithLogging,
+        _ => null,
+    };
+
+    private static string Answer(bool yes) => yes ? "true" : "false";
 
     /// <summary>A stable id for this app on this machine that does not reveal the machine's own name.</summary>
     private static string DeviceIdFor(string? appKey)

@@ -48,6 +48,10 @@ public sealed class TextLayout
         return layout;
     }
 
+    /// <summary>Plain text (no marks) in one colour at a pixel size, one text unit a pixel.</summary>
+    public static TextLayout BuildPlain(CompositeFont font, string text, Rgba colour, float pixelSize, float? maxWidth) =>
+        Build(font, RichText.Parse(text, Rgba32.From(colour), marks: false), Math.Max(1, (int)MathF.Round(pixelSize)), 1f, maxWidth);
+
     private static List<List<(StyledCharacter, FontGlyph)>> SplitLines(CompositeFont font, IReadOnlyList<StyledCharacter> text, int pixelSize, float unitsPerPixel, float? maxWidth)
     {
         var lines = new List<List<(StyledCharacter, FontGlyph)>>();

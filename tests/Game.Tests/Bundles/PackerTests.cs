@@ -79,4 +79,21 @@ public sealed class PackerTests : IDisposable
         Assert.Contains(result.Errors, e => e.Contains("broken.png"));
         Assert.StartsWith("1|build\n", File.ReadAllText(temp.File("out/ABFiles.txt")));
     }
+
+    [Fact]
+    public void The_package_folder_gives_the_project_settings_and_the_enciphered_keyword_file_and_no_bundle()
+    {
+        using var temp = new Storage.TempFolder();
+        Directory.CreateDirectory(temp.File("content/package"));
+        File.WriteAllText(temp.File("content/package/ProjectSetting.json"), "{\"langLibrary\":5,\"defaultLang\":0}");
+        File.WriteAllText(temp.File("content/package/buildpackege.txt"), "Game|pkg01\n");
+        var options = new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("streaming/Android/Game") };
+
+        var result = new BundlePacker(options).Pack();
+        PackageFiles.Write(options, temp.File("streaming"), "Android");
+
+        Assert.DoesNotContain(result.Warnings, w => w.Contains("package", StringComparison.Ordinal));
+        Assert.Equal("{\"langLibrary\":5,\"defaultLang\":0}", File.ReadAllText(temp.File("streaming/ProjectSetting.json")));
+        Assert.Equal("Game|pkg01\n", LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(temp.File("streaming/Android/buildpackege"))));
+    }
 }

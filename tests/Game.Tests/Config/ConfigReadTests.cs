@@ -16,6 +16,15 @@ public sealed class SampleRow : BaseConfig
     public override object UniqueID => id;
 }
 
+/// <summary>A table keyed by a string id, which a row may leave out.</summary>
+[Serializable]
+public sealed class NamedRow : BaseConfig
+{
+    public string? key;
+
+    public override object UniqueID => key!;
+}
+
 public sealed class ConfigReadTests : HeadlessTest
 {
     private const string TwoRows = "[{\"id\":1,\"name\":\"a\",\"steps\":[{\"datas\":[1,2]}]},{\"id\":2,\"name\":\"b\",\"extra\":true}]";
@@ -68,6 +77,27 @@ public sealed class ConfigReadTests : HeadlessTest
 
         Assert.Equal("first", Assert.Single(rows).Value.name);
         Assert.Equal(1, _log.Count("表[SampleRow]中有相同键(1)", LogSeverity.Error));
+    }
+
+    public static TheoryData<string, Action<Dictionary<object, NamedRow>>> NullKeyForms => new()
+    {
+        { "[{\"key\":\"a\"},{\"key\":null},{\"key\":\"b\"}]", ConfigRead.readConfig },
+        { "[{\"key\":\"a\"},{},{\"key\":\"b\"}]", ConfigRead.ReloadConfig },
+        { "{\"Datas\":[{\"key\":\"a\"},{\"key\":null},{\"key\":\"b\"}]}", ConfigRead.readConfigByEngineJson },
+    };
+
+    [Theory]
+    [MemberData(nameof(NullKeyForms))]
+    public void A_row_without_a_key_is_skipped_with_a_line_naming_the_table(string text, Action<Dictionary<object, NamedRow>> read)
+    {
+        UseTable(text, nameof(NamedRow));
+        var rows = new Dictionary<object, NamedRow>();
+
+        read(rows);
+
+        Assert.Equal(["a", "b"], rows.Keys.Cast<string>());
+        Assert.Equal(1, _log.Count("表[NamedRow]中有键为空的行", LogSeverity.Error));
+        Assert.Equal(ConfigRead.startedReads, ConfigRead.finishedReads);
     }
 
     [Theory]

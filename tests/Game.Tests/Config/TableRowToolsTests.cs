@@ -51,4 +51,15 @@ public sealed class TableRowToolsTests : IDisposable
         Assert.Equal(rowsAfter, table.Count);
         Assert.Equal(rowsAfter == 2, table.ContainsKey(5));
     }
+
+    [Fact]
+    public void An_online_row_without_a_key_is_skipped()
+    {
+        TableRowTools.OnlineConfigParams = _ => "[{\"key\":\"a\"},{\"key\":null}]";
+        var table = new Dictionary<object, NamedRow>();
+
+        TableRowTools.OverrideTableFromOnline(table, "TableParam");
+
+        Assert.Equal(["a"], table.Keys);
+    }
 }

@@ -34,6 +34,40 @@ public sealed class NativeSdkStandInTests : IDisposable
     }
 
     [Fact]
+    public void The_build_questions_are_answered_as_the_configuration_the_stand_in_was_built_in()
+    {
+#if DEBUG
+        (string debug, string logging) expected = ("true", "false");
+#else
+        (string debug, string logging) expected = ("false", "false");
+#endif
+        Assert.Equal(expected, (NativeSdkStandIn.Call(NativeSdkStandIn.DebugVersionMethod), NativeSdkStandIn.Call(NativeSdkStandIn.SupportLogMethod)));
+    }
+
+    [Theory]
+    [InlineData(NativeSdkBuild.Debug, null, "true", "false")]
+    [InlineData(NativeSdkBuild.Release, null, "false", "false")]
+    [InlineData(NativeSdkBuild.ReleaseWithLogging, null, "false", "true")]
+    [InlineData(NativeSdkBuild.Debug, "release-logging", "false", "true")]
+    [InlineData(NativeSdkBuild.ReleaseWithLogging, "debug", "true", "false")]
+    [InlineData(NativeSdkBuild.Release, "nonsense", "false", "false")]
+    public void A_setting_or_the_environment_variable_asks_for_another_build(
+        NativeSdkBuild setting, string? variable, string debug, string logging)
+    {
+        NativeSdkStandIn.BuildOverride = setting;
+        Environment.SetEnvironmentVariable(NativeSdkStandIn.BuildVariable, variable);
+        try
+        {
+            Assert.Equal(debug, NativeSdkStandIn.Call(NativeSdkStandIn.DebugVersionMethod));
+            Assert.Equal(logging, NativeSdkStandIn.Call(NativeSdkStandIn.SupportLogMethod));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(NativeSdkStandIn.BuildVariable, null);
+        }
+    }
+
+    [Fact]
     public void Device_ids_differ_between_apps_and_stay_the_same_for_one()
     {
         var first = NativeSdkStandIn.Call(NativeSdkStandIn.DeviceIdMethod, "app.one");

@@ -29,6 +29,44 @@ public sealed class RandomHelperTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { 10, 13 }, 10, 13)]
+    [InlineData(new[] { 10, 13, 99 }, 10, 13)]
+    [InlineData(new[] { -2, 2 }, -2, 2)]
+    [InlineData(new[] { 7 }, 7, 7)]
+    public void An_int_array_draws_the_range_of_its_first_two_entries(int[] values, int low, int high)
+    {
+        var seen = Enumerable.Range(0, 400).Select(_ => RandomHelper.Random(values)).ToHashSet();
+        Assert.Equal(Enumerable.Range(low, high - low + 1), seen.Order());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void Several_weighted_picks_outside_one_to_the_size_give_null(int count)
+    {
+        var list = new List<Weighted> { new(1), new(2), new(3) };
+        Assert.Null(RandomHelper.GetRandomWeight(list, count));
+    }
+
+    [Fact]
+    public void Several_weighted_picks_roll_over_the_sum_of_the_weights_so_large_weights_keep_their_odds()
+    {
+        // Scores are weight + r + 1; a roll over a fixed small range would let the heavier entry win every time.
+        var heavy = new Weighted(300);
+        var light = new Weighted(100);
+        var list = new List<Weighted> { heavy, light, new(0) };
+        var lightWins = 0;
+        for (var i = 0; i < 2000; i++)
+        {
+            var picked = RandomHelper.GetRandomWeight(list, 1)!;
+            lightWins += Assert.Single(picked) == light ? 1 : 0;
+        }
+        // P(light beats heavy) with r in [0, 403) is about 1/8.
+        Assert.InRange(lightWins, 150, 400);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(100, true)]
     public void Percent_0_never_and_100_always(int percent, bool expected) =>
@@ -73,14 +111,14 @@ public sealed class RandomHelperTests : IDisposable
     }
 
     [Fact]
-    public void Weighted_draws_skip_zero_weights_treat_all_zero_as_uniform_and_refuse_an_empty_list()
+    public void Weighted_draws_skip_zero_weights_give_the_first_of_all_zero_and_refuse_an_empty_list()
     {
         var heavy = new Weighted(5);
         var list = new List<Weighted> { new(0), new(-3), heavy };
         Assert.All(Enumerable.Range(0, 50), _ => Assert.Same(heavy, RandomHelper.GetRandomWeight(list)));
 
         var zeros = new List<Weighted> { new(0), new(0) };
-        Assert.Equal(2, Enumerable.Range(0, 100).Select(_ => RandomHelper.GetRandomWeight(zeros)).Distinct().Count());
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Same(zeros[0], RandomHelper.GetRandomWeight(zeros)));
 
         Assert.Null(RandomHelper.GetRandomWeight(new List<Weighted>()));
         Assert.Equal(1, _log.Count("权重随机集合不能为空"));

@@ -36,6 +36,23 @@ public sealed class SdkFacadeTests : HeadlessTest
         Assert.Equal([gameId.ToString(System.Globalization.CultureInfo.InvariantCulture)], Assert.Single(NativeSdkStandIn.CallsOf("setGameId")).Args);
     }
 
+    [Theory]
+    [InlineData(NativeSdkBuild.Debug, false, true, false)]
+    [InlineData(NativeSdkBuild.Release, false, false, true)]
+    [InlineData(NativeSdkBuild.Release, true, true, false)]
+    public void The_debug_flag_is_asked_of_the_native_side_once_and_is_forced_on_with_the_sdk_ignored(
+        NativeSdkBuild build, bool ignored, bool debug, bool release)
+    {
+        NativeSdkStandIn.BuildOverride = build;
+        AppSetting.IsIgnoreSDK = ignored;
+
+        Assert.Equal(debug, SDKToolManager.IsDebugVer);
+        NativeSdkStandIn.BuildOverride = build == NativeSdkBuild.Debug ? NativeSdkBuild.Release : NativeSdkBuild.Debug;
+        Assert.Equal(debug, SDKToolManager.IsDebugVer);
+        Assert.Equal(release, GlobalData.IsReleaseVersion);
+        Assert.Equal(ignored ? 0 : 1, NativeSdkStandIn.CallsOf(NativeSdkStandIn.DebugVersionMethod).Count());
+    }
+
     [Fact]
     public void With_the_sdk_ignored_a_wrong_game_id_is_still_logged_but_nothing_reaches_the_native_side()
     {

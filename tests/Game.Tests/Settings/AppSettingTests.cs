@@ -1,4 +1,5 @@
 using GameFramework.Tests.Storage;
+using GameFramework.Tests.Support;
 using Platform.Files;
 
 namespace GameFramework.Tests.Settings;
@@ -8,6 +9,10 @@ public sealed class AppSettingTests : IDisposable
     private readonly IsolatedStorage _storage = new();
 
     public void Dispose() => _storage.Dispose();
+
+    /// <summary>The packaged folder the game's build wrote.</summary>
+    private static void UseTheGamesOwnPackage() => AppFolders.StreamingAssetsOverride =
+        Path.Combine(AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
 
     [Fact]
     public void Packaged_paths_join_platform_and_the_games_packaged_name()
@@ -35,11 +40,48 @@ public sealed class AppSettingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/games/MyGame/Data", "MyGame")]
-    [InlineData("Data", "Proj_Pelloway")]
-    public void An_unset_game_name_comes_from_the_data_folder(string dataPath, string expected)
+    [InlineData("OtherGame", "OtherGame")]
+    [InlineData("", "Proj_Pelloway")]
+    [InlineData("First,Second", "Proj_Pelloway")]
+    public void An_unset_game_name_is_the_one_game_folder_of_the_package(string gameFolders, string expected)
     {
-        Assert.Equal(expected, AppSetting.DeriveMineGameName(dataPath));
+        foreach (var folder in gameFolders.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Directory.CreateDirectory(_storage.PackagedPath + "/Android/" + folder);
+        }
+
+        Assert.Equal(expected, AppSetting.MineGameName);
+        Directory.CreateDirectory(_storage.PackagedPath + "/Android/Later");
+        Assert.Equal(expected, AppSetting.MineGameName);
+        AppSetting.MineGameName = "Chosen";
+        Assert.Equal("Chosen", AppSetting.MineGameName);
+    }
+
+    [Fact]
+    public void The_shipped_package_keeps_the_games_name_and_every_path_built_from_it()
+    {
+        UseTheGamesOwnPackage();
+
+        Assert.Equal("Proj_Pelloway", AppSetting.MineGameName);
+        GamePath.Instance.FindMineGamePath();
+        Assert.Equal(_storage.PersistentPath + "/LocalFile/Proj_Pelloway/", GamePath.Instance.MineGameDataPath);
+        Assert.Equal(_storage.PersistentPath + "/LocalFile/AssetsData/Proj_Pelloway/", GamePath.Instance.PatchMainfestPath);
+        Assert.EndsWith("/StreamingAssets/Android/Proj_Pelloway/", AppSetting.StreamingAssetsPath, StringComparison.Ordinal);
+        Assert.True(File.Exists(AppSetting.StreamingAssetsPath + AppSetting.ABFiles));
+    }
+
+    [Fact]
+    public void The_shipped_package_holds_valid_project_settings_and_a_keyword_file_that_keeps_the_games_folder()
+    {
+        UseTheGamesOwnPackage();
+        using var log = new EngineLogRecorder();
+
+        IsolatedStorage.RunToEnd(KeywordEncryption.LoadKeywords());
+        IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
+
+        Assert.Empty(log.Lines);
+        Assert.True(AppSetting.PSetting!.VerifyLangValue());
+        Assert.Equal("Proj_Pelloway", KeywordEncryption.GetValue(AppSetting.MineGameName));
     }
 
     [Fact]
@@ -57,17 +99,21 @@ public sealed class AppSettingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null)]
     [InlineData("")]
     [InlineData("{broken")]
-    public void A_missing_or_bad_project_file_leaves_the_settings_empty(string content)
+    [InlineData("[1, 2]")]
+    public void A_missing_empty_or_bad_project_file_leaves_the_settings_empty_with_a_warning(string? content)
     {
-        if (content.Length > 0)
+        using var log = new EngineLogRecorder();
+        if (content is not null)
         {
             File.WriteAllText(_storage.PackagedPath + "/ProjectSetting.json", content);
         }
         IsolatedStorage.RunToEnd(AppSetting.LoadProjectSetting());
         Assert.True(AppSetting.IsProjectSettingLoaded);
         Assert.Null(AppSetting.PSetting);
+        Assert.Equal(1, log.Count("工程设置：", global::Platform.Logging.LogSeverity.Warning));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using GameFramework.Tests.Storage;
+using GameFramework.Tests.Support;
 
 namespace GameFramework.Tests.Settings;
 
@@ -26,15 +27,18 @@ public sealed class KeywordEncryptionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_missing_or_undecipherable_file_maps_every_name_to_itself(bool garbage)
+    [InlineData(null, 1)]
+    [InlineData(new byte[0], 0)]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, 1)]
+    public void A_missing_empty_or_undecipherable_file_maps_every_name_to_itself(byte[]? content, int logged)
     {
-        if (garbage)
+        using var log = new EngineLogRecorder();
+        if (content is not null)
         {
-            FileManager.Instance.SaveBytes(_storage.PackagedPath + "/Android/buildpackege", [1, 2, 3, 4, 5, 6, 7, 8]);
+            FileManager.Instance.SaveBytes(_storage.PackagedPath + "/Android/buildpackege", content);
         }
         IsolatedStorage.RunToEnd(KeywordEncryption.LoadKeywords());
         Assert.Equal("game", KeywordEncryption.GetValue("game"));
+        Assert.Equal(logged, log.Count("关键字："));
     }
 }

@@ -6,14 +6,13 @@ namespace GameFramework.Tests.Start;
 public sealed class CommonSettingsTests : StartFixture
 {
     [Theory]
-    [InlineData(true, false, true, false)]
-    [InlineData(false, false, false, false)]
-    [InlineData(false, true, true, true)]
+    [InlineData(NativeSdkBuild.Debug, true, false)]
+    [InlineData(NativeSdkBuild.Release, false, false)]
+    [InlineData(NativeSdkBuild.ReleaseWithLogging, true, true)]
     public void A_release_build_logs_only_when_the_native_side_allows_it_and_flags_it(
-        bool debugBuild, bool nativeAllows, bool logging, bool flagged)
+        NativeSdkBuild build, bool logging, bool flagged)
     {
-        SDKToolManager.IsDebugVer = debugBuild;
-        NativeSdkStandIn.SetAnswer("isSupportLogStatic", nativeAllows ? "true" : "false");
+        NativeSdkStandIn.BuildOverride = build;
 
         GameFrameEntry.CommonSettings();
 

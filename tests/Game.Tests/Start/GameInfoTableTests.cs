@@ -25,6 +25,31 @@ public sealed class GameInfoTableTests : StartFixture
         Assert.Equal(1, Log.Count("多玩法信息表中有重复的GameName=[Packed]"));
     }
 
+    private const string GoodRow = """{"GameIndex":1,"GameName":"Proj_Pelloway","GPAssetPackType":0,"GPAssetPackName":""}""";
+
+    [Theory]
+    [InlineData("""{"GameIndex":2,"GameName":null,"GPAssetPackType":2}""", "GameName为空", 1)]
+    [InlineData("""{"GameIndex":2,"GameName":"","GPAssetPackType":2}""", "GameName为空", 1)]
+    [InlineData("""{"GameIndex":2}""", "GameName为空", 1)]
+    [InlineData(GoodRow, "重复的GameName=[Proj_Pelloway]", 1)]
+    [InlineData("""{"GameIndex":2,"GameName":"Other","GPAssetPackType":0}""", "GameName", 2)]
+    public void A_bad_row_is_skipped_and_the_version_module_still_finishes(string secondRow, string warning, int games)
+    {
+        WriteStreamingFile(GameFrameEntry.GameInfoFileName, "[" + GoodRow + "," + secondRow + "]");
+        WriteManifest("1|build\n", plain: true);
+        var module = GameFrameEntry.GetModule<VersionMondule>();
+        var done = false;
+
+        GameFrameEntry.Initialize(module, () => done = true);
+        RunUntil(() => done);
+
+        Assert.True(module.IsInitialized);
+        Assert.True(GameFrameEntry.IsGameInfoLoaded);
+        Assert.Equal(games, GameFrameEntry.GameInfos!.Count);
+        Assert.Equal(GPAssetPackType.Disable, GameFrameEntry.GetGameAssetPackType("Proj_Pelloway"));
+        Assert.Equal(games == 1 ? 1 : 0, Log.Count(warning, LogSeverity.Warning));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

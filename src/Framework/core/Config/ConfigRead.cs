@@ -16,6 +16,7 @@ public static class ConfigRead
     private const string MissingHandle = "ResourcesInfo为NULL";
     private const string MissingTable = "配置文件不存在";
     private const string DuplicateKey = "表[{0}]中有相同键({1})";
+    private const string NullKey = "表[{0}]中有键为空的行，已跳过";
 
     private static readonly JsonSerializerOptions MapperOptions = new() { IncludeFields = true };
 
@@ -200,7 +201,11 @@ public static class ConfigRead
                 continue;
             }
             var key = row.UniqueID;
-            if (!dic.TryAdd(key, row))
+            if (key is null)
+            {
+                CLog.Error(string.Format(CultureInfo.CurrentCulture, NullKey, name));
+            }
+            else if (!dic.TryAdd(key, row))
             {
                 CLog.Error(string.Format(CultureInfo.CurrentCulture, DuplicateKey, name, key));
             }

@@ -26,17 +26,26 @@ public static partial class GameFrameEntry
 
     public static int HomeUIEnterCount { get; private set; }
 
-    /// <summary>Reads "GADConfig" from the packaged folder; the first row of a game name wins.</summary>
+    /// <summary>
+    /// Reads "GADConfig" from the packaged folder; the first row of a game name wins. The table counts as read
+    /// whatever its text holds, since the version module waits for it.
+    /// </summary>
     public static IEnumerator LoadGameInfoTable()
     {
         var request = LocalWebRequest.Get(AppFolders.StreamingAssetsPath + "/" + GameInfoFileName);
         yield return request;
-        if (request.Error is null)
+        try
         {
-            ReadGameInfos(FileManager.Utf8.GetString(request.Data!));
+            if (request.Error is null)
+            {
+                ReadGameInfos(FileManager.Utf8.GetString(request.Data!));
+            }
         }
-        IsGameInfoLoaded = true;
-        CLog.GFLog("加载玩法信息文件完成");
+        finally
+        {
+            IsGameInfoLoaded = true;
+            CLog.GFLog("加载玩法信息文件完成");
+        }
     }
 
     /// <summary>A routine that ends once the multi-game table has been read.</summary>
@@ -107,6 +116,11 @@ public static partial class GameFrameEntry
         {
             if (row is null)
             {
+                continue;
+            }
+            if (string.IsNullOrEmpty(row.GameName))
+            {
+                CLog.Warning("多玩法信息表中有GameName为空的行，已跳过：GameIndex=" + row.GameIndex);
                 continue;
             }
             if (!infos.TryAdd(row.GameName, row))

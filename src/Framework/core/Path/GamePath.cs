@@ -117,11 +117,12 @@ public sealed class GamePath
         return string.Empty;
     }
 
-    /// <summary>A single folder name: not empty, no separator, no "..", not rooted.</summary>
+    /// <summary>A single folder name: not empty, no separator, no "..", no control character, not rooted.</summary>
     public static bool IsSafeFolderName(string? name) =>
         !string.IsNullOrWhiteSpace(name)
         && name != "."
         && !name.Contains("..", StringComparison.Ordinal)
-        && name.IndexOfAny(['/', '\\', '\0', ':']) < 0
+        && name.IndexOfAny(['/', '\\', ':']) < 0
+        && !name.Any(char.IsControl)
         && !Path.IsPathRooted(name);
 }

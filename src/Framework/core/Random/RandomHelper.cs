@@ -25,7 +25,8 @@ public static class RandomHelper
     /// <summary>A value in [min, max).</summary>
     public static float Random(float min, float max) => min + (float)s_Random.NextDouble() * (max - min);
 
-    public static int Random(int[] values) => values[s_Random.Next(values.Length)];
+    /// <summary>A value in [values[0], values[1]] when two or more are given, else the one value.</summary>
+    public static int Random(int[] values) => values.Length >= 2 ? Random(values[0], values[1]) : values[0];
 
     /// <summary>A uniform element; the caller checks that the list is not empty.</summary>
     public static T Random<T>(IReadOnlyList<T> values) => values[s_Random.Next(values.Count)];
@@ -75,7 +76,7 @@ public static class RandomHelper
         }
     }
 
-    /// <summary>One entry drawn by weight; null, with the error, for an empty list. All-zero weights draw uniformly.</summary>
+    /// <summary>One entry drawn by weight; null, with the error, for an empty list. All-zero weights give the first.</summary>
     public static T? GetRandomWeight<T>(IReadOnlyList<T>? list) where T : RandomObject
     {
         if (list is not { Count: > 0 })
@@ -84,11 +85,7 @@ public static class RandomHelper
             return null;
         }
         var total = list.Sum(o => (long)WeightOf(o));
-        if (total == 0)
-        {
-            return Random(list);
-        }
-        var roll = (long)(s_Random.NextDouble() * total);
+        var roll = total > 0 ? s_Random.NextInt64(total) : 0;
         foreach (var entry in list)
         {
             roll -= WeightOf(entry);
@@ -97,12 +94,12 @@ public static class RandomHelper
                 return entry;
             }
         }
-        return list[^1];
+        return list[0];
     }
 
     /// <summary>
-    /// The <paramref name="count"/> entries with the best score weight + r + 1 (r uniform in [0, 100)); a count
-    /// equal to the size gives the same list back.
+    /// The <paramref name="count"/> entries with the best score weight + r + 1, r uniform in [0, Σ(weight + 1));
+    /// a count equal to the size gives the same list back, a count outside 1 to the size gives null.
     /// </summary>
     public static List<T>? GetRandomWeight<T>(List<T>? list, int count) where T : RandomObject
     {
@@ -111,13 +108,18 @@ public static class RandomHelper
             CLog.Error(EmptyWeightList);
             return null;
         }
-        if (count >= list.Count)
+        if (count <= 0 || count > list.Count)
+        {
+            return null;
+        }
+        if (count == list.Count)
         {
             return list;
         }
-        return list.Select(o => (entry: o, score: WeightOf(o) + s_Random.Next(100) + 1))
+        var range = list.Sum(o => WeightOf(o) + 1L);
+        return list.Select(o => (entry: o, score: WeightOf(o) + s_Random.NextInt64(range) + 1))
             .OrderByDescending(s => s.score)
-            .Take(Math.Max(count, 0))
+            .Take(count)
             .Select(s => s.entry)
             .ToList();
     }

@@ -22,12 +22,12 @@ public static class AppSetting
     public const string BundleResDir = "Assets/GameRes/BundleRes/";
     public const string BundleArtResDir = "Assets/GameRes/ArtRes/";
 
-    /// <summary>The name the game runs under when nobody sets one and the data folder names none.</summary>
+    /// <summary>The name the game runs under when nobody sets one and the packaged folder names none.</summary>
     public const string DefaultMineGameName = "Proj_Pelloway";
 
     private const string ProjectSettingFile = "ProjectSetting.json";
 
-    private static string? _mineGameName = DefaultMineGameName;
+    private static string? _mineGameName;
 
     public static bool IsPortrait { get; set; }
     public static bool IsBangs { get; set; }
@@ -53,10 +53,10 @@ public static class AppSetting
     /// <summary>The bundle layout's platform folder; the phone build's, so packaged bundles are shared.</summary>
     public static string PlatformName { get; set; } = GamePath.PlatformFolder;
 
-    /// <summary>The current game; when emptied, derived from the data folder (the folder that holds it).</summary>
+    /// <summary>The current game; while empty, derived from the packaged folder on first read.</summary>
     public static string MineGameName
     {
-        get => string.IsNullOrEmpty(_mineGameName) ? _mineGameName = DeriveMineGameName(AppFolders.DataPath) : _mineGameName;
+        get => string.IsNullOrEmpty(_mineGameName) ? _mineGameName = DeriveMineGameName(AppFolders.StreamingAssetsPath + "/" + PlatformName) : _mineGameName;
         set => _mineGameName = value;
     }
 
@@ -122,16 +122,19 @@ public static class AppSetting
         }
     }
 
-    /// <summary>The second-to-last part of the data folder's path, or the default name when it has too few parts.</summary>
-    internal static string DeriveMineGameName(string dataPath)
+    /// <summary>
+    /// The name of the one game folder in the packaged platform folder, or the default name when it holds none or
+    /// several. On the desktop the data folder is the program folder, which names the build, not the game.
+    /// </summary>
+    internal static string DeriveMineGameName(string packagedPlatformFolder)
     {
-        var parts = dataPath.Split('/');
-        return parts.Length >= 2 && parts[^2].Length > 0 ? parts[^2] : DefaultMineGameName;
+        var games = Directory.Exists(packagedPlatformFolder) ? Directory.GetDirectories(packagedPlatformFolder) : [];
+        return games.Length == 1 ? Path.GetFileName(games[0]) : DefaultMineGameName;
     }
 
     internal static void RestoreDefaults()
     {
-        _mineGameName = DefaultMineGameName;
+        _mineGameName = null;
         IsPortrait = IsBangs = false;
         BangsPixel = 0;
         isHeightCtrWidthFixedWidth = true;

@@ -9,15 +9,24 @@ public static class SDKToolManager
 
     private static readonly List<long> s_Vibrations = new();
 
-    /// <summary>True when the native side reports a debug build.</summary>
-    public static bool IsDebugVer;
+    private static bool? s_IsDebugVer;
+
+    /// <summary>True when the native side reports a debug build (always with the SDK ignored); asked once, on first read.</summary>
+    public static bool IsDebugVer
+    {
+        get => s_IsDebugVer ??= AppSetting.IsIgnoreSDK || IsDebugVersion();
+        set => s_IsDebugVer = value;
+    }
 
     /// <summary>True when the native host reports that the collection's home page runs in this engine.</summary>
     public static bool IsGameHomeInEngine =>
         !AppSetting.IsIgnoreSDK && NativeSdk.CallInt("getGameHomePageEngineStatic") == HomePageInThisEngine;
 
-    /// <summary>Whether the native side allows logging in a release build; left unanswered, the desktop allows it.</summary>
-    public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool("isSupportLogStatic", unanswered: true);
+    /// <summary>Whether the native side allows logging in a release build.</summary>
+    public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool(NativeSdkStandIn.SupportLogMethod, unanswered: false);
+
+    /// <summary>Whether the native side reports a debug build.</summary>
+    public static bool IsDebugVersion() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool(NativeSdkStandIn.DebugVersionMethod, unanswered: false);
 
     /// <summary>Days since the first launch as the native side counts them.</summary>
     public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getDaysByFirstLaunch");
@@ -60,7 +69,7 @@ public static class SDKToolManager
 
     internal static void RestoreDefaults()
     {
-        IsDebugVer = false;
+        s_IsDebugVer = null;
         s_Vibrations.Clear();
     }
 

@@ -40,7 +40,14 @@ public static class TableRowTools
         table.Clear();
         foreach (var row in rows.Where(row => row is not null))
         {
-            table[row.UniqueID] = row;
+            if (row.UniqueID is { } key)
+            {
+                table[key] = row;
+            }
+            else
+            {
+                CLog.Error("在线参数" + paramName + "中有键为空的行，已跳过");
+            }
         }
     }
 

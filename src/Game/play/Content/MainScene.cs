@@ -16,12 +16,27 @@ public static class MainScene
 
     public const float FieldOfView = HoldCameraView.StartFieldOfView;
 
-    /// <summary>The yaw of the view and the tray; finger moves are turned by the same angle.</summary>
+    /// <summary>The phone screen the view is laid out for: any window keeps its truck and tray whole.</summary>
+    public const float PhoneAspect = 720f / 1280f;
+
+    /// <summary>The yaw of the view and the tray, so that the tray runs across the screen.</summary>
     public const float ViewYaw = -30f;
 
-    public static readonly Rgba Background = new(0.62f, 0.8f, 0.9f);
-    public static readonly Rgba Green = new(0.3f, 0.85f, 0.35f);
-    public static readonly Rgba Red = new(0.92f, 0.25f, 0.22f);
+    /// <summary>The sky at the top of the view; it fades to <see cref="Horizon"/> at the bottom.</summary>
+    public static readonly Rgba Background = ScenePalette.SkyLight;
+    public static readonly Rgba Horizon = ScenePalette.SkyPale;
+    public static readonly Rgba Green = ScenePalette.Grass;
+    public static readonly Rgba Red = ScenePalette.Coral;
+
+    /// <summary>The yard the truck stands on, at its wheels' lowest point: from behind the open end to past the cab.</summary>
+    private static readonly Vector3 GroundCorner = new(-2.5f, -0.6f, -1.2f);
+    private static readonly Vector2 GroundSize = new(10.5f, 14f);
+
+    /// <summary>Just darker than the cream floor: an aid to aim, not a pattern that competes with the pieces.</summary>
+    public static readonly Rgba FloorLineColour = ScenePalette.Sand;
+
+    /// <summary>Cell lines stand this far above the floor so the floor never draws over them.</summary>
+    public const float FloorLineLift = 0.004f;
 
     /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
     private static readonly Vector3 LookTarget = new(2.5f, 0f, 0.9f);
@@ -35,6 +50,7 @@ public static class MainScene
     {
         var grid = BuildHold();
         BuildTray(grid);
+        BuildGround();
     }
 
     /// <summary>The scene with the saved level started in it.</summary>
@@ -49,13 +65,16 @@ public static class MainScene
         var node = new SceneObject("GridEntity");
         var grid = node.AddComponent<GridEntity>();
         grid.TopEff = Plane(node, "TopEff", new Material("TopEff", Red with { A = 0.35f }) { Transparent = true });
-        grid.debug_bottom = Plane(node, "debug_bottom", new Material("debug_bottom", new Rgba(0.45f, 0.5f, 0.58f)));
-        grid.debug_left = Plane(node, "debug_left", new Material("debug_left", new Rgba(0.5f, 0.55f, 0.62f, 0.4f)) { Transparent = true });
+        grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
+        // The floor, its cell lines and the side wall ride in with the truck.
+        var truck = grid.CarNode.Owner;
+        grid.debug_bottom = Plane(truck, "debug_bottom", new Material("debug_bottom", ScenePalette.Cream));
+        grid.floorLines = FloorLines(truck);
+        grid.debug_left = Plane(truck, "debug_left", new Material("debug_left", ScenePalette.Sand with { A = 0.4f }) { Transparent = true });
         grid.debug_left.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         grid.CellPlaceEffMat_green = new Material("CellPlaceEffMat_green", Green);
         grid.CellPlaceEffMat_red = new Material("CellPlaceEffMat_red", Red);
         grid.CellPlaceEff = CellMarker(node, grid.CellPlaceEffMat_green);
-        grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
         grid.Mask = Child(node, "Mask", new Vector3(-20f, 12f, -20f));
         var mask = grid.Mask.AddComponent<MeshRenderer>();
         mask.Mesh = Meshes.Plane(60f, 60f);
@@ -91,16 +110,29 @@ public static class MainScene
         move.NPC_CameraObj = Child(root, "NPC_CameraObj", new Vector3(100f, 3f, 95f));
     }
 
+    /// <summary>A lilac yard under the truck; the sky shows around it and behind the tray.</summary>
+    private static void BuildGround()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = GroundCorner;
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Plane(GroundSize.X, GroundSize.Y);
+        renderer.SharedMaterial = new Material("Ground", ScenePalette.Lilac);
+        renderer.CastShadows = false;
+    }
+
     private static ViewCamera Camera(string name, int depth, CameraClear clear, LayerMask mask)
     {
         var camera = new SceneObject(name).AddComponent<ViewCamera>();
         camera.Transform.Position = LookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
         camera.Transform.LookAt(LookTarget);
         camera.FieldOfView = FieldOfView;
+        camera.DesignAspect = PhoneAspect;
         camera.Depth = depth;
         camera.Clear = clear;
         camera.CullingMask = mask;
         camera.Background = Background;
+        camera.BackgroundBottom = Horizon;
         return camera;
     }
 
@@ -113,6 +145,15 @@ public static class MainScene
         renderer.SharedMaterial = material;
         renderer.CastShadows = false;
         return node;
+    }
+
+    private static MeshRenderer FloorLines(SceneObject truck)
+    {
+        var lines = Child(truck, "FloorLines", new Vector3(0f, FloorLineLift, 0f));
+        var renderer = lines.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material("FloorLines", FloorLineColour);
+        renderer.CastShadows = false;
+        return renderer;
     }
 
     private static SceneObject CellMarker(SceneObject parent, Material material)
