@@ -1,11 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using System.Security.Cryptography;
 using GameFramework;
 using Platform.Bundles;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
 
 namespace Proj_Pelloway.Showcase;
 

@@ -1,11 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using GameFramework;
-using Platform.Hosting;
 using Platform.Logging;
-using Platform.Rendering;
-using Platform.Scene;
-using Platform.Timing;
 
 namespace Proj_Pelloway.Showcase;
 

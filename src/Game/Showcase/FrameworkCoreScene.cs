@@ -1,9 +1,4 @@
-using System.Numerics;
 using GameFramework;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
-using Platform.Timing;
 
 namespace Proj_Pelloway.Showcase;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
 using GameFramework.Login;
 using GameFramework;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
 using Platform.Timing;
 
 namespace Proj_Pelloway.Showcase;
