@@ -2,7 +2,6 @@ using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Resources;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
-using Platform.Hosting;
 using Platform.Scene;
 
 namespace GameFramework.Tests.BundleModule;
@@ -23,12 +22,6 @@ public abstract class AssetbundleModuleFixture : ResourcesFixture
     }
 
     protected AssetbundleModule AssetModule { get; }
-
-    public override void Dispose()
-    {
-        ProcessState.Reset();
-        base.Dispose();
-    }
 
     /// <summary>A template whose root has the name and one child "Bar".</summary>
     protected static byte[] Template(string name) => BundleFixtures.Utf8(

@@ -1,6 +1,5 @@
 using Platform.Bundles;
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 using Platform.Scene;
 using GameFramework.Tests.Storage;
 
@@ -12,7 +11,6 @@ public sealed class ContentBundleTests : HeadlessTest
 
     public override void Dispose()
     {
-        ProcessState.Reset();
         SceneContent.Builder = null;
         _temp.Dispose();
         base.Dispose();

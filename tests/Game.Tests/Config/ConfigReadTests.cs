@@ -1,7 +1,6 @@
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
-using Platform.Hosting;
 using Platform.Logging;
 
 namespace GameFramework.Tests.Config;
@@ -33,7 +32,6 @@ public sealed class ConfigReadTests : HeadlessTest
 
     public override void Dispose()
     {
-        ProcessState.Reset();
         ContentBundle.UnloadAll(unloadLoadedObjects: true);
         _log.Dispose();
         base.Dispose();

@@ -27,7 +27,6 @@ public sealed class DomainConfigTests : IDisposable
 
     public void Dispose()
     {
-        ProcessState.Reset();
         _log.Dispose();
         _host.Dispose();
     }

@@ -4,7 +4,6 @@ using GameFramework.Download;
 using GameFramework.Tests.Net;
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 
 namespace GameFramework.Tests.Download;
 
@@ -30,7 +29,6 @@ public sealed class DownloadManagerTests : HeadlessTest
     public override void Dispose()
     {
         _manager.Shutdown();
-        ProcessState.Reset();
         _server.Dispose();
         _log.Dispose();
         base.Dispose();

@@ -19,7 +19,6 @@ public sealed class InputManagerTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        ProcessState.Reset();
     }
 
     private void ListenToTouches()

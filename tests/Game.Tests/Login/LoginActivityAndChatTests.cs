@@ -13,13 +13,8 @@ public sealed class LoginActivityAndChatTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly EngineLogRecorder _log = new();
 
-    public LoginActivityAndChatTests()
-    {
-    }
-
     public void Dispose()
     {
-        ProcessState.Reset();
         _log.Dispose();
         _host.Dispose();
     }

@@ -1,7 +1,6 @@
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
-using Platform.Hosting;
 using Proj_Pelloway;
 
 namespace GameFramework.Tests.Play;
@@ -10,13 +9,8 @@ public sealed class ConfigMgrTests : HeadlessTest
 {
     private readonly EngineLogRecorder _log = new();
 
-    public ConfigMgrTests()
-    {
-    }
-
     public override void Dispose()
     {
-        ProcessState.Reset();
         _log.Dispose();
         base.Dispose();
     }

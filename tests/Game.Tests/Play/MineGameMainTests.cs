@@ -16,11 +16,6 @@ public sealed class MineGameMainTests : StartFixture
         AppSetting.IsReleaseAB = true;
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-    }
-
     private MineGameMain Start()
     {
         var main = new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>();

@@ -27,7 +27,6 @@ public sealed class ProcessControlTests : IDisposable
     public void Dispose()
     {
         ProcessControl.I.OnDispose();
-        ProcessState.Reset();
         _log.Dispose();
         _host.Dispose();
     }

@@ -1,17 +1,10 @@
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 using Platform.Scene;
 
 namespace GameFramework.Tests.PlayPlatform;
 
 public sealed class SceneObjectPlayTests : HeadlessTest
 {
-    public override void Dispose()
-    {
-        ProcessState.Reset();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,7 +1,6 @@
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
 using Platform.Bundles;
-using Platform.Hosting;
 using Platform.Timing;
 
 namespace GameFramework.Tests.Resources;
@@ -18,7 +17,6 @@ public sealed class AssetBundleDebugReportTests : HeadlessTest
 
     public override void Dispose()
     {
-        ProcessState.Reset();
         AssetBundleManager.BundleServices = null;
         _folder.Dispose();
         base.Dispose();

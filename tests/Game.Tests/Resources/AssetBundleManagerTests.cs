@@ -24,7 +24,6 @@ public sealed class AssetBundleManagerTests : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        ProcessState.Reset();
         AssetBundleManager.BundleServices = null;
         _packed.Dispose();
         _host.Dispose();

@@ -2,7 +2,6 @@ using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Storage;
 using Platform.Bundles;
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 
 namespace GameFramework.Tests.Resources;
 
@@ -14,7 +13,6 @@ public sealed class RawLoadTests : HeadlessTest
 
     public override void Dispose()
     {
-        ProcessState.Reset();
         _temp.Dispose();
         base.Dispose();
     }

@@ -1,5 +1,4 @@
 using Platform.Bundles;
-using Platform.Hosting;
 using Platform.Logging;
 using GameFramework.Tests.Support;
 
@@ -7,12 +6,6 @@ namespace GameFramework.Tests.Resources;
 
 public sealed class VariantNameTests : HeadlessTest
 {
-    public override void Dispose()
-    {
-        ProcessState.Reset();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(new string[0], "a", "a.hd", true)]
     [InlineData(new[] { "sd", "hd" }, "a", "a.sd", false)]

@@ -1,5 +1,4 @@
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 using Platform.Logging;
 using Platform.NativeSdk;
 
@@ -9,15 +8,10 @@ public sealed class SdkFacadeTests : HeadlessTest
 {
     private readonly EngineLogRecorder _log = new();
 
-    public SdkFacadeTests()
-    {
-    }
-
     public override void Dispose()
     {
         _log.Dispose();
         base.Dispose();
-        ProcessState.Reset();
     }
 
     [Theory]

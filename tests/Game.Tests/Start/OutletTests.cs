@@ -1,6 +1,5 @@
 using System.Numerics;
 using GameFramework.Tests.Support;
-using Platform.Hosting;
 using Platform.Logging;
 using Platform.Physics;
 using Platform.Rendering;
@@ -10,12 +9,6 @@ namespace GameFramework.Tests.Start;
 
 public sealed class OutletTests : HeadlessTest
 {
-    public override void Dispose()
-    {
-        base.Dispose();
-        ProcessState.Reset();
-    }
-
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -17,7 +17,6 @@ public sealed class FileManagerTests : IDisposable
 
     public void Dispose()
     {
-        ProcessState.Reset();
         _temp.Dispose();
         _host.Dispose();
     }

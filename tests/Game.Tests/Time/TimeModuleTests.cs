@@ -29,7 +29,6 @@ public sealed class TimeModuleTests : IDisposable
     {
         EngineLog.MessageLogged -= RecordWarning;
         _host.Dispose();
-        ProcessState.Reset();
         TimeModule.ResetStaticState();
     }
 
