@@ -97,7 +97,10 @@ public sealed class GridEntity : Component
     {
         SetGridSize(row.Width, row.Height, row.Length);
         HoldCameraView.ApplyHoldHeight(row.Height, Main, Model);
-        TopEff?.SetActive(false);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
         if (truck != null && CarNode != null)
         {
             carObject = truck;
@@ -148,7 +151,7 @@ public sealed class GridEntity : Component
         for (var i = (children?.Count ?? 0) - 1; i >= 0; i--)
         {
             var child = children![i].Owner;
-            if (child != debug_bottom && child != debug_left && child != floorLines?.SceneObject)
+            if (child != debug_bottom && child != debug_left && (floorLines == null || child != floorLines.SceneObject))
             {
                 SceneObject.DestroyImmediate(child);
             }
@@ -390,14 +393,23 @@ public sealed class GridEntity : Component
 
     public void PlayTopWarmingEff()
     {
-        TopEff?.SetActive(true);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(true);
+        }
         if (!PlayerControl.I.GetPlayeeData().showDragDownGuide)
         {
             MsgDispatcher.SendMessage(GlobalEventType.ShowDragDownGuide);
         }
     }
 
-    public void HideTopWarmingEff() => TopEff?.SetActive(false);
+    public void HideTopWarmingEff()
+    {
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
+    }
 
     public void ShowItemsHighlight(bool on)
     {
@@ -407,7 +419,13 @@ public sealed class GridEntity : Component
         }
     }
 
-    public void SetMask(bool on) => Mask?.SetActive(on);
+    public void SetMask(bool on)
+    {
+        if (Mask != null)
+        {
+            Mask.SetActive(on);
+        }
+    }
 
     public List<ExportInGridItemInfo> ExportAllInGridItemInfos() => placedItems.Values
         .Where(p => p.InGrid)
@@ -436,7 +454,10 @@ public sealed class GridEntity : Component
     protected override void OnCreated()
     {
         WorldServices.Current.Set(this);
-        TopEff?.SetActive(false);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
         SceneObject.SetActive(false);
     }
 

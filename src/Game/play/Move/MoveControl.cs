@@ -325,7 +325,8 @@ public sealed class MoveControl : Component
             return Vector3.Zero;
         }
         guideItemEntity = pieces[Math.Clamp(index, 0, pieces.Count - 1)];
-        var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
+        var collider = guideItemEntity.boxCollider_deformer;
+        var anchor = collider != null ? collider.Bounds.Center : guideItemEntity.Transform.Position;
         return camera.WorldToScreenPoint(anchor);
     }
 
@@ -406,7 +407,8 @@ public sealed class MoveControl : Component
             return;
         }
         m_Gesture.End();
-        if (target_ItemEntity is { } target && Grid is { } grid)
+        var target = target_ItemEntity;
+        if (target != null && Grid is { } grid)
         {
             grid.HideCellMarkers();
             target.OnDropped(this, grid);
