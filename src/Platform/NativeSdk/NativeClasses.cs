@@ -7,17 +7,17 @@ namespace Platform.NativeSdk;
 /// </summary>
 public static class NativeClasses
 {
-    private static readonly HashSet<Type> s_ArgumentTypes = [typeof(string), typeof(int), typeof(long), typeof(bool), typeof(float), typeof(int[]), typeof(string[])];
-    private static readonly HashSet<Type> s_ResultTypes = [typeof(void), typeof(bool), typeof(int), typeof(long), typeof(float), typeof(string)];
+    private static readonly HashSet<Type> s_argumentTypes = [typeof(string), typeof(int), typeof(long), typeof(bool), typeof(float), typeof(int[]), typeof(string[])];
+    private static readonly HashSet<Type> s_resultTypes = [typeof(void), typeof(bool), typeof(int), typeof(long), typeof(float), typeof(string)];
 
     public static Func<string, INativeClass> Factory { get; set; } = static name => new StandInClass(name);
 
     /// <summary>Makes a handle on the class.</summary>
     public static INativeClass Create(string className) => Factory(className);
 
-    public static bool IsArgumentType(Type type) => s_ArgumentTypes.Contains(type);
+    public static bool IsArgumentType(Type type) => s_argumentTypes.Contains(type);
 
-    public static bool IsResultType(Type type) => s_ResultTypes.Contains(type);
+    public static bool IsResultType(Type type) => s_resultTypes.Contains(type);
 
     public static void Reset() => Factory = static name => new StandInClass(name);
 }

@@ -17,18 +17,18 @@ public sealed class NativeExitDialog : IScreenDrawable
     public const string QuitLabel = "退出 (Y)";
     public const string StayLabel = "取消 (N)";
 
-    private static readonly Rgba Ink = Rgba.FromBytes(0x3A, 0x24, 0x49);
-    private static readonly Rgba Shade = Rgba.FromBytes(0x3A, 0x24, 0x49, 0x8C);
-    private static readonly Rgba Shadow = Rgba.FromBytes(0x3A, 0x24, 0x49, 0x55);
-    private static readonly Rgba Cream = Rgba.FromBytes(0xFF, 0xF4, 0xDE);
-    private static readonly Rgba Sand = Rgba.FromBytes(0xF6, 0xDD, 0xB4);
-    private static readonly Rgba Sky = Rgba.FromBytes(0x3D, 0xA5, 0xF4);
-    private static readonly Rgba SkyDark = Rgba.FromBytes(0x1E, 0x6F, 0xC2);
-    private static readonly Rgba Coral = Rgba.FromBytes(0xF0, 0x50, 0x5A);
-    private static readonly Rgba CoralDark = Rgba.FromBytes(0xB9, 0x30, 0x3D);
-    private static readonly Rgba Grass = Rgba.FromBytes(0x4C, 0xC3, 0x5A);
-    private static readonly Rgba GrassDark = Rgba.FromBytes(0x2C, 0x94, 0x40);
-    private static readonly Rgba Highlight = new(1f, 1f, 1f, 0.42f);
+    private static readonly Rgba s_ink = Rgba.FromBytes(0x3A, 0x24, 0x49);
+    private static readonly Rgba s_shade = Rgba.FromBytes(0x3A, 0x24, 0x49, 0x8C);
+    private static readonly Rgba s_shadow = Rgba.FromBytes(0x3A, 0x24, 0x49, 0x55);
+    private static readonly Rgba s_cream = Rgba.FromBytes(0xFF, 0xF4, 0xDE);
+    private static readonly Rgba s_sand = Rgba.FromBytes(0xF6, 0xDD, 0xB4);
+    private static readonly Rgba s_sky = Rgba.FromBytes(0x3D, 0xA5, 0xF4);
+    private static readonly Rgba s_skyDark = Rgba.FromBytes(0x1E, 0x6F, 0xC2);
+    private static readonly Rgba s_coral = Rgba.FromBytes(0xF0, 0x50, 0x5A);
+    private static readonly Rgba s_coralDark = Rgba.FromBytes(0xB9, 0x30, 0x3D);
+    private static readonly Rgba s_grass = Rgba.FromBytes(0x4C, 0xC3, 0x5A);
+    private static readonly Rgba s_grassDark = Rgba.FromBytes(0x2C, 0x94, 0x40);
+    private static readonly Rgba s_highlight = new(1f, 1f, 1f, 0.42f);
 
     public bool IsOpen { get; private set; }
 
@@ -67,35 +67,35 @@ public sealed class NativeExitDialog : IScreenDrawable
             return;
         }
         var layout = DialogLayout.For(painter.Width, painter.Height);
-        painter.FillRectangle(Vector2.Zero, new Vector2(painter.Width, painter.Height), Shade);
+        painter.FillRectangle(Vector2.Zero, new Vector2(painter.Width, painter.Height), s_shade);
         DrawPanel(painter, layout);
-        DrawButton(painter, layout.Stay, StayLabel, Sky, SkyDark);
-        DrawButton(painter, layout.Quit, QuitLabel, Grass, GrassDark);
+        DrawButton(painter, layout.Stay, StayLabel, s_sky, s_skyDark);
+        DrawButton(painter, layout.Quit, QuitLabel, s_grass, s_grassDark);
     }
 
     private static void DrawPanel(IScreenPainter painter, DialogLayout layout)
     {
         var panel = layout.Panel;
-        painter.FillRoundedRectangle(panel.Min - new Vector2(0f, 8f), panel.Size, 36f, Shadow);
-        painter.FillRoundedRectangle(panel.Min, panel.Size, 36f, Ink);
-        painter.FillRoundedRectangle(panel.Min + new Vector2(5f, 5f), panel.Size - new Vector2(10f, 10f), 31f, Sand);
-        painter.FillRoundedRectangle(panel.Min + new Vector2(14f, 14f), panel.Size - new Vector2(28f, 28f + layout.BandHeight), 24f, Cream);
+        painter.FillRoundedRectangle(panel.Min - new Vector2(0f, 8f), panel.Size, 36f, s_shadow);
+        painter.FillRoundedRectangle(panel.Min, panel.Size, 36f, s_ink);
+        painter.FillRoundedRectangle(panel.Min + new Vector2(5f, 5f), panel.Size - new Vector2(10f, 10f), 31f, s_sand);
+        painter.FillRoundedRectangle(panel.Min + new Vector2(14f, 14f), panel.Size - new Vector2(28f, 28f + layout.BandHeight), 24f, s_cream);
         var band = new RectangleF(panel.X + 14f, panel.Top - 14f - layout.BandHeight, panel.Width - 28f, layout.BandHeight - 8f);
-        painter.FillRoundedRectangle(band.Min, band.Size, 12f, CoralDark);
-        painter.FillRoundedRectangle(band.Min + new Vector2(0f, 5f), band.Size - new Vector2(0f, 5f), 12f, Coral);
+        painter.FillRoundedRectangle(band.Min, band.Size, 12f, s_coralDark);
+        painter.FillRoundedRectangle(band.Min + new Vector2(0f, 5f), band.Size - new Vector2(0f, 5f), 12f, s_coral);
         DrawCentred(painter, Title, band.Center.X, band.Top - (band.Height - layout.TitleSize) / 2f + 2f, layout.TitleSize, Rgba.White);
-        DrawCentred(painter, Message, panel.Center.X, layout.Stay.Top + layout.MessageSize * 2.4f, layout.MessageSize, Ink);
+        DrawCentred(painter, Message, panel.Center.X, layout.Stay.Top + layout.MessageSize * 2.4f, layout.MessageSize, s_ink);
     }
 
     private static void DrawButton(IScreenPainter painter, RectangleF button, string label, Rgba face, Rgba lip)
     {
-        painter.FillRoundedRectangle(button.Min - new Vector2(0f, 6f), button.Size, 28f, Shadow);
-        painter.FillRoundedRectangle(button.Min, button.Size, 28f, Ink);
+        painter.FillRoundedRectangle(button.Min - new Vector2(0f, 6f), button.Size, 28f, s_shadow);
+        painter.FillRoundedRectangle(button.Min, button.Size, 28f, s_ink);
         painter.FillRoundedRectangle(button.Min + new Vector2(4f, 4f), button.Size - new Vector2(8f, 8f), 24f, lip);
         var faceMin = button.Min + new Vector2(4f, 12f);
         var faceSize = button.Size - new Vector2(8f, 16f);
         painter.FillRoundedRectangle(faceMin, faceSize, 24f, face);
-        painter.FillRoundedRectangle(faceMin + new Vector2(14f, faceSize.Y * 0.66f), new Vector2(faceSize.X - 28f, faceSize.Y * 0.22f), 8f, Highlight);
+        painter.FillRoundedRectangle(faceMin + new Vector2(14f, faceSize.Y * 0.66f), new Vector2(faceSize.X - 28f, faceSize.Y * 0.22f), 8f, s_highlight);
         var size = button.Height * 0.34f;
         DrawCentred(painter, label, button.Center.X, faceMin.Y + faceSize.Y / 2f + size * 0.62f, size, Rgba.White);
     }

@@ -13,8 +13,8 @@ namespace Platform.NativeSdk;
 /// </summary>
 public static class NativeMessages
 {
-    private static readonly List<NativeMessage> s_Queue = new();
-    private static readonly ConditionalWeakTable<INativeReceiver, NativeReceiverTable> s_Tables = new();
+    private static readonly List<NativeMessage> s_queue = new();
+    private static readonly ConditionalWeakTable<INativeReceiver, NativeReceiverTable> s_tables = new();
 
     /// <summary>While true the frame start delivers nothing; <see cref="DeliverNext"/> and <see cref="DeliverAll"/> still do.</summary>
     public static bool Held { get; set; }
@@ -23,9 +23,9 @@ public static class NativeMessages
     {
         get
         {
-            lock (s_Queue)
+            lock (s_queue)
             {
-                return s_Queue.Count;
+                return s_queue.Count;
             }
         }
     }
@@ -33,9 +33,9 @@ public static class NativeMessages
     public static void Post(string objectName, string method, string? text, double delaySeconds = 0d)
     {
         var message = new NativeMessage(objectName, method, text, EngineTime.RealTimeSinceStartup + Math.Max(0d, delaySeconds));
-        lock (s_Queue)
+        lock (s_queue)
         {
-            s_Queue.Add(message);
+            s_queue.Add(message);
         }
     }
 
@@ -74,9 +74,9 @@ public static class NativeMessages
 
     public static void Reset()
     {
-        lock (s_Queue)
+        lock (s_queue)
         {
-            s_Queue.Clear();
+            s_queue.Clear();
         }
         Held = false;
     }
@@ -84,14 +84,14 @@ public static class NativeMessages
     private static List<NativeMessage> TakeDue(double now, int limit)
     {
         var due = new List<NativeMessage>();
-        lock (s_Queue)
+        lock (s_queue)
         {
-            for (var i = 0; i < s_Queue.Count && due.Count < limit; i++)
+            for (var i = 0; i < s_queue.Count && due.Count < limit; i++)
             {
-                if (s_Queue[i].DueSeconds <= now)
+                if (s_queue[i].DueSeconds <= now)
                 {
-                    due.Add(s_Queue[i]);
-                    s_Queue.RemoveAt(i--);
+                    due.Add(s_queue[i]);
+                    s_queue.RemoveAt(i--);
                 }
             }
         }
@@ -129,7 +129,7 @@ public static class NativeMessages
         }
     }
 
-    private static NativeReceiverTable TableOf(INativeReceiver receiver) => s_Tables.GetValue(receiver, static r =>
+    private static NativeReceiverTable TableOf(INativeReceiver receiver) => s_tables.GetValue(receiver, static r =>
     {
         var table = new NativeReceiverTable();
         r.RegisterReceivers(table);

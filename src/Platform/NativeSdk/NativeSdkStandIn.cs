@@ -37,13 +37,13 @@ public static class NativeSdkStandIn
     private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
 #endif
 
-    private static readonly List<NativeSdkCall> s_Calls = new();
-    private static readonly Dictionary<string, string> s_Answers = new(StringComparer.Ordinal);
-    private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_Table = StandInCalls.Build();
-    private static NativeSdkSettings? s_Settings;
-    private static NativeSdkState? s_State;
+    private static readonly List<NativeSdkCall> s_calls = new();
+    private static readonly Dictionary<string, string> s_answers = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
+    private static NativeSdkSettings? s_settings;
+    private static NativeSdkState? s_state;
 
-    public static IReadOnlyList<NativeSdkCall> Calls => s_Calls;
+    public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
     /// <summary>A setting that, when set, replaces the configuration's build; the environment variable wins over it.</summary>
     public static NativeSdkBuild? BuildOverride { get; set; }
@@ -57,12 +57,12 @@ public static class NativeSdkStandIn
     /// <summary>The authored answers: "DesktopSdk.json" in the packaged folder unless a test set others.</summary>
     public static NativeSdkSettings Settings
     {
-        get => s_Settings ??= NativeSdkSettings.Load(AppFolders.StreamingAssetsPath + "/" + NativeSdkSettings.FileName);
-        set => s_Settings = value;
+        get => s_settings ??= NativeSdkSettings.Load(AppFolders.StreamingAssetsPath + "/" + NativeSdkSettings.FileName);
+        set => s_settings = value;
     }
 
     /// <summary>The kept state; read (and the launch counted) on first use in a run.</summary>
-    public static NativeSdkState State => s_State ??= Launch();
+    public static NativeSdkState State => s_state ??= Launch();
 
     public static string StatePath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + StateFile;
 
@@ -78,9 +78,9 @@ public static class NativeSdkStandIn
     /// unknown method, or a wrong argument or result type, is a warning and the type's default, or in strict mode an error.</summary>
     public static object? Invoke(string className, string method, Type result, object?[] args)
     {
-        s_Calls.Add(new NativeSdkCall(className, method, args.Select(ToText).ToArray()));
+        s_calls.Add(new NativeSdkCall(className, method, args.Select(ToText).ToArray()));
         _ = State;
-        if (!s_Table.TryGetValue((method, args.Length), out var row))
+        if (!s_table.TryGetValue((method, args.Length), out var row))
         {
             return Refuse($"unknown method {method} with {args.Length} argument(s) on {className}", result);
         }
@@ -92,7 +92,7 @@ public static class NativeSdkStandIn
         {
             return Refuse($"{method} answers {row.Result.Name}, not {result.Name}", result);
         }
-        if (s_Answers.TryGetValue(method, out var scripted))
+        if (s_answers.TryGetValue(method, out var scripted))
         {
             return FromText(scripted, result);
         }
@@ -104,10 +104,10 @@ public static class NativeSdkStandIn
     }
 
     /// <summary>Makes every later call of the method answer this text.</summary>
-    public static void SetAnswer(string method, string answer) => s_Answers[method] = answer;
+    public static void SetAnswer(string method, string answer) => s_answers[method] = answer;
 
     /// <summary>The calls of one method, oldest first.</summary>
-    public static IEnumerable<NativeSdkCall> CallsOf(string method) => s_Calls.Where(c => c.Method == method);
+    public static IEnumerable<NativeSdkCall> CallsOf(string method) => s_calls.Where(c => c.Method == method);
 
     /// <summary>The window changed size: the native side tells the game so, on a later frame.</summary>
     public static void OnScreenResized(int width, int height) =>
@@ -118,10 +118,10 @@ public static class NativeSdkStandIn
     /// state again as a new launch would.</summary>
     public static void Reset()
     {
-        s_Calls.Clear();
-        s_Answers.Clear();
-        s_Settings = null;
-        s_State = null;
+        s_calls.Clear();
+        s_answers.Clear();
+        s_settings = null;
+        s_state = null;
         BuildOverride = null;
         Strict = false;
         ShowsOverlays = false;

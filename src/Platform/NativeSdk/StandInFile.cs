@@ -7,7 +7,7 @@ namespace Platform.NativeSdk;
 /// the defaults with a warning.</summary>
 internal static class StandInFile
 {
-    private static readonly JsonSerializerOptions s_Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
+    private static readonly JsonSerializerOptions s_json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
 
     public static T Read<T>(string path) where T : new()
     {
@@ -17,7 +17,7 @@ internal static class StandInFile
         }
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), s_Json) ?? new T();
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), s_json) ?? new T();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -33,7 +33,7 @@ internal static class StandInFile
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(value, s_Json));
+            File.WriteAllText(temp, JsonSerializer.Serialize(value, s_json));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

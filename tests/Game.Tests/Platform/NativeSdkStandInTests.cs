@@ -8,7 +8,7 @@ public sealed class NativeSdkStandInTests : IDisposable
 {
     private const string Common = "com.common.game.GameActHelper";
 
-    private static readonly StandInClass Handle = new(Common);
+    private static readonly StandInClass s_handle = new(Common);
 
     public NativeSdkStandInTests() => NativeSdkStandIn.Reset();
 
@@ -17,7 +17,7 @@ public sealed class NativeSdkStandInTests : IDisposable
     [Fact]
     public void Every_call_is_recorded_with_its_class_and_arguments_as_text_known_or_not()
     {
-        Handle.CallStatic("showUnionGameStatic", 2, "Other");
+        s_handle.CallStatic("showUnionGameStatic", 2, "Other");
         new StandInClass("com.quorvex.ad.AdsManager").CallStatic("vibrate", 1.5f, true, null);
 
         Assert.Equal(
@@ -46,12 +46,12 @@ public sealed class NativeSdkStandInTests : IDisposable
     public void A_set_answer_holds_for_every_later_call_until_reset()
     {
         NativeSdkStandIn.SetAnswer("getGameHomePageEngineStatic", "1");
-        Assert.Equal(1, Handle.CallStatic<int>("getGameHomePageEngineStatic"));
-        Assert.Equal(1, Handle.CallStatic<int>("getGameHomePageEngineStatic"));
+        Assert.Equal(1, s_handle.CallStatic<int>("getGameHomePageEngineStatic"));
+        Assert.Equal(1, s_handle.CallStatic<int>("getGameHomePageEngineStatic"));
 
         NativeSdkStandIn.Reset();
 
-        Assert.Equal(0, Handle.CallStatic<int>("getGameHomePageEngineStatic"));
+        Assert.Equal(0, s_handle.CallStatic<int>("getGameHomePageEngineStatic"));
         Assert.Single(NativeSdkStandIn.Calls);
     }
 
@@ -63,7 +63,7 @@ public sealed class NativeSdkStandInTests : IDisposable
 #else
         (bool debug, bool logging) expected = (false, false);
 #endif
-        Assert.Equal(expected, (Handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod), Handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod)));
+        Assert.Equal(expected, (s_handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod), s_handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod)));
     }
 
     [Theory]
@@ -80,8 +80,8 @@ public sealed class NativeSdkStandInTests : IDisposable
         Environment.SetEnvironmentVariable(NativeSdkStandIn.BuildVariable, variable);
         try
         {
-            Assert.Equal(debug, Handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod));
-            Assert.Equal(logging, Handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod));
+            Assert.Equal(debug, s_handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod));
+            Assert.Equal(logging, s_handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod));
         }
         finally
         {
@@ -93,11 +93,11 @@ public sealed class NativeSdkStandInTests : IDisposable
     public void Device_ids_differ_between_apps_and_stay_the_same_for_one()
     {
         NativeSdkStandIn.Settings = new NativeSdkSettings { PackageName = "app.one" };
-        var first = Handle.CallStatic<string>("getDeviceId");
+        var first = s_handle.CallStatic<string>("getDeviceId");
 
-        Assert.Equal(first, Handle.CallStatic<string>("getDeviceId"));
+        Assert.Equal(first, s_handle.CallStatic<string>("getDeviceId"));
         NativeSdkStandIn.Settings = new NativeSdkSettings { PackageName = "app.two" };
-        Assert.NotEqual(first, Handle.CallStatic<string>("getDeviceId"));
+        Assert.NotEqual(first, s_handle.CallStatic<string>("getDeviceId"));
         Assert.NotEqual(NativeSdkStandIn.State.DeviceId, first);
     }
 
@@ -105,12 +105,12 @@ public sealed class NativeSdkStandInTests : IDisposable
     public void The_state_survives_a_restart_and_each_launch_counts_once()
     {
         File.Delete(NativeSdkStandIn.StatePath);
-        Handle.CallStatic("setGameId", 3001);
-        Handle.CallStatic("end");
+        s_handle.CallStatic("setGameId", 3001);
+        s_handle.CallStatic("end");
         var first = NativeSdkStandIn.State;
 
         NativeSdkStandIn.Reset();
-        Handle.CallStatic("setGameId", 3001);
+        s_handle.CallStatic("setGameId", 3001);
         var second = NativeSdkStandIn.State;
 
         Assert.Equal((1, 2), (first.StartNum, second.StartNum));

@@ -5,23 +5,19 @@ using Platform.Logging;
 
 namespace GameFramework.Tests.Sdk;
 
-public sealed class UtilTests : IDisposable
+public sealed class UtilTests : HeadlessTest
 {
     private readonly EngineLogRecorder _log = new();
 
-    public UtilTests()
-    {
-        GamePath.ResetForTests();
-        File.Delete(RecordPath);
-    }
+    public UtilTests() => File.Delete(RecordPath);
 
     private static string RecordPath => GamePath.Instance.UserDataPath + Util.SaveFileName;
 
-    public void Dispose()
+    public override void Dispose()
     {
         _log.Dispose();
         File.Delete(RecordPath);
-        GamePath.ResetForTests();
+        base.Dispose();
     }
 
     public static TheoryData<string, string?> Answers => new()

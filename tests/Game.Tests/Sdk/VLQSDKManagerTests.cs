@@ -38,7 +38,7 @@ public sealed class VLQSDKManagerTests : CoreFixture
     [Fact]
     public void A_manager_object_found_in_the_scene_is_used_and_not_made_to_survive_scene_loads()
     {
-        var placed = new SceneObject(VLQSDKManager.adsObjName);
+        var placed = new SceneObject(VLQSDKManager.ObjectName);
 
         Assert.Same(placed, VLQSDKManager.Instance.SceneObject);
         Assert.NotEqual(World.PersistentSceneName, placed.SceneName);
@@ -107,7 +107,7 @@ public sealed class VLQSDKManagerTests : CoreFixture
     {
         VLQSDKManager.Instance.BackPressed += _backPressed.Add;
 
-        NativeMessages.Post(VLQSDKManager.adsObjName, method, data);
+        NativeMessages.Post(VLQSDKManager.ObjectName, method, data);
         Host.RunFrame();
 
         Assert.Equal(code is null ? [] : [code], _backPressed);
@@ -119,11 +119,11 @@ public sealed class VLQSDKManagerTests : CoreFixture
     {
         var started = new List<string>();
         _ = VLQSDKManager.Instance;
-        NativeMessages.Post(VLQSDKManager.adsObjName, "showEngineGame", "{\"gameName\":\"Early\"}");
+        NativeMessages.Post(VLQSDKManager.ObjectName, "showEngineGame", "{\"gameName\":\"Early\"}");
         Host.RunFrame();
         VLQSDKManager.AdddStartGameAction(started.Add);
-        NativeMessages.Post(VLQSDKManager.adsObjName, "showEngineGame", "{\"gameName\":\"Proj_Pelloway\"}");
-        NativeMessages.Post(VLQSDKManager.adsObjName, "showEngineGame", "{}");
+        NativeMessages.Post(VLQSDKManager.ObjectName, "showEngineGame", "{\"gameName\":\"Proj_Pelloway\"}");
+        NativeMessages.Post(VLQSDKManager.ObjectName, "showEngineGame", "{}");
         Host.RunFrame();
 
         Assert.Equal(["Proj_Pelloway", ""], started);
@@ -137,7 +137,7 @@ public sealed class VLQSDKManagerTests : CoreFixture
         MsgDispatcher.AddEventListener(GlobalEventType.ApplicationWillResignActive, _ => sent++);
         _ = VLQSDKManager.Instance;
 
-        NativeMessages.Post(VLQSDKManager.adsObjName, "applicationWillResignActive", "ignored");
+        NativeMessages.Post(VLQSDKManager.ObjectName, "applicationWillResignActive", "ignored");
         Host.RunFrame();
 
         Assert.Equal(1, sent);

@@ -12,8 +12,8 @@ internal sealed class GameWindow : IDisposable
 {
     private const string LevelLoadedLine = "生成物品模型";
 
-    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     private readonly string _home = Path.Combine(Path.GetTempPath(), $"pelloway-window-{Guid.NewGuid():N}");
     private readonly List<string> _lines = new();
@@ -21,7 +21,7 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height)
     {
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(GameBuild, "Game.dll"), "--size", $"{width}x{height}"])
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{width}x{height}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -58,8 +58,8 @@ internal sealed class GameWindow : IDisposable
 
     public ImageResult Capture(string name)
     {
-        Directory.CreateDirectory(Kept);
-        var path = Path.Combine(Kept, name);
+        Directory.CreateDirectory(s_kept);
+        var path = Path.Combine(s_kept, name);
         Run("import", "-window", Id, path);
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
     }

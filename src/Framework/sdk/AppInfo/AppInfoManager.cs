@@ -49,7 +49,7 @@ public sealed class AppInfoManager : Component
         SdkRoute.Do(s => s.SetGameId(gameId), () => AppInfoAndroid.SetGameId(gameId));
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         VersionNameSource = RoutedVersionName;
         PackageNameSource = RoutedPackageName;

@@ -11,7 +11,7 @@ internal static class AndroidBridge
 {
     private const string UiTestMethod = "IsUITestStatic";
 
-    private static readonly CultureInfo s_Numbers = CultureInfo.GetCultureInfo("en-US");
+    private static readonly CultureInfo s_numbers = CultureInfo.GetCultureInfo("en-US");
 
     public static void Call(LogTAG channel, string operation, params (string Name, object? Value)[] args)
     {
@@ -51,7 +51,7 @@ internal static class AndroidBridge
     {
         null => string.Empty,
         bool flag => flag ? "True" : "False",
-        IFormattable formattable => formattable.ToString(null, s_Numbers),
+        IFormattable formattable => formattable.ToString(null, s_numbers),
         _ => value.ToString() ?? string.Empty,
     };
 

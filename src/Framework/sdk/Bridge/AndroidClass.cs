@@ -18,45 +18,45 @@ public static class AndroidClass
     public const string AdsManagerClassName = "com.quorvex.ad.AdsManager";
     public const string ShareHelperClassName = "com.quorvex.game.helper.ShareHelper";
 
-    private static INativeClass? m_GameCommonActHelper;
-    private static INativeClass? GameActHelper_javaClass;
-    private static INativeClass? BaseActivityHelper_javaClass;
-    private static INativeClass? UserAppHelper_javaClass;
-    private static INativeClass? AdsManagerTemplate_javaClass;
-    private static INativeClass? Cocos2dxAdsViewHelper_javaClass;
-    private static INativeClass? FeedAdsGameHelper_javaClass;
-    private static INativeClass? AdsManager_javaClass;
-    private static INativeClass? ShareHelper_javaClass;
+    private static INativeClass? s_gameCommonActHelper;
+    private static INativeClass? s_gameActHelper_javaClass;
+    private static INativeClass? s_baseActivityHelper_javaClass;
+    private static INativeClass? s_userAppHelper_javaClass;
+    private static INativeClass? s_adsManagerTemplate_javaClass;
+    private static INativeClass? s_cocos2dxAdsViewHelper_javaClass;
+    private static INativeClass? s_feedAdsGameHelper_javaClass;
+    private static INativeClass? s_adsManager_javaClass;
+    private static INativeClass? s_shareHelper_javaClass;
 
     /// <summary>The methods that live on a class other than <see cref="GameActHelper"/>.</summary>
-    private static readonly Dictionary<string, Func<INativeClass>> s_ClassOfMethod = BuildClassTable();
+    private static readonly Dictionary<string, Func<INativeClass>> s_classOfMethod = BuildClassTable();
 
-    public static INativeClass GameCommonActHelper_javaClass => m_GameCommonActHelper ??= NativeClasses.Create(CommonClassName);
+    public static INativeClass GameCommonActHelper_javaClass => s_gameCommonActHelper ??= NativeClasses.Create(CommonClassName);
 
-    public static INativeClass GameActHelper => Handle(ref GameActHelper_javaClass, GameActHelperClassName);
+    public static INativeClass GameActHelper => Handle(ref s_gameActHelper_javaClass, GameActHelperClassName);
 
-    public static INativeClass BaseActivityHelper => Handle(ref BaseActivityHelper_javaClass, BaseActivityHelperClassName);
+    public static INativeClass BaseActivityHelper => Handle(ref s_baseActivityHelper_javaClass, BaseActivityHelperClassName);
 
-    public static INativeClass UserAppHelper => Handle(ref UserAppHelper_javaClass, UserAppHelperClassName);
+    public static INativeClass UserAppHelper => Handle(ref s_userAppHelper_javaClass, UserAppHelperClassName);
 
-    public static INativeClass AdsManagerTemplate => Handle(ref AdsManagerTemplate_javaClass, AdsManagerTemplateClassName);
+    public static INativeClass AdsManagerTemplate => Handle(ref s_adsManagerTemplate_javaClass, AdsManagerTemplateClassName);
 
-    public static INativeClass Cocos2dxAdsViewHelper => Handle(ref Cocos2dxAdsViewHelper_javaClass, Cocos2dxAdsViewHelperClassName);
+    public static INativeClass Cocos2dxAdsViewHelper => Handle(ref s_cocos2dxAdsViewHelper_javaClass, Cocos2dxAdsViewHelperClassName);
 
-    public static INativeClass FeedAdsGameHelper => Handle(ref FeedAdsGameHelper_javaClass, FeedAdsGameHelperClassName);
+    public static INativeClass FeedAdsGameHelper => Handle(ref s_feedAdsGameHelper_javaClass, FeedAdsGameHelperClassName);
 
-    public static INativeClass AdsManager => Handle(ref AdsManager_javaClass, AdsManagerClassName);
+    public static INativeClass AdsManager => Handle(ref s_adsManager_javaClass, AdsManagerClassName);
 
-    public static INativeClass ShareHelper => Handle(ref ShareHelper_javaClass, ShareHelperClassName);
+    public static INativeClass ShareHelper => Handle(ref s_shareHelper_javaClass, ShareHelperClassName);
 
     /// <summary>The handle a native method is called on.</summary>
-    public static INativeClass ForMethod(string method) => s_ClassOfMethod.TryGetValue(method, out var handle) ? handle() : GameActHelper;
+    public static INativeClass ForMethod(string method) => s_classOfMethod.TryGetValue(method, out var handle) ? handle() : GameActHelper;
 
     /// <summary>Forgets every handle, so the next use makes them again from the current factory.</summary>
     internal static void ResetHandles()
     {
-        m_GameCommonActHelper = GameActHelper_javaClass = BaseActivityHelper_javaClass = UserAppHelper_javaClass = null;
-        AdsManagerTemplate_javaClass = Cocos2dxAdsViewHelper_javaClass = FeedAdsGameHelper_javaClass = AdsManager_javaClass = ShareHelper_javaClass = null;
+        s_gameCommonActHelper = s_gameActHelper_javaClass = s_baseActivityHelper_javaClass = s_userAppHelper_javaClass = null;
+        s_adsManagerTemplate_javaClass = s_cocos2dxAdsViewHelper_javaClass = s_feedAdsGameHelper_javaClass = s_adsManager_javaClass = s_shareHelper_javaClass = null;
     }
 
     private static INativeClass Handle(ref INativeClass? cached, string className) =>

@@ -6,16 +6,16 @@ namespace GameFramework;
 /// to the run's log file) before the process ends.</summary>
 internal static class CrashReportAgent
 {
-    private static bool s_Enabled;
+    private static bool s_enabled;
 
     /// <summary>Hooks the process's unhandled exceptions; the hook is made once per process.</summary>
     public static void EnableExceptionHandler()
     {
-        if (s_Enabled)
+        if (s_enabled)
         {
             return;
         }
-        s_Enabled = true;
+        s_enabled = true;
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => EngineLog.Error("未处理的异常：" + e.ExceptionObject);
     }
 }

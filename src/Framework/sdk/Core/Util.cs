@@ -16,9 +16,9 @@ public static class Util
 {
     public const string SaveFileName = "LoginUserInfo.txt";
 
-    private static readonly CultureInfo s_NumberCulture = CultureInfo.GetCultureInfo("en-US");
+    private static readonly CultureInfo s_numberCulture = CultureInfo.GetCultureInfo("en-US");
 
-    private static readonly JsonSerializerOptions s_CompactJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions s_compactJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The answer's top-level object as a map, or null when it is not a JSON object. With
     /// <paramref name="secret"/> the log line tells only the answer's length: login answers carry tokens.</summary>
@@ -45,9 +45,9 @@ public static class Util
         null => string.Empty,
         string text => text,
         bool flag => flag ? "True" : "False",
-        long number => number.ToString(s_NumberCulture),
-        double number => number.ToString(s_NumberCulture),
-        _ => JsonSerializer.Serialize(value, s_CompactJson),
+        long number => number.ToString(s_numberCulture),
+        double number => number.ToString(s_numberCulture),
+        _ => JsonSerializer.Serialize(value, s_compactJson),
     };
 
     /// <summary>Reads "{key1=value1, key2=value2}": keys trimmed, values as they are, the first of a key kept.</summary>

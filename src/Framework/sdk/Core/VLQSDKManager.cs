@@ -18,24 +18,22 @@ namespace GameFramework;
 /// </summary>
 public sealed class VLQSDKManager : Component, INativeReceiver
 {
-    public const string adsObjName = "VLQSDKManager";
-    public const string ObjectName = adsObjName;
+    public const string ObjectName = "VLQSDKManager";
 
-    private static VLQSDKManager? m_Instance;
-    private static Action<string>? StartGame;
+    private static Action<string>? s_startGame;
 
-    private readonly Dictionary<SDKOpenFunction, bool> dicFunctionState = new();
+    private readonly Dictionary<SDKOpenFunction, bool> _dicFunctionState = new();
 
     // Buttons belong to their screens; these lists only refer to them and drop the destroyed ones.
-    private readonly Dictionary<SDKOpenFunction, List<UiButton>> dicFunctionBtns = new();
+    private readonly Dictionary<SDKOpenFunction, List<UiButton>> _dicFunctionBtns = new();
 
-    private readonly Dictionary<SDKOpenFunction, Action> dicFunctionAction = new();
+    private readonly Dictionary<SDKOpenFunction, Action> _dicFunctionAction = new();
 
-    private SceneObject? m_SdkSceneObject;
+    private SceneObject? _sdkSceneObject;
 
     /// <summary>Another platform's SDK; null unless <see cref="OtherPlatformSdk"/> set one.</summary>
-    internal ISDK? otherPlatformSdk;
-    private TestModeGesture? m_TestMode;
+    internal ISDK? _otherPlatformSdk;
+    private TestModeGesture? _testMode;
 
     /// <summary>When true, every native class handle is the one common class.</summary>
 #pragma warning disable CA2211 // a start-up switch the bridge reads directly
@@ -56,7 +54,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     {
         set
         {
-            otherPlatformSdk = value;
+            _otherPlatformSdk = value;
             CLog.GFLog("设置其他渠道SDK：" + value);
         }
     }
@@ -78,24 +76,24 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     {
         get
         {
-            if (PersistentComponent.IsLive(m_Instance))
+            if (PersistentComponent.Find<VLQSDKManager>() is { } live)
             {
-                return m_Instance!;
+                return live;
             }
-            var obj = World.Current.FindIncludingInactive(adsObjName);
+            var obj = World.Current.FindIncludingInactive(ObjectName);
             if (obj is null)
             {
-                obj = new SceneObject(adsObjName);
+                obj = new SceneObject(ObjectName);
                 obj.KeepAcrossScenes();
             }
-            m_Instance = obj.GetOrAddComponent<VLQSDKManager>();
-            m_Instance.m_SdkSceneObject = obj;
-            return m_Instance;
+            var manager = PersistentComponent.Keep(obj.GetOrAddComponent<VLQSDKManager>());
+            manager._sdkSceneObject = obj;
+            return manager;
         }
     }
 
     /// <summary>Called with a game name when the native host asks to start a game of this engine.</summary>
-    internal static Action<string>? StartGameAction => StartGame;
+    internal static Action<string>? StartGameAction => s_startGame;
 
     /// <summary>Starts the SDK layer on the first call; later calls re-arm it.</summary>
     public static void InitSDK()
@@ -115,37 +113,37 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     }
 
     /// <summary>Stores the start-game callback; a later call replaces it.</summary>
-    public static void AdddStartGameAction(Action<string> action) => StartGame = action;
+    public static void AdddStartGameAction(Action<string> action) => s_startGame = action;
 
     /// <summary>Destroys the object with the manager and every SDK component; the next use makes a new manager.</summary>
     public static void Shutdown()
     {
-        if (m_Instance is null)
+        if (PersistentComponent.Find<VLQSDKManager>() is not { } manager)
         {
             return;
         }
-        m_Instance.IsInstance = false;
-        if (m_Instance.m_SdkSceneObject is { } obj)
+        manager.IsInstance = false;
+        if (manager._sdkSceneObject is { } obj)
         {
             SceneObject.Destroy(obj);
         }
-        m_Instance = null;
+        PersistentComponent.Forget(manager);
     }
 
     public T? AddSdkMonoComponent<T>() where T : Component, new()
     {
-        if (m_SdkSceneObject is null)
+        if (_sdkSceneObject is null)
         {
             EngineLog.Error("VLQSDKManager对象未找到");
             return null;
         }
-        return m_SdkSceneObject.GetOrAddComponent<T>();
+        return _sdkSceneObject.GetOrAddComponent<T>();
     }
 
     /// <summary>The switch from the cache, computed when not cached or when refreshing.</summary>
     public bool GetSDKOpenFunctionState(SDKOpenFunction function, bool IsRefresh)
     {
-        if (!IsRefresh && dicFunctionState.TryGetValue(function, out var open))
+        if (!IsRefresh && _dicFunctionState.TryGetValue(function, out var open))
         {
             return open;
         }
@@ -164,7 +162,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         _ => false,
     };
 
-    public void SetSDKFunctionState(SDKOpenFunction function, bool open) => dicFunctionState[function] = open;
+    public void SetSDKFunctionState(SDKOpenFunction function, bool open) => _dicFunctionState[function] = open;
 
     /// <summary>
     /// Remembers the buttons under the switch, gives each the switch's click action (once the actions are
@@ -174,7 +172,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     public void BindFunctionBtn(SDKOpenFunction function, UiButton[] buttons, object?[] args)
     {
         var bound = ButtonsOf(function);
-        dicFunctionAction.TryGetValue(function, out var action);
+        _dicFunctionAction.TryGetValue(function, out var action);
         foreach (var button in buttons)
         {
             if (action is not null)
@@ -259,13 +257,13 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     {
         EngineLog.Info("收到平台层启动游戏需求:" + data);
         var gameName = Util.DataParse(data).GetText("gameName");
-        if (StartGame is null)
+        if (s_startGame is null)
         {
             EngineLog.Info("没有启动游戏的回调");
             return;
         }
         EngineLog.Info("平台层启动游戏：" + gameName);
-        StartGame(gameName);
+        s_startGame(gameName);
     }
 
     /// <summary>The payload is not read.</summary>
@@ -273,17 +271,16 @@ public sealed class VLQSDKManager : Component, INativeReceiver
 
     public void applicationWillResignActive() => MsgDispatcher.SendMessage(GlobalEventType.ApplicationWillResignActive);
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        m_Instance = null;
-        StartGame = null;
+        s_startGame = null;
         CloseAdsTips = false;
         useCommonGameActHelper = true;
-        NativeSdkStandIn.Reset();
+        VideoCallBackCode = "code";
         AndroidClass.ResetHandles();
     }
 
-    protected override void OnCreated() => m_TestMode = new TestModeGesture(ScreenInfo.Height);
+    protected override void OnCreated() => _testMode = new TestModeGesture(ScreenInfo.Height);
 
     protected override void OnUpdate()
     {
@@ -302,7 +299,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     private void CheckTestMode()
     {
         float? touchDown = EngineInput.TouchCount > 0 && EngineInput.GetTouch(0).Phase == TouchPhase.Began ? EngineInput.GetTouch(0).Position.Y : null;
-        if (m_TestMode!.Check(touchDown, EngineTime.UnscaledTime))
+        if (_testMode!.Check(touchDown, EngineTime.UnscaledTime))
         {
             CLog.Log("触发测试模式：");
             MsgDispatcher.SendMessage(GlobalEventType.AppChangeTestMode, 1);
@@ -322,17 +319,17 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     private IEnumerator InitSdkFunctionsRoutine()
     {
         yield return WaitForEndOfFrame.Instance;
-        dicFunctionAction[SDKOpenFunction.AdsVideo] = AdsVideoFunction;
-        dicFunctionAction[SDKOpenFunction.ShowShare] = static () => { };
-        dicFunctionAction[SDKOpenFunction.ShowLogin] = static () => AppUserManager.LoginComStatic(1);
-        dicFunctionAction[SDKOpenFunction.ShowFeedback] = AppUserManager.ShowFeedback;
-        dicFunctionAction[SDKOpenFunction.GDPRUser] = AppUserManager.ShowGDPRDialogStatic;
-        dicFunctionAction[SDKOpenFunction.ShowPolicy] = SDKToolManager.GotoPrivacyPolicyStatic;
-        dicFunctionAction[SDKOpenFunction.ShowUserProtocol] = SDKToolManager.GotoTermsServiceStatic;
-        dicFunctionAction[SDKOpenFunction.ShowGameBanHao] = SDKToolManager.ShowGameBanHao;
-        dicFunctionAction[SDKOpenFunction.ShowOppoGameCenter] = SDKToolManager.OpenOppoGameCenterStatic;
-        dicFunctionAction[SDKOpenFunction.DrawVideo] = AdsManager.ShowDrawVideoStatic;
-        dicFunctionAction[SDKOpenFunction.PrivacyRecall] = AppInfoManager.OpenPrivacyRecallActStatic;
+        _dicFunctionAction[SDKOpenFunction.AdsVideo] = AdsVideoFunction;
+        _dicFunctionAction[SDKOpenFunction.ShowShare] = static () => { };
+        _dicFunctionAction[SDKOpenFunction.ShowLogin] = static () => AppUserManager.LoginComStatic(1);
+        _dicFunctionAction[SDKOpenFunction.ShowFeedback] = AppUserManager.ShowFeedback;
+        _dicFunctionAction[SDKOpenFunction.GDPRUser] = AppUserManager.ShowGDPRDialogStatic;
+        _dicFunctionAction[SDKOpenFunction.ShowPolicy] = SDKToolManager.GotoPrivacyPolicyStatic;
+        _dicFunctionAction[SDKOpenFunction.ShowUserProtocol] = SDKToolManager.GotoTermsServiceStatic;
+        _dicFunctionAction[SDKOpenFunction.ShowGameBanHao] = SDKToolManager.ShowGameBanHao;
+        _dicFunctionAction[SDKOpenFunction.ShowOppoGameCenter] = SDKToolManager.OpenOppoGameCenterStatic;
+        _dicFunctionAction[SDKOpenFunction.DrawVideo] = AdsManager.ShowDrawVideoStatic;
+        _dicFunctionAction[SDKOpenFunction.PrivacyRecall] = AppInfoManager.OpenPrivacyRecallActStatic;
     }
 
     private void AdsVideoFunction()
@@ -345,10 +342,10 @@ public sealed class VLQSDKManager : Component, INativeReceiver
 
     private List<UiButton> ButtonsOf(SDKOpenFunction function)
     {
-        if (!dicFunctionBtns.TryGetValue(function, out var bound))
+        if (!_dicFunctionBtns.TryGetValue(function, out var bound))
         {
             bound = new List<UiButton>();
-            dicFunctionBtns[function] = bound;
+            _dicFunctionBtns[function] = bound;
         }
         return bound;
     }

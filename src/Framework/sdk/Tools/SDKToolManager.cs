@@ -1,5 +1,4 @@
 using Platform.Hosting;
-using Platform.NativeSdk;
 using Platform.Scene;
 
 namespace GameFramework;
@@ -11,15 +10,15 @@ public sealed class SDKToolManager : Component
     /// <summary>The native host's value for a collection home page that runs in this engine.</summary>
     private const int HomePageInThisEngine = 1;
 
-    private static readonly List<long> s_Vibrations = new();
+    private static readonly List<long> s_vibrations = new();
 
-    private static bool? s_IsDebugVer;
+    private static bool? s_isDebugVer;
 
     /// <summary>True when the native side reports a debug build (always with the SDK ignored); asked once, on first read.</summary>
     public static bool IsDebugVer
     {
-        get => s_IsDebugVer ??= AppSetting.IsIgnoreSDK || IsDebugVersion();
-        set => s_IsDebugVer = value;
+        get => s_isDebugVer ??= AppSetting.IsIgnoreSDK || IsDebugVersion();
+        set => s_isDebugVer = value;
     }
 
     /// <summary>True when the native host reports that the collection's home page runs in this engine.</summary>
@@ -37,7 +36,7 @@ public sealed class SDKToolManager : Component
     public static int GetDaysByFirstLaunch() => SdkRoute.Get(static s => s.GetDaysByFirstLaunch(), SDKToolAndroid.GetDaysByFirstLaunch);
 
     /// <summary>The vibrations asked for (milliseconds), oldest first; the desktop has no motor to run them.</summary>
-    public static IReadOnlyList<long> Vibrations => s_Vibrations;
+    public static IReadOnlyList<long> Vibrations => s_vibrations;
 
     /// <summary>Vibrates for that long when the player's vibration setting is on.</summary>
     public static void VibrateStatic_Override(long milliseconds, int level)
@@ -46,7 +45,7 @@ public sealed class SDKToolManager : Component
         {
             return;
         }
-        s_Vibrations.Add(milliseconds);
+        s_vibrations.Add(milliseconds);
         CLog.SDKLog("震动 " + milliseconds + "ms 等级" + level);
     }
 
@@ -106,17 +105,15 @@ public sealed class SDKToolManager : Component
     public static void CleanAllFileCache()
     {
         CLog.GFLog("CleanAllFileCache清除缓存");
-        VLQSDKManager.Instance.otherPlatformSdk?.CleanAllFileCache();
+        VLQSDKManager.Instance._otherPlatformSdk?.CleanAllFileCache();
     }
 
     /// <summary>Quits through the engine; never reaches an SDK.</summary>
     public static void AppQuit() => EngineApplication.Quit();
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        s_IsDebugVer = null;
-        s_Vibrations.Clear();
-        NativeSdkStandIn.Reset();
-        AndroidClass.ResetHandles();
+        s_isDebugVer = null;
+        s_vibrations.Clear();
     }
 }

@@ -10,10 +10,8 @@ namespace GameFramework;
 /// </summary>
 public sealed class AppUserManager : Component
 {
-    private static AppUserManager? s_Instance;
-
     public static AppUserManager Instance =>
-        PersistentComponent.IsLive(s_Instance) ? s_Instance! : VLQSDKManager.Instance.AddSdkMonoComponent<AppUserManager>()!;
+        PersistentComponent.Find<AppUserManager>() ?? VLQSDKManager.Instance.AddSdkMonoComponent<AppUserManager>()!;
 
     /// <summary>Whether the account server is in use: a tourist or account login not marked invalid.</summary>
     public static bool IsUseServer => ILoginProcedure.accountType > AccountType.None && !ILoginProcedure.IsLoginInvalid;
@@ -22,11 +20,15 @@ public sealed class AppUserManager : Component
 
     protected override void OnCreated()
     {
-        s_Instance = this;
+        PersistentComponent.Keep(this);
         MsgDispatcher.AddEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
     }
 
-    protected override void OnDestroyed() => MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
+    protected override void OnDestroyed()
+    {
+        PersistentComponent.Forget(this);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
+    }
 
     /// <summary>Asks the native side to show its update dialog when one is pending.</summary>
     public static void ShowUpdateDalogStatic() => SdkRoute.Do(static s => s.ShowUpdateDalogStatic(), AppUserAndroid.ShowUpdateDalogStatic);
@@ -37,8 +39,6 @@ public sealed class AppUserManager : Component
     public static void ShowFeedback() => SdkRoute.Do(static s => s.ShowFeedback(), AppUserAndroid.ShowFeedback);
 
     public static void ShowGDPRDialogStatic() => SdkRoute.Do(static s => s.ShowGDPRDialogStatic(), AppUserAndroid.ShowGDPRDialogStatic);
-
-    internal static void ResetForTests() => s_Instance = null;
 
     private void OnHttpServerErrorCode(object?[]? args)
     {

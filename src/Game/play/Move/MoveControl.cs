@@ -20,7 +20,7 @@ namespace Proj_Pelloway;
 public sealed class MoveControl : Component
 {
     /// <summary>Input pause after a piece is placed.</summary>
-    public const float DragedPauseSeconds = 0.666f;
+    public const float PauseAfterPlacementSeconds = 0.666f;
 
     public const float TapLockSeconds = 0.5f;
 
@@ -38,17 +38,17 @@ public sealed class MoveControl : Component
     /// <summary>The world x of the tray's visible middle.</summary>
     public const float ViewCenterX = 17.5f;
 
-    private static readonly (int X, int Z) NoPanel = (-1, -1);
+    private static readonly (int X, int Z) s_noPanel = (-1, -1);
 
-    private readonly RayHit[] m_RayHits = new RayHit[10];
-    private readonly TrayInertia m_Inertia = new();
-    private readonly DragGesture m_Gesture = new();
-    private float m_DragedUntil = float.NegativeInfinity;
-    private float m_TapLockedUntil = float.NegativeInfinity;
-    private Vector3 m_GrabOffset;
-    private int m_ChildCountAtTouch;
+    private readonly RayHit[] _rayHits = new RayHit[10];
+    private readonly TrayInertia _inertia = new();
+    private readonly DragGesture _gesture = new();
+    private float _dragedUntil = float.NegativeInfinity;
+    private float _tapLockedUntil = float.NegativeInfinity;
+    private Vector3 _grabOffset;
+    private int _childCountAtTouch;
 
-    public static MoveControl? Instance { get; private set; }
+    public static MoveControl? Instance => WorldServices.Current.Find<MoveControl>();
 
     /// <summary>A prop flight is running; input waits for it.</summary>
     public static bool UsingProp { get; set; }
@@ -85,7 +85,7 @@ public sealed class MoveControl : Component
     public bool UsedKR { get; set; }
 
     /// <summary>Taps are refused for a while after a tap, counted from the release that made it.</summary>
-    public bool tapLocked => EngineTime.Time <= m_TapLockedUntil;
+    public bool tapLocked => EngineTime.Time <= _tapLockedUntil;
 
     public ItemEntity? target_ItemEntity { get; private set; }
 
@@ -95,26 +95,29 @@ public sealed class MoveControl : Component
     /// <summary>A world point at height 20 whose x and z choose the floor cell of the dragged piece.</summary>
     public Vector3 lookLinePos { get; private set; }
 
-    public (int X, int Z) lookLinePanelPos { get; private set; } = NoPanel;
+    public (int X, int Z) lookLinePanelPos { get; private set; } = s_noPanel;
 
     public bool touchBeganInGrid { get; private set; }
 
-    public float speed => m_Inertia.Speed;
+    public float speed => _inertia.Speed;
 
-    public float pullOutDistance => m_Gesture.PullOut;
+    public float pullOutDistance => _gesture.PullOut;
 
     /// <summary>True during the short pause after a placement; setting it starts the pause.</summary>
     public bool Draged
     {
-        get => EngineTime.Time < m_DragedUntil;
-        set => m_DragedUntil = value ? (float)EngineTime.Time + DragedPauseSeconds : float.NegativeInfinity;
+        get => EngineTime.Time < _dragedUntil;
+        set => _dragedUntil = value ? (float)EngineTime.Time + PauseAfterPlacementSeconds : float.NegativeInfinity;
     }
 
     private static LayerMask PickMask => ~TrayAreaMask.Bits;
 
     private static LayerMask TrayAreaMask => LayerMask.FromNames("Scenes6");
 
-    private GridEntity? Grid => gridEntity ?? GridEntity.Instance;
+    // Scene types compare equal to null once destroyed, which ?? and "is { }" do not see.
+    private GridEntity? Grid => gridEntity != null ? gridEntity : GridEntity.Instance;
+
+    private ViewCamera? Camera => main_camera != null ? main_camera : ViewCamera.Main;
 
     /// <summary>Touches are refused: a tap just happened, a prop runs, another screen is on top, or the level locked input.</summary>
     public bool CannotOperate =>
@@ -167,6 +170,7 @@ public sealed class MoveControl : Component
             return;
         }
         isValid = true;
+        EngineInput.MultiTouchEnabled = false;
         InputManager.AddTouchBeginListener(TouchBegin);
         InputManager.AddTouchMoveListener(TouchMove);
         InputManager.AddTouchEndListener(TouchEnd);
@@ -226,7 +230,7 @@ public sealed class MoveControl : Component
             }
             items.LocalPosition = TrayRestPosition;
         }
-        m_Inertia.Stop();
+        _inertia.Stop();
         ModelStacks.Clear();
         Draged = false;
     }
@@ -303,7 +307,7 @@ public sealed class MoveControl : Component
             piece.SetLocalPosition(animate && piece.uid != except?.uid);
         }
         MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
-        m_Inertia.Stop();
+        _inertia.Stop();
         ClampTray();
     }
 
@@ -311,18 +315,24 @@ public sealed class MoveControl : Component
     public void SetItemOffsetX() => AssignOffsets(TrayPieces(activeOnly: false));
 
     /// <summary>
-    /// The screen point of a tray piece's shape centre for the tutorial's hand (index clamped into the tray);
-    /// the origin for an empty tray.
+    /// The screen point of a tray piece's shape centre for the tutorial's hand: tray child i, or the returning
+    /// slot's when <paramref name="useGivenIndex"/> is false, clamped into the tray; in channel B the first shown
+    /// piece of that child's model. The origin for an empty tray.
     /// </summary>
-    public Vector3 GetGuideScreenPos(int index)
+    public Vector3 GetGuideScreenPos(bool useGivenIndex, int i)
     {
-        var pieces = TrayPieces(activeOnly: true);
-        if (pieces.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
+        if (items == null || items.Children.Count == 0 || Camera is not { } camera)
         {
             return Vector3.Zero;
         }
-        guideItemEntity = pieces[Math.Clamp(index, 0, pieces.Count - 1)];
-        var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
+        var index = Math.Min(useGivenIndex ? i : GetReturnIndex(), items.Children.Count - 1);
+        if (items.Children[Math.Max(index, 0)].Owner.GetComponent<ItemEntity>() is not { } child)
+        {
+            return Vector3.Zero;
+        }
+        guideItemEntity = GameHelp.IsPackageB() ? FirstShownPieceOf(child.ModelName) ?? child : child;
+        var collider = guideItemEntity.boxCollider_deformer;
+        var anchor = collider != null ? collider.Bounds.Center : guideItemEntity.Transform.Position;
         return camera.WorldToScreenPoint(anchor);
     }
 
@@ -345,17 +355,17 @@ public sealed class MoveControl : Component
         }
         // A begin must never inherit the piece of a press whose end was swallowed by the score pause.
         target_ItemEntity = null;
-        lookLinePanelPos = NoPanel;
-        m_Gesture.Begin(position);
-        m_ChildCountAtTouch = items?.Children.Count ?? 0;
+        lookLinePanelPos = s_noPanel;
+        _gesture.Begin(position);
+        _childCountAtTouch = items?.Children.Count ?? 0;
         var ray = PointerRay(position);
         if (ray is not { } r)
         {
             return;
         }
-        if (SceneQueries.RayCast(r, m_RayHits, RayDistance, TrayAreaMask) > 0)
+        if (SceneQueries.RayCast(r, _rayHits, RayDistance, TrayAreaMask) > 0)
         {
-            m_Inertia.Stop();
+            _inertia.Stop();
         }
         if (PickAt(r) is { } piece)
         {
@@ -369,9 +379,9 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        var delta = m_Gesture.Move(position);
+        var delta = _gesture.Move(position);
         var target = target_ItemEntity;
-        if (m_Gesture.ControlMove && (target == null || !target.InGrid))
+        if (_gesture.ControlMove && (target == null || !target.InGrid))
         {
             ScrollTray(position, delta.X);
         }
@@ -383,11 +393,11 @@ public sealed class MoveControl : Component
         {
             DragInHold(grid, target, position, delta);
         }
-        else if (m_Gesture.LiftsPiece)
+        else if (_gesture.LiftsPiece)
         {
             LiftIntoHold(grid, target);
             // From here the piece's middle follows the pointer.
-            m_GrabOffset = new Vector3(-target.GetMiddlePos(0), 0f, -target.GetMiddlePos(2));
+            _grabOffset = new Vector3(-target.GetMiddlePos(0), 0f, -target.GetMiddlePos(2));
         }
     }
 
@@ -402,18 +412,19 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        m_Gesture.End();
-        if (target_ItemEntity is { } target && Grid is { } grid)
+        _gesture.End();
+        var target = target_ItemEntity;
+        if (target != null && Grid is { } grid)
         {
             grid.HideCellMarkers();
             target.OnDropped(this, grid);
         }
-        if ((items?.Children.Count ?? 0) != m_ChildCountAtTouch)
+        if ((items?.Children.Count ?? 0) != _childCountAtTouch)
         {
             SetItemsPos(false);
         }
         target_ItemEntity = null;
-        lookLinePanelPos = NoPanel;
+        lookLinePanelPos = s_noPanel;
         touchBeganInGrid = false;
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
         UpdateTempModel();
@@ -425,7 +436,7 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        m_TapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
+        _tapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
         if (PointerRay(position) is not { } ray || PickAt(ray) is not { } piece)
         {
             MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
@@ -504,13 +515,11 @@ public sealed class MoveControl : Component
                 TakeFromStack(piece);
             }
             piece.FZAnimation(grid, point);
-            ItemManager.AddItemCount(AutoPlaceItemId, -1);
-            MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-            PlayerControl.I.GetPlayeeData().GuideFZ = true;
+            SpendProp(AutoPlaceItemId, static data => data.GuideFZ = true);
         }
         else
         {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, NoRoomTip);
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(NoRoomTip));
         }
         isFZItemState = false;
         grid.ShowItemsHighlight(false);
@@ -518,11 +527,21 @@ public sealed class MoveControl : Component
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
     }
 
-    /// <summary>The pack prop: the piece flies off and comes back as a box worth as much.</summary>
+    /// <summary>
+    /// The pack prop: the piece flies off and comes back as a box worth as much. The prop is spent only once the
+    /// box exists; without a box template nothing starts.
+    /// </summary>
     public void PackItem(ItemEntity piece)
     {
         if (Grid is not { } grid)
         {
+            return;
+        }
+        isDBItemState = false;
+        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
+        if (templates?.Contains(PackBox.ItemId) != true)
+        {
+            CLog.Error("装箱模板不存在，道具未使用");
             return;
         }
         if (grid.PackPos != null)
@@ -533,34 +552,30 @@ public sealed class MoveControl : Component
         if (GameHelp.IsPackageB())
         {
             TakeFromStack(piece);
-            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates));
+            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates, SpendPackItem));
         }
         else
         {
-            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates, SpendPackItem));
         }
-        isDBItemState = false;
-        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(PackItemId, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideDB = true;
     }
 
-    internal static void ResetForTests()
+    /// <summary>Takes one of the prop, tells the screens its count changed and marks its guide as seen.</summary>
+    internal static void SpendProp(int itemId, Action<PlayerData> markGuideSeen)
     {
-        Instance = null;
-        UsingProp = false;
+        ItemManager.AddItemCount(itemId, -1);
+        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
+        markGuideSeen(PlayerControl.I.GetPlayeeData());
     }
 
-    protected override void OnCreated() => Instance = this;
+    internal static void RestoreDefaults() => UsingProp = false;
+
+    protected override void OnCreated() => WorldServices.Current.Set(this);
 
     protected override void OnDestroyed()
     {
         DisValidate();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        WorldServices.Current.Forget(this);
     }
 
     protected override void OnUpdate()
@@ -577,25 +592,33 @@ public sealed class MoveControl : Component
         }
     }
 
+    private static void SpendPackItem() => SpendProp(PackItemId, static data => data.GuideDB = true);
+
+    private ItemEntity? FirstShownPieceOf(string modelName)
+    {
+        var grid = Grid;
+        return grid == null ? null : grid.CurItemEntities.FirstOrDefault(p => p.ModelName == modelName && p.SceneObject.ActiveInHierarchy);
+    }
+
     /// <summary>The desktop's sideways swipe: a wheel notch over the tray glides it by about one slot.</summary>
     private void ScrollByWheel(float notches)
     {
         if (notches == 0f || CannotOperate || target_ItemEntity != null || PointerRay(EngineInput.MousePosition) is not { } ray
-            || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
+            || SceneQueries.RayCast(ray, _rayHits, RayDistance, TrayAreaMask) == 0)
         {
             return;
         }
-        m_Inertia.Glide(notches * TrayLayout.AverageSlot(TrayPieces(activeOnly: true).Select(p => p.GetSizeX()).ToArray()), EngineTime.DeltaTime);
+        _inertia.Glide(notches * TrayLayout.AverageSlot(TrayPieces(activeOnly: true).Select(p => p.GetSizeX()).ToArray()), EngineTime.DeltaTime);
         MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
     }
 
     private void Coast(float deltaTime)
     {
-        if (m_Gesture.ControlMove || m_Inertia.Speed <= 0f || items == null)
+        if (_gesture.ControlMove || _inertia.Speed <= 0f || items == null)
         {
             return;
         }
-        items.LocalPosition = items.LocalPosition with { X = m_Inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
+        items.LocalPosition = items.LocalPosition with { X = _inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
     }
 
@@ -627,7 +650,7 @@ public sealed class MoveControl : Component
         var world = piece.Transform.Position;
         lookLinePos = new Vector3(world.X, 20f, world.Z);
         // A piece taken in the hold keeps the point where it was grabbed under the pointer.
-        m_GrabOffset = FloorPointUnder(position) is { } floor ? (lookLinePos - floor) with { Y = 0f } : Vector3.Zero;
+        _grabOffset = FloorPointUnder(position) is { } floor ? (lookLinePos - floor) with { Y = 0f } : Vector3.Zero;
         UpdateDragPlacement(piece);
     }
 
@@ -644,11 +667,11 @@ public sealed class MoveControl : Component
 
     private void ScrollTray(Vector2 position, float dx)
     {
-        if (PointerRay(position) is not { } ray || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
+        if (PointerRay(position) is not { } ray || SceneQueries.RayCast(ray, _rayHits, RayDistance, TrayAreaMask) == 0)
         {
             return;
         }
-        m_Inertia.Flick(dx, EngineTime.DeltaTime);
+        _inertia.Flick(dx, EngineTime.DeltaTime);
         MoveAreaItems(dx);
         MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
     }
@@ -658,9 +681,9 @@ public sealed class MoveControl : Component
         var before = lookLinePos;
         if (FloorPointUnder(position) is { } floor)
         {
-            lookLinePos = (floor + m_GrabOffset) with { Y = 20f };
+            lookLinePos = (floor + _grabOffset) with { Y = 20f };
         }
-        if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && m_Gesture.AddPullOut(delta.Y))
+        if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && _gesture.AddPullOut(delta.Y))
         {
             RemoveItemInGrid(grid, target);
             OnTouchEnd(position);
@@ -689,7 +712,7 @@ public sealed class MoveControl : Component
             UpdateTempModel();
             SetItemsPos(false);
         }
-        m_Gesture.ControlMove = false;
+        _gesture.ControlMove = false;
         AudioHelp.PlayAudioNaqi();
         MsgDispatcher.SendMessage(GlobalEventType.OnDragItemInGrid);
     }
@@ -702,7 +725,7 @@ public sealed class MoveControl : Component
         }
         if (piece.PackBlockCount > 0 || piece.ModelName == PackBox.ModelName)
         {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, UsedPackTip);
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(UsedPackTip));
             return;
         }
         PackItem(piece);
@@ -710,7 +733,8 @@ public sealed class MoveControl : Component
 
     private bool TryPlaceAt(GridEntity grid, ItemEntity piece, int x, int z)
     {
-        if (grid.GetCanFillItemPoint(x, z, piece, out var point) == PutResult.Fail || !grid.FillItem(point, piece, false))
+        var result = grid.GetCanFillItemPoint(x, z, piece, out var point);
+        if (!grid.FillItemTested(point, piece, result))
         {
             return false;
         }
@@ -724,10 +748,10 @@ public sealed class MoveControl : Component
     /// </summary>
     private ItemEntity? PickAt(Ray ray)
     {
-        var count = SceneQueries.RayCast(ray, m_RayHits, RayDistance, PickMask);
+        var count = SceneQueries.RayCast(ray, _rayHits, RayDistance, PickMask);
         for (var i = 0; i < count; i++)
         {
-            var hit = m_RayHits[i].SceneObject;
+            var hit = _rayHits[i].SceneObject;
             if (hit.Name != "deformer" && hit.GetComponentInParent<ItemEntity>() is { } piece)
             {
                 return piece;
@@ -738,7 +762,7 @@ public sealed class MoveControl : Component
 
     /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
     private Ray? PointerRay(Vector2 position) =>
-        (main_camera ?? ViewCamera.Main) is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
+        Camera is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {
