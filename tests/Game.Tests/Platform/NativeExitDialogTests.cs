@@ -14,15 +14,8 @@ public sealed class NativeExitDialogTests : HeadlessTest
 
     public NativeExitDialogTests()
     {
-        NativeSdkStandIn.Reset();
         NativeSdkStandIn.ShowsOverlays = true;
         _game = new SceneObject("Game").AddComponent<KeyWatcher>();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        NativeSdkStandIn.Reset();
     }
 
     [Theory]

@@ -22,7 +22,6 @@ public sealed class NativeMessagesTests : HeadlessTest
     {
         _log.Dispose();
         base.Dispose();
-        NativeMessages.Reset();
     }
 
     [Fact]

@@ -68,6 +68,8 @@ public sealed class MineGameMainTests : StartFixture
         Assert.Equal(["3001"], Assert.Single(NativeSdkStandIn.CallsOf("setGameId")).Args);
         Assert.True(AudioManager.Instance.IsInit);
         Assert.Equal(60, DisplaySettings.TargetFrameRate);
+        Assert.Contains(Log.Lines, l => l.Message.Contains("[SDK:]", StringComparison.Ordinal) && l.Message.EndsWith("调用安卓setGameId: gameId[3001]", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Lines, l => l.Severity == global::Platform.Logging.LogSeverity.Warning && l.Message.StartsWith("[DesktopSDK]", StringComparison.Ordinal));
     }
 
     [Theory]

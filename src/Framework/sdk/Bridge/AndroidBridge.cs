@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace GameFramework;
@@ -10,8 +9,6 @@ namespace GameFramework;
 internal static class AndroidBridge
 {
     private const string UiTestMethod = "IsUITestStatic";
-
-    private static readonly CultureInfo s_numbers = CultureInfo.GetCultureInfo("en-US");
 
     public static void Call(LogTAG channel, string operation, params (string Name, object? Value)[] args)
     {
@@ -35,25 +32,17 @@ internal static class AndroidBridge
         var line = new StringBuilder("调用安卓").Append(method).Append(hasResult ? ":: " : ": ");
         foreach (var (name, value) in args)
         {
-            line.Append(name).Append('[').Append(Text(value)).Append(']');
+            line.Append(name).Append('[').Append(Util.ValueText(value)).Append(']');
         }
         if (hasResult)
         {
-            line.Append(" 返回值为：[").Append(Text(result)).Append(']');
+            line.Append(" 返回值为：[").Append(Util.ValueText(result)).Append(']');
         }
         return line.ToString();
     }
 
     public static string MethodName(string operation) =>
         operation == UiTestMethod ? operation : char.ToLowerInvariant(operation[0]) + operation[1..];
-
-    private static string Text(object? value) => value switch
-    {
-        null => string.Empty,
-        bool flag => flag ? "True" : "False",
-        IFormattable formattable => formattable.ToString(null, s_numbers),
-        _ => value.ToString() ?? string.Empty,
-    };
 
     private static object?[] Values((string Name, object? Value)[] args) => Array.ConvertAll(args, static arg => arg.Value);
 }

@@ -35,18 +35,17 @@ public static class Util
         return Parse(data) is List<object?> list ? list.Select(static item => item as Dictionary<string, object?>).ToList() : null;
     }
 
-    /// <summary>The value under the key as text: numbers in en-US form, bools "True"/"False", nested values as
-    /// compact JSON; a missing map, key or null value reads as the empty text.</summary>
+    /// <summary>The value under the key as text (see <see cref="ValueText"/>); a missing map or key reads as the empty text.</summary>
     public static string GetText(this Dictionary<string, object?>? map, string key) =>
         map != null && map.TryGetValue(key, out var value) ? ValueText(value) : string.Empty;
 
+    /// <summary>A value's text: numbers in en-US form, bools "True"/"False", null empty, nested maps and lists as compact JSON.</summary>
     public static string ValueText(object? value) => value switch
     {
         null => string.Empty,
         string text => text,
         bool flag => flag ? "True" : "False",
-        long number => number.ToString(s_numberCulture),
-        double number => number.ToString(s_numberCulture),
+        IFormattable number => number.ToString(null, s_numberCulture),
         _ => JsonSerializer.Serialize(value, s_compactJson),
     };
 
