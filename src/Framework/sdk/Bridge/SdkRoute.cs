@@ -8,7 +8,7 @@ namespace GameFramework;
 internal static class SdkRoute
 {
     /// <summary>Another platform's SDK when the mini-game native build has one set; null otherwise.</summary>
-    private static ISDK? OtherSdk => VLQSDKManager.IsXYXNativeMode ? VLQSDKManager.Instance._otherPlatformSdk : null;
+    private static ISDK? OtherSdk => VLQSDKManager.IsXYXNativeMode ? VLQSDKManager.Instance.OtherPlatformSdk : null;
 
     public static T? Get<T>(Func<ISDK, T> other, Func<T> android) =>
         VLQSDKManager.IsIgnoreSDK ? default : OtherSdk is { } sdk ? other(sdk) : android();

@@ -32,7 +32,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     private SceneObject? _sdkSceneObject;
 
     /// <summary>Another platform's SDK; null unless <see cref="OtherPlatformSdk"/> set one.</summary>
-    internal ISDK? _otherPlatformSdk;
+    private ISDK? _otherPlatformSdk;
     private TestModeGesture? _testMode;
 
     /// <summary>When true, every native class handle is the one common class.</summary>
@@ -52,6 +52,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     /// <summary>Sets another platform's SDK, which the mini-game native build routes the facades to.</summary>
     public ISDK? OtherPlatformSdk
     {
+        internal get => _otherPlatformSdk;
         set
         {
             _otherPlatformSdk = value;

@@ -105,7 +105,7 @@ public sealed class SDKToolManager : Component
     public static void CleanAllFileCache()
     {
         CLog.GFLog("CleanAllFileCache清除缓存");
-        VLQSDKManager.Instance._otherPlatformSdk?.CleanAllFileCache();
+        VLQSDKManager.Instance.OtherPlatformSdk?.CleanAllFileCache();
     }
 
     /// <summary>Quits through the engine; never reaches an SDK.</summary>
