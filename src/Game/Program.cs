@@ -26,14 +26,14 @@ GamePath.Instance.FindMineGamePath();
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
-    OpenScene(headless.World, options.SceneName);
+    OpenScene(headless.World, options);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
 }
 
 using var window = new WindowHost(new WindowOptions { Title = "Pelloway" });
-OpenScene(window.World, options.SceneName);
+OpenScene(window.World, options);
 if (options.ScreenshotPath is { } path && options.Frames is { } frame)
 {
     window.FrameEnded += number =>
@@ -48,9 +48,9 @@ window.Run(options.Frames);
 UserDataPrefs.OnSave();
 return 0;
 
-static void OpenScene(World world, string? name)
+static void OpenScene(World world, ProgramOptions options)
 {
-    if (name is not null)
+    if (options.SceneName is { } name)
     {
         UserDataPrefs.OnInit();
         world.Scenes.Register(name, ShowcaseScenes.All[name]);
@@ -63,4 +63,8 @@ static void OpenScene(World world, string? name)
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);
+    if (options.OpenName is { } open)
+    {
+        ScreenOpener.OpenAfterStart(open);
+    }
 }

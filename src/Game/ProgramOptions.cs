@@ -1,8 +1,9 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME". Without a scene
-/// the program starts the game through the boot scene.</summary>
-public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName)
+/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--open NAME".
+/// Without a scene the program starts the game through the boot scene; "--open" then opens a screen or a built-in
+/// dialog once the start chain has run.</summary>
+public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName, string? OpenName = null)
 {
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
@@ -10,6 +11,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         int? frames = null;
         string? screenshot = null;
         string? scene = null;
+        string? open = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -27,15 +29,22 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                 case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
                     scene = args[++i];
                     break;
+                case "--open" when i + 1 < args.Count:
+                    open = args[++i];
+                    break;
                 default:
                     throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --scene "
-                        + string.Join("|", ShowcaseScenes.All.Keys) + ".");
+                        + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
         if (screenshot is not null && headless)
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene);
+        if (open is not null && scene is not null)
+        {
+            throw new ArgumentException("--open opens a screen over the game; it cannot be combined with --scene.");
+        }
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open);
     }
 }
