@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Pelloway.Packer.Art;
 using Platform.Bundles;
 
 namespace Pelloway.Packer;
@@ -22,6 +23,7 @@ public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
     {
         var effective = EffectiveOptions();
         var items = CollectItems();
+        _errors.AddRange(ArtReferences.Missing(options.ContentDir, items));
         var bundles = items.GroupBy(i => i.BundleName, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
         var dependencies = DependencyGraph.Resolve(bundles, effective.BundleExtension);
@@ -91,6 +93,7 @@ public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
                 _warnings.Add(skipReason);
             }
         }
+        items.AddRange(ArtAtlasItems.Collect(options.ArtDir, options.BundleExtension));
         return items;
     }
 

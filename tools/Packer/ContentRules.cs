@@ -1,3 +1,4 @@
+using Pelloway.Packer.Art;
 using Platform.Bundles;
 
 namespace Pelloway.Packer;
@@ -39,6 +40,11 @@ public static class ContentRules
         {
             var bundle = ("data/" + parts[1]).ToLowerInvariant() + bundleExtension;
             return new ContentItem(bundle, assetName, BundleAssetKind.Text, path);
+        }
+        if (parts[0].Equals(ArtAtlasBuilder.ArtFolder, StringComparison.OrdinalIgnoreCase))
+        {
+            // Drawn into atlases by "packer art", which packs through the art folder.
+            return null;
         }
         if (parts[0].Equals("uiatlas", StringComparison.OrdinalIgnoreCase) && parts.Length == 2)
         {

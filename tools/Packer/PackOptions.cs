@@ -8,6 +8,9 @@ public sealed record PackOptions
     /// <summary>The folder the stored bundles and "ABFiles.txt" are written to.</summary>
     public required string OutputDir { get; init; }
 
+    /// <summary>The folder of atlases built from content/art (by "packer art"); none packs no art.</summary>
+    public string? ArtDir { get; init; }
+
     /// <summary>Name of the bundle that holds the build manifest; the game's name.</summary>
     public string GameName { get; init; } = "Proj_Pelloway";
 

@@ -1,12 +1,14 @@
 using System.Globalization;
 using Pelloway.Packer;
+using Pelloway.Packer.Art;
 
-return PackerCommand.Run(args);
+return args is ["art", .. var artArgs] ? ArtCommand.Run(artArgs) : PackerCommand.Run(args);
 
 /// <summary>
-/// packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT]
+/// packer --content DIR --out DIR [--art DIR] [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT]
 ///        [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]
-/// --streaming names the packaged folder that receives the files of content/package/.
+/// --streaming names the packaged folder that receives the files of content/package/; --art the folder of atlases
+/// that "packer art --content DIR --out DIR" drew from content/art/.
 /// </summary>
 internal static class PackerCommand
 {
@@ -41,6 +43,7 @@ internal static class PackerCommand
         {
             ContentDir = content,
             OutputDir = output,
+            ArtDir = values.GetValueOrDefault("--art"),
             GameName = values.GetValueOrDefault("--game", "Proj_Pelloway"),
             ResourceVersion = version,
             ResourceVersionData = values.GetValueOrDefault("--version-data", "build"),
@@ -76,7 +79,7 @@ internal static class PackerCommand
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"packer: {problem}");
-        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
+        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--art DIR] [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
         return 2;
     }
 }

@@ -18,5 +18,6 @@ public static class ShowcaseScenes
         [AssetModuleScene.Name] = AssetModuleScene.Build,
         [PlayScene.Name] = PlayScene.Build,
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
+        [ArtScene.Name] = ArtScene.Build,
     };
 }

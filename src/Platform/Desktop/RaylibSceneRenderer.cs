@@ -70,7 +70,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
                 }
                 continue;
             }
-            Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
+            ClearToBackground(camera);
             DrawCamera(camera);
         }
         DrawLabels(world, cameras);
@@ -96,6 +96,16 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     private static List<ViewCamera> CamerasByDepth(World world) =>
         world.FindComponents<ViewCamera>().OrderBy(c => c.Depth).ToList();
+
+    private static void ClearToBackground(ViewCamera camera)
+    {
+        Raylib.ClearBackground(RaylibPainter.ToLibrary(camera.Background));
+        if (camera.BackgroundBottom is { } bottom)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                RaylibPainter.ToLibrary(camera.Background), RaylibPainter.ToLibrary(bottom));
+        }
+    }
 
     private void DrawInto(RenderTexture2D texture, ViewCamera camera, Rgba clear)
     {

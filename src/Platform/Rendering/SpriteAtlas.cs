@@ -22,22 +22,28 @@ public sealed class SpriteAtlas
 
     public IReadOnlyCollection<string> SpriteNames => _sprites.Keys;
 
-    public Sprite Add(string spriteName, RectangleF rect, Vector2 pivot, Vector4 border = default)
+    public Sprite Add(string spriteName, RectangleF rect, Vector2 pivot, Vector4 border = default) => Add(new Sprite(spriteName, Texture, rect, pivot, border, Name));
+
+    private Sprite Add(Sprite sprite)
     {
-        var sprite = new Sprite(spriteName, Texture, rect, pivot, border, Name);
-        _sprites[spriteName] = sprite;
+        _sprites[sprite.Name] = sprite;
         return sprite;
     }
 
     public Sprite? GetSprite(string spriteName) => _sprites.GetValueOrDefault(spriteName);
 
-    /// <summary>The atlas of a bundle's sprite sheet; its rectangles get centred pivots and no borders.</summary>
+    /// <summary>
+    /// The atlas of a bundle's sprite sheet: rectangles with their pivots (centred when the sheet gives none) and
+    /// borders, each sprite linked to its copy in the sheet's finer level.
+    /// </summary>
     public static SpriteAtlas FromSheet(SpriteSheet sheet)
     {
+        var detail = sheet.Detail is null ? null : FromSheet(sheet.Detail);
         var atlas = new SpriteAtlas(sheet.Name, sheet.Texture);
         foreach (var frame in sheet.Sprites)
         {
-            atlas.Add(frame.Name, new RectangleF(frame.X, frame.Y, frame.Width, frame.Height), new Vector2(0.5f));
+            atlas.Add(new Sprite(frame.Name, sheet.Texture, new RectangleF(frame.X, frame.Y, frame.Width, frame.Height),
+                frame.Pivot ?? new Vector2(0.5f), frame.Border ?? Vector4.Zero, sheet.Name, sheet.Scale, detail?.GetSprite(frame.Name)));
         }
         return atlas;
     }

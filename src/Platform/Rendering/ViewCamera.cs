@@ -22,6 +22,9 @@ public sealed partial class ViewCamera : Component
 
     public Rgba Background { get; set; } = new(0.18f, 0.2f, 0.25f);
 
+    /// <summary>When set, the cleared background fades from <see cref="Background"/> at the top of the view to this at the bottom (a sky).</summary>
+    public Rgba? BackgroundBottom { get; set; }
+
     public CameraClear Clear { get; set; } = CameraClear.Background;
 
     public LayerMask CullingMask { get; set; } = LayerMask.Everything;

@@ -4,10 +4,14 @@ using Platform.Rendering;
 
 namespace Platform.UI;
 
-/// <summary>A sprite (or a plain colour without one) drawn over the rectangle.</summary>
+/// <summary>
+/// A sprite (or a plain colour without one) drawn over the rectangle. Of a sprite with a finer copy it draws the
+/// level its canvas's scale needs, in the same canvas units.
+/// </summary>
 public class UiImage : UiGraphic
 {
     private Sprite? _sprite;
+    private Sprite? _drawnLevel;
     private ImageType _type;
     private bool _preserveAspect;
 
@@ -31,7 +35,10 @@ public class UiImage : UiGraphic
     /// <summary>Smallest sprite alpha (0 to 1) a hit needs; 0 accepts the whole rectangle.</summary>
     public float AlphaHitThreshold { get; set; }
 
-    public override TextureImage? MainTexture => _sprite?.Texture;
+    public override TextureImage? MainTexture => DrawnLevel?.Texture;
+
+    /// <summary>The level of the sprite drawn at the canvas's present scale.</summary>
+    private Sprite? DrawnLevel => _sprite?.Detail is null ? _sprite : _sprite.ForScale(Canvas?.ScaleFactor ?? 1f);
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
@@ -65,20 +72,23 @@ public class UiImage : UiGraphic
         return _sprite.Texture.GetPixel(x, y).A / 255f >= AlphaHitThreshold;
     }
 
+    protected override bool HasOutdatedMesh() => _sprite?.Detail is not null && DrawnLevel != _drawnLevel;
+
     protected override void OnFillMesh(UiMeshBuilder mesh)
     {
         var colour = Rgba32.From(Colour);
-        if (_sprite is null)
+        var level = _drawnLevel = DrawnLevel;
+        if (level is null)
         {
             mesh.AddQuad(Rect.Rect, new Vector4(0f, 0f, 1f, 1f), colour);
         }
-        else if (_type == ImageType.Sliced && _sprite.Border != Vector4.Zero)
+        else if (_type == ImageType.Sliced && level.Border != Vector4.Zero)
         {
-            FillSliced(mesh, _sprite, colour);
+            FillSliced(mesh, level, colour);
         }
         else
         {
-            mesh.AddQuad(DrawRect(), _sprite.UvRect, colour);
+            mesh.AddQuad(DrawRect(), level.UvRect, colour);
         }
     }
 
@@ -98,14 +108,22 @@ public class UiImage : UiGraphic
         return new RectangleF(min.X, min.Y, size.X, size.Y);
     }
 
+    /// <summary>
+    /// Nine cells: corners at their own size, edges and centre stretched. A rectangle narrower (or lower) than
+    /// its two borders shrinks both borders alike, so the corners still meet instead of overlapping.
+    /// </summary>
     private void FillSliced(UiMeshBuilder mesh, Sprite sprite, Rgba32 colour)
     {
         var rect = Rect.Rect;
         var border = sprite.Border;
+        var inset = border / sprite.Scale;
+        var fitX = MathF.Min(1f, rect.Width / MathF.Max(inset.X + inset.Z, float.Epsilon));
+        var fitY = MathF.Min(1f, rect.Height / MathF.Max(inset.Y + inset.W, float.Epsilon));
+        inset *= new Vector4(fitX, fitY, fitX, fitY);
         var uv = sprite.UvRect;
         var texel = new Vector2(1f / sprite.Texture.Width, 1f / sprite.Texture.Height);
-        float[] xs = [rect.X, rect.X + border.X, rect.Right - border.Z, rect.Right];
-        float[] ys = [rect.Y, rect.Y + border.Y, rect.Top - border.W, rect.Top];
+        float[] xs = [rect.X, rect.X + inset.X, rect.Right - inset.Z, rect.Right];
+        float[] ys = [rect.Y, rect.Y + inset.Y, rect.Top - inset.W, rect.Top];
         float[] us = [uv.X, uv.X + border.X * texel.X, uv.Z - border.Z * texel.X, uv.Z];
         float[] vs = [uv.Y, uv.Y + border.Y * texel.Y, uv.W - border.W * texel.Y, uv.W];
         for (var row = 0; row < 3; row++)

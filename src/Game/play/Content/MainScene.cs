@@ -19,9 +19,15 @@ public static class MainScene
     /// <summary>The yaw of the view and the tray; finger moves are turned by the same angle.</summary>
     public const float ViewYaw = -30f;
 
-    public static readonly Rgba Background = new(0.62f, 0.8f, 0.9f);
-    public static readonly Rgba Green = new(0.3f, 0.85f, 0.35f);
-    public static readonly Rgba Red = new(0.92f, 0.25f, 0.22f);
+    /// <summary>The sky at the top of the view; it fades to <see cref="Horizon"/> at the bottom.</summary>
+    public static readonly Rgba Background = ScenePalette.SkyLight;
+    public static readonly Rgba Horizon = ScenePalette.SkyPale;
+    public static readonly Rgba Green = ScenePalette.Grass;
+    public static readonly Rgba Red = ScenePalette.Coral;
+
+    /// <summary>The yard the truck stands on, at its wheels' lowest point: from behind the open end to past the cab.</summary>
+    private static readonly Vector3 GroundCorner = new(-2.5f, -0.6f, -1.2f);
+    private static readonly Vector2 GroundSize = new(10.5f, 14f);
 
     /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
     private static readonly Vector3 LookTarget = new(2.5f, 0f, 0.9f);
@@ -35,6 +41,7 @@ public static class MainScene
     {
         var grid = BuildHold();
         BuildTray(grid);
+        BuildGround();
     }
 
     /// <summary>The scene with the saved level started in it.</summary>
@@ -49,8 +56,8 @@ public static class MainScene
         var node = new SceneObject("GridEntity");
         var grid = node.AddComponent<GridEntity>();
         grid.TopEff = Plane(node, "TopEff", new Material("TopEff", Red with { A = 0.35f }) { Transparent = true });
-        grid.debug_bottom = Plane(node, "debug_bottom", new Material("debug_bottom", new Rgba(0.45f, 0.5f, 0.58f)));
-        grid.debug_left = Plane(node, "debug_left", new Material("debug_left", new Rgba(0.5f, 0.55f, 0.62f, 0.4f)) { Transparent = true });
+        grid.debug_bottom = Plane(node, "debug_bottom", new Material("debug_bottom", ScenePalette.Cream));
+        grid.debug_left = Plane(node, "debug_left", new Material("debug_left", ScenePalette.Sand with { A = 0.4f }) { Transparent = true });
         grid.debug_left.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         grid.CellPlaceEffMat_green = new Material("CellPlaceEffMat_green", Green);
         grid.CellPlaceEffMat_red = new Material("CellPlaceEffMat_red", Red);
@@ -91,6 +98,17 @@ public static class MainScene
         move.NPC_CameraObj = Child(root, "NPC_CameraObj", new Vector3(100f, 3f, 95f));
     }
 
+    /// <summary>A lilac yard under the truck; the sky shows around it and behind the tray.</summary>
+    private static void BuildGround()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = GroundCorner;
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Plane(GroundSize.X, GroundSize.Y);
+        renderer.SharedMaterial = new Material("Ground", ScenePalette.Lilac);
+        renderer.CastShadows = false;
+    }
+
     private static ViewCamera Camera(string name, int depth, CameraClear clear, LayerMask mask)
     {
         var camera = new SceneObject(name).AddComponent<ViewCamera>();
@@ -101,6 +119,7 @@ public static class MainScene
         camera.Clear = clear;
         camera.CullingMask = mask;
         camera.Background = Background;
+        camera.BackgroundBottom = Horizon;
         return camera;
     }
 

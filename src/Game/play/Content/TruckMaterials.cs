@@ -9,9 +9,9 @@ public static class TruckMaterials
 
     private static readonly Dictionary<string, (Rgba Body, Rgba Trim)> Colours = new()
     {
-        ["CarRed"] = (new Rgba(0.86f, 0.3f, 0.28f), new Rgba(0.3f, 0.3f, 0.34f)),
-        ["CarBlue"] = (new Rgba(0.3f, 0.52f, 0.86f), new Rgba(0.9f, 0.9f, 0.92f)),
-        ["CarYellow"] = (new Rgba(0.95f, 0.78f, 0.25f), new Rgba(0.28f, 0.28f, 0.3f)),
+        ["CarRed"] = (ScenePalette.Coral, ScenePalette.Plum),
+        ["CarBlue"] = (ScenePalette.Sky, ScenePalette.Cream),
+        ["CarYellow"] = (ScenePalette.Gold, ScenePalette.Plum),
     };
 
     private static readonly Dictionary<string, Material> Made = new();

@@ -21,8 +21,8 @@ public static class TruckModels
     /// <summary>Keeps the wall's inner face off the hold's left guide plane.</summary>
     private const float GuideGap = 0.03f;
 
-    private static readonly Material Trim = new("truck_trim", new Rgba(0.25f, 0.26f, 0.3f));
-    private static readonly Material Glass = new("truck_glass", new Rgba(0.55f, 0.78f, 0.92f));
+    private static readonly Material Trim = new("truck_trim", ScenePalette.Plum);
+    private static readonly Material Glass = new("truck_glass", ScenePalette.SkyLight);
 
     /// <summary>The truck "Prefabs/3D/Car/" + name, sized for the hold; the name picks the cab's shape.</summary>
     public static SceneObject Create(string carModel, int width, int length, int height)

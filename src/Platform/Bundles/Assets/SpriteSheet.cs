@@ -6,17 +6,22 @@ namespace Platform.Bundles;
 
 /// <summary>
 /// A sprite atlas: one texture and named rectangles in it. Rectangles are in pixels with the origin at the
-/// texture's bottom-left corner and y up, the same convention as screen points.
-/// Payload: u32 PNG length, the PNG, then the JSON {"sprites":[{"name","x","y","width","height"}]}.
+/// texture's bottom-left corner and y up, the same convention as screen points. A sheet may carry a finer
+/// copy of itself (<see cref="Detail"/>: the same sprites drawn at twice the pixels) for large windows.
+/// Payload: one level per resolution, coarsest first, each "u32 PNG length, the PNG, u32 layout length, the
+/// layout JSON" {"scale": texels per reference pixel, "sprites":[{"name","x","y","width","height","pivot","border"}]}.
 /// </summary>
 public sealed class SpriteSheet : BundleAsset
 {
     private readonly Dictionary<string, SpriteFrame> _byName;
 
-    public SpriteSheet(string name, TextureImage texture, IReadOnlyList<SpriteFrame> sprites) : base(name)
+    public SpriteSheet(string name, TextureImage texture, IReadOnlyList<SpriteFrame> sprites, float scale = 1f, SpriteSheet? detail = null)
+        : base(name)
     {
         Texture = texture;
         Sprites = sprites;
+        Scale = scale;
+        Detail = detail;
         _byName = new Dictionary<string, SpriteFrame>(StringComparer.OrdinalIgnoreCase);
         foreach (var sprite in sprites)
         {
@@ -28,61 +33,106 @@ public sealed class SpriteSheet : BundleAsset
 
     public IReadOnlyList<SpriteFrame> Sprites { get; }
 
+    /// <summary>Texels per pixel of the reference canvas: 1 for the base level, 2 for its finer copy.</summary>
+    public float Scale { get; }
+
+    /// <summary>The next finer level of the same sprites, if the sheet has one.</summary>
+    public SpriteSheet? Detail { get; }
+
     public SpriteFrame? GetSprite(string spriteName) => _byName.TryGetValue(spriteName, out var sprite) ? sprite : null;
 
-    public static byte[] Encode(byte[] png, IReadOnlyList<SpriteFrame> sprites) =>
-        Encode(png, JsonSerializer.SerializeToUtf8Bytes(new SheetLayout { Sprites = sprites.ToList() }, LayoutJson.Default.SheetLayout));
+    public static byte[] Encode(byte[] png, IReadOnlyList<SpriteFrame> sprites) => Encode([new SheetLevel(png, 1f, sprites)]);
 
-    /// <summary>The payload of a PNG and its layout JSON as authored.</summary>
+    /// <summary>The payload of levels, coarsest first.</summary>
+    public static byte[] Encode(IReadOnlyList<SheetLevel> levels)
+    {
+        using var stream = new MemoryStream();
+        foreach (var level in levels)
+        {
+            var layout = JsonSerializer.SerializeToUtf8Bytes(new SheetLayout { Scale = level.Scale, Sprites = level.Sprites.ToList() }, LayoutJson.Default.SheetLayout);
+            WriteLevel(stream, level.Png, layout);
+        }
+        return stream.ToArray();
+    }
+
+    /// <summary>The one-level payload of a PNG and its layout JSON as authored.</summary>
     public static byte[] Encode(byte[] png, byte[] json)
     {
-        var bytes = new byte[4 + png.Length + json.Length];
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, (uint)png.Length);
-        png.CopyTo(bytes, 4);
-        json.CopyTo(bytes, 4 + png.Length);
-        return bytes;
+        using var stream = new MemoryStream();
+        WriteLevel(stream, png, json);
+        return stream.ToArray();
     }
 
     public static SpriteSheet Decode(string name, byte[] payload)
     {
-        if (payload.Length < 4)
+        var levels = new List<(TextureImage Texture, SheetLayout Layout)>();
+        var offset = 0;
+        do
+        {
+            var png = ReadBlock(name, payload, ref offset);
+            var layout = ReadBlock(name, payload, ref offset);
+            levels.Add((TextureImage.Decode(name, png.ToArray()), ParseLayout(name, layout)));
+        }
+        while (offset < payload.Length);
+        SpriteSheet? sheet = null;
+        for (var i = levels.Count - 1; i >= 0; i--)
+        {
+            sheet = new SpriteSheet(name, levels[i].Texture, levels[i].Layout.Sprites, levels[i].Layout.Scale, sheet);
+        }
+        return sheet!;
+    }
+
+    private static void WriteLevel(Stream stream, byte[] png, byte[] layout)
+    {
+        Span<byte> length = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32LittleEndian(length, (uint)png.Length);
+        stream.Write(length);
+        stream.Write(png);
+        BinaryPrimitives.WriteUInt32LittleEndian(length, (uint)layout.Length);
+        stream.Write(length);
+        stream.Write(layout);
+    }
+
+    private static ReadOnlySpan<byte> ReadBlock(string name, byte[] payload, ref int offset)
+    {
+        if (payload.Length - offset < 4)
         {
             throw new InvalidDataException($"sprite atlas '{name}' is truncated");
         }
-        var pngLength = BinaryPrimitives.ReadUInt32LittleEndian(payload);
-        if (pngLength > payload.Length - 4)
+        var length = BinaryPrimitives.ReadUInt32LittleEndian(payload.AsSpan(offset));
+        if (length > payload.Length - offset - 4)
         {
             throw new InvalidDataException($"sprite atlas '{name}' is truncated");
         }
-        var texture = TextureImage.Decode(name, payload[4..(4 + (int)pngLength)]);
+        var block = payload.AsSpan(offset + 4, (int)length);
+        offset += 4 + (int)length;
+        return block;
+    }
+
+    private static SheetLayout ParseLayout(string name, ReadOnlySpan<byte> json)
+    {
         SheetLayout? layout;
         try
         {
-            layout = JsonSerializer.Deserialize(payload.AsSpan(4 + (int)pngLength), LayoutJson.Default.SheetLayout);
+            layout = JsonSerializer.Deserialize(json, LayoutJson.Default.SheetLayout);
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"sprite atlas '{name}' has a bad layout: {e.Message}", e);
         }
-        return new SpriteSheet(name, texture, layout?.Sprites ?? []);
+        if (layout is null || !(layout.Scale > 0f))
+        {
+            throw new InvalidDataException($"sprite atlas '{name}' has a bad layout: no sprites or a scale that is not positive");
+        }
+        return layout;
     }
 
     internal sealed class SheetLayout
     {
+        [JsonPropertyName("scale")]
+        public float Scale { get; set; } = 1f;
+
         [JsonPropertyName("sprites")]
         public List<SpriteFrame> Sprites { get; set; } = [];
     }
 }
-
-/// <summary>A named rectangle of a sprite atlas, in pixels from the texture's bottom-left corner.</summary>
-public sealed record SpriteFrame(
-    [property: JsonPropertyName("name")] string Name,
-    [property: JsonPropertyName("x")] int X,
-    [property: JsonPropertyName("y")] int Y,
-    [property: JsonPropertyName("width")] int Width,
-    [property: JsonPropertyName("height")] int Height);
-
-[JsonSerializable(typeof(SpriteSheet.SheetLayout))]
-[JsonSerializable(typeof(MaterialContent.MaterialDescription))]
-[JsonSerializable(typeof(BundleManifest.ManifestDescription))]
-internal sealed partial class LayoutJson : JsonSerializerContext;
