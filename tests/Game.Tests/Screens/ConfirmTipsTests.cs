@@ -10,7 +10,11 @@ public sealed class ConfirmTipsTests : ScreenFixture
 {
     private readonly List<string> _ran = new();
 
-    public ConfirmTipsTests() => StartUI();
+    public ConfirmTipsTests()
+    {
+        new LangModule().SetLocalLangLibrary(LocalELangLibrary.ZH_CN, ELangType.ZH_CN);
+        StartUI();
+    }
 
     [Fact]
     public void A_second_confirm_replaces_the_texts_and_actions_of_the_first()

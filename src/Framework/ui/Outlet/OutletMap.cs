@@ -5,6 +5,9 @@ namespace GameFramework;
 /// <summary>Name-to-object maps of outlet lists, shared by screens, items, dialogs and stand-alone holders.</summary>
 public static class OutletMap
 {
+    /// <summary>Logged, followed by the name, when an outlet list has no object of a name.</summary>
+    public const string MissingName = "Outlet中没有该名称的对象：";
+
     /// <summary>
     /// The entries of an outlet list by name, in list order; an entry whose object is not a scene object maps to
     /// nothing. A repeated name keeps the first entry and is logged, rather than failing the whole template.
@@ -27,7 +30,7 @@ public static class OutletMap
     {
         if (!map.TryGetValue(name, out var obj))
         {
-            CLog.Error("Outlet中没有该名称的对象：" + name);
+            CLog.Error(MissingName + name);
             return null;
         }
         return obj?.GetComponent<T>();

@@ -95,7 +95,7 @@ public abstract class UIObject
         {
             return obj;
         }
-        CLog.Error("Outlet中没有该名称的对象：" + name);
+        CLog.Error(OutletMap.MissingName + name);
         return null;
     }
 
