@@ -9,8 +9,9 @@ using Proj_Pelloway;
 namespace GameFramework.Bench;
 
 /// <summary>
-/// <see cref="UIModule.Show{T}"/> of a screen whose template holds 100 widgets, up to the first frame it is bound,
-/// then its immediate close: cold (the template's bundle opened and read afresh) and cached (its handle kept).
+/// <see cref="UIModule.Show{T}"/> of a screen whose template holds 100 widgets and 50 outlets, up to the first
+/// frame it is bound, then its immediate close: cold (the template's bundle opened and read afresh) and cached
+/// (its handle kept); and the binding alone (outlets read, hooks run) on a clone made once.
 /// </summary>
 [MemoryDiagnoser]
 public class ScreenShowBenchmark
@@ -20,6 +21,7 @@ public class ScreenShowBenchmark
     private HeadlessHost _host = null!;
     private UIModule _ui = null!;
     private ResourcesModule _resources = null!;
+    private SceneObject _clone = null!;
 
     [GlobalSetup]
     public void SetUp()
@@ -37,6 +39,7 @@ public class ScreenShowBenchmark
         _ui = GameFrameEntry.GetModule<UIModule>();
         GameFrameEntry.Initialize(_ui, null);
         _host.RunUntil(() => _ui.IsInitialized, MaxFrames);
+        _clone = ShowAndKeep();
     }
 
     [GlobalCleanup]
@@ -52,6 +55,21 @@ public class ScreenShowBenchmark
 
     [Benchmark]
     public bool ShowCached() => ShowAndClose();
+
+    [Benchmark]
+    public int BindOnly()
+    {
+        var row = new WideRows();
+        row.InstantiateNoNewItem(_clone);
+        return row.OutletCount;
+    }
+
+    /// <summary>A clone of the template, made through a first show.</summary>
+    private SceneObject ShowAndKeep()
+    {
+        ShowAndClose();
+        return _resources.GetBundleInfo(BundleNaming.AssetBundle(new WideScreen().TemplateAsset))!.Instantiate(false)!;
+    }
 
     private bool ShowAndClose()
     {
@@ -97,3 +115,9 @@ public class ScreenShowBenchmark
 
 /// <summary>A window of the benchmark; its template is "UI/Bench/WideScreen".</summary>
 public sealed class WideScreen : BaseUI;
+
+/// <summary>Binds to the window's clone without cloning it, to time the binding alone.</summary>
+public sealed class WideRows : BaseItem
+{
+    public int OutletCount => objectList?.Count ?? 0;
+}

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Platform.Logging;
 using Platform.Rendering;
+using Platform.Routines;
 using Platform.Scene;
 using Platform.UI;
 
@@ -26,6 +27,7 @@ public sealed class UIModule : GameFrameModule
     private readonly Dictionary<string, SceneTransform> _nodes = new(StringComparer.Ordinal);
     private UiCanvas? _canvasComponent;
     private SceneObject? _loading;
+    private int _loadingHolders;
 
     public override int Priority => ModulePriority.UIModule;
 
@@ -82,6 +84,7 @@ public sealed class UIModule : GameFrameModule
         canvas = null;
         _canvasComponent = null;
         _loading = null;
+        _loadingHolders = 0;
         UIRoot = null;
     }
 
@@ -248,6 +251,23 @@ public sealed class UIModule : GameFrameModule
         _ => UIScaleInTime,
     };
 
+    /// <summary>Shows the loading indicator for one more loading screen.</summary>
+    public void ShowLoading()
+    {
+        _loadingHolders++;
+        Loading?.SetVisible(true);
+    }
+
+    /// <summary>One loading screen lets go of the indicator; the last one hides it.</summary>
+    public void HideLoading()
+    {
+        _loadingHolders = Math.Max(0, _loadingHolders - 1);
+        if (_loadingHolders == 0)
+        {
+            Loading?.SetVisible(false);
+        }
+    }
+
     /// <summary>Forgets a screen that can never bind, so that the next open of its class starts afresh.</summary>
     internal void Unregister(BaseUI screen)
     {
@@ -341,10 +361,15 @@ public sealed class UIModule : GameFrameModule
         }
     }
 
+    /// <summary>
+    /// Calls back two frames on, and not before the atlases the template asked for late have come (or failed), so
+    /// that a screen binds, and clones its list rows, with its sprites in place.
+    /// </summary>
     private static IEnumerator InvokeAfterTwoFrames(Action<SceneObject?, ResourcesInfo?>? completion, SceneObject? clone, ResourcesInfo? info)
     {
         yield return null;
         yield return null;
+        yield return new WaitUntil(static () => !AtlasLoader.AnyPending());
         completion?.Invoke(clone, info);
     }
 }

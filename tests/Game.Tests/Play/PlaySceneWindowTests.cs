@@ -13,13 +13,11 @@ public sealed class PlaySceneWindowTests
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
     private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "play-level-1.png");
 
-    /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
     [WindowFact]
     public void After_the_drive_in_and_a_scripted_drag_the_truck_the_placed_piece_and_the_tray_show()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, GameBuild, "--scene", "play", "--frames", "400");
+        var image = ProgramScreenshot.TakeKeeping(Kept, ProgramScreenshot.GameBuild, "--scene", "play", "--frames", "400");
         using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
         host.RunFrame();
         MainScene.Build();

@@ -8,15 +8,13 @@ public sealed class ConfirmDialogWindowTests
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
     private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "confirm-dialog.png");
 
-    /// <summary>The game's own build, beside which the packer wrote the bundles and atlases.</summary>
-    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
     private const int Tolerance = 60;
 
     [WindowFact]
     public void The_confirm_dialog_opened_over_the_game_shows_its_panel_and_both_labelled_buttons()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, GameBuild, "--open", ScreenOpener.ConfirmDialog, "--frames", "120");
+        var image = ProgramScreenshot.TakeKeeping(Kept, ProgramScreenshot.GameBuild, "--open", ScreenOpener.ConfirmDialog, "--frames", "120");
         var scale = image.Height / 1280f;
 
         // The cream face of the panel around the message, in canvas units from the centre.

@@ -14,6 +14,7 @@ public abstract class ScreenFixture : ResourcesFixture
     protected ScreenFixture()
     {
         GeneratedBundles.ResetForTests();
+        MsgDispatcher.ClearEvent();
         RegisterTemplate(UIModule.RootTemplate, File.ReadAllText(RepoFile("content/ui/UIRoot.object")));
     }
 
@@ -70,6 +71,7 @@ public abstract class ScreenFixture : ResourcesFixture
     {
         base.Dispose();
         GeneratedBundles.ResetForTests();
+        MsgDispatcher.ClearEvent();
         AppSetting.ResetForTests();
     }
 }

@@ -26,12 +26,41 @@ public abstract class BaseUI : UIObject
     public ResourcesInfo? resInfo;
 #pragma warning restore CA1051, IDE1006
 
+    private bool _holdsLoading;
+
     public virtual string UIPath => PathOf(GetType());
 
     /// <summary>The template's asset path, as the load and the close's unload name it.</summary>
     public string TemplateAsset => "UI/" + UIPath + BundleNaming.TemplateExtension;
 
     public bool IsLoadedOrDisposed => sceneObject is not null || m_isDispose;
+
+    /// <summary>The first open argument that is a T; the default of T when there is none, or before the open.</summary>
+    public T? GetArg<T>()
+    {
+        if (_args is null)
+        {
+            CLog.Error("界面[" + GetType().Name + "]尚未打开，没有参数可取");
+            return default;
+        }
+        return OpenArgs.FirstOf<T>(_args);
+    }
+
+    /// <summary>The open argument at the index as a T; the default of T outside the arguments, and, logged, for an
+    /// argument of another type.</summary>
+    public T? GetArg<T>(int index)
+    {
+        if (_args is null || index < 0 || index >= _args.Length || _args[index] is null)
+        {
+            return default;
+        }
+        if (_args[index] is T found)
+        {
+            return found;
+        }
+        CLog.Error("界面[" + GetType().Name + "]的参数" + index + "不是" + typeof(T).Name + "类型：" + _args[index]!.GetType().Name);
+        return default;
+    }
 
     public override void VisibleBefore(bool visible) { }
 
@@ -57,21 +86,25 @@ public abstract class BaseUI : UIObject
 
     public virtual void CloseBefore() => MsgDispatcher.SendMessage(CloseBeforeMessage, this);
 
+    /// <summary>Shows the shared loading indicator while this screen loads, when it wants one.</summary>
     public virtual void showLoading()
     {
-        if (EnableLoading && Module.Loading is { } loading)
+        if (EnableLoading && !_holdsLoading)
         {
-            loading.SetVisible(true);
+            _holdsLoading = true;
+            Module.ShowLoading();
         }
     }
 
     public virtual Task Await() => EngineAwait.Until(() => IsLoadedOrDisposed);
 
+    /// <summary>Lets go of the indicator; it hides once no loading screen holds it.</summary>
     public virtual void closeLoading()
     {
-        if (EnableLoading && Module.Loading is { } loading)
+        if (_holdsLoading)
         {
-            loading.SetVisible(false);
+            _holdsLoading = false;
+            Module.HideLoading();
         }
     }
 
@@ -145,6 +178,7 @@ public abstract class BaseUI : UIObject
     public void CloseNow()
     {
         CloseBefore();
+        closeLoading();
         m_isDispose = true;
         DestroyBound();
         Dispose();
@@ -153,6 +187,12 @@ public abstract class BaseUI : UIObject
     private IEnumerator OpenRoutine(SceneObject clone)
     {
         yield return OpenAnim == EUIAnim.Customize ? OpenAnimCustomize() : Module.UIAnim(clone, OpenAnim);
+        // A screen whose close began during its open animation is not announced as open: after an immediate
+        // close no "CloseUI" would ever take it off the game's window stack.
+        if (m_isDispose || !ReferenceEquals(Module.GetUI(GetType().Name), this))
+        {
+            yield break;
+        }
         OpenLater();
         MsgDispatcher.SendMessage(OpenUIMessage, this);
     }
@@ -160,6 +200,7 @@ public abstract class BaseUI : UIObject
     private IEnumerator CloseRoutine()
     {
         CloseBefore();
+        closeLoading();
         yield return CloseAnim == EUIAnim.Customize ? CloseAnimCustomize() : Module.UIAnim(sceneObject, CloseAnim);
         m_isDispose = true;
         yield return WaitForEndOfFrame.Instance;

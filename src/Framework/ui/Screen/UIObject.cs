@@ -101,6 +101,40 @@ public abstract class UIObject
 
     public T? Get<T>(string name) where T : class => Get(name)?.GetComponent<T>();
 
+    /// <summary>The T component of the child at the path under the parent (the bound object when none); nothing, with
+    /// an error naming the parent, the path and T, when there is no such child or it has no T.</summary>
+    public T? GetComponen<T>(string path, SceneTransform? parent = null) where T : class
+    {
+        var root = parent ?? transform;
+        if (root?.Find(path)?.Owner.GetComponent<T>() is { } found)
+        {
+            return found;
+        }
+        CLog.Error("父对象[" + root?.Owner.Name + "],子路径[" + path + "]下未找到[" + typeof(T).Name + "]类型的对象");
+        return null;
+    }
+
+    public T? GetComponen<T>(string path, SceneObject parent) where T : class => GetComponen<T>(path, parent.Transform);
+
+    public T? GetComponen<T>(string path, Component parent) where T : class => GetComponen<T>(path, parent.Transform);
+
+    /// <summary>Hides every outlet object by scale.</summary>
+    public void HideAllObject()
+    {
+        foreach (var obj in objectList?.Values ?? Enumerable.Empty<SceneObject?>())
+        {
+            obj?.SetVisible(false);
+        }
+    }
+
+    public void ShowObject(params SceneObject?[] objects)
+    {
+        foreach (var obj in objects)
+        {
+            obj?.SetVisible(true);
+        }
+    }
+
     /// <summary>The template path: the last segment of the class's namespace, "/", the class name.</summary>
     protected static string PathOf(Type type)
     {
