@@ -38,10 +38,14 @@ public sealed class ScreenLifecycleTests : ScreenFixture
         Assert.Equal(["InitializeComponent", "Initialize", "VisibleBefore True", "VisibleImp True", "InitializeSkin", "OnCreate", "Refresh", "OpenLater", BaseUI.OpenUIMessage], Hooks());
 
         Log.Clear();
+        screen.CloseAnim = EUIAnim.ScaleOut;
         UI.Close<Recorder>();
         Assert.Null(UI.GetUI<Recorder>());
         Assert.Equal([BaseUI.CloseBeforeMessage], Hooks());
-        Assert.Equal(1f, screen.Alpha);
+        Assert.Equal(1f, screen.Bound!.Transform.LocalScale.X);
+        Host.RunFrames(3);
+        Assert.NotEqual(1f, screen.Bound.Transform.LocalScale.X);
+        Assert.Equal([BaseUI.CloseBeforeMessage], Hooks());
         RunUntil(() => Hooks().Contains(BaseUI.CloseUIMessage));
 
         Assert.Equal([BaseUI.CloseBeforeMessage, "VisibleBefore False", "VisibleImp False", "Dispose", BaseUI.CloseUIMessage], Hooks());
@@ -201,8 +205,6 @@ public sealed class ScreenLifecycleTests : ScreenFixture
     private class Recorder : BaseUI
     {
         public SceneObject? Bound { get; private set; }
-
-        public float Alpha => Bound?.GetComponent<UiGroup>()?.Alpha ?? 1f;
 
         public override void InitializeComponent() => Hook(nameof(InitializeComponent));
 
