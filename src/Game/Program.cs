@@ -26,13 +26,15 @@ GamePath.Instance.FindMineGamePath();
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
+    using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
 }
 
-using var window = new WindowHost(new WindowOptions { Title = "Pelloway" });
+using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize });
+using var signals = new StopSignals(window);
 OpenScene(window.World, options);
 if (options.ScreenshotPath is { } path && options.Frames is { } frame)
 {

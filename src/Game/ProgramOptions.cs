@@ -1,10 +1,13 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--open NAME".
-/// Without a scene the program starts the game through the boot scene; "--open" then opens a screen or a built-in
-/// dialog once the start chain has run.</summary>
+/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the
+/// window's size in place of the portrait fit to the screen), "--open NAME". Without a scene the program starts the
+/// game through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.</summary>
 public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName, string? OpenName = null)
 {
+    /// <summary>The window size asked for, if any.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var headless = false;
@@ -12,6 +15,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         string? screenshot = null;
         string? scene = null;
         string? open = null;
+        (int, int)? size = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -26,6 +30,10 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                 case "--screenshot" when i + 1 < args.Count:
                     screenshot = args[++i];
                     break;
+                case "--size" when i + 1 < args.Count && ParseSize(args[i + 1]) is { } parsed:
+                    size = parsed;
+                    i++;
+                    break;
                 case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
                     scene = args[++i];
                     break;
@@ -33,7 +41,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     open = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
@@ -45,6 +53,14 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--open opens a screen over the game; it cannot be combined with --scene.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open);
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size };
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out var width) && int.TryParse(parts[1], out var height) && width > 0 && height > 0
+            ? (width, height)
+            : null;
     }
 }

@@ -20,7 +20,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly RaylibPainter _painter;
-    private readonly RaylibResources _resources = new();
+    private readonly RaylibResources _resources;
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
     private readonly UiMeshBuilder _labelQuads = new();
@@ -29,7 +29,12 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private Texture2D _defaultTexture;
     private bool _materialLoaded;
 
-    public RaylibSceneRenderer(RaylibPainter painter) => _painter = painter;
+    /// <summary>Takes over the GPU copies: they are freed with this renderer.</summary>
+    public RaylibSceneRenderer(RaylibPainter painter, RaylibResources resources)
+    {
+        _painter = painter;
+        _resources = resources;
+    }
 
     /// <summary>The GPU copies, shared with the UI pass so both draw the same render targets.</summary>
     public RaylibResources Resources => _resources;
@@ -62,16 +67,28 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
         foreach (var camera in cameras)
         {
-            if (camera.Clear == CameraClear.DepthOnly)
+            if (camera.Clear != CameraClear.DepthOnly)
             {
-                if (_layers.TryGetValue(camera, out var layer))
-                {
-                    Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
-                }
-                continue;
+                ClearToBackground(camera);
             }
-            ClearToBackground(camera);
-            DrawCamera(camera);
+            var (x, width) = camera.ShownColumn;
+            var clipped = width < Raylib.GetScreenWidth();
+            if (clipped)
+            {
+                Raylib.BeginScissorMode(x, 0, width, Raylib.GetScreenHeight());
+            }
+            if (camera.Clear != CameraClear.DepthOnly)
+            {
+                DrawCamera(camera);
+            }
+            else if (_layers.TryGetValue(camera, out var layer))
+            {
+                Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
+            }
+            if (clipped)
+            {
+                Raylib.EndScissorMode();
+            }
         }
         DrawLabels(world, cameras);
         DrawImages(world);

@@ -13,9 +13,10 @@ namespace Platform.Desktop;
 /// </summary>
 public sealed class WindowHost : GameHost
 {
-    private const float ScreenShare = 0.9f;
+    /// <summary>The share of the screen a portrait window takes, leaving room for the desktop's panels.</summary>
+    private const float ScreenShare = 0.8f;
 
-    private readonly RaylibPainter _painter = new();
+    private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
     private string? _screenshotPath;
@@ -23,13 +24,20 @@ public sealed class WindowHost : GameHost
 
     public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
     {
-        _scene = new RaylibSceneRenderer(_painter);
+        var resources = new RaylibResources();
+        _painter = new RaylibPainter(resources);
+        _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.DesignWidth, options.DesignHeight, options.Title);
-        FitToScreen(options);
+        var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
+        Raylib.InitWindow(width, height, options.Title);
+        if (options.Size is null)
+        {
+            FitToScreen(options);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEventHook.Install();
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
@@ -120,7 +128,7 @@ public sealed class WindowHost : GameHost
         {
             return;
         }
-        var scale = Math.Min(1f, ScreenShare * Math.Min((float)screenWidth / options.DesignWidth, (float)screenHeight / options.DesignHeight));
+        var scale = ScreenShare * Math.Min((float)screenWidth / options.DesignWidth, (float)screenHeight / options.DesignHeight);
         Raylib.SetWindowSize((int)(options.DesignWidth * scale), (int)(options.DesignHeight * scale));
     }
 }

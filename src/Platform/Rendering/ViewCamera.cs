@@ -8,8 +8,14 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed partial class ViewCamera : Component
 {
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees (at the design aspect, when one is set).</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The width over height the view is laid out for, or none. A narrower output widens the view so the design's
+    /// width stays whole; a wider one shows the design's view in a centred column with the background beside it.
+    /// </summary>
+    public float? DesignAspect { get; set; }
 
     public bool Orthographic { get; set; }
 

@@ -10,6 +10,7 @@ public sealed class ConfirmDialogWindowTests
 
 
     private const int Tolerance = 60;
+    private const int InkTolerance = 180;
 
     [WindowFact]
     public void The_confirm_dialog_opened_over_the_game_shows_its_panel_and_both_labelled_buttons()
@@ -17,10 +18,11 @@ public sealed class ConfirmDialogWindowTests
         var image = ProgramScreenshot.TakeKeeping(Kept, ProgramScreenshot.GameBuild, "--open", ScreenOpener.ConfirmDialog, "--frames", "120");
         var scale = image.Height / 1280f;
 
-        // The cream face of the panel around the message, in canvas units from the centre.
-        var body = Box(image, scale, 0f, 60f, 240f, 40f);
+        // The cream face of the panel around the message, in canvas units from the centre; the message's ink,
+        // thin at small window sizes, counts where it is at least about a third of a pixel's colour.
+        var body = Box(image, scale, 0f, 10f, 240f, 30f);
         Assert.True(ProgramScreenshot.CountNear(image, (0xF8, 0xE8, 0xCA), body, Tolerance) > Area(body) / 3, "no panel face");
-        Assert.True(ProgramScreenshot.CountNear(image, (0x3A, 0x24, 0x49), body, Tolerance) > 20, "no message on the panel");
+        Assert.True(ProgramScreenshot.CountNear(image, (0x3A, 0x24, 0x49), body, InkTolerance) > 20, "no message on the panel");
 
         // The buttons stand 144 units below the centre: green with a white label, blue with a white label.
         var ok = Box(image, scale, -135f, -144f, 90f, 30f);

@@ -160,15 +160,25 @@ public sealed class PointerEventSystem : Component
         RaycastAll(position, _hits);
         data.CurrentHit = _hits.Count > 0 ? _hits[0] : null;
         var over = data.CurrentHit?.SceneObject;
-        if (EngineInput.GetMouseButtonDown(0))
+        // In order, so that a click inside one frame presses and then releases.
+        var edges = EngineInput.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
-            Press(data, over);
-            _models.Press(data, overUi: over is not null);
-        }
-        if (EngineInput.GetMouseButtonUp(0))
-        {
-            Release(data, over);
-            _models.Release(data, overUi: over is not null);
+            var edge = edges[i];
+            if (edge is not { IsButton: true, Button: 0 })
+            {
+                continue;
+            }
+            if (edge.IsDown)
+            {
+                Press(data, over);
+                _models.Press(data, overUi: over is not null);
+            }
+            else
+            {
+                Release(data, over);
+                _models.Release(data, overUi: over is not null);
+            }
         }
         MoveHover(data, over);
         Drag(data);
