@@ -1,12 +1,18 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the
-/// window's size in place of the portrait fit to the screen), "--open NAME". Without a scene the program starts the
-/// game through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.</summary>
+/// <summary>
+/// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
+/// size in place of the portrait fit to the screen), "--fixed-step", "--open NAME". Without a scene the program starts
+/// the game through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.
+/// A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
+/// </summary>
 public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName, string? OpenName = null)
 {
     /// <summary>The window size asked for, if any.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
+    public bool FixedStep { get; init; }
 
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
@@ -15,6 +21,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         string? screenshot = null;
         string? scene = null;
         string? open = null;
+        var fixedStep = false;
         (int, int)? size = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -22,6 +29,9 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
             {
                 case "--headless":
                     headless = true;
+                    break;
+                case "--fixed-step":
+                    fixedStep = true;
                     break;
                 case "--frames" when i + 1 < args.Count && int.TryParse(args[i + 1], out var count) && count > 0:
                     frames = count;
@@ -41,7 +51,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     open = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
@@ -53,7 +63,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--open opens a screen over the game; it cannot be combined with --scene.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size };
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, FixedStep = fixedStep || screenshot is not null };
     }
 
     private static (int, int)? ParseSize(string text)
