@@ -40,7 +40,7 @@ public sealed class PlaySceneWindowTests
     public void A_tight_level_half_packed_shows_its_pieces_standing_in_the_hold()
     {
         var kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "packed-level-half.png");
-        var image = ProgramScreenshot.TakeKeeping(kept, GameBuild, "--scene", PackedScene.Name, "--frames", "300");
+        var image = ProgramScreenshot.TakeKeeping(kept, ProgramScreenshot.GameBuild, "--scene", PackedScene.Name, "--frames", "300");
         using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
         host.RunFrame();
         MainScene.Build();

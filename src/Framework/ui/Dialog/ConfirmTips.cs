@@ -54,7 +54,7 @@ public sealed class ConfirmTips
 
     /// <summary>Two buttons labelled with the language module's texts of the keys.</summary>
     public static void ShowConfirm(string content, Action? okAction, string okKey, string cancelKey, Action? cancelAction) =>
-        Instance.ShowConfirmWithTexts(content, okAction, cancelAction, LangModule.Get(okKey), LangModule.Get(cancelKey));
+        Instance.ShowConfirmWithTexts(content, okAction, cancelAction, LangText(okKey), LangText(cancelKey));
 
     /// <summary>Two buttons labelled with the framework texts of the keys.</summary>
     public static void ShowConfirm(string content, Action? okAction, GameFrameWorkLangKey okKey, GameFrameWorkLangKey cancelKey, Action? cancelAction) =>
@@ -66,7 +66,7 @@ public sealed class ConfirmTips
 
     /// <summary>One reconnect button labelled with the language module's text of the key.</summary>
     public static void ShowConfirm(string content, string key, Action? reconnectAction) =>
-        Instance.ShowReconnect(content, LangModule.Get(key), reconnectAction);
+        Instance.ShowReconnect(content, LangText(key), reconnectAction);
 
     /// <summary>Drops the ok and cancel actions (the reconnect action stays) and hides the dialog.</summary>
     public static void CloseConfirm()
@@ -76,6 +76,8 @@ public sealed class ConfirmTips
         tips._falseAction = null;
         tips._dialog?.SetActive(false);
     }
+
+    private static string LangText(string key) => GameFrameEntry.GetModule<LangModule>().Get(key);
 
     private void ShowConfirmWithTexts(string content, Action? okAction, Action? cancelAction, string okText, string cancelText)
     {

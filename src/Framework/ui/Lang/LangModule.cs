@@ -16,10 +16,6 @@ public sealed class LangModule : GameFrameModule
     /// <summary>The language the app shows.</summary>
     public ELangType CurrentLang => LangTypeStatic;
 
-    /// <summary>The text of the key in the app's language. No language table is read yet, so every key is missing
-    /// and, as a missing key does, reads as itself.</summary>
-    public static string Get(string key) => key;
-
     public override void Init() => CompleteInit();
 
     public override void Start() { }
