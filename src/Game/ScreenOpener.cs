@@ -1,7 +1,7 @@
+using GameFramework;
 using Platform.Scene;
-using Proj_Pelloway;
 
-namespace GameFramework;
+namespace Proj_Pelloway;
 
 /// <summary>
 /// Opens one screen, or one of the framework's built-in dialogs, over the game once its start chain has run: the

@@ -12,7 +12,6 @@ public sealed class AtlasLoaderTests : ResourcesFixture
 {
     public AtlasLoaderTests()
     {
-        GeneratedBundles.ResetForTests();
         RegisterAtlas("A", "a_sprite");
         RegisterAtlas("B", "b_sprite");
         new SceneObject("Atlases").AddComponent<AtlasLoader>();

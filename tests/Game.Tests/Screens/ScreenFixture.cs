@@ -13,8 +13,6 @@ public abstract class ScreenFixture : ResourcesFixture
 {
     protected ScreenFixture()
     {
-        GeneratedBundles.ResetForTests();
-        MsgDispatcher.ClearEvent();
         RegisterTemplate(UIModule.RootTemplate, File.ReadAllText(RepoFile("content/ui/UIRoot.object")));
     }
 
@@ -65,13 +63,5 @@ public abstract class ScreenFixture : ResourcesFixture
             }
         }
         throw new FileNotFoundException(relative);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        GeneratedBundles.ResetForTests();
-        MsgDispatcher.ClearEvent();
-        AppSetting.ResetForTests();
     }
 }

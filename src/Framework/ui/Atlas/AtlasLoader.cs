@@ -21,6 +21,8 @@ public sealed class AtlasLoader : Component
     /// <summary>How many tags wait for their load.</summary>
     public int PendingTags => _pending.Count;
 
+    internal static void RestoreDefaults() => IsDisabled = false;
+
     /// <summary>Whether a loader of the current world still loads an atlas that was asked for.</summary>
     public static bool AnyPending() => World.Current.FindComponents<AtlasLoader>().Any(loader => loader.PendingTags > 0);
 

@@ -20,11 +20,8 @@ public sealed class ConfirmTips
     private const int FalseButton = 1;
     private const int ReconnectButton = 2;
 
-    private static ConfirmTips? s_instance;
-
     // A slot stays empty for a button the template lacks, so the others keep their places.
     private readonly UiButton?[] _buttons = new UiButton?[ButtonNames.Length];
-    private readonly World _world = World.Current;
     private SceneObject? _dialog;
     private UiText? _content;
     private SceneObject? _loading;
@@ -32,7 +29,7 @@ public sealed class ConfirmTips
     private Action? _falseAction;
     private Action? _reconnectAction;
 
-    private static ConfirmTips Instance => s_instance is { } tips && tips._world == World.Current ? tips : s_instance = new ConfirmTips();
+    private static ConfirmTips Instance => WorldServices.Current.Get(static () => new ConfirmTips());
 
     /// <summary>The dialog's object once made; for tests and the screenshot.</summary>
     public static SceneObject? Dialog => Instance._dialog;

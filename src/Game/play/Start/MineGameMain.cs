@@ -51,7 +51,7 @@ public sealed class MineGameMain : Component
         });
     }
 
-    internal static void ResetForTests() => EnterGame = false;
+    internal static void RestoreDefaults() => EnterGame = false;
 
     public void ShowInitLog(string text)
     {
