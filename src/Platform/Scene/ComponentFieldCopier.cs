@@ -99,9 +99,9 @@ internal static class ComponentFieldCopier
     /// <summary>Instance fields declared by the component's own classes, not by the engine's base.</summary>
     private static FieldInfo[] FieldsOf(Type type)
     {
-        lock (FieldsByType)
+        lock (s_fieldsByType)
         {
-            if (!FieldsByType.TryGetValue(type, out var fields))
+            if (!s_fieldsByType.TryGetValue(type, out var fields))
             {
                 var found = new List<FieldInfo>();
                 for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
@@ -110,7 +110,7 @@ internal static class ComponentFieldCopier
                         .Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
                 }
                 fields = found.ToArray();
-                FieldsByType[type] = fields;
+                s_fieldsByType[type] = fields;
             }
             return fields;
         }

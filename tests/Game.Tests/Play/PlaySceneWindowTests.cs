@@ -12,7 +12,7 @@ namespace GameFramework.Tests.Play;
 public sealed class PlaySceneWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "play-level-1.png");
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "play-level-1.png");
 
 
     [WindowFact]

@@ -6,7 +6,7 @@ namespace GameFramework.Tests.UI;
 public sealed class ArtSceneWindowTests(ITestOutputHelper output)
 {
     /// <summary>The contact sheet stays beside the test binaries for a person to look at.</summary>
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "art-contact-sheet.png");
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "art-contact-sheet.png");
 
 
     [WindowFact]

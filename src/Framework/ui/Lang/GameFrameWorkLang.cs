@@ -65,9 +65,9 @@ public static class GameFrameWorkLang
         return row.TryGetValue(ColumnOf(lang), out var text) || row.TryGetValue(EnglishColumn, out text) ? text : key;
     }
 
-    internal static void RestoreDefaults() => s_Rows = null;
+    internal static void RestoreDefaults() => s_rows = null;
 
-    private static Dictionary<string, Dictionary<string, string>> Rows => s_Rows ??= Load();
+    private static Dictionary<string, Dictionary<string, string>> Rows => s_rows ??= Load();
 
     /// <summary>Languages without a column of their own read English.</summary>
     private static string ColumnOf(ELangType lang) => lang switch
