@@ -9,25 +9,25 @@ public static class SpriteAtlasRequests
     /// <summary>A handler of requests: the atlas tag, and the callback that receives the atlas.</summary>
     public delegate void Handler(string tag, Action<SpriteAtlas?> answer);
 
-    private static readonly List<Handler> Handlers = new();
+    private static readonly List<Handler> s_handlers = new();
 
     /// <summary>Whether anyone answers requests now.</summary>
-    public static bool HasHandler => Handlers.Count > 0;
+    public static bool HasHandler => s_handlers.Count > 0;
 
     public static event Handler AtlasRequested
     {
-        add => Handlers.Add(value);
-        remove => Handlers.Remove(value);
+        add => s_handlers.Add(value);
+        remove => s_handlers.Remove(value);
     }
 
     /// <summary>Asks the latest handler for the atlas of the tag; false when no one listens.</summary>
     public static bool Request(string tag, Action<SpriteAtlas?> answer)
     {
-        if (Handlers.Count == 0)
+        if (s_handlers.Count == 0)
         {
             return false;
         }
-        Handlers[^1](tag, answer);
+        s_handlers[^1](tag, answer);
         return true;
     }
 }

@@ -6,9 +6,9 @@ namespace Platform.Scene;
 /// <summary>Points a copied component's fields at the copies of what they referred to, and copies its arrays and lists.</summary>
 internal static class ComponentFieldCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
-    private static readonly Dictionary<Type, FieldInfo[]> RecordFieldsByType = new();
-    private static readonly MethodInfo MemberwiseCloneMethod = typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly Dictionary<Type, FieldInfo[]> s_fieldsByType = new();
+    private static readonly Dictionary<Type, FieldInfo[]> s_recordFieldsByType = new();
+    private static readonly MethodInfo s_memberwiseCloneMethod = typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static void Remap(Component copy, Dictionary<object, object> map)
     {
@@ -72,7 +72,7 @@ internal static class ComponentFieldCopier
         {
             return element;
         }
-        var record = MemberwiseCloneMethod.Invoke(element, null)!;
+        var record = s_memberwiseCloneMethod.Invoke(element, null)!;
         foreach (var field in fields)
         {
             if (field.GetValue(record) is { } value && map.TryGetValue(value, out var mapped))
@@ -85,12 +85,12 @@ internal static class ComponentFieldCopier
 
     private static FieldInfo[] RecordFieldsOf(Type type)
     {
-        lock (RecordFieldsByType)
+        lock (s_recordFieldsByType)
         {
-            if (!RecordFieldsByType.TryGetValue(type, out var fields))
+            if (!s_recordFieldsByType.TryGetValue(type, out var fields))
             {
                 fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Where(f => !f.FieldType.IsValueType).ToArray();
-                RecordFieldsByType[type] = fields;
+                s_recordFieldsByType[type] = fields;
             }
             return fields;
         }

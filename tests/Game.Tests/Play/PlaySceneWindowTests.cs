@@ -18,7 +18,7 @@ public sealed class PlaySceneWindowTests
     [WindowFact]
     public void After_the_drive_in_and_a_scripted_drag_the_truck_the_placed_piece_and_the_tray_show()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, ProgramScreenshot.GameBuild, "--scene", "play", "--frames", "400");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, ProgramScreenshot.GameBuild, "--scene", "play", "--frames", "400");
         using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
         host.RunFrame();
         MainScene.Build();

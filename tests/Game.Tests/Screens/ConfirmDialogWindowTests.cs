@@ -7,7 +7,7 @@ namespace GameFramework.Tests.Screens;
 public sealed class ConfirmDialogWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "confirm-dialog.png");
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "confirm-dialog.png");
 
 
     private const int Tolerance = 60;
@@ -16,7 +16,7 @@ public sealed class ConfirmDialogWindowTests
     [WindowFact]
     public void The_confirm_dialog_opened_over_the_game_shows_its_panel_and_both_labelled_buttons()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, ProgramScreenshot.GameBuild, "--open", ScreenOpener.ConfirmDialog, "--frames", "120");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, ProgramScreenshot.GameBuild, "--open", ScreenOpener.ConfirmDialog, "--frames", "120");
         var scale = image.Height / 1280f;
 
         // The cream face of the panel around the message, in canvas units from the centre; the message's ink,

@@ -6,7 +6,7 @@ namespace GameFramework.Tests.Screens;
 public sealed class SampleScreenWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "sample-screen.png");
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "sample-screen.png");
 
 
     private const int Tolerance = 60;
@@ -14,7 +14,7 @@ public sealed class SampleScreenWindowTests
     [WindowFact]
     public void The_sample_screen_opened_over_the_game_shows_its_panel_and_every_row_at_full_size()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, ProgramScreenshot.GameBuild, "--open", nameof(SampleScreen), "--frames", "120");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, ProgramScreenshot.GameBuild, "--open", nameof(SampleScreen), "--frames", "120");
         var scale = image.Height / 1280f;
         int X(float canvas) => (int)(image.Width / 2f + canvas * scale);
         int Y(float canvasFromTop) => (int)(image.Height / 2f + (canvasFromTop - 360f) * scale);

@@ -12,8 +12,8 @@ public sealed class ArtSceneWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void The_contact_sheet_draws_the_packaged_atlases_in_every_colour_of_the_palette()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, ProgramScreenshot.GameBuild, "--scene", "art", "--frames", "30");
-        output.WriteLine($"contact sheet: {Kept}");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, ProgramScreenshot.GameBuild, "--scene", "art", "--frames", "30");
+        output.WriteLine($"contact sheet: {s_kept}");
 
         var whole = (0, 0, image.Width, image.Height);
         var scale = image.Width / 720f;

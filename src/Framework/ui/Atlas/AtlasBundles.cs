@@ -10,7 +10,7 @@ public static class AtlasBundles
     private const string AtlasExtension = ".spriteatlas";
 
     // One atlas per loaded sheet, so every template that names it shares its sprites.
-    private static readonly ConditionalWeakTable<SpriteSheet, SpriteAtlas> Atlases = new();
+    private static readonly ConditionalWeakTable<SpriteSheet, SpriteAtlas> s_atlases = new();
 
     /// <summary>The asset path of the tag's atlas, as the resources module loads it.</summary>
     public static string AssetPath(string tag) => AppSetting.UIAtlasDir + tag + AtlasExtension;
@@ -24,5 +24,5 @@ public static class AtlasBundles
     public static SpriteAtlas? FromBundle(ContentBundle bundle, string atlasName) =>
         bundle.LoadAsset<SpriteSheet>(atlasName) is { } sheet ? FromSheet(sheet) : null;
 
-    public static SpriteAtlas FromSheet(SpriteSheet sheet) => Atlases.GetValue(sheet, SpriteAtlas.FromSheet);
+    public static SpriteAtlas FromSheet(SpriteSheet sheet) => s_atlases.GetValue(sheet, SpriteAtlas.FromSheet);
 }

@@ -14,14 +14,14 @@ public sealed class ConfirmTips
     public const string ConfirmTemplate = "UI/ConfirmUI";
     public const string LoadingTemplate = "UI/LoadingUI";
 
-    private static readonly string[] ButtonNames = ["btnTrue", "btnFalse", "btnReconnect"];
-    private static readonly string[] ButtonRoles = ["确认", "取消", "重连"];
+    private static readonly string[] s_buttonNames = ["btnTrue", "btnFalse", "btnReconnect"];
+    private static readonly string[] s_buttonRoles = ["确认", "取消", "重连"];
     private const int TrueButton = 0;
     private const int FalseButton = 1;
     private const int ReconnectButton = 2;
 
     // A slot stays empty for a button the template lacks, so the others keep their places.
-    private readonly UiButton?[] _buttons = new UiButton?[ButtonNames.Length];
+    private readonly UiButton?[] _buttons = new UiButton?[s_buttonNames.Length];
     private SceneObject? _dialog;
     private UiText? _content;
     private SceneObject? _loading;
@@ -121,16 +121,16 @@ public sealed class ConfirmTips
         }
         var outlets = _dialog.GetComponent<IUIoutlet>() is { } outlet ? OutletMap.Build(outlet) : new Dictionary<string, SceneObject?>();
         Action[] clicks = [OnTrueClick, OnFalseClick, OnReconnectClick];
-        for (var i = 0; i < ButtonNames.Length; i++)
+        for (var i = 0; i < s_buttonNames.Length; i++)
         {
-            _buttons[i] = OutletMap.GetOutletComponent<UiButton>(outlets, ButtonNames[i]);
+            _buttons[i] = OutletMap.GetOutletComponent<UiButton>(outlets, s_buttonNames[i]);
             if (_buttons[i] is { } button)
             {
                 button.OnClick.AddListener(clicks[i]);
             }
             else
             {
-                CLog.Error("确认框的" + ButtonRoles[i] + "按钮未找到");
+                CLog.Error("确认框的" + s_buttonRoles[i] + "按钮未找到");
             }
         }
         _content = OutletMap.GetOutletComponent<UiText>(outlets, "content");

@@ -16,7 +16,7 @@ public static class GameFrameWorkLang
     /// <summary>How many languages the built-in table has columns for: ZH_CN, ZH_TW, EN, JA and KO, in that order.</summary>
     private const int LangListColumns = 5;
 
-    private static Dictionary<string, Dictionary<string, string>>? s_Rows;
+    private static Dictionary<string, Dictionary<string, string>>? s_rows;
 
     /// <summary>The texts built into the code, one row a key.</summary>
     public static readonly IReadOnlyDictionary<GameFrameWorkLangKey, string[]> LangList = new Dictionary<GameFrameWorkLangKey, string[]>
