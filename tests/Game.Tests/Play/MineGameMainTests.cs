@@ -124,7 +124,7 @@ public sealed class MineGameMainTests : StartFixture
         Assert.Equal(1, Log.Count("客户端逻辑退出完成，开始释放资源"));
     }
 
-    private static void ResetGame()
+    internal static void ResetGame()
     {
         MineGameMain.ResetForTests();
         ConfigMgr.ResetForTests();

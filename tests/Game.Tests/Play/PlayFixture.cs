@@ -32,6 +32,9 @@ public abstract class PlayFixture : DataFixture, IDisposable
         ConfigMgr.Instance.Initialize();
         ConfigMgr.Instance.InitChanelData();
         Templates = ItemTemplates.Load();
+        // Piece models, trucks and figures come through the resources module a frame after they are asked for.
+        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
+        LevelContent.Register(Templates, Config.dicFitment.Values.Select(f => f.car_model));
         ProcessControl.I.OnInit();
         Grid = new SceneObject("Grid").AddComponent<GridEntity>();
         var move = new SceneObject("MoveControl").AddComponent<MoveControl>();
