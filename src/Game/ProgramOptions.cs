@@ -2,7 +2,8 @@ namespace GameFramework;
 
 /// <summary>
 /// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
-/// size in place of the portrait fit to the screen), "--fixed-step". Without a scene the program starts the game
+/// size in place of the portrait fit to the screen), "--fixed-step", "--switch-at N" (returns to the game menu at frame
+/// N, so the transition cover can be seen mid-fade). Without a scene the program starts the game
 /// through the boot scene. A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
 /// </summary>
 public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName)
@@ -13,6 +14,9 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
     /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>The frame at whose end the game starts its switch back to the game menu, if any.</summary>
+    public int? SwitchAtFrame { get; init; }
+
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var headless = false;
@@ -21,6 +25,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         string? scene = null;
         var fixedStep = false;
         (int, int)? size = null;
+        int? switchAt = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -35,6 +40,10 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     frames = count;
                     i++;
                     break;
+                case "--switch-at" when i + 1 < args.Count && int.TryParse(args[i + 1], out var frame) && frame > 0:
+                    switchAt = frame;
+                    i++;
+                    break;
                 case "--screenshot" when i + 1 < args.Count:
                     screenshot = args[++i];
                     break;
@@ -46,7 +55,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     scene = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --switch-at N, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ".");
             }
         }
@@ -54,7 +63,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene) { WindowSize = size, FixedStep = fixedStep || screenshot is not null };
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene) { WindowSize = size, FixedStep = fixedStep || screenshot is not null, SwitchAtFrame = switchAt };
     }
 
     private static (int, int)? ParseSize(string text)
