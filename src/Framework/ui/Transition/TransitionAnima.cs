@@ -17,16 +17,14 @@ public sealed class TransitionAnima : Component
     public const int CanvasOrder = 9999;
     public const float FadeSeconds = 0.5f;
 
-    private static TransitionAnima? s_Instance;
-
     private UiImage? _cover;
     private UiRaycaster? _raycaster;
     private int _fades;
 
-    public static TransitionAnima I => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static TransitionAnima I => PersistentComponent.Get<TransitionAnima>(ObjectName);
 
     /// <summary>The state of the live cover; <see cref="TransitionAnimaType.None"/> before it is first used.</summary>
-    public static TransitionAnimaType State => PersistentComponent.IsLive(s_Instance) ? s_Instance!.CurrentState : TransitionAnimaType.None;
+    public static TransitionAnimaType State => PersistentComponent.Find<TransitionAnima>()?.CurrentState ?? TransitionAnimaType.None;
 
     /// <summary>Changes the moment <see cref="Show"/> or <see cref="Hide"/> is called, not when its fade ends.</summary>
     public TransitionAnimaType CurrentState { get; private set; }
@@ -36,8 +34,6 @@ public sealed class TransitionAnima : Component
 
     /// <summary>Fades the cover in and leaves it covering the screen; calls back at once when it is already hidden.</summary>
     public void Hide(Action? callback = null) => Play(TransitionAnimaType.Hide, callback);
-
-    internal static void ResetForTests() => s_Instance = null;
 
     protected override void OnCreated() => BuildView();
 

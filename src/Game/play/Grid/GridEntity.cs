@@ -16,11 +16,11 @@ public sealed class GridEntity : Component
     /// <summary>Width of a floor cell line, in cells.</summary>
     public const float FloorLineWidth = 0.035f;
 
-    private readonly List<CellPlaceMarker> m_CellMarkers = new();
+    private readonly List<CellPlaceMarker> _cellMarkers = new();
 
-    private GridCells m_Cells = new(5, 5, 5);
+    private GridCells _cells = new(5, 5, 5);
 
-    public static GridEntity? Instance { get; private set; }
+    public static GridEntity? Instance => WorldServices.Current.Find<GridEntity>();
 
     public SceneObject? TopEff { get; set; }
 
@@ -61,22 +61,20 @@ public sealed class GridEntity : Component
 
     public int FixedBlock { get; set; }
 
-    public GridCells Cells => m_Cells;
+    public GridCells Cells => _cells;
 
-    public int Width => m_Cells.Width;
+    public int Width => _cells.Width;
 
-    public int Height => m_Cells.Height;
+    public int Height => _cells.Height;
 
-    public int Length => m_Cells.Length;
+    public int Length => _cells.Length;
 
-    public IReadOnlyList<CellPlaceMarker> cellMarkers => m_CellMarkers;
-
-    internal static void ResetForTests() => Instance = null;
+    public IReadOnlyList<CellPlaceMarker> cellMarkers => _cellMarkers;
 
     /// <summary>Sizes the hold for a level: fresh cells, floor rectangles in X-then-Z order, no placed pieces.</summary>
     public void SetGridSize(int width, int height, int length)
     {
-        m_Cells = new GridCells(width, height, length);
+        _cells = new GridCells(width, height, length);
         placedItems.Clear();
         panelRects.Clear();
         for (var x = 0; x < width; x++)
@@ -99,7 +97,10 @@ public sealed class GridEntity : Component
     {
         SetGridSize(row.Width, row.Height, row.Length);
         HoldCameraView.ApplyHoldHeight(row.Height, Main, Model);
-        TopEff?.SetActive(false);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
         if (truck != null && CarNode != null)
         {
             carObject = truck;
@@ -150,7 +151,7 @@ public sealed class GridEntity : Component
         for (var i = (children?.Count ?? 0) - 1; i >= 0; i--)
         {
             var child = children![i].Owner;
-            if (child != debug_bottom && child != debug_left && child != floorLines?.SceneObject)
+            if (child != debug_bottom && child != debug_left && (floorLines == null || child != floorLines.SceneObject))
             {
                 SceneObject.DestroyImmediate(child);
             }
@@ -194,15 +195,21 @@ public sealed class GridEntity : Component
         }
     }
 
-    public LogicCell? GetCell(CellPos c) => m_Cells.GetCell(c);
+    public LogicCell? GetCell(CellPos c) => _cells.GetCell(c);
 
     public PutResult FitTest(CellPos p, ItemEntity piece, bool ignoreHeight) =>
-        m_Cells.FitTest(p, piece.ShapeInfo, piece.uid, ignoreHeight);
+        _cells.FitTest(p, piece.ShapeInfo, piece.uid, ignoreHeight);
 
     /// <summary>Places the piece at p unless it fails there; it snaps into its cell and remembers the result.</summary>
-    public bool FillItem(CellPos p, ItemEntity piece, bool silent)
+    public bool FillItem(CellPos p, ItemEntity piece, bool silent) => Place(p, piece, silent, FitTest(p, piece, true));
+
+    /// <summary>Places the piece at a point whose fit test (with the height ignored) the caller has just run.</summary>
+    public bool FillItemTested(CellPos p, ItemEntity piece, PutResult result) => Place(p, piece, silent: false, result);
+
+    public bool FillFixItem(CellPos p, ItemEntity piece) => FillItem(p, piece, true);
+
+    private bool Place(CellPos p, ItemEntity piece, bool silent, PutResult result)
     {
-        var result = FitTest(p, piece, true);
         if (result == PutResult.Fail)
         {
             return false;
@@ -219,13 +226,11 @@ public sealed class GridEntity : Component
                 CLog.Error("计算UID错误");
             }
         }
-        m_Cells.Write(p, piece.ShapeInfo, piece.uid);
+        _cells.Write(p, piece.ShapeInfo, piece.uid);
         piece.putResult = result;
         Snap(piece, p);
         return true;
     }
-
-    public bool FillFixItem(CellPos p, ItemEntity piece) => FillItem(p, piece, true);
 
     /// <summary>Empties the piece's cells if it is in the hold; where it stands in the scene is left alone.</summary>
     public void ClearFillItem(ItemEntity piece)
@@ -234,13 +239,13 @@ public sealed class GridEntity : Component
         {
             return;
         }
-        m_Cells.Clear(piece.InGridPos, piece.ShapeInfo);
+        _cells.Clear(piece.InGridPos, piece.ShapeInfo);
         piece.InGrid = false;
     }
 
     /// <summary>The lowest level at column (x, z) where the piece does not fail, up to one above the top.</summary>
     public PutResult GetCanFillItemPoint(int x, int z, ItemEntity piece, out CellPos point, bool unused = false) =>
-        m_Cells.GetCanFillPoint(x, z, piece.ShapeInfo, piece.uid, out point);
+        _cells.GetCanFillPoint(x, z, piece.ShapeInfo, piece.uid, out point);
 
     /// <summary>The first floor column, x then z, where the piece does not fail; (0, 0) when none. The piece is not turned.</summary>
     public (int X, int Z) GetAutoEnterPanelPoint(ItemEntity piece)
@@ -306,7 +311,7 @@ public sealed class GridEntity : Component
     /// <summary>One more row of storage; every placed cell keeps its piece.</summary>
     public void GridHeightUp()
     {
-        m_Cells.GrowHeight();
+        _cells.GrowHeight();
         if (TopEff != null)
         {
             var p = TopEff.Transform.LocalPosition;
@@ -314,9 +319,7 @@ public sealed class GridEntity : Component
         }
         LevelControl.I.ScaleCar();
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(3003, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideKR = true;
+        MoveControl.SpendProp(MoveControl.StorageUpItemId, static data => data.GuideKR = true);
     }
 
     /// <summary>Block count (or the packed piece's for a box) times the base block score.</summary>
@@ -363,7 +366,7 @@ public sealed class GridEntity : Component
                 continue;
             }
             int cx = p.x + o.x, cy = p.y, cz = p.z + o.z;
-            var n = m_Cells.EmptyRowsBelow(cx, cy, cz);
+            var n = _cells.EmptyRowsBelow(cx, cy, cz);
             var marker = MarkerAt(k++);
             if (marker == null)
             {
@@ -382,7 +385,7 @@ public sealed class GridEntity : Component
 
     public void HideCellMarkers()
     {
-        foreach (var marker in m_CellMarkers)
+        foreach (var marker in _cellMarkers)
         {
             marker.markerObject.SetActive(false);
         }
@@ -390,14 +393,23 @@ public sealed class GridEntity : Component
 
     public void PlayTopWarmingEff()
     {
-        TopEff?.SetActive(true);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(true);
+        }
         if (!PlayerControl.I.GetPlayeeData().showDragDownGuide)
         {
             MsgDispatcher.SendMessage(GlobalEventType.ShowDragDownGuide);
         }
     }
 
-    public void HideTopWarmingEff() => TopEff?.SetActive(false);
+    public void HideTopWarmingEff()
+    {
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
+    }
 
     public void ShowItemsHighlight(bool on)
     {
@@ -407,7 +419,13 @@ public sealed class GridEntity : Component
         }
     }
 
-    public void SetMask(bool on) => Mask?.SetActive(on);
+    public void SetMask(bool on)
+    {
+        if (Mask != null)
+        {
+            Mask.SetActive(on);
+        }
+    }
 
     public List<ExportInGridItemInfo> ExportAllInGridItemInfos() => placedItems.Values
         .Where(p => p.InGrid)
@@ -433,21 +451,17 @@ public sealed class GridEntity : Component
 
     public void DisValidate() => isValid = false;
 
-
     protected override void OnCreated()
     {
-        Instance = this;
-        TopEff?.SetActive(false);
+        WorldServices.Current.Set(this);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
         SceneObject.SetActive(false);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => WorldServices.Current.Forget(this);
 
     /// <summary>Places each well-formed fixed piece with a template; one that does not fit is logged and dropped.</summary>
     private int PlaceFixedPieces(string[] texts, ItemTemplates templates)
@@ -493,8 +507,10 @@ public sealed class GridEntity : Component
 
     private Vector2 ScreenPointOf(ItemEntity piece)
     {
-        var anchor = piece.boxCollider_deformer?.Bounds.Center ?? piece.Transform.Position;
-        if ((MoveControl.Instance?.main_camera ?? ViewCamera.Main) is not { } camera)
+        var anchor = piece.boxCollider_deformer != null ? piece.boxCollider_deformer.Bounds.Center : piece.Transform.Position;
+        var moveControl = MoveControl.Instance;
+        var camera = moveControl != null && moveControl.main_camera != null ? moveControl.main_camera : ViewCamera.Main;
+        if (camera == null)
         {
             return Vector2.Zero;
         }
@@ -504,9 +520,9 @@ public sealed class GridEntity : Component
 
     private CellPlaceMarker? MarkerAt(int index)
     {
-        if (index < m_CellMarkers.Count)
+        if (index < _cellMarkers.Count)
         {
-            return m_CellMarkers[index];
+            return _cellMarkers[index];
         }
         if (CellPlaceEff == null)
         {
@@ -515,7 +531,7 @@ public sealed class GridEntity : Component
         var copy = SceneObject.Instantiate(CellPlaceEff, Transform);
         var first = copy.Transform.Children.Count > 0 ? copy.Transform.Children[0].Owner : copy;
         var marker = new CellPlaceMarker { markerObject = copy, markerRenderer = first.GetComponent<MeshRenderer>() };
-        m_CellMarkers.Add(marker);
+        _cellMarkers.Add(marker);
         return marker;
     }
 }

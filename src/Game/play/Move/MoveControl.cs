@@ -20,7 +20,7 @@ namespace Proj_Pelloway;
 public sealed class MoveControl : Component
 {
     /// <summary>Input pause after a piece is placed.</summary>
-    public const float DragedPauseSeconds = 0.666f;
+    public const float PauseAfterPlacementSeconds = 0.666f;
 
     public const float TapLockSeconds = 0.5f;
 
@@ -38,17 +38,17 @@ public sealed class MoveControl : Component
     /// <summary>The world x of the tray's visible middle.</summary>
     public const float ViewCenterX = 17.5f;
 
-    private static readonly (int X, int Z) NoPanel = (-1, -1);
+    private static readonly (int X, int Z) s_noPanel = (-1, -1);
 
-    private readonly RayHit[] m_RayHits = new RayHit[10];
-    private readonly TrayInertia m_Inertia = new();
-    private readonly DragGesture m_Gesture = new();
-    private float m_DragedUntil = float.NegativeInfinity;
-    private float m_TapLockedUntil = float.NegativeInfinity;
-    private Vector3 m_GrabOffset;
-    private int m_ChildCountAtTouch;
+    private readonly RayHit[] _rayHits = new RayHit[10];
+    private readonly TrayInertia _inertia = new();
+    private readonly DragGesture _gesture = new();
+    private float _dragedUntil = float.NegativeInfinity;
+    private float _tapLockedUntil = float.NegativeInfinity;
+    private Vector3 _grabOffset;
+    private int _childCountAtTouch;
 
-    public static MoveControl? Instance { get; private set; }
+    public static MoveControl? Instance => WorldServices.Current.Find<MoveControl>();
 
     /// <summary>A prop flight is running; input waits for it.</summary>
     public static bool UsingProp { get; set; }
@@ -85,7 +85,7 @@ public sealed class MoveControl : Component
     public bool UsedKR { get; set; }
 
     /// <summary>Taps are refused for a while after a tap, counted from the release that made it.</summary>
-    public bool tapLocked => EngineTime.Time <= m_TapLockedUntil;
+    public bool tapLocked => EngineTime.Time <= _tapLockedUntil;
 
     public ItemEntity? target_ItemEntity { get; private set; }
 
@@ -95,26 +95,29 @@ public sealed class MoveControl : Component
     /// <summary>A world point at height 20 whose x and z choose the floor cell of the dragged piece.</summary>
     public Vector3 lookLinePos { get; private set; }
 
-    public (int X, int Z) lookLinePanelPos { get; private set; } = NoPanel;
+    public (int X, int Z) lookLinePanelPos { get; private set; } = s_noPanel;
 
     public bool touchBeganInGrid { get; private set; }
 
-    public float speed => m_Inertia.Speed;
+    public float speed => _inertia.Speed;
 
-    public float pullOutDistance => m_Gesture.PullOut;
+    public float pullOutDistance => _gesture.PullOut;
 
     /// <summary>True during the short pause after a placement; setting it starts the pause.</summary>
     public bool Draged
     {
-        get => EngineTime.Time < m_DragedUntil;
-        set => m_DragedUntil = value ? (float)EngineTime.Time + DragedPauseSeconds : float.NegativeInfinity;
+        get => EngineTime.Time < _dragedUntil;
+        set => _dragedUntil = value ? (float)EngineTime.Time + PauseAfterPlacementSeconds : float.NegativeInfinity;
     }
 
     private static LayerMask PickMask => ~TrayAreaMask.Bits;
 
     private static LayerMask TrayAreaMask => LayerMask.FromNames("Scenes6");
 
-    private GridEntity? Grid => gridEntity ?? GridEntity.Instance;
+    // Scene types compare equal to null once destroyed, which ?? and "is { }" do not see.
+    private GridEntity? Grid => gridEntity != null ? gridEntity : GridEntity.Instance;
+
+    private ViewCamera? Camera => main_camera != null ? main_camera : ViewCamera.Main;
 
     /// <summary>Touches are refused: a tap just happened, a prop runs, another screen is on top, or the level locked input.</summary>
     public bool CannotOperate =>
@@ -227,7 +230,7 @@ public sealed class MoveControl : Component
             }
             items.LocalPosition = TrayRestPosition;
         }
-        m_Inertia.Stop();
+        _inertia.Stop();
         ModelStacks.Clear();
         Draged = false;
     }
@@ -304,7 +307,7 @@ public sealed class MoveControl : Component
             piece.SetLocalPosition(animate && piece.uid != except?.uid);
         }
         MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
-        m_Inertia.Stop();
+        _inertia.Stop();
         ClampTray();
     }
 
@@ -318,7 +321,7 @@ public sealed class MoveControl : Component
     /// </summary>
     public Vector3 GetGuideScreenPos(bool useGivenIndex, int i)
     {
-        if (items == null || items.Children.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
+        if (items == null || items.Children.Count == 0 || Camera is not { } camera)
         {
             return Vector3.Zero;
         }
@@ -327,10 +330,9 @@ public sealed class MoveControl : Component
         {
             return Vector3.Zero;
         }
-        guideItemEntity = GameHelp.IsPackageB()
-            ? Grid?.CurItemEntities.FirstOrDefault(p => p.ModelName == child.ModelName && p.SceneObject.ActiveInHierarchy) ?? child
-            : child;
-        var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
+        guideItemEntity = GameHelp.IsPackageB() ? FirstShownPieceOf(child.ModelName) ?? child : child;
+        var collider = guideItemEntity.boxCollider_deformer;
+        var anchor = collider != null ? collider.Bounds.Center : guideItemEntity.Transform.Position;
         return camera.WorldToScreenPoint(anchor);
     }
 
@@ -353,17 +355,17 @@ public sealed class MoveControl : Component
         }
         // A begin must never inherit the piece of a press whose end was swallowed by the score pause.
         target_ItemEntity = null;
-        lookLinePanelPos = NoPanel;
-        m_Gesture.Begin(position);
-        m_ChildCountAtTouch = items?.Children.Count ?? 0;
+        lookLinePanelPos = s_noPanel;
+        _gesture.Begin(position);
+        _childCountAtTouch = items?.Children.Count ?? 0;
         var ray = PointerRay(position);
         if (ray is not { } r)
         {
             return;
         }
-        if (SceneQueries.RayCast(r, m_RayHits, RayDistance, TrayAreaMask) > 0)
+        if (SceneQueries.RayCast(r, _rayHits, RayDistance, TrayAreaMask) > 0)
         {
-            m_Inertia.Stop();
+            _inertia.Stop();
         }
         if (PickAt(r) is { } piece)
         {
@@ -377,9 +379,9 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        var delta = m_Gesture.Move(position);
+        var delta = _gesture.Move(position);
         var target = target_ItemEntity;
-        if (m_Gesture.ControlMove && (target == null || !target.InGrid))
+        if (_gesture.ControlMove && (target == null || !target.InGrid))
         {
             ScrollTray(position, delta.X);
         }
@@ -391,11 +393,11 @@ public sealed class MoveControl : Component
         {
             DragInHold(grid, target, position, delta);
         }
-        else if (m_Gesture.LiftsPiece)
+        else if (_gesture.LiftsPiece)
         {
             LiftIntoHold(grid, target);
             // From here the piece's middle follows the pointer.
-            m_GrabOffset = new Vector3(-target.GetMiddlePos(0), 0f, -target.GetMiddlePos(2));
+            _grabOffset = new Vector3(-target.GetMiddlePos(0), 0f, -target.GetMiddlePos(2));
         }
     }
 
@@ -410,18 +412,19 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        m_Gesture.End();
-        if (target_ItemEntity is { } target && Grid is { } grid)
+        _gesture.End();
+        var target = target_ItemEntity;
+        if (target != null && Grid is { } grid)
         {
             grid.HideCellMarkers();
             target.OnDropped(this, grid);
         }
-        if ((items?.Children.Count ?? 0) != m_ChildCountAtTouch)
+        if ((items?.Children.Count ?? 0) != _childCountAtTouch)
         {
             SetItemsPos(false);
         }
         target_ItemEntity = null;
-        lookLinePanelPos = NoPanel;
+        lookLinePanelPos = s_noPanel;
         touchBeganInGrid = false;
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
         UpdateTempModel();
@@ -433,7 +436,7 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        m_TapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
+        _tapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
         if (PointerRay(position) is not { } ray || PickAt(ray) is not { } piece)
         {
             MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
@@ -512,9 +515,7 @@ public sealed class MoveControl : Component
                 TakeFromStack(piece);
             }
             piece.FZAnimation(grid, point);
-            ItemManager.AddItemCount(AutoPlaceItemId, -1);
-            MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-            PlayerControl.I.GetPlayeeData().GuideFZ = true;
+            SpendProp(AutoPlaceItemId, static data => data.GuideFZ = true);
         }
         else
         {
@@ -559,21 +560,22 @@ public sealed class MoveControl : Component
         }
     }
 
-    internal static void ResetForTests()
+    /// <summary>Takes one of the prop, tells the screens its count changed and marks its guide as seen.</summary>
+    internal static void SpendProp(int itemId, Action<PlayerData> markGuideSeen)
     {
-        Instance = null;
-        UsingProp = false;
+        ItemManager.AddItemCount(itemId, -1);
+        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
+        markGuideSeen(PlayerControl.I.GetPlayeeData());
     }
 
-    protected override void OnCreated() => Instance = this;
+    internal static void RestoreDefaults() => UsingProp = false;
+
+    protected override void OnCreated() => WorldServices.Current.Set(this);
 
     protected override void OnDestroyed()
     {
         DisValidate();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        WorldServices.Current.Forget(this);
     }
 
     protected override void OnUpdate()
@@ -590,32 +592,33 @@ public sealed class MoveControl : Component
         }
     }
 
-    private static void SpendPackItem()
+    private static void SpendPackItem() => SpendProp(PackItemId, static data => data.GuideDB = true);
+
+    private ItemEntity? FirstShownPieceOf(string modelName)
     {
-        ItemManager.AddItemCount(PackItemId, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideDB = true;
+        var grid = Grid;
+        return grid == null ? null : grid.CurItemEntities.FirstOrDefault(p => p.ModelName == modelName && p.SceneObject.ActiveInHierarchy);
     }
 
     /// <summary>The desktop's sideways swipe: a wheel notch over the tray glides it by about one slot.</summary>
     private void ScrollByWheel(float notches)
     {
         if (notches == 0f || CannotOperate || target_ItemEntity != null || PointerRay(EngineInput.MousePosition) is not { } ray
-            || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
+            || SceneQueries.RayCast(ray, _rayHits, RayDistance, TrayAreaMask) == 0)
         {
             return;
         }
-        m_Inertia.Glide(notches * TrayLayout.AverageSlot(TrayPieces(activeOnly: true).Select(p => p.GetSizeX()).ToArray()), EngineTime.DeltaTime);
+        _inertia.Glide(notches * TrayLayout.AverageSlot(TrayPieces(activeOnly: true).Select(p => p.GetSizeX()).ToArray()), EngineTime.DeltaTime);
         MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
     }
 
     private void Coast(float deltaTime)
     {
-        if (m_Gesture.ControlMove || m_Inertia.Speed <= 0f || items == null)
+        if (_gesture.ControlMove || _inertia.Speed <= 0f || items == null)
         {
             return;
         }
-        items.LocalPosition = items.LocalPosition with { X = m_Inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
+        items.LocalPosition = items.LocalPosition with { X = _inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
     }
 
@@ -647,7 +650,7 @@ public sealed class MoveControl : Component
         var world = piece.Transform.Position;
         lookLinePos = new Vector3(world.X, 20f, world.Z);
         // A piece taken in the hold keeps the point where it was grabbed under the pointer.
-        m_GrabOffset = FloorPointUnder(position) is { } floor ? (lookLinePos - floor) with { Y = 0f } : Vector3.Zero;
+        _grabOffset = FloorPointUnder(position) is { } floor ? (lookLinePos - floor) with { Y = 0f } : Vector3.Zero;
         UpdateDragPlacement(piece);
     }
 
@@ -664,11 +667,11 @@ public sealed class MoveControl : Component
 
     private void ScrollTray(Vector2 position, float dx)
     {
-        if (PointerRay(position) is not { } ray || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
+        if (PointerRay(position) is not { } ray || SceneQueries.RayCast(ray, _rayHits, RayDistance, TrayAreaMask) == 0)
         {
             return;
         }
-        m_Inertia.Flick(dx, EngineTime.DeltaTime);
+        _inertia.Flick(dx, EngineTime.DeltaTime);
         MoveAreaItems(dx);
         MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
     }
@@ -678,9 +681,9 @@ public sealed class MoveControl : Component
         var before = lookLinePos;
         if (FloorPointUnder(position) is { } floor)
         {
-            lookLinePos = (floor + m_GrabOffset) with { Y = 20f };
+            lookLinePos = (floor + _grabOffset) with { Y = 20f };
         }
-        if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && m_Gesture.AddPullOut(delta.Y))
+        if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && _gesture.AddPullOut(delta.Y))
         {
             RemoveItemInGrid(grid, target);
             OnTouchEnd(position);
@@ -709,7 +712,7 @@ public sealed class MoveControl : Component
             UpdateTempModel();
             SetItemsPos(false);
         }
-        m_Gesture.ControlMove = false;
+        _gesture.ControlMove = false;
         AudioHelp.PlayAudioNaqi();
         MsgDispatcher.SendMessage(GlobalEventType.OnDragItemInGrid);
     }
@@ -730,7 +733,8 @@ public sealed class MoveControl : Component
 
     private bool TryPlaceAt(GridEntity grid, ItemEntity piece, int x, int z)
     {
-        if (grid.GetCanFillItemPoint(x, z, piece, out var point) == PutResult.Fail || !grid.FillItem(point, piece, false))
+        var result = grid.GetCanFillItemPoint(x, z, piece, out var point);
+        if (!grid.FillItemTested(point, piece, result))
         {
             return false;
         }
@@ -744,10 +748,10 @@ public sealed class MoveControl : Component
     /// </summary>
     private ItemEntity? PickAt(Ray ray)
     {
-        var count = SceneQueries.RayCast(ray, m_RayHits, RayDistance, PickMask);
+        var count = SceneQueries.RayCast(ray, _rayHits, RayDistance, PickMask);
         for (var i = 0; i < count; i++)
         {
-            var hit = m_RayHits[i].SceneObject;
+            var hit = _rayHits[i].SceneObject;
             if (hit.Name != "deformer" && hit.GetComponentInParent<ItemEntity>() is { } piece)
             {
                 return piece;
@@ -758,7 +762,7 @@ public sealed class MoveControl : Component
 
     /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
     private Ray? PointerRay(Vector2 position) =>
-        (main_camera ?? ViewCamera.Main) is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
+        Camera is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {
