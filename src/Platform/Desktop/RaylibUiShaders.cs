@@ -113,7 +113,7 @@ internal sealed class RaylibUiShaders : IDisposable
     };
 
     /// <summary>Vertex stages of the programs that read the extra texture channels (drawn as meshes that carry them).</summary>
-    private static readonly Dictionary<string, string> VertexSources = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> s_vertexSources = new(StringComparer.Ordinal)
     {
         ["UI/TextEffect/FontOutline"] = """
             #version 330
@@ -140,7 +140,7 @@ internal sealed class RaylibUiShaders : IDisposable
     private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.Ordinal);
 
     /// <summary>The program of a shader that reads uv1 to uv3, compiled on first use; null for every other shader.</summary>
-    public Shader? ChannelProgramFor(Material material) => VertexSources.ContainsKey(material.ShaderName) ? Find(material.ShaderName) : null;
+    public Shader? ChannelProgramFor(Material material) => s_vertexSources.ContainsKey(material.ShaderName) ? Find(material.ShaderName) : null;
 
     /// <summary>Switches to the program of a material (null for the default one) and sets its uniforms.</summary>
     public void Use(Material material)
@@ -201,7 +201,7 @@ internal sealed class RaylibUiShaders : IDisposable
         Shader? shader = null;
         if (s_sources.TryGetValue(name, out var body))
         {
-            var compiled = Raylib.LoadShaderFromMemory(VertexSources.GetValueOrDefault(name), Header + body);
+            var compiled = Raylib.LoadShaderFromMemory(s_vertexSources.GetValueOrDefault(name), Header + body);
             shader = Raylib.IsShaderValid(compiled) ? compiled : null;
         }
         if (shader is null)

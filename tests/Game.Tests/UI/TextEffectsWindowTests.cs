@@ -5,16 +5,16 @@ namespace GameFramework.Tests.UI;
 
 public sealed class TextEffectsWindowTests
 {
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "texteffects.png");
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "texteffects.png");
 
-    private static readonly (int R, int G, int B) Background = (32, 48, 96);
-    private static readonly (int R, int G, int B) White = (255, 255, 255);
-    private static readonly (int R, int G, int B) Orange = (255, 128, 0);
+    private static readonly (int R, int G, int B) s_background = (32, 48, 96);
+    private static readonly (int R, int G, int B) s_white = (255, 255, 255);
+    private static readonly (int R, int G, int B) s_orange = (255, 128, 0);
 
     [WindowFact]
     public void Outlined_shadowed_and_gradient_lines_in_latin_and_chinese_show_their_outline_round_every_glyph()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, AppContext.BaseDirectory, "--scene", TextEffectsScene.Name, "--frames", "10");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, AppContext.BaseDirectory, "--scene", TextEffectsScene.Name, "--frames", "10");
         var scale = image.Width / 720f;
 
         foreach (var line in new[] { 0, 1 })
@@ -23,7 +23,7 @@ public sealed class TextEffectsWindowTests
             var (outlined, bare) = EdgesIntoFill(image, region);
             Assert.True(outlined > 40 * scale, $"line {line}: only {outlined} edges of the fill pass through the outline");
             Assert.True(bare <= outlined / 50, $"line {line}: {bare} edges of the fill touch the background directly, {outlined} through the outline");
-            Assert.True(ProgramScreenshot.CountNear(image, Orange, region, tolerance: 90) > 1500 * scale * scale, $"line {line}: too little outline colour");
+            Assert.True(ProgramScreenshot.CountNear(image, s_orange, region, tolerance: 90) > 1500 * scale * scale, $"line {line}: too little outline colour");
         }
         Assert.True(ProgramScreenshot.CountNear(image, (0, 0, 0), Line(image, scale, 2), tolerance: 120) > 800 * scale * scale, "no dark shadow under the shadow line");
         var gradient = Line(image, scale, 4);
@@ -45,15 +45,15 @@ public sealed class TextEffectsWindowTests
         {
             for (var x = region.X0 + 6; x < region.X1; x++)
             {
-                if (!Near(Pixel(image, x, y), White, 60) || Near(Pixel(image, x - 1, y), White, 60))
+                if (!Near(Pixel(image, x, y), s_white, 60) || Near(Pixel(image, x - 1, y), s_white, 60))
                 {
                     continue;
                 }
-                if (Near(Pixel(image, x - 1, y), Background, 60) || Near(Pixel(image, x - 2, y), Background, 60))
+                if (Near(Pixel(image, x - 1, y), s_background, 60) || Near(Pixel(image, x - 2, y), s_background, 60))
                 {
                     bare++;
                 }
-                else if (Enumerable.Range(1, 6).Any(d => Near(Pixel(image, x - d, y), Orange, 90)))
+                else if (Enumerable.Range(1, 6).Any(d => Near(Pixel(image, x - d, y), s_orange, 90)))
                 {
                     outlined++;
                 }

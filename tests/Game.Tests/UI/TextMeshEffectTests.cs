@@ -11,7 +11,7 @@ namespace GameFramework.Tests.UI;
 
 public sealed class TextMeshEffectTests : UiFixture
 {
-    private static readonly Rgba32 Ink = new(10, 20, 30, 200);
+    private static readonly Rgba32 s_ink = new(10, 20, 30, 200);
 
     /// <summary>Glyph quads 8 wide and 10 high, 10 apart from x = <paramref name="left"/>; glyph g shows uv (0.1 g, 0.5) to (0.1 g + 0.08, 0.6).</summary>
     private static List<UiVertex> Glyphs(int count, float left = 0f)
@@ -19,7 +19,7 @@ public sealed class TextMeshEffectTests : UiFixture
         var mesh = new UiMeshBuilder();
         for (var g = 0; g < count; g++)
         {
-            mesh.AddQuad(new RectangleF(left + 10f * g, 0f, 8f, 10f), new Vector4(0.1f * g, 0.5f, 0.1f * g + 0.08f, 0.6f), Ink);
+            mesh.AddQuad(new RectangleF(left + 10f * g, 0f, 8f, 10f), new Vector4(0.1f * g, 0.5f, 0.1f * g + 0.08f, 0.6f), s_ink);
         }
         return mesh.Vertices;
     }
@@ -69,7 +69,7 @@ public sealed class TextMeshEffectTests : UiFixture
         var outline = Outline();
         outline.OutlineWidth = 1f;
         var mesh = new UiMeshBuilder();
-        mesh.AddQuad(new RectangleF(5f, 0f, 0f, 10f), new Vector4(0.2f, 0.5f, 0.2f, 0.6f), Ink);
+        mesh.AddQuad(new RectangleF(5f, 0f, 0f, 10f), new Vector4(0.2f, 0.5f, 0.2f, 0.6f), s_ink);
         var stream = mesh.Vertices;
 
         outline.ModifyMesh(stream);
@@ -126,7 +126,7 @@ public sealed class TextMeshEffectTests : UiFixture
             Assert.Equal(-1f, shadow.Uv3.X);
             AssertNear(new Vector2(0f, 0.5f), Xy(shadow.Uv1));
             Assert.Equal(0f, stream[6 + i].Uv3.X);
-            Assert.Equal(Ink, stream[6 + i].Colour);
+            Assert.Equal(s_ink, stream[6 + i].Colour);
         }
     }
 
@@ -161,7 +161,7 @@ public sealed class TextMeshEffectTests : UiFixture
         outline.UseTextGradient = true;
         outline.TextGradient = new ColourGradient(new GradientKey(0f, new Rgba(1f, 0f, 0f, 0.5f)), new GradientKey(1f, new Rgba(0f, 0f, 1f)));
         var stream = Glyphs(1);
-        var flat = Enumerable.Repeat(new UiVertex(new Vector2(0f, 4f), Ink, Vector2.Zero), 6).ToList();
+        var flat = Enumerable.Repeat(new UiVertex(new Vector2(0f, 4f), s_ink, Vector2.Zero), 6).ToList();
 
         outline.ModifyMesh(stream);
         outline.ModifyMesh(flat);
@@ -228,15 +228,15 @@ public sealed class TextMeshEffectTests : UiFixture
 
         Assert.Equal(2 * TextVerticalGradientThreeColor.VerticesPerGlyph, stream.Count);
         var (tl, tr, r85, l85) = (stream[0], stream[1], stream[2], stream[4]);
-        Assert.Equal((new Vector3(0f, 10f, 0f), Ink), (tl.Position, tl.Colour));
-        Assert.Equal((new Vector3(8f, 10f, 0f), Ink), (tr.Position, tr.Colour));
+        Assert.Equal((new Vector3(0f, 10f, 0f), s_ink), (tl.Position, tl.Colour));
+        Assert.Equal((new Vector3(8f, 10f, 0f), s_ink), (tr.Position, tr.Colour));
         Assert.Equal(new Vector3(0f, 8.5f, 0f), l85.Position);
         Assert.Equal(new Vector3(8f, 8.5f, 0f), r85.Position);
         AssertNear(new Vector2(0f, 0.585f), Xy(l85.Uv0));
         Assert.Equal(new Rgba32(255, 0, 0), r85.Colour);
         // The band at 0.3 is colorCenter (blue); the last two vertices of a glyph close it at its bottom corners.
         Assert.Equal(new Rgba32(0, 0, 255), stream[14].Colour);
-        Assert.Equal((new Vector3(0f, 0f, 0f), Ink), (stream[28].Position, stream[28].Colour));
+        Assert.Equal((new Vector3(0f, 0f, 0f), s_ink), (stream[28].Position, stream[28].Colour));
         Assert.Equal(new Rgba32(127, 64, 0, 254), TextVerticalGradientThreeColor.Multiply(new Rgba32(255, 128, 0), new Rgba32(128, 128, 128)));
     }
 

@@ -5,13 +5,13 @@ namespace GameFramework.Tests.UiEvents;
 
 public sealed class ButtonScaleTests : PointerFixture
 {
-    private static readonly Vector3 Rest = new(2f);
+    private static readonly Vector3 s_rest = new(2f);
 
     private (UiButton Button, ButtonScale Scale) MakeButton(bool interactable = true)
     {
         var button = Button("Button", Root.SceneObject);
         button.Interactable = interactable;
-        button.Transform.LocalScale = Rest;
+        button.Transform.LocalScale = s_rest;
         var scale = button.AddComponent<ButtonScale>();
         (scale.showHover, scale.hoverScale) = (true, new Vector3(1.5f));
         Host.RunFrame();
@@ -45,7 +45,7 @@ public sealed class ButtonScaleTests : PointerFixture
 
         Assert.False(scale.showPressed);
         Assert.True(scale.isPressed);
-        Assert.Equal(Rest, button.Transform.LocalScale);
+        Assert.Equal(s_rest, button.Transform.LocalScale);
 
         Host.Input.Release();
         Host.Input.MoveTo(Centre + new Vector2(300f, 0f));
@@ -70,7 +70,7 @@ public sealed class ButtonScaleTests : PointerFixture
         RunSeconds(0.15f);
 
         Assert.False(scale.isPressed);
-        Assert.Equal(Rest, button.Transform.LocalScale);
+        Assert.Equal(s_rest, button.Transform.LocalScale);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class ButtonScaleTests : PointerFixture
         (scale.IsRepeating, scale.showHover) = (true, false);
         Host.Input.Press(Centre);
         RunSeconds(0.15f);
-        Assert.Equal(Rest, button.Transform.LocalScale);
+        Assert.Equal(s_rest, button.Transform.LocalScale);
 
         scale.OnHold();
         Host.RunFrame();

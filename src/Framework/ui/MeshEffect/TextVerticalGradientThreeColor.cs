@@ -13,7 +13,7 @@ public sealed class TextVerticalGradientThreeColor : UiMeshEffect
     public const int VerticesPerGlyph = 30;
 
     /// <summary>Band edge heights from the glyph's bottom, top first.</summary>
-    private static readonly float[] BandHeights = [0.85f, 0.5f, 0.3f, 0.1f];
+    private static readonly float[] s_bandHeights = [0.85f, 0.5f, 0.3f, 0.1f];
 
     private readonly List<UiVertex> _glyphs = new();
 
@@ -40,18 +40,18 @@ public sealed class TextVerticalGradientThreeColor : UiMeshEffect
         _glyphs.AddRange(stream);
         stream.Clear();
         Span<Rgba32> colours = [MeshColours.ToBytes(colorTop), MeshColours.ToBytes(colorCenterTop), MeshColours.ToBytes(colorCenter), MeshColours.ToBytes(colorBottomTop)];
-        Span<UiVertex> left = stackalloc UiVertex[BandHeights.Length];
-        Span<UiVertex> right = stackalloc UiVertex[BandHeights.Length];
+        Span<UiVertex> left = stackalloc UiVertex[s_bandHeights.Length];
+        Span<UiVertex> right = stackalloc UiVertex[s_bandHeights.Length];
         for (var i = 0; i + 5 < _glyphs.Count; i += 6)
         {
             var (tl, tr, br, bl) = (_glyphs[i], _glyphs[i + 1], _glyphs[i + 3], _glyphs[i + 4]);
-            for (var b = 0; b < BandHeights.Length; b++)
+            for (var b = 0; b < s_bandHeights.Length; b++)
             {
-                left[b] = Band(bl, tl, BandHeights[b], colours[b]);
-                right[b] = Band(br, tr, BandHeights[b], colours[b]);
+                left[b] = Band(bl, tl, s_bandHeights[b], colours[b]);
+                right[b] = Band(br, tr, s_bandHeights[b], colours[b]);
             }
             AddQuad(stream, tl, tr, right[0], left[0]);
-            for (var b = 1; b < BandHeights.Length; b++)
+            for (var b = 1; b < s_bandHeights.Length; b++)
             {
                 AddQuad(stream, left[b - 1], right[b - 1], right[b], left[b]);
             }
