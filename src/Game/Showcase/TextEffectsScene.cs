@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Animation;
 using Platform.Logging;
 using Platform.Rendering;
@@ -7,7 +8,7 @@ using Platform.Scene;
 using Platform.Text;
 using Platform.UI;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// The text mesh effects on a dark panel: outlined Latin and Chinese lines, one with an offset shadow that has an

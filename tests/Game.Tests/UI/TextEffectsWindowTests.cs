@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Proj_Pelloway.Showcase;
 using StbImageSharp;
 
 namespace GameFramework.Tests.UI;
