@@ -13,5 +13,11 @@ internal static class FrameworkTemplateTypes
     {
         TemplateTypes.Register<UIOutlet>();
         TemplateTypes.Register<AtlasLoader>();
+        TemplateTypes.Register<FontOutline>();
+        TemplateTypes.Register<TextVerticalGradientThreeColor>();
+        TemplateTypes.Register<TextVerticalGradientTwoColor>();
+        TemplateTypes.Register<ReverseMark>();
+        TemplateTypes.Register<AdaptiveBangs>();
+        TemplateTypes.Register<ButtonScale>();
     }
 }
