@@ -105,7 +105,7 @@ public sealed class LevelStageTests : PlaySceneFixture
     [Fact]
     public void A_packed_piece_comes_back_as_a_box_in_its_slot_worth_its_blocks_and_the_prop_is_spent_once()
     {
-        ItemManager.AddItemCount(MoveControl.PackItemId, 2);
+        ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 2);
         Move.templates = Templates;
         var piece = TrayPieces.First(p => p.BlockCount == 2);
         var slot = piece.Transform.SiblingIndex;
@@ -123,7 +123,7 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.Equal(PackBox.ItemId, box.ItemID);
         Assert.Equal(2, box.PackBlockCount);
         Assert.Equal(2 * Config.settingConfig.BaseBlockScore, GridEntity.ScoreOf(box));
-        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
+        Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
         Assert.DoesNotContain(piece, Hold.CurItemEntities);
         Assert.Equal([true, false], _masks.Distinct());
     }
@@ -131,7 +131,7 @@ public sealed class LevelStageTests : PlaySceneFixture
     [Fact]
     public void Without_a_box_template_the_pack_gives_the_piece_back_and_frees_input()
     {
-        ItemManager.AddItemCount(MoveControl.PackItemId, 1);
+        ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 1);
         Move.templates = null;
         var piece = TrayPieces[0];
         Move.isDBItemState = true;

@@ -124,7 +124,8 @@ public sealed class MineGameMainTests : StartFixture
         Assert.Equal(1, Log.Count("客户端逻辑退出完成，开始释放资源"));
     }
 
-    private static void ResetGame()
+    /// <summary>Puts the game's own statics back, as a new process would find them.</summary>
+    internal static void ResetGame()
     {
         MineGameMain.ResetForTests();
         ConfigMgr.ResetForTests();

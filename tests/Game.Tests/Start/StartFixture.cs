@@ -70,7 +70,8 @@ public abstract class StartFixture : HeadlessTest
         Folder.Dispose();
     }
 
-    private static void ResetStatics()
+    /// <summary>Puts every static of the start-up path back, as a new process would find it.</summary>
+    protected static void ResetStatics()
     {
         GameFrameEntry.ResetForTests();
         GameFrameWorkMono.ResetForTests();

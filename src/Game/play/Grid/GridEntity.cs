@@ -314,7 +314,7 @@ public sealed class GridEntity : Component
         }
         LevelControl.I.ScaleCar();
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(3003, -1);
+        ItemManager.Instance?.AddItemCount(3003, -1);
         MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
         PlayerControl.I.GetPlayeeData().GuideKR = true;
     }

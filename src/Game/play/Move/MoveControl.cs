@@ -504,7 +504,7 @@ public sealed class MoveControl : Component
                 TakeFromStack(piece);
             }
             piece.FZAnimation(grid, point);
-            ItemManager.AddItemCount(AutoPlaceItemId, -1);
+            ItemManager.Instance?.AddItemCount(AutoPlaceItemId, -1);
             MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
             PlayerControl.I.GetPlayeeData().GuideFZ = true;
         }
@@ -541,7 +541,7 @@ public sealed class MoveControl : Component
         }
         isDBItemState = false;
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(PackItemId, -1);
+        ItemManager.Instance?.AddItemCount(PackItemId, -1);
         MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
         PlayerControl.I.GetPlayeeData().GuideDB = true;
     }
