@@ -1,12 +1,17 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the
-/// window's size in place of the portrait fit to the screen). Without a scene the program starts the game through
-/// the boot scene.</summary>
+/// <summary>
+/// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
+/// size in place of the portrait fit to the screen), "--fixed-step". Without a scene the program starts the game
+/// through the boot scene. A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
+/// </summary>
 public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName)
 {
     /// <summary>The window size asked for, if any.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
+    public bool FixedStep { get; init; }
 
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
@@ -14,6 +19,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         int? frames = null;
         string? screenshot = null;
         string? scene = null;
+        var fixedStep = false;
         (int, int)? size = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -21,6 +27,9 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
             {
                 case "--headless":
                     headless = true;
+                    break;
+                case "--fixed-step":
+                    fixedStep = true;
                     break;
                 case "--frames" when i + 1 < args.Count && int.TryParse(args[i + 1], out var count) && count > 0:
                     frames = count;
@@ -37,7 +46,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     scene = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ".");
             }
         }
@@ -45,7 +54,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene) { WindowSize = size };
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene) { WindowSize = size, FixedStep = fixedStep || screenshot is not null };
     }
 
     private static (int, int)? ParseSize(string text)

@@ -19,11 +19,18 @@ public sealed class WindowHost : GameHost
     private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
+    private readonly ManualClock? _fixedClock;
+    private readonly float _fixedStep;
     private string? _screenshotPath;
-    private int _appliedFrameRate;
+    private int _screenshotFrame;
+    private int _appliedFrameRate = -1;
 
-    public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
+    public WindowHost(WindowOptions options) : this(options, options.FixedStep ? new ManualClock() : null) { }
+
+    private WindowHost(WindowOptions options, ManualClock? fixedClock) : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
     {
+        _fixedClock = fixedClock;
+        _fixedStep = 1f / Math.Max(1, options.TargetFramesPerSecond);
         var resources = new RaylibResources();
         _painter = new RaylibPainter(resources);
         _scene = new RaylibSceneRenderer(_painter, resources);
@@ -61,8 +68,16 @@ public sealed class WindowHost : GameHost
         Quit();
     }
 
-    /// <summary>Writes a PNG of the next frame drawn.</summary>
-    public void CaptureNextFrame(string path) => _screenshotPath = path;
+    /// <summary>Writes a PNG of the given frame (the first frame is 1) when it is drawn.</summary>
+    public void CaptureFrame(string path, int frame)
+    {
+        _screenshotPath = path;
+        _screenshotFrame = frame;
+        ScreenshotWritten = false;
+    }
+
+    /// <summary>Whether the asked-for screenshot has been written.</summary>
+    public bool ScreenshotWritten { get; private set; }
 
     public override void Dispose()
     {
@@ -76,25 +91,32 @@ public sealed class WindowHost : GameHost
     {
         ScreenInfo.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi);
         ApplyFrameRate();
-        return Raylib.GetFrameTime();
+        if (_fixedClock is null)
+        {
+            return Raylib.GetFrameTime();
+        }
+        _fixedClock.Advance(_fixedStep);
+        return _fixedStep;
     }
 
+    /// <summary>The game's frame cap; none on a fixed clock, which needs no waiting.</summary>
     private void ApplyFrameRate()
     {
-        if (DisplaySettings.TargetFrameRate != _appliedFrameRate)
+        var rate = _fixedClock is null ? DisplaySettings.TargetFrameRate : 0;
+        if (rate != _appliedFrameRate)
         {
-            _appliedFrameRate = DisplaySettings.TargetFrameRate;
-            Raylib.SetTargetFPS(_appliedFrameRate);
+            _appliedFrameRate = rate;
+            Raylib.SetTargetFPS(rate);
         }
     }
 
     protected override void Render()
     {
-        _scene.DrawOffscreen(World);
+        _scene.DrawOffscreen(WorldDrawList);
         Raylib.BeginDrawing();
-        _scene.DrawOnScreen(World);
+        _scene.DrawOnScreen(WorldDrawList);
         _ui.Draw(World);
-        foreach (var drawable in World.FindComponents<IScreenDrawable>())
+        foreach (var drawable in WorldDrawList.ScreenDrawables)
         {
             drawable.Draw(_painter);
         }
@@ -104,7 +126,7 @@ public sealed class WindowHost : GameHost
 
     private void SaveScreenshotIfAsked()
     {
-        if (_screenshotPath is null)
+        if (_screenshotPath is null || EngineTime.FrameCount != _screenshotFrame)
         {
             return;
         }
@@ -116,6 +138,7 @@ public sealed class WindowHost : GameHost
         {
             EngineLog.Error($"Could not write the screenshot '{_screenshotPath}'.");
         }
+        ScreenshotWritten = saved;
         _screenshotPath = null;
     }
 

@@ -13,4 +13,10 @@ public sealed record WindowOptions
     public (int Width, int Height)? Size { get; init; }
 
     public int TargetFramesPerSecond { get; init; } = 60;
+
+    /// <summary>
+    /// Steps a fixed clock of one target frame per frame and draws as fast as it can, for tests and screenshots:
+    /// frame N then shows the same state on any machine, with no time spent waiting for the frame cap.
+    /// </summary>
+    public bool FixedStep { get; init; }
 }

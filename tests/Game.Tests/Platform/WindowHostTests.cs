@@ -36,4 +36,32 @@ public sealed class WindowHostTests
         Assert.True(right < image.Width - left / 2, $"the text runs to x {right} of {image.Width}");
         Assert.True(bottom - top > 2 * 32, $"the text stays on one line ({top}..{bottom})");
     }
+
+    [WindowFact]
+    public void A_screenshot_of_the_first_frame_is_written()
+    {
+        var image = ProgramScreenshot.Take("--scene", "demo", "--frames", "1");
+
+        Assert.True(ProgramScreenshot.Colours(image).Count > 1, "the first frame shows nothing");
+    }
+
+    [WindowFact]
+    public void A_run_asked_for_a_screenshot_it_could_not_write_fails()
+    {
+        var unwritable = Path.Combine(Path.GetTempPath(), $"pelloway-missing-{Guid.NewGuid():N}", "shot.png");
+
+        var (exitCode, output) = ProgramScreenshot.Run(AppContext.BaseDirectory, "--screenshot", unwritable, "--scene", "demo", "--frames", "1");
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("No screenshot was written", output);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--scene", "demo" }, false)]
+    [InlineData(new[] { "--fixed-step" }, true)]
+    [InlineData(new[] { "--screenshot", "a.png" }, true)]
+    public void Screenshot_runs_step_a_fixed_clock(string[] args, bool fixedStep)
+    {
+        Assert.Equal(fixedStep, ProgramOptions.Parse(args).FixedStep);
+    }
 }

@@ -86,6 +86,22 @@ public sealed class CameraProjectionTests : HeadlessTest
         Assert.Equal(1f, offscreen.Aspect);
     }
 
+    [Fact]
+    public void The_main_camera_is_found_again_when_cameras_change_within_a_frame()
+    {
+        Assert.Same(_camera, ViewCamera.Main);
+
+        var closer = new SceneObject("Closer").AddComponent<ViewCamera>();
+        closer.Depth = -1;
+        Assert.Same(closer, ViewCamera.Main);
+
+        closer.TargetTexture = new RenderTarget(16, 16);
+        Assert.Same(_camera, ViewCamera.Main);
+
+        _camera.Enabled = false;
+        Assert.Null(ViewCamera.Main);
+    }
+
     [Theory]
     [InlineData(360, 1280, 0, 360)] // narrower than the design: the whole width, the view widened
     [InlineData(720, 1280, 0, 720)]
