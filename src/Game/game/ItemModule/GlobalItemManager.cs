@@ -10,7 +10,7 @@ namespace ItemModule;
 /// and analytics records, reward grants and spends, the saved text, and the one-second store tick. Counts
 /// have no lower bound: callers check before they spend.
 /// </summary>
-public sealed class GlobalItemManager : IItemManager
+public sealed partial class GlobalItemManager : IItemManager
 {
     public const string StatisticsEventSet = "CommonGameModule_StatisticsEventSet";
     public const string StatisticsEventResiger = "CommonGameModule_StatisticsEventResiger";
@@ -151,6 +151,7 @@ public sealed class GlobalItemManager : IItemManager
     {
         m_Outer = outer;
         m_Data = ReadState(text);
+        m_LastSeenDate = m_Data.saveTimestamp > 0 ? TimeHelper.ToDateTime(m_Data.saveTimestamp).Date : null;
         SynServerTime(TimeHelper.ToTimestampLong(GetNowDateTime()));
         RebuildProducts(m_Data.productUserDatas);
         RebuildItems(m_Data.itemUserDatas);
@@ -311,9 +312,4 @@ public sealed class GlobalItemManager : IItemManager
     }
 
     private long CountOfFirstArgument(object?[]? args) => args is [int itemId, ..] ? GetItemCount(itemId) : 0;
-
-    /// <summary>The store's purchase limits are refreshed here once a second.</summary>
-    private void RefreshProductLimits()
-    {
-    }
 }
