@@ -34,7 +34,7 @@ public abstract class ItemFixture : DataFixture, IDisposable
     private static readonly string[] TimelineMessages =
     [
         GlobalItemManager.StatisticsEventSet, ItemConst.ItemUI_RefreshUserItem, ItemConst.Item_Change, ItemConst.Item_Use,
-        "MoneyChange", "GoldenChange",
+        ItemConst.ItemUI_RefreshStore, ItemConst.ItemUI_ProductReset, ItemConst.ItemUI_ProductReward, "MoneyChange", "GoldenChange",
     ];
 
     protected ItemFixture()
@@ -152,7 +152,9 @@ public sealed class RecordingOuter : IItemManager
 
     public void ExpendReward(List<RewardData> rewards) => Calls.Add("ExpendReward " + Describe(rewards));
 
-    public DateTime GetNowDateTime() => ItemFixture.Now;
+    public DateTime GetNowDateTime() => Now;
+
+    public DateTime Now { get; set; } = ItemFixture.Now;
 
     private static string Describe(List<RewardData> rewards) => string.Join(",", rewards.Select(r => r.itemId + ":" + r.itemCount));
 }

@@ -132,4 +132,33 @@ public sealed class ItemManagerTests : ItemFixture
         Assert.Equal(40, items.GetGoldCount());
         Assert.True(File.Exists(SavePath("ItemManager", true) + SaveFileBackup.DamagedSuffix));
     }
+
+    [Fact]
+    public void A_product_bought_with_gold_is_paid_granted_told_and_read_back_after_a_restart()
+    {
+        const string Product = "{\"Datas\":[{\"id\":20,\"itemId\":3002,\"itemCount\":2,\"getType\":1,\"buyLimit\":2,\"costItemPriceTypes\":[4],"
+            + "\"costItemPriceParams\":[{\"datas\":[1001,30,10]}],\"costItemBuyTimesArray\":[5]}]}";
+        UseTables(("GameItemConfig", ItemRows), ("GameProductConfig", Product));
+        var items = StartItems();
+        items.AddGoldCount(100);
+        ClearTimeline();
+
+        new GameProductBase(ItemConfigMgr.Instance.GetGameProductConfig(20)!, 77).Buy(3, null, 1, ProductBuyType.ItemExchange, 1001);
+
+        Assert.Equal(
+        [
+            "CommonGameModule_StatisticsEventSet[10020, 70, 1001]", "ItemUI_RefreshUserItem[1001]", "Item_ItemChange[1001, -30]",
+            "item_cost{\"item_id\":1001,\"item_type1\":1,\"item_type2\":1,\"item_number\":30,\"item_count\":70,\"item_game\":\"gold\",\"EventName\":\"item_cost\",\"game_name\":\"Proj_Pelloway\"}",
+            "CommonGameModule_StatisticsEventSet[10020, 2, 3002]", "ItemUI_RefreshUserItem[3002]", "Item_ItemChange[3002, 2]",
+            "item_get{\"item_id\":3002,\"item_type1\":1,\"item_type2\":4,\"item_number\":2,\"item_count\":2,\"item_game\":\"prop_autoplace\",\"EventName\":\"item_get\",\"game_name\":\"Proj_Pelloway\"}",
+            "MoneyChange", "ItemUI_RefreshStore[77]", "ItemUI_ProductReward[77, 1, 3]",
+        ], Timeline);
+
+        items = Restart();
+
+        Assert.Equal((70L, 2L), (items.GetGoldCount(), items.GetItemCount(3002)));
+        var record = GlobalItemManager.Instance.GetUserProductData(77)!;
+        Assert.Equal((1, 4), (record.haveBuyTimes, record.GetCanBuyCounts(ProductBuyType.ItemExchange, 1001)));
+        Assert.Equal(40, record.GetConsumeItemPrice(1001, 1));
+    }
 }
