@@ -201,4 +201,21 @@ public sealed class GlobalItemManagerTests : ItemFixture
         Assert.Equal(0, Global.GetItemCount(3001));
         Assert.NotNull(ItemConfigMgr.Instance.GetGameItemConfig(3001));
     }
+
+    [Fact]
+    public void A_timed_hold_keeps_one_and_counts_its_seconds_down_to_the_ran_out_mark()
+    {
+        Init();
+        var record = new ItemUserData { itemId = 3002, itemCount = 5 };
+
+        record.HoldItem(2);
+
+        Assert.Equal((1L, 2), (record.itemCount, record.holdTime));
+        Assert.Equal(["CommonGameModule_StatisticsEventSet[10020, 1, 3002]"], Timeline);
+        Host.RunFrames(35);
+        Assert.Equal(1, record.holdTime);
+        Host.RunFrames(40);
+        Assert.Equal((1L, -999), (record.itemCount, record.holdTime));
+        Assert.Null(record.updateId);
+    }
 }
