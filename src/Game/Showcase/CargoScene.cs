@@ -57,7 +57,9 @@ public static class CargoScene
         move.items.Position = new Vector3(-6f, 0f, -3f);
 
         LevelControl.I.InitGameEntities(grid, move);
-        var tray = LevelControl.I.LoadLevel(ItemTemplates.Load());
+        var templates = ItemTemplates.Load();
+        LevelContent.Register(templates, []);
+        var tray = LevelControl.I.LoadLevel(templates);
         AddFloor(grid);
         grid.SceneObject.AddComponent<CargoAutoPlayer>().Tray = tray;
     }

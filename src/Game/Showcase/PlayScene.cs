@@ -31,12 +31,7 @@ public static class PlayScene
 
         private void OnConfigLoaded(ResourcesInfo? config)
         {
-            ConfigMgr.SetConfigABRes(config);
-            ConfigMgr.Instance.Initialize();
-            ConfigMgr.Instance.InitChanelData();
-            ProcessControl.I.OnInit();
-            PlayerControl.I.OnInit();
-            LevelControl.I.OnInit();
+            ShippedConfig.InitGame(config);
             StartRoutine(Play(SceneObject.AddComponent<LevelStart>()));
         }
 

@@ -17,6 +17,7 @@ public static class ShowcaseScenes
         [ConfigScene.Name] = ConfigScene.Build,
         [AssetModuleScene.Name] = AssetModuleScene.Build,
         [PlayScene.Name] = PlayScene.Build,
+        [PackedScene.Name] = PackedScene.Build,
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
         [ArtScene.Name] = ArtScene.Build,
     };

@@ -2,7 +2,11 @@ namespace GameFramework.Tests.Lang;
 
 public sealed class LangModuleTests : IDisposable
 {
-    public void Dispose() => GlobalData.ResetForTests();
+    public void Dispose()
+    {
+        GlobalData.ResetForTests();
+        LangModule.ResetForTests();
+    }
 
     [Theory]
     [InlineData(LocalELangLibrary.EN | LocalELangLibrary.JA, ELangType.JA, ELangType.JA)]

@@ -144,15 +144,16 @@ public sealed class MoveControlTests : PlaySceneFixture
     public void A_lifted_piece_is_dropped_on_the_cell_under_the_pointer(int width, int height)
     {
         ResizeWindow(width, height);
-        var piece = TrayPieces.First(p => p.BlockCount == 1);
-        var target = Hold.GetCellCenterPos(Hold.Width - 1, Hold.Length - 1);
+        var piece = TrayPieces.MinBy(p => p.BlockCount)!;
+        var column = (X: Hold.Width - 1 - piece.ShapeInfo.Max(o => o.x), Z: Hold.Length - 1 - piece.ShapeInfo.Max(o => o.z));
+        var target = Hold.GetCellCenterPos(column.X, column.Z);
         var onScreen = Hold.Main!.WorldToScreenPoint(target);
         var from = ScreenPointOf(piece);
 
         Drag(from, new Vector2(onScreen.X, onScreen.Y) - from, steps: 10);
 
         Assert.True(piece.InGrid);
-        Assert.Equal((Hold.Width - 1, Hold.Length - 1), (piece.InGridPos.x, piece.InGridPos.z));
+        Assert.Equal(column, (piece.InGridPos.x, piece.InGridPos.z));
     }
 
     [Fact]
@@ -217,7 +218,7 @@ public sealed class MoveControlTests : PlaySceneFixture
         Move.isFZItemState = true;
         Tap(ScreenPointOf(TrayPieces[0]));
         Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.AutoPlaceItemId));
-        Assert.Equal([MoveControl.NoRoomTip], _tips);
+        Assert.Equal(["车厢里放不下这件家具了"], _tips);
     }
 
     [Fact]
@@ -228,7 +229,7 @@ public sealed class MoveControlTests : PlaySceneFixture
         piece.PackBlockCount = 3;
         Move.isDBItemState = true;
         Tap(ScreenPointOf(piece));
-        Assert.Equal([MoveControl.UsedPackTip], _tips);
+        Assert.Equal(["这件已经打包过了"], _tips);
         Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
     }
 
@@ -253,12 +254,15 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.False(Move.isKRItemState);
     }
 
-    [Fact]
-    public void The_guide_points_at_a_tray_piece_and_clamps_its_index()
+    [Theory]
+    [InlineData(true, 99, -1)]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 99, 0)]
+    public void The_guide_points_at_the_given_or_the_returning_tray_piece_with_its_index_clamped(bool useGivenIndex, int index, int expected)
     {
-        var last = TrayPieces[^1];
-        var screen = Move.GetGuideScreenPos(99);
-        Assert.Same(last, Move.guideItemEntity);
+        var pieces = TrayPieces;
+        var screen = Move.GetGuideScreenPos(useGivenIndex, index);
+        Assert.Same(pieces[expected < 0 ? pieces.Count - 1 : expected], Move.guideItemEntity);
         Assert.True(screen.Z > 0f);
     }
 

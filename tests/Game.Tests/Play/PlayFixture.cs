@@ -33,6 +33,9 @@ public abstract class PlayFixture : DataFixture, IDisposable
         Pool.OnInit();
         ConfigMgr.Instance.InitChanelData();
         Templates = ItemTemplates.Load();
+        // Piece models, trucks and figures come through the resources module a frame after they are asked for.
+        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
+        LevelContent.Register(Templates, Config.dicFitment.Values.Select(f => f.car_model));
         ProcessControl.I.OnInit();
         Grid = new SceneObject("Grid").AddComponent<GridEntity>();
         var move = new SceneObject("MoveControl").AddComponent<MoveControl>();

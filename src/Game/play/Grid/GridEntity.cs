@@ -494,8 +494,7 @@ public sealed class GridEntity : Component
     private Vector2 ScreenPointOf(ItemEntity piece)
     {
         var anchor = piece.boxCollider_deformer?.Bounds.Center ?? piece.Transform.Position;
-        var camera = Main ?? ViewCamera.Main;
-        if (camera == null)
+        if ((MoveControl.Instance?.main_camera ?? ViewCamera.Main) is not { } camera)
         {
             return Vector2.Zero;
         }

@@ -28,6 +28,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     private ResLoaderGroup? m_NpcResGroup;
     private bool m_DisableOperateUI;
     private bool m_SuccessRunning;
+    private ItemTemplates? m_TemplateSource;
 
     public bool ActiveUpdate { get; set; }
 
@@ -136,6 +137,9 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         return LoadLevelAsync(source);
     }
 
+    /// <summary>Starts the level chosen for the saved level number again with the templates of the last start.</summary>
+    public Task StartGameAsync() => StartGameAsync(m_TemplateSource ?? itemTemplates);
+
     /// <summary>
     /// The level load: the fitment's piece templates, the box, the fixed pieces' templates and the truck through
     /// one grouped load, then the truck colour's materials; then the hold and tray are set up, the truck drives in,
@@ -149,6 +153,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             return;
         }
         isLoading = true;
+        m_TemplateSource = source;
         try
         {
             if (moveControl != null)
@@ -212,16 +217,20 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public SceneObject? GetVIPNPCPrefab(int id) => FindFigure(VIPNPCPrefabs, id);
 
-    /// <summary>Plays the same fitment again from the start; ignored while a level loads.</summary>
-    public List<ItemEntity> ReStartLevel(ItemTemplates templates)
+    /// <summary>
+    /// Plays the same fitment in the same colour again from the start, through the same load as a start: the hold
+    /// and touches close, the truck drives in again and the fixed pieces show. Ignored while a level loads.
+    /// </summary>
+    public Task ReStartLevel()
     {
         if (isLoading)
         {
-            return new List<ItemEntity>();
+            return Task.CompletedTask;
         }
         ResetScore();
         gridEntity?.DisValidate();
-        return LoadHold(templates);
+        moveControl?.DisValidate();
+        return LoadLevelAsync(m_TemplateSource ?? itemTemplates);
     }
 
     public void StartNextLevel()
@@ -292,6 +301,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         m_SuccessRunning = true;
         DisableOperateUI = true;
         gridEntity?.DisValidate();
+        moveControl?.DisValidate();
         ScreenShake(ShakeType.Low, 0);
         MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
         ReportControl.Report_game_complete(CurrentLevel, star);

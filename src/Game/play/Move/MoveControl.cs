@@ -167,6 +167,7 @@ public sealed class MoveControl : Component
             return;
         }
         isValid = true;
+        EngineInput.MultiTouchEnabled = false;
         InputManager.AddTouchBeginListener(TouchBegin);
         InputManager.AddTouchMoveListener(TouchMove);
         InputManager.AddTouchEndListener(TouchEnd);
@@ -311,17 +312,24 @@ public sealed class MoveControl : Component
     public void SetItemOffsetX() => AssignOffsets(TrayPieces(activeOnly: false));
 
     /// <summary>
-    /// The screen point of a tray piece's shape centre for the tutorial's hand (index clamped into the tray);
-    /// the origin for an empty tray.
+    /// The screen point of a tray piece's shape centre for the tutorial's hand: tray child i, or the returning
+    /// slot's when <paramref name="useGivenIndex"/> is false, clamped into the tray; in channel B the first shown
+    /// piece of that child's model. The origin for an empty tray.
     /// </summary>
-    public Vector3 GetGuideScreenPos(int index)
+    public Vector3 GetGuideScreenPos(bool useGivenIndex, int i)
     {
-        var pieces = TrayPieces(activeOnly: true);
-        if (pieces.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
+        if (items == null || items.Children.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
         {
             return Vector3.Zero;
         }
-        guideItemEntity = pieces[Math.Clamp(index, 0, pieces.Count - 1)];
+        var index = Math.Min(useGivenIndex ? i : GetReturnIndex(), items.Children.Count - 1);
+        if (items.Children[Math.Max(index, 0)].Owner.GetComponent<ItemEntity>() is not { } child)
+        {
+            return Vector3.Zero;
+        }
+        guideItemEntity = GameHelp.IsPackageB()
+            ? Grid?.CurItemEntities.FirstOrDefault(p => p.ModelName == child.ModelName && p.SceneObject.ActiveInHierarchy) ?? child
+            : child;
         var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
         return camera.WorldToScreenPoint(anchor);
     }
@@ -510,7 +518,7 @@ public sealed class MoveControl : Component
         }
         else
         {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, NoRoomTip);
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(NoRoomTip));
         }
         isFZItemState = false;
         grid.ShowItemsHighlight(false);
@@ -518,11 +526,21 @@ public sealed class MoveControl : Component
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
     }
 
-    /// <summary>The pack prop: the piece flies off and comes back as a box worth as much.</summary>
+    /// <summary>
+    /// The pack prop: the piece flies off and comes back as a box worth as much. The prop is spent only once the
+    /// box exists; without a box template nothing starts.
+    /// </summary>
     public void PackItem(ItemEntity piece)
     {
         if (Grid is not { } grid)
         {
+            return;
+        }
+        isDBItemState = false;
+        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
+        if (templates?.Contains(PackBox.ItemId) != true)
+        {
+            CLog.Error("装箱模板不存在，道具未使用");
             return;
         }
         if (grid.PackPos != null)
@@ -533,17 +551,12 @@ public sealed class MoveControl : Component
         if (GameHelp.IsPackageB())
         {
             TakeFromStack(piece);
-            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates));
+            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates, SpendPackItem));
         }
         else
         {
-            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates, SpendPackItem));
         }
-        isDBItemState = false;
-        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.Instance?.AddItemCount(PackItemId, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideDB = true;
     }
 
     internal static void ResetForTests()
@@ -575,6 +588,13 @@ public sealed class MoveControl : Component
         {
             StorageUpTap();
         }
+    }
+
+    private static void SpendPackItem()
+    {
+        ItemManager.Instance?.AddItemCount(PackItemId, -1);
+        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
+        PlayerControl.I.GetPlayeeData().GuideDB = true;
     }
 
     /// <summary>The desktop's sideways swipe: a wheel notch over the tray glides it by about one slot.</summary>
@@ -702,7 +722,7 @@ public sealed class MoveControl : Component
         }
         if (piece.PackBlockCount > 0 || piece.ModelName == PackBox.ModelName)
         {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, UsedPackTip);
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(UsedPackTip));
             return;
         }
         PackItem(piece);
