@@ -161,4 +161,17 @@ public sealed class ItemManagerTests : ItemFixture
         Assert.Equal((1, 4), (record.haveBuyTimes, record.GetCanBuyCounts(ProductBuyType.ItemExchange, 1001)));
         Assert.Equal(40, record.GetConsumeItemPrice(1001, 1));
     }
+
+    [Fact]
+    public void Server_data_replaces_the_live_counts_so_the_next_save_keeps_it()
+    {
+        var items = StartItems();
+        items.AddGoldCount(5);
+
+        Pool.OnServerDataReceived("ItemManager", "{\"saveTimestamp\":1,\"lastExitDayOfYear\":-1,\"itemUserDatas\":[{\"itemId\":1001,\"itemCount\":900,\"holdTime\":0}],\"productUserDatas\":[]}");
+        Pool.SaveData();
+
+        Assert.Equal(900, items.GetGoldCount());
+        Assert.Contains("{\"itemId\":1001,\"itemCount\":900,\"holdTime\":0}", ItemSave);
+    }
 }

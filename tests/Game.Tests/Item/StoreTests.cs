@@ -240,4 +240,22 @@ public sealed class StoreTests : ItemFixture
         Global.UpdateProductBuyLimit(4242);
         Assert.Equal(1, Log.Count("配置为空", LogSeverity.Error));
     }
+
+    [Fact]
+    public void Saved_product_records_with_missing_lists_load_and_work()
+    {
+        const string Saved = "{\"saveTimestamp\":1,\"lastExitDayOfYear\":1,\"itemUserDatas\":null,\"productUserDatas\":["
+            + "{\"m_uniqueId\":3,\"productId\":10,\"haveBuyTimes\":1,\"HaveBuyCounts\":null,\"consumeItemPriceArray\":null},"
+            + "{\"m_uniqueId\":4,\"productId\":12,\"HaveBuyCounts\":[{\"key\":1,\"value\":0,\"buyCount\":null}]}]}";
+        Global.OnRelease();
+        Global.Init(Saved, _outer);
+        Global.SetItem(Gold, 100);
+
+        Tick();
+        Product(12, 4).Buy(1, null, 1, ProductBuyType.ItemExchange, Gold);
+
+        Assert.Equal(0, Live(3).haveBuyTimes);
+        Assert.Equal(0, Global.GetProductLastBuyCount(4, ProductBuyType.ItemExchange, Gold));
+        Assert.Contains("\"m_uniqueId\":3,", Global.OnSave());
+    }
 }

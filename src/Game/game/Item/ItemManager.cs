@@ -27,6 +27,9 @@ public sealed class ItemManager : DataManagerBase, IItemManager
         CLog.Log("[" + DataKey + "]读取道具数量：" + string.Join(", ", global.ItemUserDatas.Values.Select(r => r.itemId + "=" + r.itemCount)));
     }
 
+    /// <summary>Server data replaces the live counts too, so the next save does not write the old ones back over it.</summary>
+    public override void UpdateDataCallBack(string text) => GlobalItemManager.Instance.Init(text, this);
+
     public override void OnSave() => SaveLocalData(GlobalItemManager.Instance.OnSave());
 
     public override void OnRelease()

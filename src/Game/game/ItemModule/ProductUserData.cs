@@ -38,7 +38,19 @@ public sealed class ProductUserData
 
     public GameProductConfig? Config => ItemConfigMgr.Instance.GetGameProductConfig(productId);
 
-    public Dictionary<int, ProductBuyCount> dicHaveBuyCounts => HaveBuyCounts.ToDictionary(entry => entry.key);
+    /// <summary>The entries by buy type; of a type saved twice the first one counts, as in every lookup here.</summary>
+    public Dictionary<int, ProductBuyCount> dicHaveBuyCounts
+    {
+        get
+        {
+            var entries = new Dictionary<int, ProductBuyCount>();
+            foreach (var entry in HaveBuyCounts)
+            {
+                entries.TryAdd(entry.key, entry);
+            }
+            return entries;
+        }
+    }
 
     /// <summary>A member-wise copy: the list and the array are shared.</summary>
     public ProductUserData Copy() => (ProductUserData)MemberwiseClone();
