@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using GameFramework;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
 using Proj_Pelloway;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// A packaged level played by itself: the first fitment's hold with its fixed piece, the tray of pieces, and each

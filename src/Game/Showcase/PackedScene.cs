@@ -1,9 +1,10 @@
 using System.Collections;
 using Platform.Routines;
 using Platform.Scene;
+using GameFramework;
 using Proj_Pelloway;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// A tight level of the packaged tables half packed in the "Main" scene: the truck drives in, then the biggest tray
@@ -23,7 +24,7 @@ public static class PackedScene
         new SceneObject("PackedDirector").AddComponent<Director>();
     }
 
-    private sealed class Director : Component
+    private sealed class Director : Platform.Scene.Component
     {
         protected override void OnStart()
         {

@@ -1,6 +1,7 @@
 using System.Collections;
+using GameFramework;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The packaged "data/config" bundle through the resources module, for scenes played without the game's start component.</summary>
 public static class ShippedConfig

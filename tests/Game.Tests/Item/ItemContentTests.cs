@@ -7,20 +7,12 @@ namespace GameFramework.Tests.Item;
 /// <summary>The item tables the game's build packed.</summary>
 public sealed class ItemContentTests : HeadlessTest
 {
-    private static readonly string BundleFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory
-        .Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets/Android/Proj_Pelloway"));
+    private static readonly string BundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
 
     public ItemContentTests()
     {
-        ConfigRead.ResetForTests();
         ConfigRead.IsUserJsonUtility = true;
         ConfigRead.configRes = PackagedConfigBundle.Open(BundleFolder);
-    }
-
-    public override void Dispose()
-    {
-        ConfigRead.ResetForTests();
-        base.Dispose();
     }
 
     [Fact]

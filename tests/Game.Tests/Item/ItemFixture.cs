@@ -39,7 +39,6 @@ public abstract class ItemFixture : DataFixture, IDisposable
 
     protected ItemFixture()
     {
-        ResetItems();
         AppSetting.MineGameName = "Proj_Pelloway";
         LogIn(User);
         EngineTime.Now = () => Now;
@@ -104,7 +103,6 @@ public abstract class ItemFixture : DataFixture, IDisposable
     protected ItemManager Restart()
     {
         Pool.OnRelease();
-        ResetItems();
         return StartItems();
     }
 
@@ -112,18 +110,8 @@ public abstract class ItemFixture : DataFixture, IDisposable
 
     public new void Dispose()
     {
-        ResetItems();
-        ConfigRead.ResetForTests();
         EngineTime.Now = () => DateTime.Now;
         base.Dispose();
-    }
-
-    private static void ResetItems()
-    {
-        GlobalItemManager.ResetForTests();
-        ItemConfigMgr.ResetForTests();
-        ItemManager.ResetForTests();
-        ReportManager.ResetForTests();
     }
 
     private static string Arguments(object?[]? args) => args is null ? "" : "[" + string.Join(", ", args) + "]";

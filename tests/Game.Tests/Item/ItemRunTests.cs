@@ -1,6 +1,4 @@
-using GameFramework.Tests.Play;
 using GameFramework.Tests.Start;
-using ItemModule;
 using Platform.Files;
 using Platform.Hosting;
 using Platform.Scene;
@@ -12,16 +10,7 @@ namespace GameFramework.Tests.Item;
 /// <summary>The whole game twice over one data folder, with the tables the game's build packed.</summary>
 public sealed class ItemRunTests : StartFixture
 {
-    private static readonly string GamePackage =
-        Path.Combine(AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
-
-    public ItemRunTests() => PrepareRun();
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        ResetGame();
-    }
+    private static readonly string GamePackage = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 
     [Fact]
     public void Props_granted_and_spent_in_one_run_are_read_back_by_the_next()
@@ -35,7 +24,6 @@ public sealed class ItemRunTests : StartFixture
         ItemManager.Instance.AddItemCount(3001, -1);
         Host.Dispose();
 
-        PrepareRun();
         using var second = new HeadlessHost();
         StartGame(second);
 
@@ -43,27 +31,14 @@ public sealed class ItemRunTests : StartFixture
         Assert.Equal(0, Log.Count("配置文件不存在GameItemConfig"));
     }
 
-    private void PrepareRun()
+    /// <summary>Starts the game the way the program does, as a fresh process would find the folders.</summary>
+    private void StartGame(HeadlessHost host)
     {
-        ResetStatics();
-        ResetGame();
         AppFolders.StreamingAssetsOverride = GamePackage;
         AppFolders.PersistentDataOverride = Folder.File("data");
         AppSetting.IsReleaseAB = true;
-    }
-
-    private void StartGame(HeadlessHost host)
-    {
         GameFrameWorkMono.Init();
         new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>();
         Assert.True(host.RunUntil(() => MineGameMain.EnterGame && ItemManager.Instance != null, 600), "the game never started");
-    }
-
-    private static void ResetGame()
-    {
-        MineGameMainTests.ResetGame();
-        ItemManager.ResetForTests();
-        GlobalItemManager.ResetForTests();
-        ItemConfigMgr.ResetForTests();
     }
 }

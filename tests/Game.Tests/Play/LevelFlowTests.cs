@@ -16,15 +16,8 @@ public sealed class LevelFlowTests : StartFixture
 
     public LevelFlowTests()
     {
-        MineGameMainTests.ResetGame();
         AppFolders.StreamingAssetsOverride = GameStreaming;
         AppSetting.IsReleaseAB = true;
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        MineGameMainTests.ResetGame();
     }
 
     private void Start()

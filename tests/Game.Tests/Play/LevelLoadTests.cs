@@ -1,6 +1,7 @@
 using GameFramework.Tests.Support;
 using Platform.Animation;
 using Platform.Scene;
+using Proj_Pelloway.Showcase;
 using Proj_Pelloway;
 using Xunit;
 

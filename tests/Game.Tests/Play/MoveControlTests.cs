@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
@@ -264,6 +265,26 @@ public sealed class MoveControlTests : PlaySceneFixture
         var screen = Move.GetGuideScreenPos(useGivenIndex, index);
         Assert.Same(pieces[expected < 0 ? pieces.Count - 1 : expected], Move.guideItemEntity);
         Assert.True(screen.Z > 0f);
+    }
+
+    [Fact]
+    public void A_destroyed_camera_or_grid_set_on_the_control_falls_back_to_the_live_ones()
+    {
+        // The gone camera looks the other way, so a guide computed through it would lie behind the screen.
+        var main = ViewCamera.Main!;
+        Move.main_camera = new SceneObject("GoneCamera").AddComponent<ViewCamera>();
+        Move.main_camera.Transform.Position = main.Transform.Position;
+        Move.main_camera.Transform.LocalRotation = main.Transform.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Move.gridEntity = new SceneObject("GoneGrid").AddComponent<GridEntity>();
+        SceneObject.DestroyImmediate(Move.main_camera.SceneObject);
+        SceneObject.DestroyImmediate(Move.gridEntity.SceneObject);
+        WorldServices.Current.Set(Hold);
+        var height = Hold.Height;
+
+        Assert.True(Move.GetGuideScreenPos(true, 0).Z > 0f);
+        Move.isKRItemState = true;
+        Tap(new Vector2(360f, 1200f));
+        Assert.Equal(height + 1, Hold.Height);
     }
 
     private void ResizeWindow(int width, int height)

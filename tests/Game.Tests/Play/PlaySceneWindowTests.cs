@@ -3,6 +3,7 @@ using GameFramework.Tests.Support;
 using Platform.Hosting;
 using Platform.Rendering;
 using Proj_Pelloway;
+using Proj_Pelloway.Showcase;
 using StbImageSharp;
 using Xunit;
 

@@ -1,11 +1,10 @@
+using Platform.Scene;
 namespace GameFramework;
 
 /// <summary>The root of the audio system: its sound table is loaded once per game and dropped when the game ends.</summary>
 public sealed class AudioManager
 {
-    private static AudioManager? s_Instance;
-
-    public static AudioManager Instance => s_Instance ??= new AudioManager();
+    public static AudioManager Instance => WorldServices.Current.Get(static () => new AudioManager());
 
     public bool IsInit { get; private set; }
 
@@ -18,6 +17,4 @@ public sealed class AudioManager
         SDKToolManager.End();
         IsInit = false;
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 }

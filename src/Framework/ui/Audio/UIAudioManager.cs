@@ -15,5 +15,5 @@ public static class UIAudioManager
         CLog.AudioLog("播放音效 " + audioId);
     }
 
-    internal static void ResetForTests() => s_Played.Clear();
+    internal static void RestoreDefaults() => s_Played.Clear();
 }

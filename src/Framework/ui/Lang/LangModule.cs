@@ -45,7 +45,7 @@ public sealed class LangModule : GameFrameModule
         return _langDataDic.TryGetValue(key, out var row) ? row.Text(lang) ?? key : key;
     }
 
-    internal static void ResetForTests() => LangTypeStatic = ELangType.ZH_CN;
+    internal static void RestoreDefaults() => LangTypeStatic = ELangType.ZH_CN;
 
     /// <summary>Reads "LanguageConfig" on the first lookup once the configuration is there; until then lookups give keys.</summary>
     private void LoadLangData()

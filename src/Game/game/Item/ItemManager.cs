@@ -1,5 +1,6 @@
 using GameFramework;
 using ItemModule;
+using Platform.Scene;
 using Platform.Timing;
 
 namespace Proj_Pelloway.Item;
@@ -14,16 +15,14 @@ public sealed class ItemManager : DataManagerBase, IItemManager
     /// <summary>The game's gold; the item module calls this id its diamond.</summary>
     public const int GoldId = 1001;
 
-    private static ItemManager? s_Instance;
-
     /// <summary>Set once the saved items are loaded; null before and after the game's data managers run.</summary>
-    public static ItemManager? Instance => s_Instance;
+    public static ItemManager? Instance => WorldServices.Current.Find<ItemManager>();
 
     public override void OnInit()
     {
         var global = GlobalItemManager.Instance;
         global.Init(ReadLocalData(), this);
-        s_Instance = this;
+        WorldServices.Current.Set(this);
         CLog.Log("[" + DataKey + "]读取道具数量：" + string.Join(", ", global.ItemUserDatas.Values.Select(r => r.itemId + "=" + r.itemCount)));
     }
 
@@ -35,7 +34,7 @@ public sealed class ItemManager : DataManagerBase, IItemManager
     public override void OnRelease()
     {
         GlobalItemManager.Instance.OnRelease();
-        s_Instance = null;
+        WorldServices.Current.Forget(this);
     }
 
     public long GetItemCount(int itemId) => GlobalItemManager.Instance.GetItemCount(itemId);
@@ -79,6 +78,4 @@ public sealed class ItemManager : DataManagerBase, IItemManager
         CLog.Error("[" + DataKey + "]数据无法解析: " + TextSummary.Of(text, error));
         return false;
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 }

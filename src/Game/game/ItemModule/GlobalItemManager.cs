@@ -1,6 +1,7 @@
 using System.Globalization;
 using GameFramework;
 using Platform.Logging;
+using Platform.Scene;
 using Platform.Timing;
 
 namespace ItemModule;
@@ -18,8 +19,6 @@ public sealed partial class GlobalItemManager : IItemManager
 
     private const string NoReportRow = "道具上报错误, 未找到道具id {0} , 请检查配置";
     private const string BadMultiplier = "倍率不可小于等于0";
-
-    private static GlobalItemManager? s_Instance;
 
     private readonly Dictionary<int, ProductUserData> m_Products = new();
     private readonly Dictionary<int, ItemUserData> m_Items = new();
@@ -39,7 +38,7 @@ public sealed partial class GlobalItemManager : IItemManager
     }
 
     /// <summary>The single manager; the first access loads the item tables.</summary>
-    public static GlobalItemManager Instance => s_Instance ??= Create();
+    public static GlobalItemManager Instance => WorldServices.Current.Get(Create);
 
     /// <summary>Snapshot copies of the live product records, for reading.</summary>
     public Dictionary<int, ProductUserData> ProductUserDatas { get; private set; } = new();
@@ -204,17 +203,12 @@ public sealed partial class GlobalItemManager : IItemManager
             m_UpdateId = null;
         }
         ItemConfigMgr.Instance.Dispose();
-        if (ReferenceEquals(s_Instance, this))
-        {
-            s_Instance = null;
-        }
+        WorldServices.Current.Forget(this);
     }
 
     void IItemManager.MultiAddReward(ReceiveRewardData data, Action earned)
     {
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 
     private static GlobalItemManager Create()
     {

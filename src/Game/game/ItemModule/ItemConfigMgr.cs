@@ -1,4 +1,5 @@
 using GameFramework;
+using Platform.Scene;
 
 namespace ItemModule;
 
@@ -11,8 +12,6 @@ public sealed class ItemConfigMgr
     private const string NoItemRow = "道具表配置中不包含id";
     private const string NoProductRow = "商品表配置中不包含id";
 
-    private static ItemConfigMgr? s_Instance;
-
     private readonly Dictionary<int, List<RewardRangeData>> m_RewardRanges = new();
     private bool m_Loaded;
 
@@ -24,7 +23,7 @@ public sealed class ItemConfigMgr
     public Dictionary<int, Dictionary<int, GameRewardConfig>> GameRewardItems = new();
     public Dictionary<int, List<GameProductConfig>> groupId_productConfigs = new();
 
-    public static ItemConfigMgr Instance => s_Instance ??= new ItemConfigMgr();
+    public static ItemConfigMgr Instance => WorldServices.Current.Get<ItemConfigMgr>();
 
     /// <summary>Reads the tables and builds the lookups; once per instance.</summary>
     public void InitMgr()
@@ -61,10 +60,7 @@ public sealed class ItemConfigMgr
     {
         m_RewardRanges.Clear();
         groupId_productConfigs.Clear();
-        if (ReferenceEquals(s_Instance, this))
-        {
-            s_Instance = null;
-        }
+        WorldServices.Current.Forget(this);
     }
 
     public GameItemConfig? GetGameItemConfig(int id) => Find(dicGameItem, id, NoItemRow);
@@ -89,8 +85,6 @@ public sealed class ItemConfigMgr
         }
         return new List<RewardRangeData>(ranges);
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 
     private static void Read<T>(Dictionary<object, T> table) where T : BaseConfig
     {

@@ -65,7 +65,7 @@ public sealed class ItemEntity : Component
 
     internal static IReadOnlyDictionary<int, List<int>> skinPool => s_SkinPool;
 
-    internal static void ResetSkinPoolForTests() => s_SkinPool.Clear();
+    internal static void ResetSkinPool() => s_SkinPool.Clear();
 
     /// <summary>Turns the authored offsets by <see cref="RotCount"/> quarter turns, once after set-up.</summary>
     public void RotateList()

@@ -228,8 +228,14 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             return Task.CompletedTask;
         }
         ResetScore();
-        gridEntity?.DisValidate();
-        moveControl?.DisValidate();
+        if (gridEntity != null)
+        {
+            gridEntity.DisValidate();
+        }
+        if (moveControl != null)
+        {
+            moveControl.DisValidate();
+        }
         return LoadLevelAsync(m_TemplateSource ?? itemTemplates);
     }
 
@@ -300,14 +306,23 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
         m_SuccessRunning = true;
         DisableOperateUI = true;
-        gridEntity?.DisValidate();
-        moveControl?.DisValidate();
+        if (gridEntity != null)
+        {
+            gridEntity.DisValidate();
+        }
+        if (moveControl != null)
+        {
+            moveControl.DisValidate();
+        }
         ScreenShake(ShakeType.Low, 0);
         MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
         ReportControl.Report_game_complete(CurrentLevel, star);
         levelDataManager?.SetNextLevel();
         CarOut(CarOutDoorSeconds, CarOutDriveSeconds);
-        moveControl?.Clear();
+        if (moveControl != null)
+        {
+            moveControl.Clear();
+        }
         TimeHelper.Delay(SuccessScreenDelaySeconds, () => FinishSuccess(star));
     }
 
@@ -387,19 +402,24 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>Storage up: the truck body grows by a row while input waits, and the view widens.</summary>
-    public void ScaleCar() => CarSkin?.ScaleCar();
+    public void ScaleCar()
+    {
+        if (CarSkin != null)
+        {
+            CarSkin.ScaleCar();
+        }
+    }
 
     /// <summary>The doors close, the placed pieces go and the truck drives off along +z; it stays until the next level.</summary>
     public void CarOut(float doorSeconds, float driveSeconds)
     {
-        if (gridEntity is not { CarNode: { } carNode } grid)
+        if (gridEntity == null || gridEntity.CarNode is not { } carNode || carNode == null)
         {
             return;
         }
+        var grid = gridEntity;
         grid.StartRoutine(TruckMotion.CarOut(carNode, doorSeconds, driveSeconds, grid.DestroyPlacedItems));
     }
-
-    internal static void ResetForTests() => instance = null;
 
     private void PrepareGame()
     {
@@ -507,17 +527,21 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// <summary>Clears the last level, sets the hold up with its truck and fixed pieces, and fills the tray.</summary>
     private List<ItemEntity> LoadHold(ItemTemplates templates)
     {
-        if (CurLevelConfig is not { } fitment || gridEntity is not { } grid)
+        var grid = gridEntity;
+        if (CurLevelConfig is not { } fitment || grid == null)
         {
             CLog.Error("关卡未准备好，无法加载");
             return new List<ItemEntity>();
         }
         grid.Clear();
-        moveControl?.Clear();
+        if (moveControl != null)
+        {
+            moveControl.Clear();
+        }
         grid.DestroyItemEntities();
         placedItemCount = 0;
         grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
-        return moveControl?.FillTray(fitment, templates) ?? new List<ItemEntity>();
+        return moveControl != null ? moveControl.FillTray(fitment, templates) : new List<ItemEntity>();
     }
 
     /// <summary>The level's grouped loads; paths loaded before are not asked for again.</summary>
@@ -603,7 +627,10 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     {
         var truck = TruckModels.Create(fitment.car_model, fitment.Width, fitment.Length, fitment.Height);
         CarSkin = truck.GetComponent<CarSkinChange>();
-        CarSkin?.SetCarRender(TruckMaterials.Body(curCarSkin), TruckMaterials.Trim(curCarSkin));
+        if (CarSkin != null)
+        {
+            CarSkin.SetCarRender(TruckMaterials.Body(curCarSkin), TruckMaterials.Trim(curCarSkin));
+        }
         return truck;
     }
 }

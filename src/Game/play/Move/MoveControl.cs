@@ -20,7 +20,7 @@ namespace Proj_Pelloway;
 public sealed class MoveControl : Component
 {
     /// <summary>Input pause after a piece is placed.</summary>
-    public const float DragedPauseSeconds = 0.666f;
+    public const float PauseAfterPlacementSeconds = 0.666f;
 
     public const float TapLockSeconds = 0.5f;
 
@@ -48,7 +48,7 @@ public sealed class MoveControl : Component
     private Vector3 m_GrabOffset;
     private int m_ChildCountAtTouch;
 
-    public static MoveControl? Instance { get; private set; }
+    public static MoveControl? Instance => WorldServices.Current.Find<MoveControl>();
 
     /// <summary>A prop flight is running; input waits for it.</summary>
     public static bool UsingProp { get; set; }
@@ -107,14 +107,17 @@ public sealed class MoveControl : Component
     public bool Draged
     {
         get => EngineTime.Time < m_DragedUntil;
-        set => m_DragedUntil = value ? (float)EngineTime.Time + DragedPauseSeconds : float.NegativeInfinity;
+        set => m_DragedUntil = value ? (float)EngineTime.Time + PauseAfterPlacementSeconds : float.NegativeInfinity;
     }
 
     private static LayerMask PickMask => ~TrayAreaMask.Bits;
 
     private static LayerMask TrayAreaMask => LayerMask.FromNames("Scenes6");
 
-    private GridEntity? Grid => gridEntity ?? GridEntity.Instance;
+    // Scene types compare equal to null once destroyed, which ?? and "is { }" do not see.
+    private GridEntity? Grid => gridEntity != null ? gridEntity : GridEntity.Instance;
+
+    private ViewCamera? Camera => main_camera != null ? main_camera : ViewCamera.Main;
 
     /// <summary>Touches are refused: a tap just happened, a prop runs, another screen is on top, or the level locked input.</summary>
     public bool CannotOperate =>
@@ -318,7 +321,7 @@ public sealed class MoveControl : Component
     /// </summary>
     public Vector3 GetGuideScreenPos(bool useGivenIndex, int i)
     {
-        if (items == null || items.Children.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
+        if (items == null || items.Children.Count == 0 || Camera is not { } camera)
         {
             return Vector3.Zero;
         }
@@ -327,10 +330,9 @@ public sealed class MoveControl : Component
         {
             return Vector3.Zero;
         }
-        guideItemEntity = GameHelp.IsPackageB()
-            ? Grid?.CurItemEntities.FirstOrDefault(p => p.ModelName == child.ModelName && p.SceneObject.ActiveInHierarchy) ?? child
-            : child;
-        var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
+        guideItemEntity = GameHelp.IsPackageB() ? FirstShownPieceOf(child.ModelName) ?? child : child;
+        var collider = guideItemEntity.boxCollider_deformer;
+        var anchor = collider != null ? collider.Bounds.Center : guideItemEntity.Transform.Position;
         return camera.WorldToScreenPoint(anchor);
     }
 
@@ -411,7 +413,8 @@ public sealed class MoveControl : Component
             return;
         }
         m_Gesture.End();
-        if (target_ItemEntity is { } target && Grid is { } grid)
+        var target = target_ItemEntity;
+        if (target != null && Grid is { } grid)
         {
             grid.HideCellMarkers();
             target.OnDropped(this, grid);
@@ -512,9 +515,7 @@ public sealed class MoveControl : Component
                 TakeFromStack(piece);
             }
             piece.FZAnimation(grid, point);
-            ItemManager.Instance?.AddItemCount(AutoPlaceItemId, -1);
-            MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-            PlayerControl.I.GetPlayeeData().GuideFZ = true;
+            SpendProp(AutoPlaceItemId, static data => data.GuideFZ = true);
         }
         else
         {
@@ -559,21 +560,22 @@ public sealed class MoveControl : Component
         }
     }
 
-    internal static void ResetForTests()
+    /// <summary>Takes one of the prop, tells the screens its count changed and marks its guide as seen.</summary>
+    internal static void SpendProp(int itemId, Action<PlayerData> markGuideSeen)
     {
-        Instance = null;
-        UsingProp = false;
+        ItemManager.Instance?.AddItemCount(itemId, -1);
+        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
+        markGuideSeen(PlayerControl.I.GetPlayeeData());
     }
 
-    protected override void OnCreated() => Instance = this;
+    internal static void RestoreDefaults() => UsingProp = false;
+
+    protected override void OnCreated() => WorldServices.Current.Set(this);
 
     protected override void OnDestroyed()
     {
         DisValidate();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        WorldServices.Current.Forget(this);
     }
 
     protected override void OnUpdate()
@@ -590,11 +592,12 @@ public sealed class MoveControl : Component
         }
     }
 
-    private static void SpendPackItem()
+    private static void SpendPackItem() => SpendProp(PackItemId, static data => data.GuideDB = true);
+
+    private ItemEntity? FirstShownPieceOf(string modelName)
     {
-        ItemManager.Instance?.AddItemCount(PackItemId, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideDB = true;
+        var grid = Grid;
+        return grid == null ? null : grid.CurItemEntities.FirstOrDefault(p => p.ModelName == modelName && p.SceneObject.ActiveInHierarchy);
     }
 
     /// <summary>The desktop's sideways swipe: a wheel notch over the tray glides it by about one slot.</summary>
@@ -730,7 +733,8 @@ public sealed class MoveControl : Component
 
     private bool TryPlaceAt(GridEntity grid, ItemEntity piece, int x, int z)
     {
-        if (grid.GetCanFillItemPoint(x, z, piece, out var point) == PutResult.Fail || !grid.FillItem(point, piece, false))
+        var result = grid.GetCanFillItemPoint(x, z, piece, out var point);
+        if (!grid.FillItemTested(point, piece, result))
         {
             return false;
         }
@@ -758,7 +762,7 @@ public sealed class MoveControl : Component
 
     /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
     private Ray? PointerRay(Vector2 position) =>
-        (main_camera ?? ViewCamera.Main) is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
+        Camera is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {
