@@ -7,12 +7,12 @@ namespace GameFramework.Tests.Item;
 /// <summary>The item tables the game's build packed.</summary>
 public sealed class ItemContentTests : HeadlessTest
 {
-    private static readonly string BundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
+    private static readonly string s_bundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
 
     public ItemContentTests()
     {
         ConfigRead.IsUserJsonUtility = true;
-        ConfigRead.configRes = PackagedConfigBundle.Open(BundleFolder);
+        ConfigRead.configRes = PackagedConfigBundle.Open(s_bundleFolder);
     }
 
     [Fact]

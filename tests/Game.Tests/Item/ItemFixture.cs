@@ -31,7 +31,7 @@ public abstract class ItemFixture : DataFixture, IDisposable
     private readonly List<(int ReportsBefore, string Message)> _messages = new();
     private int _reportsCleared;
 
-    private static readonly string[] TimelineMessages =
+    private static readonly string[] s_timelineMessages =
     [
         GlobalItemManager.StatisticsEventSet, ItemConst.ItemUI_RefreshUserItem, ItemConst.Item_Change, ItemConst.Item_Use,
         ItemConst.ItemUI_RefreshStore, ItemConst.ItemUI_ProductReset, ItemConst.ItemUI_ProductReward, "MoneyChange", "GoldenChange",
@@ -44,7 +44,7 @@ public abstract class ItemFixture : DataFixture, IDisposable
         EngineTime.Now = () => Now;
         ConfigRead.IsUserJsonUtility = true;
         UseTables(("GameItemConfig", ItemRows));
-        foreach (var name in TimelineMessages)
+        foreach (var name in s_timelineMessages)
         {
             MsgDispatcher.AddEventListener(name, args => _messages.Add((ReportManager.Instance.SentEvents.Count, name + Arguments(args))));
         }

@@ -10,7 +10,7 @@ namespace GameFramework.Tests.Item;
 /// <summary>The whole game twice over one data folder, with the tables the game's build packed.</summary>
 public sealed class ItemRunTests : StartFixture
 {
-    private static readonly string GamePackage = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+    private static readonly string s_gamePackage = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 
     [Fact]
     public void Props_granted_and_spent_in_one_run_are_read_back_by_the_next()
@@ -34,7 +34,7 @@ public sealed class ItemRunTests : StartFixture
     /// <summary>Starts the game the way the program does, as a fresh process would find the folders.</summary>
     private void StartGame(HeadlessHost host)
     {
-        AppFolders.StreamingAssetsOverride = GamePackage;
+        AppFolders.StreamingAssetsOverride = s_gamePackage;
         AppFolders.PersistentDataOverride = Folder.File("data");
         AppSetting.IsReleaseAB = true;
         GameFrameWorkMono.Init();

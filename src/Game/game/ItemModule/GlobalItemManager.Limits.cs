@@ -12,23 +12,23 @@ public sealed partial class GlobalItemManager
     private const int NeverRefresh = -1;
 
     // The date of the last save this run started from: a daily reset is also due on the same day of a later year.
-    private DateTime? m_LastSeenDate;
+    private DateTime? _lastSeenDate;
 
     private void RefreshProductLimits()
     {
-        if (m_Data is null)
+        if (_data is null)
         {
             return;
         }
         var now = GetNowDateTime();
-        if (now.DayOfYear != m_Data.lastExitDayOfYear || m_LastSeenDate < now.Date)
+        if (now.DayOfYear != _data.lastExitDayOfYear || _lastSeenDate < now.Date)
         {
-            m_Data.lastExitDayOfYear = now.DayOfYear;
-            m_LastSeenDate = null;
+            _data.lastExitDayOfYear = now.DayOfYear;
+            _lastSeenDate = null;
             ResetAll(ProductRestrictType.Daily);
         }
         var nowStamp = TimeHelper.ToTimestampLong(now);
-        foreach (var record in m_Products.Values.ToList())
+        foreach (var record in _products.Values.ToList())
         {
             if (!ItemConfigMgr.Instance.dicGameProduct.TryGetValue(record.productId, out var row))
             {
@@ -50,7 +50,7 @@ public sealed partial class GlobalItemManager
 
     private void ResetAll(ProductRestrictType kind)
     {
-        foreach (var record in m_Products.Values.ToList())
+        foreach (var record in _products.Values.ToList())
         {
             if (ItemConfigMgr.Instance.dicGameProduct.TryGetValue(record.productId, out var row) && row.buyLimit == (int)kind)
             {

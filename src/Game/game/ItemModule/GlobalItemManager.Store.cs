@@ -50,7 +50,7 @@ public sealed partial class GlobalItemManager
     }
 
     /// <summary>A copy of the live record of the uid, or null.</summary>
-    public ProductUserData? GetUserProductData(int uid) => m_Products.TryGetValue(uid, out var record) ? record.Copy() : null;
+    public ProductUserData? GetUserProductData(int uid) => _products.TryGetValue(uid, out var record) ? record.Copy() : null;
 
     /// <summary>A copy of the live record of the uid, else of the product's, else of a record made for it now.</summary>
     public ProductUserData GetUserProductData(int uid, int productId) =>
@@ -60,18 +60,18 @@ public sealed partial class GlobalItemManager
     public ProductUserData? LiveRecordOf(int productId)
     {
         var uid = ProductUserDatas.Values.LastOrDefault(record => record.productId == productId)?.m_uniqueId;
-        return uid is { } key && m_Products.TryGetValue(key, out var live) ? live : null;
+        return uid is { } key && _products.TryGetValue(key, out var live) ? live : null;
     }
 
     public int GetProductLastBuyCount(int uid, ProductBuyType buyType, int costItemId) =>
-        m_Products.TryGetValue(uid, out var record) ? record.GetCanBuyCounts(buyType, costItemId) : 0;
+        _products.TryGetValue(uid, out var record) ? record.GetCanBuyCounts(buyType, costItemId) : 0;
 
     public long GetConsumeItemPrice(ProductUserData record, int count, int costItemId) => record.GetConsumeItemPrice(costItemId, count);
 
     /// <summary>Starts the record's limit period again: no purchases, fresh prices, the periodic count restored.</summary>
     public void UpdateProductBuyLimit(int uid)
     {
-        if (!m_Products.TryGetValue(uid, out var record))
+        if (!_products.TryGetValue(uid, out var record))
         {
             EngineLog.Error(NoRecord);
             return;
@@ -98,14 +98,14 @@ public sealed partial class GlobalItemManager
         {
             record.nextRefreshTimeStamp = TimeHelper.ToTimestampLong(GetNowDateTime()) + period * 1000L;
         }
-        m_Products[record.UID] = record;
+        _products[record.UID] = record;
         SyncProductSnapshot(record.UID);
         return record;
     }
 
     private void SyncProductSnapshot(int uid)
     {
-        if (!m_Products.TryGetValue(uid, out var record))
+        if (!_products.TryGetValue(uid, out var record))
         {
             return;
         }

@@ -20,18 +20,18 @@ public sealed partial class GlobalItemManager : IItemManager
     private const string NoReportRow = "道具上报错误, 未找到道具id {0} , 请检查配置";
     private const string BadMultiplier = "倍率不可小于等于0";
 
-    private readonly Dictionary<int, ProductUserData> m_Products = new();
-    private readonly Dictionary<int, ItemUserData> m_Items = new();
+    private readonly Dictionary<int, ProductUserData> _products = new();
+    private readonly Dictionary<int, ItemUserData> _items = new();
 
     // Saved records whose row is missing (an unreadable table, a removed item): kept out of play but saved
     // again as they were, so a broken table never wipes the player's items.
-    private readonly List<ProductUserData> m_UnknownProducts = new();
-    private readonly List<ItemUserData> m_UnknownItems = new();
+    private readonly List<ProductUserData> _unknownProducts = new();
+    private readonly List<ItemUserData> _unknownItems = new();
 
-    private int? m_UpdateId;
-    private float m_SecondTimer;
-    private IItemManager? m_Outer;
-    private ItemManagerData? m_Data;
+    private int? _updateId;
+    private float _secondTimer;
+    private IItemManager? _outer;
+    private ItemManagerData? _data;
 
     private GlobalItemManager()
     {
@@ -50,11 +50,11 @@ public sealed partial class GlobalItemManager : IItemManager
     public Func<GameItemConfig, ItemBase?>? GetCommonItem { get; set; }
 
     /// <summary>The saved state, null before <see cref="Init"/>.</summary>
-    public ItemManagerData? Data => m_Data;
+    public ItemManagerData? Data => _data;
 
-    public long GetItemCount(int itemId) => m_Items.TryGetValue(itemId, out var record) ? record.itemCount : 0;
+    public long GetItemCount(int itemId) => _items.TryGetValue(itemId, out var record) ? record.itemCount : 0;
 
-    public bool CheckItemCount(int itemId, long n) => m_Items.TryGetValue(itemId, out var record) && record.itemCount >= n;
+    public bool CheckItemCount(int itemId, long n) => _items.TryGetValue(itemId, out var record) && record.itemCount >= n;
 
     public void ChangeGold(int n) => ChangeItemCount(ItemConst.ItemId_Gold, n);
 
@@ -77,7 +77,7 @@ public sealed partial class GlobalItemManager : IItemManager
     public void AddRewards(List<RewardData> rewards)
     {
         AddRewardsModel(rewards);
-        m_Outer?.AddRewards(rewards);
+        _outer?.AddRewards(rewards);
     }
 
     /// <summary>Adds the counts without telling the outer manager.</summary>
@@ -97,7 +97,7 @@ public sealed partial class GlobalItemManager : IItemManager
             var row = ItemConfigMgr.Instance.GetGameItemConfig(reward.itemId);
             GetItem(row)?.AddItemOnlyModel(reward.itemCount);
         }
-        m_Outer?.AddRewards(rewards);
+        _outer?.AddRewards(rewards);
     }
 
     public void ExpendReward(List<RewardData> rewards)
@@ -106,7 +106,7 @@ public sealed partial class GlobalItemManager : IItemManager
         {
             ChangeItemCount(reward.itemId, -reward.itemCount);
         }
-        m_Outer?.ExpendReward(rewards);
+        _outer?.ExpendReward(rewards);
     }
 
     /// <summary>Grants the rewards once now and, once the outer manager says the rest is earned, multi − 1 times more.</summary>
@@ -120,10 +120,10 @@ public sealed partial class GlobalItemManager : IItemManager
         AddRewardsModel(data.singleRewards);
         if (data.multi == 1)
         {
-            m_Outer?.AddRewards(data.singleRewards);
+            _outer?.AddRewards(data.singleRewards);
             return;
         }
-        m_Outer?.MultiAddReward(data, () =>
+        _outer?.MultiAddReward(data, () =>
         {
             if (data.receiveMode == receiveMode.Item)
             {
@@ -142,65 +142,65 @@ public sealed partial class GlobalItemManager : IItemManager
         {
             return null;
         }
-        return GetCommonItem?.Invoke(config) ?? m_Outer?.GetItem(config);
+        return GetCommonItem?.Invoke(config) ?? _outer?.GetItem(config);
     }
 
     /// <summary>Reads the saved text (a new state when it reads as nothing) and rebuilds the live records.</summary>
     public void Init(string text, IItemManager outer)
     {
-        m_Outer = outer;
-        m_Data = ReadState(text);
-        m_LastSeenDate = m_Data.saveTimestamp > 0 ? TimeHelper.ToDateTime(m_Data.saveTimestamp).Date : null;
+        _outer = outer;
+        _data = ReadState(text);
+        _lastSeenDate = _data.saveTimestamp > 0 ? TimeHelper.ToDateTime(_data.saveTimestamp).Date : null;
         SynServerTime(TimeHelper.ToTimestampLong(GetNowDateTime()));
-        RebuildProducts(m_Data.productUserDatas);
-        RebuildItems(m_Data.itemUserDatas);
+        RebuildProducts(_data.productUserDatas);
+        RebuildItems(_data.itemUserDatas);
         MsgDispatcher.SendMessage(StatisticsEventResiger, StatisticsId, (Func<object?[]?, long>)CountOfFirstArgument);
     }
 
     /// <summary>The JSON of the state: live records in map order, then the kept records without a row (unless the run made a live record of the same key).</summary>
     public string OnSave()
     {
-        if (m_Data is null)
+        if (_data is null)
         {
             return string.Empty;
         }
-        m_Data.productUserDatas = m_Products.Values.Concat(m_UnknownProducts.Where(r => !m_Products.ContainsKey(r.UID))).ToList();
-        m_Data.itemUserDatas = m_Items.Values.Concat(m_UnknownItems.Where(r => !m_Items.ContainsKey(r.itemId))).ToList();
-        m_Data.saveTimestamp = TimeHelper.ToTimestampLong(GetNowDateTime());
-        return Json.Instance.ToJson(m_Data);
+        _data.productUserDatas = _products.Values.Concat(_unknownProducts.Where(r => !_products.ContainsKey(r.UID))).ToList();
+        _data.itemUserDatas = _items.Values.Concat(_unknownItems.Where(r => !_items.ContainsKey(r.itemId))).ToList();
+        _data.saveTimestamp = TimeHelper.ToTimestampLong(GetNowDateTime());
+        return Json.Instance.ToJson(_data);
     }
 
     /// <summary>Keeps the time and, the first time, starts the per-frame tick.</summary>
     public void SynServerTime(long timestamp)
     {
-        if (m_Data is not null)
+        if (_data is not null)
         {
-            m_Data.saveTimestamp = timestamp;
+            _data.saveTimestamp = timestamp;
         }
-        m_UpdateId ??= UpdateManager.AddHandle(Update);
+        _updateId ??= UpdateManager.AddHandle(Update);
     }
 
-    public DateTime GetNowDateTime() => m_Outer?.GetNowDateTime() ?? EngineTime.Now();
+    public DateTime GetNowDateTime() => _outer?.GetNowDateTime() ?? EngineTime.Now();
 
     /// <summary>Every frame: the one-second store tick, then the outer manager's update.</summary>
     public void Update()
     {
-        m_SecondTimer += EngineTime.DeltaTime;
-        if (m_SecondTimer > 1f)
+        _secondTimer += EngineTime.DeltaTime;
+        if (_secondTimer > 1f)
         {
-            m_SecondTimer -= 1f;
+            _secondTimer -= 1f;
             RefreshProductLimits();
         }
-        m_Outer?.Update();
+        _outer?.Update();
     }
 
     /// <summary>Stops the tick, drops the tables and the single instance; the next access starts afresh.</summary>
     public void OnRelease()
     {
-        if (m_UpdateId is { } id)
+        if (_updateId is { } id)
         {
             UpdateManager.RemoveHandleById(id);
-            m_UpdateId = null;
+            _updateId = null;
         }
         ItemConfigMgr.Instance.Dispose();
         WorldServices.Current.Forget(this);
@@ -230,10 +230,10 @@ public sealed partial class GlobalItemManager : IItemManager
 
     private ItemUserData SetCount(int itemId, long count)
     {
-        if (!m_Items.TryGetValue(itemId, out var record))
+        if (!_items.TryGetValue(itemId, out var record))
         {
             record = new ItemUserData { itemId = itemId };
-            m_Items[itemId] = record;
+            _items[itemId] = record;
         }
         record.itemCount = count;
         MsgDispatcher.SendMessage(StatisticsEventSet, StatisticsId, record.itemCount, itemId);
@@ -278,13 +278,13 @@ public sealed partial class GlobalItemManager : IItemManager
     private void RebuildProducts(List<ProductUserData> saved)
     {
         ProductUserDatas = new Dictionary<int, ProductUserData>();
-        Rebuild(saved, m_Products, ProductUserDatas, m_UnknownProducts, r => ItemConfigMgr.Instance.dicGameProduct.ContainsKey(r.productId), r => r.UID, r => r.Copy());
+        Rebuild(saved, _products, ProductUserDatas, _unknownProducts, r => ItemConfigMgr.Instance.dicGameProduct.ContainsKey(r.productId), r => r.UID, r => r.Copy());
     }
 
     private void RebuildItems(List<ItemUserData> saved)
     {
         ItemUserDatas = new Dictionary<int, ItemUserData>();
-        Rebuild(saved, m_Items, ItemUserDatas, m_UnknownItems, r => ItemConfigMgr.Instance.dicGameItem.ContainsKey(r.itemId), r => r.itemId, r => r.Copy());
+        Rebuild(saved, _items, ItemUserDatas, _unknownItems, r => ItemConfigMgr.Instance.dicGameItem.ContainsKey(r.itemId), r => r.itemId, r => r.Copy());
     }
 
     /// <summary>Saved records with a row go live under their key, with a snapshot copy; the others are only kept.</summary>

@@ -12,8 +12,8 @@ public sealed class ItemConfigMgr
     private const string NoItemRow = "道具表配置中不包含id";
     private const string NoProductRow = "商品表配置中不包含id";
 
-    private readonly Dictionary<int, List<RewardRangeData>> m_RewardRanges = new();
-    private bool m_Loaded;
+    private readonly Dictionary<int, List<RewardRangeData>> _rewardRanges = new();
+    private bool _loaded;
 
     public Dictionary<object, GameItemConfig> dicGameItem = new();
     public Dictionary<object, GamePackageConfig> dicGamePackage = new();
@@ -28,11 +28,11 @@ public sealed class ItemConfigMgr
     /// <summary>Reads the tables and builds the lookups; once per instance.</summary>
     public void InitMgr()
     {
-        if (m_Loaded)
+        if (_loaded)
         {
             return;
         }
-        m_Loaded = true;
+        _loaded = true;
         Read(dicGameItem);
         Read(dicGamePackage);
         Read(dicGameReward);
@@ -58,7 +58,7 @@ public sealed class ItemConfigMgr
     /// <summary>Forgets the cached ranges and groups and the single instance; the next access starts empty.</summary>
     public void Dispose()
     {
-        m_RewardRanges.Clear();
+        _rewardRanges.Clear();
         groupId_productConfigs.Clear();
         WorldServices.Current.Forget(this);
     }
@@ -78,10 +78,10 @@ public sealed class ItemConfigMgr
     /// <summary>A new list of the reward's ranges, so a caller's changes never reach the cache.</summary>
     public List<RewardRangeData> GetRewardItemRanges(int rewardId)
     {
-        if (!m_RewardRanges.TryGetValue(rewardId, out var ranges))
+        if (!_rewardRanges.TryGetValue(rewardId, out var ranges))
         {
             ranges = GetRewardItems(rewardId).Values.Select(row => new RewardRangeData(row)).ToList();
-            m_RewardRanges[rewardId] = ranges;
+            _rewardRanges[rewardId] = ranges;
         }
         return new List<RewardRangeData>(ranges);
     }

@@ -14,12 +14,12 @@ public sealed class ItemUserData
     /// <summary>Seconds left of a timed hold: 0 normally, −999 once a hold ran out.</summary>
     public int holdTime;
 
-    private int? m_UpdateId;
-    private float m_OSTimer;
+    private int? _updateId;
+    private float _osTimer;
 
-    public int? updateId => m_UpdateId;
+    public int? updateId => _updateId;
 
-    public float OSTimer => m_OSTimer;
+    public float OSTimer => _osTimer;
 
     public ItemUserData Copy() => new() { itemId = itemId, itemCount = itemCount, holdTime = holdTime };
 
@@ -33,23 +33,23 @@ public sealed class ItemUserData
         }
         itemCount = 1;
         MsgDispatcher.SendMessage(GlobalItemManager.StatisticsEventSet, GlobalItemManager.StatisticsId, itemCount, itemId);
-        m_OSTimer = 0f;
-        m_UpdateId ??= UpdateManager.AddHandle(CountDown);
+        _osTimer = 0f;
+        _updateId ??= UpdateManager.AddHandle(CountDown);
     }
 
     private void CountDown()
     {
-        m_OSTimer += EngineTime.DeltaTime;
-        if (m_OSTimer >= 1f)
+        _osTimer += EngineTime.DeltaTime;
+        if (_osTimer >= 1f)
         {
-            m_OSTimer -= 1f;
+            _osTimer -= 1f;
             holdTime--;
         }
-        if (holdTime <= 0 && m_UpdateId is { } id)
+        if (holdTime <= 0 && _updateId is { } id)
         {
             holdTime = HoldRanOut;
             UpdateManager.RemoveHandleById(id);
-            m_UpdateId = null;
+            _updateId = null;
         }
     }
 }
