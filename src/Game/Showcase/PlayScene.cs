@@ -15,35 +15,12 @@ public static class PlayScene
 {
     public const string Name = "play";
 
-    public static void Build()
+    public static void Build() => LevelShowcase.Build<Director>("PlayDirector");
+
+    private sealed class Director : LevelShowcase
     {
-        MainScene.Build();
-        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
-        new SceneObject("PlayDirector").AddComponent<Director>();
-    }
-
-    private sealed class Director : Platform.Scene.Component
-    {
-        protected override void OnStart()
+        protected override IEnumerator Play(GridEntity grid, MoveControl move)
         {
-            ShippedConfig.StartResources();
-            StartRoutine(ShippedConfig.Load(OnConfigLoaded));
-        }
-
-        private void OnConfigLoaded(ResourcesInfo? config)
-        {
-            ShippedConfig.InitGame(config);
-            StartRoutine(Play(SceneObject.AddComponent<LevelStart>()));
-        }
-
-        private static IEnumerator Play(LevelStart start)
-        {
-            yield return null;
-            if (start.Stage is not { } stage || GridEntity.Instance is not { } grid || MoveControl.Instance is not { } move)
-            {
-                yield break;
-            }
-            yield return stage;
             yield return new WaitForGameSeconds(0.5f);
             if (move.items is not { Children.Count: > 0 } tray || tray.Children[0].Owner.GetComponent<ItemEntity>() is not { } piece)
             {

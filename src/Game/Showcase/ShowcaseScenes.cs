@@ -23,5 +23,6 @@ public static class ShowcaseScenes
         [PackedScene.Name] = PackedScene.Build,
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
         [ArtScene.Name] = ArtScene.Build,
+        [TextEffectsScene.Name] = TextEffectsScene.Build,
     };
 }

@@ -34,6 +34,7 @@ internal static class FrameworkState
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
         AppSetting.RestoreDefaults();
+        AdaptiveBangs.RestoreDefaults();
         NetSetting.RestoreDefaults();
         GlobalData.RestoreDefaults();
         GameConst.RestoreDefaults();
@@ -58,6 +59,7 @@ internal static class FrameworkState
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
         UIAudioManager.RestoreDefaults();
+        AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
     }
 }
