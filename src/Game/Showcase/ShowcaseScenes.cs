@@ -19,5 +19,6 @@ public static class ShowcaseScenes
         [PlayScene.Name] = PlayScene.Build,
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
         [ArtScene.Name] = ArtScene.Build,
+        [AudioScene.Name] = AudioScene.Build,
     };
 }

@@ -30,6 +30,10 @@ public sealed class WindowHost : GameHost
         Raylib.InitWindow(options.DesignWidth, options.DesignHeight, options.Title);
         FitToScreen(options);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Raylib's own line about a missing device would double the warning the backend gives.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        World.Audio = RaylibAudioBackend.OpenOrSilent();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }

@@ -9,7 +9,7 @@ namespace Platform.Hosting;
 /// <summary>
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input, application focus and pause, fixed steps, start, update, routines,
-/// main-thread continuations, tweens, late update, end of frame (end-of-frame routines, destruction, scene switch), drawing.
+/// main-thread continuations, tweens, late update, audio, end of frame (end-of-frame routines, destruction, scene switch), drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -69,6 +69,7 @@ public abstract class GameHost : IDisposable
         PumpMainThread();
         World.Tweens.Advance(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
         World.RunLateUpdate();
+        World.Audio.Update(EngineTime.UnscaledDeltaTime);
         World.RunEndOfFrame();
         Render();
         FrameEnded?.Invoke(EngineTime.FrameCount);
@@ -113,6 +114,7 @@ public abstract class GameHost : IDisposable
     {
         Quit();
         World.DestroyScene(static _ => true);
+        World.Audio.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace GameFramework.Tests.Support;
@@ -12,19 +11,14 @@ public static class ProgramScreenshot
     /// As <see cref="Take"/>, with the program of another folder (the game's own build holds its packaged bundles),
     /// and a copy of the picture kept at <paramref name="keepAs"/> when given.
     /// </summary>
-    public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options)
+    public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options) =>
+        TakeWithOutput(keepAs, programFolder, options).Image;
+
+    /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote to its console.</summary>
+    public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
-        var program = Path.Combine(programFolder, "Game.dll");
-        using var process = Process.Start(new ProcessStartInfo("dotnet", ["exec", program, "--screenshot", shot, .. options])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the program did not exit");
-        Assert.True(process.ExitCode == 0, errors.Result + output.Result);
+        var output = ProgramRun.Output(programFolder, ["--screenshot", shot, .. options]);
         try
         {
             if (keepAs != null)
@@ -32,7 +26,7 @@ public static class ProgramScreenshot
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keepAs))!);
                 File.Copy(shot, keepAs, overwrite: true);
             }
-            return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+            return (ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue), output);
         }
         finally
         {

@@ -60,6 +60,18 @@ public static class SDKToolManager
     /// <summary>Tells the native side that the game ends.</summary>
     public static void End() => CallUnlessIgnored("end");
 
+    /// <summary>Hands the native effect player its one-shot clips: paths, each followed by ",".</summary>
+    public static void PreloadEffect(string paths) => CallUnlessIgnored("preloadEffect", paths);
+
+    /// <summary>Plays a clip natively; the id of the native sound, 0 when nothing plays natively.</summary>
+    public static int PlayEffect(string path, bool isLoop, float pitch, float pan, float gain) =>
+        AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("playEffect", path, isLoop, pitch, pan, gain);
+
+    public static void StopEffect(int soundId) => CallUnlessIgnored("stopEffect", soundId);
+
+    /// <summary>The one volume of every native effect.</summary>
+    public static void SetEffectsVolume(float volume) => CallUnlessIgnored("setEffectsVolume", volume);
+
     public static void ShowToast(string text) => CallUnlessIgnored("showToast", text);
 
     public static void GoUnionGameHomeStatic() => CallUnlessIgnored("goUnionGameHomeStatic");

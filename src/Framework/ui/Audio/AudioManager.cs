@@ -1,23 +1,254 @@
+using System.Text;
+using Platform.Audio;
+using Platform.Logging;
+using Platform.Scene;
+
 namespace GameFramework;
 
-/// <summary>The root of the audio system: its sound table is loaded once per game and dropped when the game ends.</summary>
+/// <summary>
+/// The root of the audio system: the sound table by id, the live composite nodes by node id, the audio root that
+/// every node hangs under, the one listener, the native effect paths of the one-shot clips, and the two volume
+/// settings with their change message.
+/// </summary>
 public sealed class AudioManager
 {
+    public const string ConfigName = "AudioConfig";
+    public const string RootName = "AudioRoot";
+    public const string ListenerName = "AudioListener";
+    public const int FirstNodeId = 1;
+    public const int NodeIdLimit = 10000;
+
+    private const string OnceFolder = "audio/once";
+    private const string UICanvasTag = "GFUICanvas";
+    private const string UICameraName = "UICamera";
+
     private static AudioManager? s_Instance;
+
+    private readonly Dictionary<int, AudioCompositeBase> m_NodeDic = new();
+    private readonly Dictionary<int, string> m_NativePathDic = new();
+    private AudioListener? m_AudioListener;
+    private SceneObject? m_AudioRoot;
+    private Dictionary<int, AudioData>? m_AudioDataDic;
+    private bool m_IsInit;
+    private string m_PreloadPaths = string.Empty;
+    private int m_LastActionGuid;
 
     public static AudioManager Instance => s_Instance ??= new AudioManager();
 
-    public bool IsInit { get; private set; }
+    /// <summary>The sound table is loaded.</summary>
+    public bool IsInit => m_IsInit;
 
-    /// <summary>Brings the current game's audio up; a second call does nothing.</summary>
-    public void InitAudioManager() => IsInit = true;
+    /// <summary>Every native effect path, each followed by ",".</summary>
+    public string PreloadPaths => m_PreloadPaths;
 
-    /// <summary>Tells the native side the game ends and drops the game's audio.</summary>
+    public SceneObject? AudioRoot => SceneObject.IsAlive(m_AudioRoot) ? m_AudioRoot : null;
+
+    public AudioListener? Listener => AudioUtils.IsLive(m_AudioListener) ? m_AudioListener : null;
+
+    public IReadOnlyDictionary<int, AudioCompositeBase> Nodes => m_NodeDic;
+
+    /// <summary>Loads the sound table from "AudioConfig" once; without the configuration bundle it tries again next time.</summary>
+    public void InitAudioManager()
+    {
+        if (m_IsInit)
+        {
+            return;
+        }
+        if (ConfigRead.configRes is null)
+        {
+            CLog.Error("Audio:配置文件AB资源为null");
+            return;
+        }
+        CLog.AudioLog("Audio:设置音频数据");
+        LoadTable(ConfigRead.ReadConfigList<AudioData>(ConfigName) ?? []);
+    }
+
+    /// <summary>Loads the sound table from the given rows once.</summary>
+    public void InitAudioManager(List<AudioData> rows)
+    {
+        if (!m_IsInit)
+        {
+            LoadTable(rows);
+        }
+    }
+
+    /// <summary>The row of the id; null before the table is loaded or for an id it lacks.</summary>
+    public AudioData? GetAudioData(int id) => m_AudioDataDic?.GetValueOrDefault(id);
+
+    /// <summary>The native effect path of the sound, or the empty string.</summary>
+    public string GetAndroidAudioID(int id) => m_NativePathDic.GetValueOrDefault(id) ?? string.Empty;
+
+    /// <summary>A new node under the parent (the audio root when none), under an id no live node has; null for an unknown type.</summary>
+    public AudioCompositeBase? CreateNode(AudioCompositeType type, SceneObject? parent = null)
+    {
+        if (!SceneObject.IsAlive(m_AudioRoot))
+        {
+            EngineLog.Info("m_AudioRoot是空 播放音频");
+            CreateRoot();
+            MoveAudioListen(AudioMode.A2D);
+        }
+        var id = AudioUtils.RandomId(FirstNodeId, NodeIdLimit, m_NodeDic.Keys.ToList());
+        var owner = SceneObject.IsAlive(parent) ? parent! : m_AudioRoot!;
+        AudioCompositeBase? node = type switch
+        {
+            AudioCompositeType.Single => new AudioSingle(id, owner),
+            AudioCompositeType.Sequence => new AudioSequence(id, owner),
+            AudioCompositeType.Parallel => new AudioParallel(id, owner),
+            _ => null,
+        };
+        if (node is not null)
+        {
+            m_NodeDic[id] = node;
+        }
+        return node;
+    }
+
+    /// <summary>Stops the node of every voice type and forgets it; an unknown id does nothing.</summary>
+    public void DestroyNode(int nodeId)
+    {
+        if (m_NodeDic.Remove(nodeId, out var node))
+        {
+            node.Stop(0);
+        }
+    }
+
+    /// <summary>Stops and forgets every node and drops the sound table, so it can be loaded again.</summary>
+    public void ClearNode()
+    {
+        var nodes = m_NodeDic.Values.ToList();
+        m_NodeDic.Clear();
+        foreach (var node in nodes)
+        {
+            node.Stop(0);
+        }
+        m_AudioDataDic = null;
+        m_IsInit = false;
+    }
+
+    /// <summary>Makes sure the listener exists; for flat sound it hangs under the UI camera, where there is one.</summary>
+    public void MoveAudioListen(AudioMode mode)
+    {
+        var camera = FindUICamera();
+        if (!AudioUtils.IsLive(m_AudioListener))
+        {
+            m_AudioListener = new SceneObject(ListenerName).AddComponent<AudioListener>();
+        }
+        if (mode == AudioMode.A2D && camera is not null)
+        {
+            m_AudioListener!.Transform.SetParent(camera.Transform, keepWorldPlacement: true);
+        }
+    }
+
+    /// <summary>Stores the setting of the type (nothing for another type) and announces the change in every case.</summary>
+    public void SetMusicGameVolume(VoiceType type, float volume)
+    {
+        switch (type)
+        {
+            case VoiceType.Sound:
+                GlobalData.SoundGameVolume = volume;
+                break;
+            case VoiceType.Music:
+                GlobalData.MusicGameVolume = volume;
+                break;
+        }
+        MsgDispatcher.SendMessage(GlobalEventType.GlobalVolumeChange, type, volume);
+    }
+
+    /// <summary>Both settings to the same volume.</summary>
+    public void SetGameVolume(float volume)
+    {
+        SetMusicGameVolume(VoiceType.Music, volume);
+        SetMusicGameVolume(VoiceType.Sound, volume);
+    }
+
+    /// <summary>Ends the native player, stops every node and removes the root and the listener; a later node makes them again.</summary>
     public void Destroy()
     {
         SDKToolManager.End();
-        IsInit = false;
+        ClearNode();
+        if (SceneObject.IsAlive(m_AudioRoot))
+        {
+            SceneObject.Destroy(m_AudioRoot!);
+        }
+        m_AudioRoot = null;
+        if (AudioUtils.IsLive(m_AudioListener))
+        {
+            SceneObject.Destroy(m_AudioListener!.SceneObject);
+        }
+        m_AudioListener = null;
     }
 
+    /// <summary>A new identity for an audio action, unique in this run.</summary>
+    internal int NextActionGuid() => ++m_LastActionGuid;
+
     internal static void ResetForTests() => s_Instance = null;
+
+    private void LoadTable(IEnumerable<AudioData?> rows)
+    {
+        m_AudioDataDic = new Dictionary<int, AudioData>();
+        foreach (var row in rows)
+        {
+            if (row is not null && !m_AudioDataDic.TryAdd(row.id, row))
+            {
+                CLog.Error(Utility.Text.Format("表[音效表]中有相同键({0})", row.id));
+            }
+        }
+        m_IsInit = true;
+        PreloadNativeEffects();
+    }
+
+    /// <summary>Gives the native effect player the paths of every clip under an "audio/once" folder.</summary>
+    private void PreloadNativeEffects()
+    {
+        EngineLog.Info("开始预加载音频");
+        var paths = new StringBuilder();
+        foreach (var row in m_AudioDataDic!.Values)
+        {
+            if (NativePath(row.ResPath) is not { } path)
+            {
+                continue;
+            }
+            CLog.AudioLog("SDK加载音频路径：" + path);
+            paths.Append(path).Append(',');
+            m_NativePathDic[row.id] = path;
+        }
+        m_PreloadPaths = paths.ToString();
+        SDKToolManager.PreloadEffect(m_PreloadPaths);
+        if (!SceneObject.IsAlive(m_AudioRoot))
+        {
+            CreateRoot();
+        }
+        MoveAudioListen(AudioMode.A2D);
+    }
+
+    /// <summary>
+    /// Platform folder, game keyword, the lower-cased folders and the file name as written; a patched file's local
+    /// path instead. Null for a clip outside "audio/once" or a path that is refused.
+    /// </summary>
+    private static string? NativePath(string resPath)
+    {
+        var lower = resPath.ToLowerInvariant();
+        if (!lower.Contains(OnceFolder, StringComparison.Ordinal) || !AudioUtils.IsSafePath(resPath))
+        {
+            return null;
+        }
+        var cut = resPath.LastIndexOf('/');
+        var file = resPath[(cut + 1)..];
+        var folder = lower[..(cut + 1)];
+        var record = AssetBundleManager.BundleServices?.GetRawAssetInfo(folder + file);
+        if (record is { IsInAPP: false })
+        {
+            return record.LocalPath;
+        }
+        return AppSetting.PlatformName + "/" + KeywordEncryption.GetValue(AppSetting.MineGameName) + "/" + folder + file;
+    }
+
+    private void CreateRoot()
+    {
+        m_AudioRoot = new SceneObject(RootName);
+        m_AudioRoot.KeepAcrossScenes();
+    }
+
+    private static SceneObject? FindUICamera() =>
+        World.Current.FindWithTag(UICanvasTag)?.Transform.Find(UICameraName)?.Owner;
 }

@@ -1,0 +1,47 @@
+using GameFramework.Tests.Support;
+using Xunit.Abstractions;
+
+namespace GameFramework.Tests.Audio;
+
+public sealed class AudioSceneTests(ITestOutputHelper output)
+{
+    /// <summary>The scene's last frame stays beside the test binaries for a person to look at.</summary>
+    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "audio-scene.png");
+
+    [Fact]
+    public void A_headless_run_loads_the_sound_table_and_logs_each_sounds_start_and_end_on_the_silent_backend()
+    {
+        var log = ProgramRun.Output(ProgramRun.GameBuild, "--headless", "--scene", AudioScene.Name, "--frames", "200");
+
+        Assert.Contains("Audio:设置音频数据", log);
+        Assert.Contains("Audio backend: silent", log);
+        AssertEachSoundStartedAndEndedInTurn(log);
+    }
+
+    [WindowFact]
+    public void The_window_plays_each_sound_in_turn_on_whichever_backend_it_got_and_shows_them()
+    {
+        var (image, log) = ProgramScreenshot.TakeWithOutput(Kept, ProgramRun.GameBuild, "--scene", AudioScene.Name, "--frames", "420");
+        output.WriteLine($"audio scene: {Kept}");
+
+        AssertEachSoundStartedAndEndedInTurn(log);
+        var silent = log.Contains("Audio backend: silent", StringComparison.Ordinal);
+        Assert.Equal(silent ? 1 : 0, Occurrences(log, "No audio device"));
+        var text = ProgramScreenshot.CountNear(image, (255, 255, 255), (0, 0, image.Width, image.Height / 3), tolerance: 60);
+        Assert.True(text > 2000, $"only {text} pixels of text on the scene");
+    }
+
+    private static void AssertEachSoundStartedAndEndedInTurn(string log)
+    {
+        var at = 0;
+        foreach (var id in AudioScene.SoundIds)
+        {
+            var start = log.IndexOf("音效开始 " + id, at, StringComparison.Ordinal);
+            var end = log.IndexOf("音效结束 " + id, Math.Max(start, 0), StringComparison.Ordinal);
+            Assert.True(start >= at && end > start, $"sound {id} did not start and end in turn:\n{log}");
+            at = end;
+        }
+    }
+
+    private static int Occurrences(string text, string part) => text.Split(part).Length - 1;
+}
