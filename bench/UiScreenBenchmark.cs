@@ -8,7 +8,7 @@ using Platform.UI;
 namespace GameFramework.Bench;
 
 /// <summary>
-/// A screen of 200 widgets (100 images, 100 texts) on a scaled canvas: laying it out and building every
+/// A screen of 200 or 2,000 widgets (half images, half texts) on a scaled canvas: laying it out and building every
 /// vertex stream from scratch, against a frame of the same screen unchanged, which rebuilds nothing.
 /// </summary>
 [MemoryDiagnoser]
@@ -16,6 +16,9 @@ public class UiScreenBenchmark
 {
     private HeadlessHost _host = null!;
     private readonly List<UiGraphic> _graphics = new();
+
+    [Params(200, 2000)]
+    public int Widgets { get; set; }
 
     [GlobalSetup]
     public void SetUp()
@@ -25,7 +28,7 @@ public class UiScreenBenchmark
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<UiCanvas>();
         canvas.AddComponent<UiScaler>();
-        for (var i = 0; i < 100; i++)
+        for (var i = 0; i < Widgets / 2; i++)
         {
             var row = Widget<UiImage>($"Row{i}", canvas, new Vector2(680f, 40f), new Vector2(0f, 600f - i * 12f));
             row.Colour = new Rgba(0.2f, 0.4f, 0.8f);
@@ -53,6 +56,10 @@ public class UiScreenBenchmark
 
     [Benchmark]
     public int UnchangedFrame() => UiDrawList.Build(World.Current).Commands.Count;
+
+    /// <summary>A whole headless frame of the unchanged screen: update, draw lists and all.</summary>
+    [Benchmark]
+    public void UnchangedHostFrame() => _host.RunFrame();
 
     internal static T Widget<T>(string name, SceneObject parent, Vector2 size, Vector2 position) where T : UiGraphic, new()
     {

@@ -2,11 +2,12 @@ using BenchmarkDotNet.Attributes;
 
 namespace GameFramework.Bench;
 
-/// <summary>XXTEA over 1 MiB, as when a configuration bundle is deciphered (MB/s = 1.048576 / mean seconds).</summary>
+/// <summary>XXTEA over 1 MiB, as when a configuration bundle is deciphered, beside a plain copy of as many bytes (MB/s = 1.048576 / mean seconds).</summary>
 [MemoryDiagnoser]
 public class XXTEABenchmark
 {
     private readonly byte[] _plain = new byte[1 << 20];
+    private readonly byte[] _copy = new byte[1 << 20];
     private byte[] _cipher = [];
 
     [GlobalSetup]
@@ -14,6 +15,13 @@ public class XXTEABenchmark
     {
         new Random(7).NextBytes(_plain);
         _cipher = XXTEAHelper.Encrypt(_plain, "PomTakVeru");
+    }
+
+    [Benchmark(Baseline = true)]
+    public byte[] Copy1MiB()
+    {
+        _plain.AsSpan().CopyTo(_copy);
+        return _copy;
     }
 
     [Benchmark]

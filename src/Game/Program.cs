@@ -26,26 +26,27 @@ GamePath.Instance.FindMineGamePath();
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
+    using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options.SceneName);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
 }
 
-using var window = new WindowHost(new WindowOptions { Title = "Pelloway" });
+using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
+using var signals = new StopSignals(window);
 OpenScene(window.World, options.SceneName);
-if (options.ScreenshotPath is { } path && options.Frames is { } frame)
+if (options.ScreenshotPath is { } path)
 {
-    window.FrameEnded += number =>
-    {
-        if (number == frame - 1)
-        {
-            window.CaptureNextFrame(path);
-        }
-    };
+    window.CaptureFrame(path, options.Frames ?? 1);
 }
 window.Run(options.Frames);
 UserDataPrefs.OnSave();
+if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
+{
+    Console.Error.WriteLine($"No screenshot was written to '{options.ScreenshotPath}'.");
+    return 1;
+}
 return 0;
 
 static void OpenScene(World world, string? name)

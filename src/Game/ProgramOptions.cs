@@ -1,21 +1,35 @@
 namespace GameFramework;
 
-/// <summary>Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME". Without a scene
-/// the program starts the game through the boot scene.</summary>
+/// <summary>
+/// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
+/// size in place of the portrait fit to the screen), "--fixed-step". Without a scene the program starts the game
+/// through the boot scene. A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
+/// </summary>
 public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName)
 {
+    /// <summary>The window size asked for, if any.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
+    public bool FixedStep { get; init; }
+
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var headless = false;
         int? frames = null;
         string? screenshot = null;
         string? scene = null;
+        var fixedStep = false;
+        (int, int)? size = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
             {
                 case "--headless":
                     headless = true;
+                    break;
+                case "--fixed-step":
+                    fixedStep = true;
                     break;
                 case "--frames" when i + 1 < args.Count && int.TryParse(args[i + 1], out var count) && count > 0:
                     frames = count;
@@ -24,11 +38,15 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                 case "--screenshot" when i + 1 < args.Count:
                     screenshot = args[++i];
                     break;
+                case "--size" when i + 1 < args.Count && ParseSize(args[i + 1]) is { } parsed:
+                    size = parsed;
+                    i++;
+                    break;
                 case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
                     scene = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ".");
             }
         }
@@ -36,6 +54,14 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene);
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene) { WindowSize = size, FixedStep = fixedStep || screenshot is not null };
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out var width) && int.TryParse(parts[1], out var height) && width > 0 && height > 0
+            ? (width, height)
+            : null;
     }
 }

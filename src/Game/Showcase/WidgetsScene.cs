@@ -1,9 +1,13 @@
 using Platform.Logging;
 using Platform.Resources;
+using Platform.UI.Events;
 
 namespace GameFramework;
 
-/// <summary>The sample screen of the UI widgets: a template with text in several scripts, a button, a slider, a toggle and a clip.</summary>
+/// <summary>
+/// The sample screen of the UI widgets: a template with text in several scripts, a button, a slider, a toggle and a
+/// clip, live under the pointer (hover, press, drag).
+/// </summary>
 public static class WidgetsScene
 {
     public const string Name = "widgets";
@@ -11,6 +15,7 @@ public static class WidgetsScene
 
     public static void Build()
     {
+        PointerEventSystem.Ensure();
         if (BuiltinResources.Default.Instantiate(TemplatePath) is null)
         {
             EngineLog.Error($"The widgets sample '{TemplatePath}' is missing from the built-in resources.");

@@ -31,7 +31,7 @@ public sealed class BundleOpenRequest : FrameRequest
             var header = BundleHeader.Read(stream, stream.Length - Offset);
             Bundle = ContentBundle.Register(header, new FileBundleSource(Path, Offset));
         }
-        catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Error = e.Message;
             EngineLog.Warning($"Bundle file '{Path}' couldn't be opened: {e.Message}");

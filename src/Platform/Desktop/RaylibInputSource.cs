@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Platform.Desktop;
 
-/// <summary>Reads the window's mouse and keyboard; y is turned to count from the bottom of the window.</summary>
+/// <summary>
+/// Reads the window's mouse and keyboard; y is turned to count from the bottom of the window. Presses, releases
+/// and the wheel come from the window event hook when it is set, in the order they happened.
+/// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
@@ -26,7 +29,15 @@ internal sealed class RaylibInputSource : IInputSource
                 into.Keys.Add(key);
             }
         }
-        into.Scroll = Raylib.GetMouseWheelMove();
+        if (WindowEventHook.Installed)
+        {
+            WindowEventHook.Drain(into);
+        }
+        else
+        {
+            into.Edges.Clear();
+            into.Scroll = Raylib.GetMouseWheelMove();
+        }
         into.Text = ReadTypedText();
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform.Rendering;
+using Platform.Text;
+using Platform.UI;
 using Raylib_cs;
 
 namespace Platform.Desktop;
@@ -11,6 +13,11 @@ namespace Platform.Desktop;
 internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly RaylibResources _resources;
+    private readonly UiMeshBuilder _textQuads = new();
+
+    public RaylibPainter(RaylibResources resources) => _resources = resources;
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -29,7 +36,7 @@ internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
             Position = position,
             Target = position + ToLibrary(transform.Forward),
             Up = ToLibrary(transform.Up),
-            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.EffectiveFieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
     }
@@ -47,8 +54,22 @@ internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
         Rlgl.PopMatrix();
     }
 
-    public void DrawText(string text, Vector2 topLeft, float size, Rgba colour) =>
-        Raylib.DrawText(text, (int)topLeft.X, (int)(Height - topLeft.Y), (int)size, ToLibrary(colour));
+    public void DrawText(string text, Vector2 topLeft, float size, Rgba colour)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+        var font = SystemFontSet.Default;
+        var layout = TextLayout.BuildPlain(font, text, colour, size, maxWidth: Math.Max(size, Width - 2f * Math.Max(0f, topLeft.X)));
+        _textQuads.Clear();
+        _textQuads.AddGlyphs(layout, font.AtlasTexture, topLeft.X, layout.Width, topLeft.Y, 0f, 1f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        RaylibUiRenderer.EmitTriangles(_textQuads.Vertices, Matrix4x4.Identity, _resources.TextureFor(font.AtlasTexture).Id, bottomUp: false, Rgba.White, Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     public void FillRectangle(Vector2 bottomLeft, Vector2 size, Rgba colour) =>
         Raylib.DrawRectangleV(new Vector2(bottomLeft.X, Height - bottomLeft.Y - size.Y), size, ToLibrary(colour));

@@ -9,7 +9,7 @@ using Material = Raylib_cs.Material;
 namespace Platform.Desktop;
 
 /// <summary>
-/// Draws the world once per live camera, in ascending depth: cameras with a render target into it, depth-only screen
+/// Executes the world draw list: each live camera in ascending depth, cameras with a render target into it, depth-only screen
 /// cameras into a screen-sized layer laid over the earlier cameras, the others straight onto the screen.
 /// Then the world labels and the render-target images.
 /// </summary>
@@ -20,61 +20,64 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly RaylibPainter _painter;
-    private readonly RaylibResources _resources = new();
+    private readonly RaylibResources _resources;
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
-    private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
     private readonly UiMeshBuilder _labelQuads = new();
-    private readonly List<SortedRenderer> _sorted = new();
     private Material _material;
     private Texture2D _defaultTexture;
     private bool _materialLoaded;
 
-    public RaylibSceneRenderer(RaylibPainter painter) => _painter = painter;
+    /// <summary>Takes over the GPU copies: they are freed with this renderer.</summary>
+    public RaylibSceneRenderer(RaylibPainter painter, RaylibResources resources)
+    {
+        _painter = painter;
+        _resources = resources;
+    }
 
     /// <summary>The GPU copies, shared with the UI pass so both draw the same render targets.</summary>
     public RaylibResources Resources => _resources;
 
     /// <summary>Passes that draw into textures; run before the frame's drawing on the screen begins.</summary>
-    public void DrawOffscreen(World world)
+    public void DrawOffscreen(WorldDrawList list)
     {
         _resources.BeginFrame();
-        foreach (var camera in CamerasByDepth(world))
+        foreach (var pass in list.Cameras)
         {
-            if (camera.TargetTexture is { } target)
+            if (pass.Target is { } target)
             {
-                DrawInto(_resources.TargetFor(target), camera, camera.Clear == CameraClear.Background ? camera.Background : Rgba.Clear);
+                DrawInto(_resources.TargetFor(target), pass, pass.Clear == CameraClear.Background ? pass.Background : Rgba.Clear);
             }
-            else if (camera.Clear == CameraClear.DepthOnly)
+            else if (pass.Clear == CameraClear.DepthOnly)
             {
-                DrawInto(LayerFor(camera), camera, Rgba.Clear);
+                DrawInto(LayerFor(pass.Camera), pass, Rgba.Clear);
             }
         }
         DropLayersOfGoneCameras();
     }
 
     /// <summary>The screen cameras, then labels and images; call between the start and end of drawing.</summary>
-    public void DrawOnScreen(World world)
+    public void DrawOnScreen(WorldDrawList list)
     {
-        var cameras = CamerasByDepth(world).Where(c => c.TargetTexture is null).ToList();
-        if (cameras.Count == 0 || cameras[0].Clear != CameraClear.Background)
+        var first = true;
+        foreach (var pass in list.Cameras)
+        {
+            if (pass.Target is not null)
+            {
+                continue;
+            }
+            if (first && pass.Clear != CameraClear.Background)
+            {
+                Raylib.ClearBackground(RaylibPainter.ToLibrary(Rgba.Black));
+            }
+            first = false;
+            DrawOnScreen(pass);
+        }
+        if (first)
         {
             Raylib.ClearBackground(RaylibPainter.ToLibrary(Rgba.Black));
         }
-        foreach (var camera in cameras)
-        {
-            if (camera.Clear == CameraClear.DepthOnly)
-            {
-                if (_layers.TryGetValue(camera, out var layer))
-                {
-                    Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
-                }
-                continue;
-            }
-            ClearToBackground(camera);
-            DrawCamera(camera);
-        }
-        DrawLabels(world, cameras);
-        DrawImages(world);
+        DrawLabels(list.Labels);
+        DrawImages(list.Images);
     }
 
     public void Dispose()
@@ -94,8 +97,33 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
     }
 
-    private static List<ViewCamera> CamerasByDepth(World world) =>
-        world.FindComponents<ViewCamera>().OrderBy(c => c.Depth).ToList();
+    /// <summary>One screen camera, inside the column of the screen it shows.</summary>
+    private void DrawOnScreen(CameraDrawList pass)
+    {
+        var camera = pass.Camera;
+        if (pass.Clear != CameraClear.DepthOnly)
+        {
+            ClearToBackground(camera);
+        }
+        var (x, width) = camera.ShownColumn;
+        var clipped = width < Raylib.GetScreenWidth();
+        if (clipped)
+        {
+            Raylib.BeginScissorMode(x, 0, width, Raylib.GetScreenHeight());
+        }
+        if (pass.Clear != CameraClear.DepthOnly)
+        {
+            DrawCamera(pass);
+        }
+        else if (_layers.TryGetValue(camera, out var layer))
+        {
+            Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
+        }
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
 
     private static void ClearToBackground(ViewCamera camera)
     {
@@ -107,105 +135,88 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
     }
 
-    private void DrawInto(RenderTexture2D texture, ViewCamera camera, Rgba clear)
+    private void DrawInto(RenderTexture2D texture, CameraDrawList pass, Rgba clear)
     {
         Raylib.BeginTextureMode(texture);
         Raylib.ClearBackground(RaylibPainter.ToLibrary(clear));
-        DrawCamera(camera);
+        DrawCamera(pass);
         Raylib.EndTextureMode();
     }
 
-    private void DrawCamera(ViewCamera camera)
+    /// <summary>Runs a camera's list; a change of kind switches the depth and culling state the kind draws with.</summary>
+    private void DrawCamera(CameraDrawList pass)
     {
+        var camera = pass.Camera;
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibPainter.ToLibrary(camera));
-        var mask = camera.CullingMask;
-        foreach (var component in camera.SceneObject.World.FindComponents<Component>())
+        var current = WorldDrawKind.Drawable;
+        foreach (var draw in pass.Draws)
         {
-            if (!mask.Contains(component.SceneObject.Layer))
+            if (draw.Kind != current)
             {
-                continue;
+                LeaveKind();
+                Enter(draw.Kind);
+                current = draw.Kind;
             }
-            switch (component)
-            {
-                case IWorldDrawable drawable:
-                    drawable.Draw(_painter);
-                    break;
-                case MeshRenderer renderer:
-                    DrawSolidOrQueue(camera, renderer);
-                    break;
-                case OutlineHighlight outline:
-                    DrawOutline(camera, outline);
-                    break;
-            }
+            Draw(draw);
         }
-        DrawTransparent();
-        DrawSorted(camera);
+        LeaveKind();
         Raylib.EndMode3D();
     }
 
-    private void DrawSolidOrQueue(ViewCamera camera, MeshRenderer renderer)
+    private void Draw(WorldDraw draw)
     {
-        if (renderer is not { Mesh: { } mesh, SharedMaterial: { } material } || !camera.IsVisible(renderer.Bounds))
+        switch (draw.Kind, draw.Item)
         {
-            return;
+            case (WorldDrawKind.Drawable, IWorldDrawable drawable):
+                drawable.Draw(_painter);
+                break;
+            case (WorldDrawKind.Opaque or WorldDrawKind.Transparent, MeshRenderer { Mesh: { } mesh, SharedMaterial: { } material } renderer):
+                DrawMesh(_resources.MeshFor(mesh, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
+                break;
+            case (WorldDrawKind.Outline, MeshRenderer { Mesh: { } mesh } renderer):
+                var outline = draw.Outline!;
+                DrawMesh(_resources.MeshFor(mesh, flat: true), Grown(mesh, renderer, outline.Width) * renderer.Transform.WorldMatrix, outline.Colour, null);
+                break;
+            case (WorldDrawKind.Sorted, WorldSprite sprite):
+                DrawSprite(sprite);
+                break;
+            case (WorldDrawKind.Sorted, SortedMeshRenderer { Mesh: { } mesh, SharedMaterial: { } material } renderer):
+                // Meshes draw at once while sprites wait in the batch: flush so the order holds.
+                Rlgl.DrawRenderBatchActive();
+                DrawMesh(_resources.MeshFor(mesh, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
+                break;
         }
-        if (material.Transparent)
-        {
-            _transparent.Add((renderer, camera.WorldToScreenPoint(renderer.Bounds.Center).Z));
-            return;
-        }
-        DrawMesh(_resources.MeshFor(mesh, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
     }
 
-    private void DrawTransparent()
+    /// <summary>
+    /// Outlines draw the back faces of each mesh grown by the outline width, so a rim shows around the model;
+    /// see-through meshes and sorted renderers are tested against depth but do not write it, sorted ones seen from both sides.
+    /// </summary>
+    private static void Enter(WorldDrawKind kind)
     {
-        if (_transparent.Count == 0)
-        {
-            return;
-        }
-        _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        foreach (var (renderer, _) in _transparent)
+        switch (kind)
         {
-            var material = renderer.SharedMaterial!;
-            DrawMesh(_resources.MeshFor(renderer.Mesh!, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
+            case WorldDrawKind.Outline:
+                Rlgl.SetCullFace(CullFront);
+                break;
+            case WorldDrawKind.Transparent:
+                Rlgl.DisableDepthMask();
+                break;
+            case WorldDrawKind.Sorted:
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                break;
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        _transparent.Clear();
     }
 
-    /// <summary>Effects over the meshes, in sorting order: tested against depth but not writing it, seen from both sides.</summary>
-    private void DrawSorted(ViewCamera camera)
+    private static void LeaveKind()
     {
-        SortedDrawOrder.Collect(camera, _sorted);
-        if (_sorted.Count == 0)
-        {
-            return;
-        }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        foreach (var renderer in _sorted)
-        {
-            switch (renderer)
-            {
-                case WorldSprite sprite:
-                    DrawSprite(sprite);
-                    break;
-                case SortedMeshRenderer { Mesh: { } mesh, SharedMaterial: { } material }:
-                    // Meshes draw at once while sprites wait in the batch: flush so the order holds.
-                    Rlgl.DrawRenderBatchActive();
-                    DrawMesh(_resources.MeshFor(mesh, flat: false), renderer.Transform.WorldMatrix, material.Colour, material.Texture);
-                    break;
-            }
-        }
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        _sorted.Clear();
     }
 
     private void DrawSprite(WorldSprite sprite)
@@ -233,22 +244,6 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    /// <summary>Draws the back faces of each mesh grown by the outline width, so a rim shows around the model.</summary>
-    private void DrawOutline(ViewCamera camera, OutlineHighlight outline)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(CullFront);
-        foreach (var renderer in outline.SceneObject.GetComponentsInChildren<MeshRenderer>())
-        {
-            if (renderer.Mesh is { } mesh && camera.IsVisible(renderer.Bounds))
-            {
-                DrawMesh(_resources.MeshFor(mesh, flat: true), Grown(mesh, renderer, outline.Width) * renderer.Transform.WorldMatrix, outline.Colour, null);
-            }
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(CullBack);
     }
 
     private static Matrix4x4 Grown(Rendering.Mesh mesh, MeshRenderer renderer, float width)
@@ -282,25 +277,15 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         return _material;
     }
 
-    /// <summary>Labels go over every camera's picture, each where the highest camera seeing its layer projects it.</summary>
-    private void DrawLabels(World world, List<ViewCamera> screenCameras)
+    /// <summary>Labels go over every camera's picture, each where the list placed it.</summary>
+    private void DrawLabels(IReadOnlyList<WorldLabelDraw> labels)
     {
         var height = Raylib.GetScreenHeight();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var label in world.FindComponents<WorldLabel>())
+        foreach (var (label, _, point) in labels)
         {
-            var camera = screenCameras.LastOrDefault(c => c.CullingMask.Contains(label.SceneObject.Layer));
-            if (camera is null || label.Text.Length == 0)
-            {
-                continue;
-            }
-            var point = camera.WorldToScreenPoint(label.Transform.Position);
-            if (point.Z <= camera.NearClip)
-            {
-                continue;
-            }
-            label.BuildQuads(new Vector2(point.X, point.Y), _labelQuads);
+            label.BuildQuads(point, _labelQuads);
             if (_labelQuads.Count > 0)
             {
                 var atlas = _resources.TextureFor(label.Font.AtlasTexture);
@@ -311,9 +296,9 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawImages(World world)
+    private void DrawImages(IReadOnlyList<RenderTargetImage> images)
     {
-        foreach (var image in world.FindComponents<RenderTargetImage>())
+        foreach (var image in images)
         {
             if (image.Target is { } target && _resources.TryGetTarget(target, out var texture))
             {
@@ -348,6 +333,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     private void DropLayersOfGoneCameras()
     {
+        if (_layers.Count == 0)
+        {
+            return;
+        }
         foreach (var camera in _layers.Keys.ToList())
         {
             if (!camera.IsActiveAndEnabled || camera.Clear != CameraClear.DepthOnly || camera.TargetTexture is not null)

@@ -40,8 +40,9 @@ internal sealed class RaylibUiRenderer : IDisposable
         GlStencil.Clear();
         _state = default;
         LastBatchCount = 0;
-        foreach (var command in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             var material = command.Stencil.Operation == StencilOperation.Replace ? RaylibUiShaders.MaskShape : command.Material;
             Switch(new DrawState(material, command.Clip, command.Stencil, true));
             Emit(command, height);

@@ -13,23 +13,38 @@ namespace Platform.Desktop;
 /// </summary>
 public sealed class WindowHost : GameHost
 {
-    private const float ScreenShare = 0.9f;
+    /// <summary>The share of the screen a portrait window takes, leaving room for the desktop's panels.</summary>
+    private const float ScreenShare = 0.8f;
 
-    private readonly RaylibPainter _painter = new();
+    private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
+    private readonly ManualClock? _fixedClock;
+    private readonly float _fixedStep;
     private string? _screenshotPath;
-    private int _appliedFrameRate;
+    private int _screenshotFrame;
+    private int _appliedFrameRate = -1;
 
-    public WindowHost(WindowOptions options) : base(new StopwatchClock(), new RaylibInputSource())
+    public WindowHost(WindowOptions options) : this(options, options.FixedStep ? new ManualClock() : null) { }
+
+    private WindowHost(WindowOptions options, ManualClock? fixedClock) : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
     {
-        _scene = new RaylibSceneRenderer(_painter);
+        _fixedClock = fixedClock;
+        _fixedStep = 1f / Math.Max(1, options.TargetFramesPerSecond);
+        var resources = new RaylibResources();
+        _painter = new RaylibPainter(resources);
+        _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.DesignWidth, options.DesignHeight, options.Title);
-        FitToScreen(options);
+        var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
+        Raylib.InitWindow(width, height, options.Title);
+        if (options.Size is null)
+        {
+            FitToScreen(options);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEventHook.Install();
         // Raylib's own line about a missing device would double the warning the backend gives.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         World.Audio = RaylibAudioBackend.OpenOrSilent();
@@ -57,8 +72,16 @@ public sealed class WindowHost : GameHost
         Quit();
     }
 
-    /// <summary>Writes a PNG of the next frame drawn.</summary>
-    public void CaptureNextFrame(string path) => _screenshotPath = path;
+    /// <summary>Writes a PNG of the given frame (the first frame is 1) when it is drawn.</summary>
+    public void CaptureFrame(string path, int frame)
+    {
+        _screenshotPath = path;
+        _screenshotFrame = frame;
+        ScreenshotWritten = false;
+    }
+
+    /// <summary>Whether the asked-for screenshot has been written.</summary>
+    public bool ScreenshotWritten { get; private set; }
 
     public override void Dispose()
     {
@@ -72,25 +95,32 @@ public sealed class WindowHost : GameHost
     {
         ScreenInfo.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi);
         ApplyFrameRate();
-        return Raylib.GetFrameTime();
+        if (_fixedClock is null)
+        {
+            return Raylib.GetFrameTime();
+        }
+        _fixedClock.Advance(_fixedStep);
+        return _fixedStep;
     }
 
+    /// <summary>The game's frame cap; none on a fixed clock, which needs no waiting.</summary>
     private void ApplyFrameRate()
     {
-        if (DisplaySettings.TargetFrameRate != _appliedFrameRate)
+        var rate = _fixedClock is null ? DisplaySettings.TargetFrameRate : 0;
+        if (rate != _appliedFrameRate)
         {
-            _appliedFrameRate = DisplaySettings.TargetFrameRate;
-            Raylib.SetTargetFPS(_appliedFrameRate);
+            _appliedFrameRate = rate;
+            Raylib.SetTargetFPS(rate);
         }
     }
 
     protected override void Render()
     {
-        _scene.DrawOffscreen(World);
+        _scene.DrawOffscreen(WorldDrawList);
         Raylib.BeginDrawing();
-        _scene.DrawOnScreen(World);
+        _scene.DrawOnScreen(WorldDrawList);
         _ui.Draw(World);
-        foreach (var drawable in World.FindComponents<IScreenDrawable>())
+        foreach (var drawable in WorldDrawList.ScreenDrawables)
         {
             drawable.Draw(_painter);
         }
@@ -100,7 +130,7 @@ public sealed class WindowHost : GameHost
 
     private void SaveScreenshotIfAsked()
     {
-        if (_screenshotPath is null)
+        if (_screenshotPath is null || EngineTime.FrameCount != _screenshotFrame)
         {
             return;
         }
@@ -112,6 +142,7 @@ public sealed class WindowHost : GameHost
         {
             EngineLog.Error($"Could not write the screenshot '{_screenshotPath}'.");
         }
+        ScreenshotWritten = saved;
         _screenshotPath = null;
     }
 
@@ -124,7 +155,7 @@ public sealed class WindowHost : GameHost
         {
             return;
         }
-        var scale = Math.Min(1f, ScreenShare * Math.Min((float)screenWidth / options.DesignWidth, (float)screenHeight / options.DesignHeight));
+        var scale = ScreenShare * Math.Min((float)screenWidth / options.DesignWidth, (float)screenHeight / options.DesignHeight);
         Raylib.SetWindowSize((int)(options.DesignWidth * scale), (int)(options.DesignHeight * scale));
     }
 }

@@ -1,15 +1,18 @@
 using Platform.Input;
 using Platform.Logging;
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.Threading;
 using Platform.Timing;
+using Platform.UI;
 
 namespace Platform.Hosting;
 
 /// <summary>
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input, application focus and pause, fixed steps, start, update, routines,
-/// main-thread continuations, tweens, late update, audio, end of frame (end-of-frame routines, destruction, scene switch), drawing.
+/// main-thread continuations, tweens, late update, audio, end of frame (end-of-frame routines, destruction, scene
+/// switch), the world and UI draw lists, drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -33,6 +36,9 @@ public abstract class GameHost : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>What the world draws, built every frame by every host; a window executes it.</summary>
+    public WorldDrawList WorldDrawList { get; } = new();
 
     public bool QuitRequested { get; private set; }
 
@@ -71,6 +77,7 @@ public abstract class GameHost : IDisposable
         World.RunLateUpdate();
         World.Audio.Update(EngineTime.UnscaledDeltaTime);
         World.RunEndOfFrame();
+        BuildDrawLists();
         Render();
         FrameEnded?.Invoke(EngineTime.FrameCount);
     }
@@ -126,6 +133,12 @@ public abstract class GameHost : IDisposable
     protected abstract bool IsPaused { get; }
 
     protected abstract void Render();
+
+    private void BuildDrawLists()
+    {
+        WorldDrawList.Build(World);
+        UiDrawList.Build(World);
+    }
 
     private void DeliverApplicationState()
     {

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Platform.Input;
 
-/// <summary>What an input backend read in one frame: the pointer, its buttons, held keys and typed text.</summary>
+/// <summary>
+/// What an input backend read in one frame: the pointer, its buttons, held keys, the presses and releases in the
+/// order they happened (so a click inside one frame is not lost), the wheel and typed text.
+/// </summary>
 public sealed class RawInput
 {
     public const int ButtonCount = 3;
@@ -12,6 +15,9 @@ public sealed class RawInput
     public bool[] Buttons { get; } = new bool[ButtonCount];
 
     public HashSet<Key> Keys { get; } = new();
+
+    /// <summary>Button and key presses and releases since the last frame, oldest first.</summary>
+    public List<InputEdge> Edges { get; } = new();
 
     public float Scroll { get; set; }
 
@@ -23,6 +29,8 @@ public sealed class RawInput
         Array.Copy(other.Buttons, Buttons, ButtonCount);
         Keys.Clear();
         Keys.UnionWith(other.Keys);
+        Edges.Clear();
+        Edges.AddRange(other.Edges);
         Scroll = other.Scroll;
         Text = other.Text;
     }

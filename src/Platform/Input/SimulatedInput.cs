@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Platform.Input;
 
-/// <summary>Input for the headless host: tests press, move and release, and the next frame sees it.</summary>
+/// <summary>
+/// Input for the headless host: tests press, move and release, and the next frame sees it. Presses and releases
+/// between two frames all reach that frame in order, as a fast hand's do in the window.
+/// </summary>
 public sealed class SimulatedInput : IInputSource
 {
     private readonly RawInput _state = new();
@@ -14,14 +17,44 @@ public sealed class SimulatedInput : IInputSource
     public void Press(Vector2 position, int button = 0)
     {
         _state.MousePosition = position;
-        _state.Buttons[button] = true;
+        if (!_state.Buttons[button])
+        {
+            _state.Buttons[button] = true;
+            _state.Edges.Add(InputEdge.ButtonDown(button, position));
+        }
     }
 
-    public void Release(int button = 0) => _state.Buttons[button] = false;
+    public void Release(int button = 0)
+    {
+        if (_state.Buttons[button])
+        {
+            _state.Buttons[button] = false;
+            _state.Edges.Add(InputEdge.ButtonUp(button, _state.MousePosition));
+        }
+    }
 
-    public void KeyDown(Key key) => _state.Keys.Add(key);
+    /// <summary>A press and release at one point before the next frame.</summary>
+    public void Click(Vector2 position, int button = 0)
+    {
+        Press(position, button);
+        Release(button);
+    }
 
-    public void KeyUp(Key key) => _state.Keys.Remove(key);
+    public void KeyDown(Key key)
+    {
+        if (_state.Keys.Add(key))
+        {
+            _state.Edges.Add(InputEdge.KeyDown(key, _state.MousePosition));
+        }
+    }
+
+    public void KeyUp(Key key)
+    {
+        if (_state.Keys.Remove(key))
+        {
+            _state.Edges.Add(InputEdge.KeyUp(key, _state.MousePosition));
+        }
+    }
 
     public void Scroll(float amount) => _scroll += amount;
 
@@ -32,6 +65,7 @@ public sealed class SimulatedInput : IInputSource
         into.CopyFrom(_state);
         into.Scroll = _scroll;
         into.Text = _text;
+        _state.Edges.Clear();
         _scroll = 0f;
         _text = string.Empty;
     }

@@ -6,12 +6,24 @@ namespace Platform.Net;
 /// One HTTP GET or POST, or one read of a local file ("file://" URL or bare path), run in the background and
 /// polled from the main thread: <see cref="IsDone"/>, then the code, the error flags and text, and the body
 /// through the receive handler. There is no time limit here; callers time requests out and <see cref="Abort"/>.
+/// Redirects are followed only when the caller allows some (<see cref="MaxRedirects"/>), and a hop to another
+/// host carries none of the caller's headers but the plain ones, so a login token or cookie never leaves its
+/// host. A body larger than <see cref="MaxResponseBytes"/> fails the request.
 /// </summary>
 public sealed class EngineWebRequest : IDisposable
 {
     private const int ChunkSize = 16 * 1024;
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false })
+    /// <summary>The cap of a request whose caller sets none.</summary>
+    public const long DefaultMaxResponseBytes = 16L * 1024 * 1024;
+
+    /// <summary>Headers that may follow a redirect to another host; every other one may be a credential.</summary>
+    private static readonly HashSet<string> PlainHeaders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "Accept", "Accept-Language", "Content-Type", "Range", "User-Agent",
+    };
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -39,6 +51,15 @@ public sealed class EngineWebRequest : IDisposable
     public byte[]? UploadData { get; }
 
     public ReceiveHandler ReceiveHandler { get; set; } = new MemoryReceiveHandler();
+
+    /// <summary>Redirects the request may follow; with none, a redirect answer is an HTTP error.</summary>
+    public int MaxRedirects { get; set; }
+
+    /// <summary>The largest body taken; a larger one (announced or received) fails the request.</summary>
+    public long MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
+
+    /// <summary>The address that answered, after any redirects followed.</summary>
+    public string FinalUrl { get; private set; } = string.Empty;
 
     public bool IsDone => _isDone;
 
@@ -126,13 +147,24 @@ public sealed class EngineWebRequest : IDisposable
     {
         try
         {
-            using var request = BuildRequest();
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            using var response = await SendFollowingRedirectsAsync();
+            if (response is null)
+            {
+                return;
+            }
             ResponseCode = (int)response.StatusCode;
             ResponseHeaders = ReadHeaders(response);
             ReceiveHandler.ContentLength = response.Content.Headers.ContentLength;
+            if (ReceiveHandler.ContentLength > MaxResponseBytes)
+            {
+                FailTooLarge();
+                return;
+            }
             await using var stream = await response.Content.ReadAsStreamAsync(_cancel.Token);
-            await PumpAsync(stream);
+            if (!await PumpAsync(stream))
+            {
+                return;
+            }
             if (ResponseCode >= 400)
             {
                 Fail(http: true, $"HTTP/1.1 {ResponseCode} {response.ReasonPhrase}");
@@ -159,8 +191,15 @@ public sealed class EngineWebRequest : IDisposable
         {
             await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
             ReceiveHandler.ContentLength = stream.Length;
-            await PumpAsync(stream);
-            ResponseCode = 200;
+            if (stream.Length > MaxResponseBytes)
+            {
+                FailTooLarge();
+                return;
+            }
+            if (await PumpAsync(stream))
+            {
+                ResponseCode = 200;
+            }
         }
         catch (OperationCanceledException)
         {
@@ -176,14 +215,65 @@ public sealed class EngineWebRequest : IDisposable
         }
     }
 
-    private HttpRequestMessage BuildRequest()
+    /// <summary>
+    /// The final answer, having followed up to <see cref="MaxRedirects"/> redirects; null (the request failed)
+    /// for a redirect not followed, one too many, or one back to an address already visited.
+    /// </summary>
+    private async Task<HttpResponseMessage?> SendFollowingRedirectsAsync()
     {
-        var request = new HttpRequestMessage(Method == "POST" ? HttpMethod.Post : HttpMethod.Get, Url);
-        if (UploadData != null)
+        var url = new Uri(Url);
+        var method = Method == "POST" ? HttpMethod.Post : HttpMethod.Get;
+        var headers = _headers;
+        var visited = new HashSet<string> { url.AbsoluteUri };
+        for (var hops = 0; ; hops++)
+        {
+            FinalUrl = url.AbsoluteUri;
+            using var request = BuildRequest(url, method, headers);
+            var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            if (RedirectTarget(response, url) is not { } next)
+            {
+                return response;
+            }
+            ResponseCode = (int)response.StatusCode;
+            response.Dispose();
+            var refusal = hops >= MaxRedirects ? (MaxRedirects == 0 ? "not followed" : "one too many")
+                : IsFileUrl(next.AbsoluteUri) ? "not http"
+                : !visited.Add(next.AbsoluteUri) ? "a loop" : null;
+            if (refusal is not null)
+            {
+                Fail(http: true, $"HTTP/1.1 {ResponseCode} redirect to {next.GetLeftPart(UriPartial.Path)} refused: {refusal}");
+                return null;
+            }
+            if (!string.Equals(next.Authority, url.Authority, StringComparison.OrdinalIgnoreCase) || next.Scheme != url.Scheme)
+            {
+                headers = headers.Where(pair => PlainHeaders.Contains(pair.Key)).ToList();
+            }
+            if (ResponseCode == 303 || (ResponseCode is 301 or 302 && method == HttpMethod.Post))
+            {
+                method = HttpMethod.Get;
+            }
+            url = next;
+        }
+    }
+
+    private static Uri? RedirectTarget(HttpResponseMessage response, Uri from)
+    {
+        var code = (int)response.StatusCode;
+        if (code is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location)
+        {
+            return null;
+        }
+        return location.IsAbsoluteUri ? location : new Uri(from, location);
+    }
+
+    private HttpRequestMessage BuildRequest(Uri url, HttpMethod method, List<KeyValuePair<string, string>> headers)
+    {
+        var request = new HttpRequestMessage(method, url);
+        if (UploadData != null && method == HttpMethod.Post)
         {
             request.Content = new ByteArrayContent(UploadData);
         }
-        foreach (var (name, value) in _headers)
+        foreach (var (name, value) in headers)
         {
             if (!request.Headers.TryAddWithoutValidation(name, value))
             {
@@ -196,17 +286,26 @@ public sealed class EngineWebRequest : IDisposable
         return request;
     }
 
-    private async Task PumpAsync(Stream stream)
+    /// <summary>Hands the body to the receive handler; false (the request failed) once it passes the cap.</summary>
+    private async Task<bool> PumpAsync(Stream stream)
     {
         var buffer = new byte[ChunkSize];
         int read;
         while ((read = await stream.ReadAsync(buffer, _cancel.Token)) > 0)
         {
+            if (DownloadedBytes + read > MaxResponseBytes)
+            {
+                FailTooLarge();
+                return false;
+            }
             ReceiveHandler.ReceiveData(buffer.AsSpan(0, read));
             Interlocked.Add(ref _receivedBytes, read);
         }
         ReceiveHandler.CompleteContent();
+        return true;
     }
+
+    private void FailTooLarge() => Fail(http: false, $"Response body larger than the cap of {MaxResponseBytes} bytes");
 
     private void Fail(bool http, string error)
     {

@@ -9,7 +9,10 @@ public interface IScreenPainter
 
     int Height { get; }
 
-    /// <summary>Text whose top-left corner is at <paramref name="topLeft"/>.</summary>
+    /// <summary>
+    /// Text whose top-left corner is at <paramref name="topLeft"/>, from the system's composite font, wrapped so
+    /// that it keeps as much room from the right edge as it has from the left.
+    /// </summary>
     void DrawText(string text, Vector2 topLeft, float size, Rgba colour);
 
     void FillRectangle(Vector2 bottomLeft, Vector2 size, Rgba colour);

@@ -22,6 +22,25 @@ public static class Meshes
         return builder.Build();
     }
 
+    /// <summary>
+    /// The lines between the cells of a columns × rows floor in the x-z plane, from (0, 0, 0) to (columns, 0, rows),
+    /// outer edges included: thin strips of the given width facing up.
+    /// </summary>
+    public static Mesh GridLines(int columns, int rows, float lineWidth)
+    {
+        var builder = new MeshBuilder { BakeLight = false };
+        var half = lineWidth * 0.5f;
+        for (var x = 0; x <= columns; x++)
+        {
+            builder.AddQuad(new(x - half, 0f, 0f), new(x + half, 0f, 0f), new(x + half, 0f, rows), new(x - half, 0f, rows), Vector3.UnitY);
+        }
+        for (var z = 0; z <= rows; z++)
+        {
+            builder.AddQuad(new(0f, 0f, z - half), new(columns, 0f, z - half), new(columns, 0f, z + half), new(0f, 0f, z + half), Vector3.UnitY);
+        }
+        return builder.Build();
+    }
+
     /// <summary>A box centred on the origin with light baked into its faces.</summary>
     public static Mesh Box(Vector3 size)
     {

@@ -3,7 +3,10 @@ using Platform.Scene;
 
 namespace Platform.Rendering;
 
-/// <summary>A line of text on the overlay, placed by its top-left corner in pixels from the bottom-left of the screen.</summary>
+/// <summary>
+/// Text on the overlay, placed by its top-left corner in pixels from the bottom-left of the screen; drawn from the
+/// composite font so that any script shows, its lines wrapped at the screen's right edge.
+/// </summary>
 public sealed class ScreenLabel : Component, IScreenDrawable
 {
     public string Text { get; set; } = string.Empty;

@@ -6,17 +6,33 @@ namespace Platform.Rendering;
 /// <summary>The order a camera draws its sorted renderers in: sorting layer, then order, then farther first.</summary>
 public static class SortedDrawOrder
 {
+    private static readonly List<SortedRenderer> Live = new();
+    private static readonly List<(SortedRenderer Renderer, int Layer, int Order, float Distance, int Index)> Keyed = new();
+
     /// <summary>Fills <paramref name="into"/> with the live sorted renderers the camera's culling mask sees, in drawing order.</summary>
     public static void Collect(ViewCamera camera, List<SortedRenderer> into)
     {
         into.Clear();
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
-        var found = camera.SceneObject.World.FindComponents<SortedRenderer>()
-            .Where(r => mask.Contains(r.SceneObject.Layer))
-            .OrderBy(r => r.SortingLayerIndex)
-            .ThenBy(r => r.SortingOrder)
-            .ThenByDescending(r => Vector3.DistanceSquared(eye, r.Transform.Position));
-        into.AddRange(found);
+        camera.SceneObject.World.FindComponents(Live);
+        foreach (var renderer in Live)
+        {
+            if (mask.Contains(renderer.SceneObject.Layer))
+            {
+                Keyed.Add((renderer, renderer.SortingLayerIndex, renderer.SortingOrder, Vector3.DistanceSquared(eye, renderer.Transform.Position), Keyed.Count));
+            }
+        }
+        Live.Clear();
+        Keyed.Sort(static (a, b) =>
+            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+            : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+            : a.Index.CompareTo(b.Index));
+        foreach (var entry in Keyed)
+        {
+            into.Add(entry.Renderer);
+        }
+        Keyed.Clear();
     }
 }

@@ -16,6 +16,33 @@ public sealed partial class ViewCamera
 
     public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
 
+    /// <summary>The vertical field of view drawn now: the set one, widened when the output is narrower than the design.</summary>
+    public float EffectiveFieldOfView =>
+        DesignAspect is { } design && Aspect < design
+            ? 2f * MathF.Atan(MathF.Tan(FieldOfView * 0.5f * DegreesToRadians) * design / Aspect) / DegreesToRadians
+            : FieldOfView;
+
+    /// <summary>The pixel columns the view shows: all of them, or the centred column of the design aspect.</summary>
+    public (int X, int Width) ShownColumn
+    {
+        get
+        {
+            if (DesignAspect is not { } design || Aspect <= design)
+            {
+                return (0, PixelWidth);
+            }
+            var width = (int)MathF.Round(PixelHeight * design);
+            return ((PixelWidth - width) / 2, width);
+        }
+    }
+
+    /// <summary>The screen point does not lie beside the shown column (the blank sides of a wide output).</summary>
+    public bool Shows(Vector2 screen)
+    {
+        var (x, width) = ShownColumn;
+        return width == PixelWidth || (screen.X >= x && screen.X < x + width);
+    }
+
     /// <summary>World to view space: the inverse of the camera's placement without scale.</summary>
     public Matrix4x4 ViewMatrix =>
         Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var view)
@@ -91,7 +118,7 @@ public sealed partial class ViewCamera
     /// <summary>Half the width and height of the view at a depth.</summary>
     private (float Width, float Height) HalfExtentsAt(float depth)
     {
-        var halfHeight = Orthographic ? OrthographicSize : MathF.Tan(FieldOfView * 0.5f * DegreesToRadians) * depth;
+        var halfHeight = Orthographic ? OrthographicSize : MathF.Tan(EffectiveFieldOfView * 0.5f * DegreesToRadians) * depth;
         return (halfHeight * Aspect, halfHeight);
     }
 

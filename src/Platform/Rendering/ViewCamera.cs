@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Timing;
 
 namespace Platform.Rendering;
 
@@ -8,8 +9,20 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed partial class ViewCamera : Component
 {
-    /// <summary>Vertical field of view in degrees.</summary>
+    private static readonly List<ViewCamera> Found = new();
+    private static (World?, int, int) _mainStamp;
+    private static ViewCamera? _main;
+    private int _depth;
+    private RenderTarget? _targetTexture;
+
+    /// <summary>Vertical field of view in degrees (at the design aspect, when one is set).</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The width over height the view is laid out for, or none. A narrower output widens the view so the design's
+    /// width stays whole; a wider one shows the design's view in a centred column with the background beside it.
+    /// </summary>
+    public float? DesignAspect { get; set; }
 
     public bool Orthographic { get; set; }
 
@@ -30,12 +43,31 @@ public sealed partial class ViewCamera : Component
     public LayerMask CullingMask { get; set; } = LayerMask.Everything;
 
     /// <summary>Order of drawing: lower first, so a higher camera draws over a lower one.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => _depth;
+        set
+        {
+            _depth = value;
+            SceneObject?.World.StructureChanged();
+        }
+    }
 
     /// <summary>The texture this camera draws into instead of the screen, for an image on the overlay.</summary>
-    public RenderTarget? TargetTexture { get; set; }
+    public RenderTarget? TargetTexture
+    {
+        get => _targetTexture;
+        set
+        {
+            _targetTexture = value;
+            SceneObject?.World.StructureChanged();
+        }
+    }
 
-    /// <summary>The screen camera drawn first (lowest depth): the one the game reads the world through.</summary>
+    /// <summary>
+    /// The screen camera drawn first (lowest depth): the one the game reads the world through. Found once a frame,
+    /// and again only when components come or go within it.
+    /// </summary>
     public static ViewCamera? Main
     {
         get
@@ -44,15 +76,29 @@ public sealed partial class ViewCamera : Component
             {
                 return null;
             }
-            ViewCamera? main = null;
-            foreach (var camera in World.Current.FindComponents<ViewCamera>())
+            var world = World.Current;
+            var stamp = (world, EngineTime.FrameCount, world.StructureVersion);
+            if (stamp != _mainStamp)
             {
-                if (camera.TargetTexture is null && (main is null || camera.Depth < main.Depth))
-                {
-                    main = camera;
-                }
+                _mainStamp = stamp;
+                _main = FindMain(world);
             }
-            return main;
+            return _main;
         }
+    }
+
+    private static ViewCamera? FindMain(World world)
+    {
+        world.FindComponents(Found);
+        ViewCamera? main = null;
+        foreach (var camera in Found)
+        {
+            if (camera.TargetTexture is null && (main is null || camera.Depth < main.Depth))
+            {
+                main = camera;
+            }
+        }
+        Found.Clear();
+        return main;
     }
 }

@@ -35,8 +35,7 @@ public sealed class WorldLabel : Component
             return;
         }
         var font = Font;
-        var characters = Platform.Text.RichText.Parse(Text, Rgba32.From(Colour), marks: false);
-        var layout = TextLayout.Build(font, characters, Math.Max(1, (int)MathF.Round(Size)), 1f, maxWidth: null);
+        var layout = TextLayout.BuildPlain(font, Text, Colour, Size, maxWidth: null);
         mesh.AddGlyphs(layout, font.AtlasTexture, screenCentre.X - layout.Width / 2f, layout.Width, screenCentre.Y + layout.Height / 2f, 0.5f, 1f);
     }
 }

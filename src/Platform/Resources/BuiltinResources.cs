@@ -148,7 +148,7 @@ public sealed class BuiltinResources : ITemplateAssets
     /// <summary>The file for a resource path (with the given extension, or any one when null), inside the folder only.</summary>
     private string? FindFile(string path, string? extension)
     {
-        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Split('/', '\\').Any(part => part == ".."))
+        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Any(char.IsControl) || path.Split('/', '\\').Any(part => part == ".."))
         {
             EngineLog.Error($"Built-in resource path '{path}' is refused: it leaves the resources folder.");
             return null;

@@ -53,6 +53,7 @@ public sealed partial class SceneObject
         }
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        World.StructureChanged();
         OnHierarchyActivityMaybeChanged(wasActive);
     }
 

@@ -23,11 +23,11 @@ public sealed partial class SceneTransform
 
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition { get => _localPosition; set => Place(ref _localPosition, value); }
 
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation { get => _localRotation; set => Place(ref _localRotation, Quaternion.Normalize(value)); }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale { get => _localScale; set => Place(ref _localScale, value); }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll).</summary>
     public Vector3 LocalEulerAngles
@@ -44,7 +44,7 @@ public sealed partial class SceneTransform
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.WorldMatrix);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -86,6 +86,7 @@ public sealed partial class SceneTransform
             Owner.World.MoveRoot(Owner, index);
             return;
         }
+        Owner.World.StructureChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -146,6 +147,7 @@ public sealed partial class SceneTransform
         else
         {
             parent._children.Add(this);
+            Owner.World.StructureChanged();
             Owner.AdoptSceneOf(parent.Owner);
         }
 
@@ -154,7 +156,7 @@ public sealed partial class SceneTransform
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
         Owner.OnHierarchyActivityMaybeChanged(wasActive);
     }
@@ -168,8 +170,19 @@ public sealed partial class SceneTransform
         else
         {
             Parent._children.Remove(this);
+            Owner.World.StructureChanged();
         }
         Parent = null;
+    }
+
+    /// <summary>Sets a part of the local placement; a real change tells the world, whose draw lists follow moves.</summary>
+    private void Place<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            Owner.World.PlacementChanged();
+        }
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;

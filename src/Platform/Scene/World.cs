@@ -57,10 +57,6 @@ public sealed partial class World
     /// <summary>Finds an object by name anywhere in the tree, inactive ones included.</summary>
     public SceneObject? FindIncludingInactive(string name) => FindInTree(_roots.Select(r => r.Transform), name, includeInactive: true);
 
-    /// <summary>Every live component of the given kind on active objects, in creation order.</summary>
-    public List<T> FindComponents<T>() where T : class =>
-        _components.Where(c => c.IsActiveAndEnabled).OfType<T>().ToList();
-
     public void RunFixedStep() => RunPass(static c => c.CallFixedStep());
 
     public void RunUpdate() => RunPass(static c => c.CallUpdate());
@@ -90,12 +86,21 @@ public sealed partial class World
 
     internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
 
-    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+    internal void AddRoot(SceneObject obj)
+    {
+        _roots.Add(obj);
+        StructureChanged();
+    }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        _roots.Remove(obj);
+        StructureChanged();
+    }
 
     internal void MoveRoot(SceneObject obj, int index)
     {
+        StructureChanged();
         _roots.Remove(obj);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
@@ -103,6 +108,8 @@ public sealed partial class World
     internal void Register(Component component)
     {
         _components.Add(component);
+        AddToKindLists(component);
+        StructureChanged();
         RefreshLiveness(component);
     }
 
@@ -125,6 +132,7 @@ public sealed partial class World
             return;
         }
         component.IsLive = shouldBeLive;
+        StructureChanged();
         Invoke(component, shouldBeLive ? static c => c.CallEnabled() : static c => c.CallDisabled());
     }
 
@@ -198,6 +206,8 @@ public sealed partial class World
         component.IsDestroyed = true;
         component.SceneObject.RemoveComponentRecord(component);
         _components.Remove(component);
+        RemoveFromKindLists(component);
+        StructureChanged();
     }
 
     /// <summary>Destroys every root of a scene other than the survivors, at once.</summary>

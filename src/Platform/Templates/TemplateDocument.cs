@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Platform.Scene;
 
 namespace Platform.Templates;
 
@@ -29,13 +30,16 @@ public sealed class TemplateDocument
 
     public TemplateNode Root { get; }
 
-    /// <summary>Reads a template; throws <see cref="TemplateException"/> (Malformed) when the text is not one.</summary>
+    /// <summary>
+    /// Reads a template; throws <see cref="TemplateException"/> (Malformed), and nothing else, when the text is
+    /// not one: not JSON, a key given twice, a node that is no object, a layer out of range, a bad vector.
+    /// </summary>
     public static TemplateDocument Parse(string json, string name)
     {
         JsonNode? document;
         try
         {
-            document = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { MaxDepth = MaxJsonDepth });
+            document = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { MaxDepth = MaxJsonDepth, AllowDuplicateProperties = false });
         }
         catch (JsonException e)
         {
@@ -49,7 +53,7 @@ public sealed class TemplateDocument
         {
             return new TemplateDocument(name, ReadNode(root));
         }
-        catch (Exception e) when (e is InvalidOperationException or FormatException or JsonException)
+        catch (Exception e) when (e is InvalidOperationException or FormatException or JsonException or ArgumentException)
         {
             throw new TemplateException(TemplateErrorCode.Malformed, $"Template '{name}' has a malformed node: {e.Message}", e);
         }
@@ -71,7 +75,7 @@ public sealed class TemplateDocument
         var node = new TemplateNode(json["id"]?.GetValue<int>() ?? 0, (string?)json["name"] ?? "Node")
         {
             Active = json["active"]?.GetValue<bool>() ?? true,
-            Layer = json["layer"]?.GetValue<int>() ?? 0,
+            Layer = ReadLayer(json["layer"]),
             Tag = (string?)json["tag"],
             Position = ReadVector(json["position"], Vector3.Zero),
             EulerAngles = ReadVector(json["euler"], Vector3.Zero),
@@ -79,14 +83,14 @@ public sealed class TemplateDocument
         };
         foreach (var component in json["components"]?.AsArray() ?? [])
         {
-            var entry = component!.AsObject();
+            var entry = component as JsonObject ?? throw new FormatException($"a component of '{node.Name}' is not an object");
             var type = (string?)entry["type"] ?? throw new FormatException($"a component of '{node.Name}' has no type");
             var fields = entry["fields"]?.DeepClone().AsObject();
             node.Components.Add(new TemplateComponent(type, fields, entry["enabled"]?.GetValue<bool>() ?? true));
         }
         foreach (var child in json["children"]?.AsArray() ?? [])
         {
-            node.Children.Add(ReadNode(child!.AsObject()));
+            node.Children.Add(ReadNode(child as JsonObject ?? throw new FormatException($"a child of '{node.Name}' is not an object")));
         }
         return node;
     }
@@ -120,8 +124,18 @@ public sealed class TemplateDocument
         return json;
     }
 
-    private static Vector3 ReadVector(JsonNode? json, Vector3 fallback) =>
-        json is JsonArray a ? new Vector3(a[0]!.GetValue<float>(), a[1]!.GetValue<float>(), a[2]!.GetValue<float>()) : fallback;
+    private static int ReadLayer(JsonNode? json)
+    {
+        var layer = json?.GetValue<int>() ?? 0;
+        return layer is >= 0 and < SceneLayers.Count ? layer : throw new FormatException($"layer {layer} is not between 0 and {SceneLayers.Count - 1}");
+    }
+
+    private static Vector3 ReadVector(JsonNode? json, Vector3 fallback) => json switch
+    {
+        null => fallback,
+        JsonArray { Count: 3 } a when a.All(v => v is JsonValue) => new Vector3(a[0]!.GetValue<float>(), a[1]!.GetValue<float>(), a[2]!.GetValue<float>()),
+        _ => throw new FormatException($"'{json.ToJsonString()}' is not a vector of three numbers"),
+    };
 
     private static void WriteVector(JsonObject json, string key, Vector3 value, Vector3 fallback)
     {

@@ -1,19 +1,24 @@
 using Platform.Bundles;
 using Platform.Logging;
-using Platform.Rendering;
 
 namespace Platform.Text;
 
 /// <summary>
-/// A font made of several font files: each character comes from the first file that has it (Latin and
-/// Cyrillic from the first, then Chinese and Japanese, Korean, Thai). Glyphs are rasterised on the CPU the
-/// first time they are asked for, at each pixel size asked, into one atlas that grows; nothing is rasterised
-/// up front.
+/// A font made of several font files: each character comes from the first file that has it (Latin, Cyrillic
+/// and Arabic from the first, then Chinese and Japanese, Korean, Thai). Runs of text are shaped by the file
+/// that draws them; glyphs, by id, are rasterised on the CPU the first time they are asked for, at each pixel
+/// size asked, into one atlas that grows; nothing is rasterised up front.
 /// </summary>
 public sealed class CompositeFont
 {
+    // Units of the stand-in metrics when no file is installed.
+    private const int EmptyFaceUnits = 1000;
+    private const int RememberedParagraphs = 512;
+
     private readonly List<FontFile> _faces;
-    private readonly Dictionary<(int Codepoint, int Size), FontGlyph> _glyphs = new();
+    private readonly Dictionary<(int Face, int GlyphId, int Size), FontGlyph> _glyphs = new();
+    private readonly Dictionary<(string Text, int Size), ShapedParagraph> _paragraphs = new();
+    private readonly Dictionary<int, int> _faceOf = new();
     private readonly GlyphAtlas _atlas;
 
     public CompositeFont(string name, IEnumerable<FontFile> faces)
@@ -60,14 +65,18 @@ public sealed class CompositeFont
     /// <summary>The file that draws a character: the first that has it, else the first file.</summary>
     public int FaceIndexFor(int codepoint)
     {
-        for (var i = 0; i < _faces.Count; i++)
+        if (_faceOf.TryGetValue(codepoint, out var known))
         {
-            if (_faces[i].HasGlyph(codepoint))
-            {
-                return i;
-            }
+            return known;
         }
-        return 0;
+        var face = 0;
+        while (face < _faces.Count && !_faces[face].HasGlyph(codepoint))
+        {
+            face++;
+        }
+        face = face == _faces.Count ? 0 : face;
+        _faceOf[codepoint] = face;
+        return face;
     }
 
     public bool HasGlyph(int codepoint) => _faces.Any(f => f.HasGlyph(codepoint));
@@ -86,37 +95,76 @@ public sealed class CompositeFont
         return (face.Ascent - face.Descent + face.LineGap) * face.ScaleFor(pixelSize);
     }
 
-    public FontGlyph GetGlyph(int codepoint, int pixelSize)
-    {
-        RequestGlyphs([codepoint], pixelSize);
-        return _glyphs[(codepoint, pixelSize)];
-    }
+    /// <summary>Pixels per font unit of a file at a pixel size of the composite.</summary>
+    internal float PixelsPerUnit(int faceIndex, int pixelSize) =>
+        _faces.Count == 0 ? pixelSize / (float)EmptyFaceUnits : _faces[faceIndex].ScaleFor(SizeInFace(_faces[faceIndex], pixelSize));
 
-    /// <summary>Makes sure all these characters are in the atlas at this size, rasterising the missing ones together.</summary>
-    public void RequestGlyphs(IEnumerable<int> codepoints, int pixelSize)
+    /// <summary>
+    /// A run of one script and direction shaped by one file: glyphs in visual order, in that file's units, their
+    /// clusters indexing <paramref name="text"/>. With no files every character is a blank half an em wide.
+    /// </summary>
+    internal ShapedGlyph[] Shape(int faceIndex, ReadOnlySpan<int> text, HarfBuzzSharp.Script script, bool rightToLeft)
     {
-        pixelSize = Math.Max(1, pixelSize);
-        var missing = codepoints.Distinct().Where(c => !_glyphs.ContainsKey((c, pixelSize))).ToList();
-        if (missing.Count == 0)
-        {
-            return;
-        }
         if (_faces.Count == 0)
         {
-            foreach (var c in missing)
+            var blanks = new ShapedGlyph[text.Length];
+            for (var i = 0; i < blanks.Length; i++)
             {
-                _glyphs[(c, pixelSize)] = new FontGlyph(c, pixelSize * 0.5f, 0f, 0f, 0, 0, 0, 0);
+                blanks[i] = new ShapedGlyph(0, i, EmptyFaceUnits / 2, 0, 0);
             }
-            return;
+            return blanks;
         }
-        foreach (var group in missing.GroupBy(FaceIndexFor))
-        {
-            AddFromFace(group.Key, group.ToList(), pixelSize);
-        }
+        return _faces[faceIndex].Shaper.Shape(text, script, rightToLeft);
     }
 
-    public bool TryGetGlyph(int codepoint, int pixelSize, out FontGlyph glyph) =>
-        _glyphs.TryGetValue((codepoint, pixelSize), out glyph!);
+    /// <summary>The glyph a character maps to on its own, unshaped (the first file that has it draws it).</summary>
+    public FontGlyph GetGlyph(int codepoint, int pixelSize)
+    {
+        var face = FaceIndexFor(codepoint);
+        return GetGlyphById(face, _faces.Count == 0 ? 0 : _faces[face].GlyphIdOf(codepoint), pixelSize);
+    }
+
+    /// <summary>A glyph of one file at a pixel size, rasterised into the atlas the first time it is asked for.</summary>
+    public FontGlyph GetGlyphById(int faceIndex, int glyphId, int pixelSize)
+    {
+        pixelSize = Math.Max(1, pixelSize);
+        if (!_glyphs.TryGetValue((faceIndex, glyphId, pixelSize), out var glyph))
+        {
+            glyph = _faces.Count == 0 ? new FontGlyph(0, pixelSize * 0.5f, 0f, 0f, 0, 0, 0, 0) : Rasterise(faceIndex, glyphId, pixelSize);
+            _glyphs[(faceIndex, glyphId, pixelSize)] = glyph;
+        }
+        return glyph;
+    }
+
+    /// <summary>
+    /// A paragraph shaped at a pixel size, remembered for the next layout of the same text: labels are laid out
+    /// again far more often than their text changes.
+    /// </summary>
+    internal ShapedParagraph Paragraph(int[] codepoints, int pixelSize)
+    {
+        var key = (Utf16(codepoints), pixelSize);
+        if (!_paragraphs.TryGetValue(key, out var paragraph))
+        {
+            if (_paragraphs.Count >= RememberedParagraphs)
+            {
+                _paragraphs.Clear();
+            }
+            paragraph = new ShapedParagraph(this, codepoints, pixelSize);
+            _paragraphs[key] = paragraph;
+        }
+        return paragraph;
+    }
+
+    private static string Utf16(int[] codepoints)
+    {
+        var chars = new char[codepoints.Length * 2];
+        var length = 0;
+        foreach (var c in codepoints)
+        {
+            length += (System.Text.Rune.TryCreate(c, out var rune) ? rune : System.Text.Rune.ReplacementChar).EncodeToUtf16(chars.AsSpan(length));
+        }
+        return new string(chars, 0, length);
+    }
 
     /// <summary>
     /// The pixel size that gives a fallback file the same em size as the first file: sizes span ascent to
@@ -129,20 +177,21 @@ public sealed class CompositeFont
         return Math.Max(1, (int)MathF.Round(emPixels / (face.ScaleFor(1) * face.UnitsPerEm)));
     }
 
-    private void AddFromFace(int faceIndex, List<int> codepoints, int pixelSize)
+    private FontGlyph Rasterise(int faceIndex, int glyphId, int pixelSize)
     {
         var face = _faces[faceIndex];
-        var rasterSize = SizeInFace(face, pixelSize);
-        var ascent = face.AscentPixels(rasterSize);
-        foreach (var bitmap in GlyphRasteriser.Rasterise(face, rasterSize, codepoints))
-        {
-            var place = char.IsWhiteSpace((char)Math.Min(bitmap.Codepoint, char.MaxValue)) || bitmap.Width == 0
-                ? null
-                : _atlas.Add(bitmap.Coverage, bitmap.Width, bitmap.Height);
-            var top = ascent - bitmap.OffsetY;
-            _glyphs[(bitmap.Codepoint, pixelSize)] = place is { } p
-                ? new FontGlyph(bitmap.Codepoint, bitmap.Advance, bitmap.OffsetX, top, bitmap.Width, bitmap.Height, p.X, p.Y)
-                : new FontGlyph(bitmap.Codepoint, bitmap.Advance, 0f, 0f, 0, 0, 0, 0);
-        }
+        var scale = PixelsPerUnit(faceIndex, pixelSize);
+        var outline = new GlyphOutline(scale);
+        face.Shaper.Trace(glyphId, outline);
+        var bitmap = GlyphRasteriser.Rasterise(outline);
+        var advance = (int)(face.Shaper.Advance(glyphId) * scale);
+        var place = bitmap.Width == 0 ? null : _atlas.Add(bitmap.Coverage, bitmap.Width, bitmap.Height);
+        // The first baseline lies the ascent's fraction of a pixel below a whole pixel; lifting bitmaps by that
+        // fraction puts their rows on whole pixels, so they are drawn crisp.
+        var ascent = Ascent(pixelSize);
+        var top = bitmap.Top + ascent - MathF.Floor(ascent);
+        return place is { } p
+            ? new FontGlyph(glyphId, advance, bitmap.Left, top, bitmap.Width, bitmap.Height, p.X, p.Y)
+            : new FontGlyph(glyphId, advance, 0f, 0f, 0, 0, 0, 0);
     }
 }

@@ -4,11 +4,12 @@ namespace Platform.Text;
 
 /// <summary>
 /// A TrueType or OpenType file in memory, with the few tables read here: which characters it has (cmap formats
-/// 4 and 12) and its vertical metrics (head, hhea). Rasterising is the glyph rasteriser's job.
+/// 4 and 12) and its vertical metrics (head, hhea). Shaping and outlines are HarfBuzz's, through its shaper.
 /// </summary>
 public sealed class FontFile
 {
     private readonly Dictionary<int, int> _glyphs = new();
+    private FaceShaper? _shaper;
 
     private FontFile(string path, byte[] data)
     {
@@ -72,6 +73,12 @@ public sealed class FontFile
     }
 
     public bool HasGlyph(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    /// <summary>The glyph a character maps to; 0 (the missing-glyph box) when the file lacks it.</summary>
+    public int GlyphIdOf(int codepoint) => _glyphs.GetValueOrDefault(codepoint);
+
+    /// <summary>The file opened for shaping and outlines, on first use.</summary>
+    internal FaceShaper Shaper => _shaper ??= new FaceShaper(this);
 
     /// <summary>Pixels above the baseline at a pixel size that spans ascent to descent, as the rasteriser scales.</summary>
     public float AscentPixels(int pixelSize) => Ascent * ScaleFor(pixelSize);

@@ -28,6 +28,9 @@ public sealed class GlyphAtlas
     /// <summary>Grows each time the texture's size changes.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>Resizes of every atlas so far: a cached draw list rebuilds stale texts when it moves.</summary>
+    internal static int Resizes { get; private set; }
+
     /// <summary>
     /// Copies an 8-bit coverage bitmap (rows from the top) in as white with that alpha; returns its place in pixels
     /// from the texture's top-left corner, or null when the atlas cannot grow further.
@@ -80,6 +83,7 @@ public sealed class GlyphAtlas
         Texture.Pixels.CopyTo(pixels, 0);
         Texture.Replace(Texture.Width, height, pixels);
         Generation++;
+        Resizes++;
         return true;
     }
 }

@@ -4,19 +4,25 @@ using Platform.Rendering;
 namespace Platform.Text;
 
 /// <summary>
-/// Lines of glyphs laid out from the top-left corner of a text block: x right, y up, so every baseline is below
-/// zero. Words wrap at spaces; Chinese, Japanese and Korean characters may wrap anywhere.
+/// Lines of shaped glyphs laid out from the top-left corner of a text block: x right, y up, so every baseline
+/// is below zero. Each paragraph takes its direction from its first strong letter and orders its runs by the
+/// bidirectional rules; words wrap at spaces, Chinese, Japanese and Korean characters anywhere, Thai before
+/// its leading vowels, and a word too long for a line between its clusters.
 /// </summary>
 public sealed class TextLayout
 {
     private readonly List<PlacedGlyph> _glyphs = new();
     private readonly List<float> _lineWidths = new();
+    private readonly List<bool> _rightToLeftLines = new();
 
     private TextLayout(float lineHeight) => LineHeight = lineHeight;
 
     public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;
 
     public IReadOnlyList<float> LineWidths => _lineWidths;
+
+    /// <summary>Whether each line belongs to a right-to-left paragraph (it starts at the right).</summary>
+    public IReadOnlyList<bool> RightToLeftLines => _rightToLeftLines;
 
     public float LineHeight { get; }
 
@@ -30,77 +36,62 @@ public sealed class TextLayout
     /// </summary>
     public static TextLayout Build(CompositeFont font, IReadOnlyList<StyledCharacter> text, int pixelSize, float unitsPerPixel, float? maxWidth, float lineSpacing = 1f)
     {
-        font.RequestGlyphs(text.Select(c => c.Codepoint), pixelSize);
+        pixelSize = Math.Max(1, pixelSize);
         var layout = new TextLayout(font.LineHeight(pixelSize) * unitsPerPixel * lineSpacing);
+        layout._glyphs.Capacity = text.Count;
         var ascent = font.Ascent(pixelSize) * unitsPerPixel;
-        var lines = SplitLines(font, text, pixelSize, unitsPerPixel, maxWidth);
-        for (var line = 0; line < lines.Count; line++)
+        var limit = maxWidth is { } width ? (width + 0.001f) / unitsPerPixel : (float?)null;
+        foreach (var (codepoints, characters) in Paragraphs(text))
         {
-            var baseline = -(ascent + line * layout.LineHeight);
-            var x = 0f;
-            foreach (var (character, glyph) in lines[line])
+            var paragraph = font.Paragraph(codepoints, pixelSize);
+            foreach (var (start, end) in paragraph.Lines(limit))
             {
-                layout._glyphs.Add(new PlacedGlyph(glyph, new Vector2(x, baseline), character.Colour, line));
-                x += glyph.Advance * unitsPerPixel;
+                var baseline = -(ascent + layout._lineWidths.Count * layout.LineHeight);
+                layout.AddLine(paragraph, start, end, characters, text, unitsPerPixel, baseline);
             }
-            layout._lineWidths.Add(x);
         }
         return layout;
     }
 
-    private static List<List<(StyledCharacter, FontGlyph)>> SplitLines(CompositeFont font, IReadOnlyList<StyledCharacter> text, int pixelSize, float unitsPerPixel, float? maxWidth)
+    /// <summary>Plain text (no marks) in one colour at a pixel size, one text unit a pixel.</summary>
+    public static TextLayout BuildPlain(CompositeFont font, string text, Rgba colour, float pixelSize, float? maxWidth) =>
+        Build(font, RichText.Parse(text, Rgba32.From(colour), marks: false), Math.Max(1, (int)MathF.Round(pixelSize)), 1f, maxWidth);
+
+    private void AddLine(ShapedParagraph paragraph, int start, int end, int[] characters, IReadOnlyList<StyledCharacter> text, float unitsPerPixel, float baseline)
     {
-        var lines = new List<List<(StyledCharacter, FontGlyph)>>();
-        var line = new List<(StyledCharacter, FontGlyph)>();
-        var width = 0f;
-        var breakAt = -1;
-        foreach (var character in text)
+        var line = _lineWidths.Count;
+        var x = 0;
+        var glyphs = new List<PixelGlyph>(end - start);
+        paragraph.AddVisualGlyphs(start, end, glyphs);
+        foreach (var glyph in glyphs)
         {
-            if (character.Codepoint == '\n')
-            {
-                lines.Add(line);
-                line = new List<(StyledCharacter, FontGlyph)>();
-                width = 0f;
-                breakAt = -1;
-                continue;
-            }
-            if (character.Codepoint == '\r')
-            {
-                continue;
-            }
-            font.TryGetGlyph(character.Codepoint, Math.Max(1, pixelSize), out var glyph);
-            var advance = glyph.Advance * unitsPerPixel;
-            var isSpace = character.Codepoint == ' ';
-            if (maxWidth is { } limit && !isSpace && line.Count > 0 && width + advance > limit + 0.001f)
-            {
-                var cut = IsBreakableAnywhere(character.Codepoint) || breakAt < 0 ? line.Count : breakAt;
-                var rest = line.GetRange(cut, line.Count - cut);
-                lines.Add(TrimEnd(line.GetRange(0, cut)));
-                line = rest;
-                width = line.Sum(g => g.Item2.Advance * unitsPerPixel);
-                breakAt = -1;
-            }
-            if (isSpace || IsBreakableAnywhere(character.Codepoint))
-            {
-                breakAt = line.Count + 1;
-            }
-            line.Add((character, glyph));
-            width += advance;
+            var pen = new Vector2((x + glyph.OffsetX) * unitsPerPixel, baseline + glyph.OffsetY * unitsPerPixel);
+            var character = characters[glyph.Cluster];
+            _glyphs.Add(new PlacedGlyph(glyph.Glyph, pen, text[character].Colour, line, character));
+            x += glyph.Advance;
         }
-        lines.Add(line);
-        return lines;
+        _lineWidths.Add(x * unitsPerPixel);
+        _rightToLeftLines.Add(paragraph.Level % 2 == 1);
     }
 
-    private static List<(StyledCharacter, FontGlyph)> TrimEnd(List<(StyledCharacter, FontGlyph)> line)
+    /// <summary>The text split at line feeds (carriage returns dropped): each paragraph's characters and their indexes in the text.</summary>
+    private static IEnumerable<(int[] Codepoints, int[] Characters)> Paragraphs(IReadOnlyList<StyledCharacter> text)
     {
-        while (line.Count > 0 && line[^1].Item1.Codepoint == ' ')
+        var codepoints = new List<int>();
+        var characters = new List<int>();
+        for (var i = 0; i <= text.Count; i++)
         {
-            line.RemoveAt(line.Count - 1);
+            if (i == text.Count || text[i].Codepoint == '\n')
+            {
+                yield return (codepoints.ToArray(), characters.ToArray());
+                codepoints.Clear();
+                characters.Clear();
+            }
+            else if (text[i].Codepoint != '\r')
+            {
+                codepoints.Add(text[i].Codepoint);
+                characters.Add(i);
+            }
         }
-        return line;
     }
-
-    /// <summary>Han, kana and Hangul break between any two characters.</summary>
-    private static bool IsBreakableAnywhere(int c) =>
-        c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
 }

@@ -20,7 +20,7 @@ public static class SortingLayers
     /// <summary>Adds a layer on top of the others (or returns the id of an existing one).</summary>
     public static int Add(string name)
     {
-        var existing = Layers.FindIndex(l => l.Name == name);
+        var existing = PositionOf(name);
         if (existing >= 0)
         {
             return Layers[existing].Id;
@@ -31,12 +31,25 @@ public static class SortingLayers
     }
 
     /// <summary>Drawing position of a layer; an unknown name draws as "Default".</summary>
-    public static int IndexOf(string name) => Math.Max(0, Layers.FindIndex(l => l.Name == name));
+    public static int IndexOf(string name) => Math.Max(0, PositionOf(name));
 
     public static int IdOf(string name) => Layers.FirstOrDefault(l => l.Name == name, Layers[0]).Id;
 
     /// <summary>The name of a layer id; "Default" for an unknown id.</summary>
     public static string NameOf(int id) => Layers.FirstOrDefault(l => l.Id == id, Layers[0]).Name;
+
+    /// <summary>Searched by hand: draw lists ask for every renderer each frame, and a predicate would allocate.</summary>
+    private static int PositionOf(string name)
+    {
+        for (var i = 0; i < Layers.Count; i++)
+        {
+            if (Layers[i].Name == name)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 
     internal static void Reset()
     {

@@ -17,6 +17,10 @@ public sealed class UiCanvas : Component
 {
     private float _scaleFactor = 1f;
 
+    private bool _overrideSorting;
+    private string _sortingLayerName = SortingLayers.Default;
+    private int _sortingOrder;
+
     public CanvasMode Mode { get; set; } = CanvasMode.Overlay;
 
     /// <summary>The camera a camera-mode canvas is drawn with.</summary>
@@ -65,9 +69,9 @@ public sealed class UiCanvas : Component
         DrawCamera is { } camera ? camera.WorldToScreenPoint(Vector3.Transform(ui, UiToWorld)) : ui;
 
     /// <summary>A nested canvas with this set sorts on its own instead of drawing within its parent canvas.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get => _overrideSorting; set => ChangeOrder(ref _overrideSorting, value); }
 
-    public string SortingLayerName { get; set; } = SortingLayers.Default;
+    public string SortingLayerName { get => _sortingLayerName; set => ChangeOrder(ref _sortingLayerName, value); }
 
     [TemplateDerived]
     public int SortingLayerId
@@ -76,7 +80,7 @@ public sealed class UiCanvas : Component
         set => SortingLayerName = SortingLayers.NameOf(value);
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get => _sortingOrder; set => ChangeOrder(ref _sortingOrder, value); }
 
     public UiChannels AdditionalChannels { get; set; }
 
@@ -133,6 +137,9 @@ public sealed class UiCanvas : Component
         ? new Vector2(camera.PixelWidth, camera.PixelHeight)
         : new Vector2(ScreenInfo.Width, ScreenInfo.Height);
 
+    /// <summary>Set when something below this sorting canvas changed what it draws; the draw list rebuilds it.</summary>
+    internal bool DrawsChanged { get; set; } = true;
+
     /// <summary>Places a root canvas over the screen and lays out everything below it.</summary>
     public void UpdateLayout()
     {
@@ -144,6 +151,16 @@ public sealed class UiCanvas : Component
     }
 
     protected override void OnCreated() => SceneObject.GetOrAddComponent<UiRect>();
+
+    /// <summary>The order of canvases is part of the hierarchy's shape to the draw list: a change sorts them again.</summary>
+    private void ChangeOrder<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            SceneObject?.World.StructureChanged();
+        }
+    }
 
     private void FitToScreen()
     {

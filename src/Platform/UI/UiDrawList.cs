@@ -1,61 +1,196 @@
-using Platform.Rendering;
 using Platform.Scene;
+using Platform.Text;
 
 namespace Platform.UI;
 
 /// <summary>
 /// Everything the UI draws this frame, in order: canvases that sort on their own by (camera before overlay,
-/// sorting layer, sorting order, hierarchy), and within each the graphics in hierarchy order. Building it lays
-/// out the canvases and rebuilds only the meshes that are dirty. The event system hit-tests in the reverse of
-/// this order.
+/// sorting layer, sorting order, hierarchy), and within each the graphics in hierarchy order. The world keeps
+/// one between frames: a change of the hierarchy finds and sorts the canvases again, a canvas whose output or
+/// scale changed is laid out again, a canvas with a changed graphic, rectangle, group or mask below it is rebuilt
+/// alone, and moved transforms only refresh matrices and clips; meshes are rebuilt only when dirty. The event
+/// system hit-tests in the reverse of this order.
 /// </summary>
 public sealed class UiDrawList
 {
-    private readonly List<UiDrawCommand> _commands = new();
+    private readonly World _world;
+    private readonly List<UiCanvasDraws> _draws = new();
+    private readonly List<UiCanvasDraws> _previous = new();
     private readonly List<UiCanvas> _canvases = new();
+    private readonly List<UiDrawCommand> _commands = new();
+    private int _structureVersion = -1;
+    private int _placementVersion = -1;
+    private int _atlasResizes;
+
+    internal UiDrawList(World world) => _world = world;
 
     public IReadOnlyList<UiDrawCommand> Commands => _commands;
 
     /// <summary>The canvases that sort on their own, in drawing order.</summary>
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
-    public static UiDrawList Build(World world)
+    /// <summary>Each sorting canvas's draws, in drawing order.</summary>
+    internal IReadOnlyList<UiCanvasDraws> CanvasDraws => _draws;
+
+    /// <summary>The world's draw list, brought up to date.</summary>
+    public static UiDrawList Build(World world) => world.UiDrawList.Update();
+
+    /// <summary>Asks for the canvas that draws an object to be rebuilt at the next update.</summary>
+    internal static void MarkChanged(SceneObject? obj)
     {
-        var list = new UiDrawList();
-        list.Collect(world);
-        return list;
+        for (var t = obj?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Owner.GetComponent<UiCanvas>() is { Enabled: true, SortsOnItsOwn: true } canvas)
+            {
+                canvas.DrawsChanged = true;
+                return;
+            }
+        }
     }
 
-    /// <summary>The sorting canvases of a world in drawing order, root canvases laid out.</summary>
-    public static List<UiCanvas> SortedCanvases(World world)
+    /// <summary>Sets a field that shapes what its object draws; a real change marks the canvas drawing it.</summary>
+    internal static void Change<T>(ref T field, T value, SceneObject? obj)
     {
-        var found = new List<UiCanvas>();
-        foreach (var root in world.Roots)
+        if (!EqualityComparer<T>.Default.Equals(field, value))
         {
-            FindSortingCanvases(root, found);
+            field = value;
+            MarkChanged(obj);
         }
-        foreach (var canvas in found.Where(c => c.IsRootCanvas))
-        {
-            canvas.UpdateLayout();
-        }
-        return found
-            .Select((canvas, index) => (canvas, index))
-            .OrderBy(p => p.canvas.RootCanvas.Mode == CanvasMode.Overlay ? 1 : 0)
-            .ThenBy(p => p.canvas.SortingLayerIndex)
-            .ThenBy(p => p.canvas.EffectiveSortingOrder)
-            .ThenBy(p => p.index)
-            .Select(p => p.canvas)
-            .ToList();
     }
 
-    private void Collect(World world)
+    /// <summary>Times a canvas's draws were rebuilt from its hierarchy (for tests); 0 for a canvas not drawn.</summary>
+    internal int RebuildsOf(UiCanvas canvas)
     {
-        _canvases.AddRange(SortedCanvases(world));
+        foreach (var draws in _draws)
+        {
+            if (draws.Canvas == canvas)
+            {
+                return draws.Rebuilds;
+            }
+        }
+        return 0;
+    }
+
+    public UiDrawList Update()
+    {
+        var rebuiltAny = false;
+        if (_world.StructureVersion != _structureVersion)
+        {
+            FindCanvases();
+            rebuiltAny = true;
+        }
+        LayOutChangedCanvases();
+        foreach (var draws in _draws)
+        {
+            if (draws.Canvas.DrawsChanged)
+            {
+                draws.Rebuild();
+                rebuiltAny = true;
+            }
+        }
+        if (rebuiltAny)
+        {
+            Flatten();
+        }
+        if (_world.PlacementVersion != _placementVersion)
+        {
+            foreach (var draws in _draws)
+            {
+                draws.FollowPlacement();
+            }
+        }
+        if (rebuiltAny || GlyphAtlas.Resizes != _atlasResizes)
+        {
+            EnsureMeshes();
+            _atlasResizes = GlyphAtlas.Resizes;
+        }
+        _structureVersion = _world.StructureVersion;
+        _placementVersion = _world.PlacementVersion;
+        return this;
+    }
+
+    private void FindCanvases()
+    {
+        _canvases.Clear();
+        var roots = _world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            FindSortingCanvases(roots[i], _canvases);
+        }
+        SortForDrawing(_canvases);
+        _previous.AddRange(_draws);
+        _draws.Clear();
         foreach (var canvas in _canvases)
         {
-            Walk(canvas.SceneObject, canvas, clip: null, maskDepth: 0, alpha: 1f);
+            var draws = TakePrevious(canvas) ?? new UiCanvasDraws(canvas);
+            canvas.DrawsChanged = true;
+            // A new hierarchy may have moved rectangles under new parents: lay every root out again.
+            draws.LaidOutFor = default;
+            _draws.Add(draws);
         }
-        // A text that grew its font's atlas moved the coordinates of texts built before it this frame.
+        _previous.Clear();
+    }
+
+    private UiCanvasDraws? TakePrevious(UiCanvas canvas)
+    {
+        for (var i = 0; i < _previous.Count; i++)
+        {
+            if (_previous[i].Canvas == canvas)
+            {
+                var draws = _previous[i];
+                _previous.RemoveAt(i);
+                return draws;
+            }
+        }
+        return null;
+    }
+
+    private void LayOutChangedCanvases()
+    {
+        foreach (var draws in _draws)
+        {
+            var canvas = draws.Canvas;
+            if (!canvas.IsRootCanvas)
+            {
+                continue;
+            }
+            var key = (canvas.OutputSize, canvas.ScaleFactor);
+            if (key != draws.LaidOutFor)
+            {
+                draws.LaidOutFor = key;
+                canvas.UpdateLayout();
+                MarkCanvasesBelow(canvas);
+            }
+        }
+    }
+
+    /// <summary>A root's layout reaches the canvases nested in it that sort apart.</summary>
+    private void MarkCanvasesBelow(UiCanvas root)
+    {
+        foreach (var draws in _draws)
+        {
+            if (draws.Canvas.RootCanvas == root)
+            {
+                draws.Canvas.DrawsChanged = true;
+            }
+        }
+    }
+
+    private void Flatten()
+    {
+        _commands.Clear();
+        foreach (var draws in _draws)
+        {
+            for (var i = 0; i < draws.CommandCount; i++)
+            {
+                _commands.Add(draws.Commands[i]);
+            }
+        }
+    }
+
+    /// <summary>A text that grew its font's atlas moved the coordinates of texts built before it.</summary>
+    private void EnsureMeshes()
+    {
         foreach (var command in _commands)
         {
             command.Graphic.EnsureMesh();
@@ -72,66 +207,30 @@ public sealed class UiDrawList
         {
             found.Add(canvas);
         }
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            FindSortingCanvases(child.Owner, found);
+            FindSortingCanvases(children[i].Owner, found);
         }
     }
 
-    private void Walk(SceneObject obj, UiCanvas canvas, RectangleF? clip, int maskDepth, float alpha)
+    /// <summary>An insertion sort, stable so that hierarchy order breaks ties, and free of allocation.</summary>
+    private static void SortForDrawing(List<UiCanvas> canvases)
     {
-        if (!obj.ActiveInHierarchy)
+        for (var i = 1; i < canvases.Count; i++)
         {
-            return;
-        }
-        if (obj.GetComponent<UiGroup>() is { Enabled: true } group)
-        {
-            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        }
-        if (obj.GetComponent<UiRectClip>() is { Enabled: true } clipper)
-        {
-            var own = clipper.Rect.ScreenRect;
-            clip = clip is { } outer ? outer.Intersect(own) : own;
-        }
-        var graphic = obj.GetComponent<UiGraphic>();
-        var mask = obj.GetComponent<UiStencilMask>() is { Enabled: true } m && maskDepth < UiStencilMask.MaxDepth ? m : null;
-        var drawable = graphic is { Enabled: true } && alpha > 0f;
-        if (mask is not null && drawable)
-        {
-            maskDepth++;
-            Add(graphic!, canvas, clip, StencilState.MaskWrite(maskDepth, mask.ShowMaskGraphic), alpha);
-        }
-        else if (drawable)
-        {
-            Add(graphic!, canvas, clip, graphic!.GetStencilForRendering(maskDepth), alpha);
-        }
-        foreach (var child in obj.Transform.Children)
-        {
-            if (child.Owner.GetComponent<UiCanvas>() is { Enabled: true } nested && nested.SortsOnItsOwn && child.Owner.ActiveInHierarchy)
+            var canvas = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && DrawsAfter(canvases[j], canvas); j--)
             {
-                continue;
+                canvases[j + 1] = canvases[j];
             }
-            Walk(child.Owner, canvas, clip, maskDepth, alpha);
-        }
-        if (mask is not null && drawable)
-        {
-            Add(graphic!, canvas, clip, StencilState.MaskErase(maskDepth), alpha);
+            canvases[j + 1] = canvas;
         }
     }
 
-    private void Add(UiGraphic graphic, UiCanvas canvas, RectangleF? clip, StencilState stencil, float alpha)
-    {
-        var tint = graphic.TintMultiplier;
-        _commands.Add(new UiDrawCommand(
-            graphic,
-            canvas,
-            graphic.Vertices,
-            graphic.Transform.WorldMatrix,
-            graphic.MainTexture,
-            graphic.MainTarget,
-            graphic.GetMaterialForRendering(),
-            clip,
-            stencil,
-            tint with { A = tint.A * alpha }));
-    }
+    private static bool DrawsAfter(UiCanvas a, UiCanvas b) => Key(a).CompareTo(Key(b)) > 0;
+
+    private static (int Overlay, int Layer, int Order) Key(UiCanvas canvas) =>
+        (canvas.RootCanvas.Mode == CanvasMode.Overlay ? 1 : 0, canvas.SortingLayerIndex, canvas.EffectiveSortingOrder);
 }

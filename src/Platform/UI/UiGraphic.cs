@@ -18,6 +18,8 @@ public abstract class UiGraphic : Component
     private Material? _material;
     private bool _verticesDirty = true;
     private RectangleF _meshRect;
+    private Rgba _tint = Rgba.White;
+    private bool _maskable = true;
 
     /// <summary>Mesh rebuilds since start-up (for tests and benchmarks).</summary>
     internal static long RebuildCount { get; set; }
@@ -48,12 +50,12 @@ public abstract class UiGraphic : Component
 
     /// <summary>A colour the renderer multiplies in when drawing, without rebuilding the mesh (a control's state tint).</summary>
     [TemplateDerived]
-    public Rgba TintMultiplier { get; set; } = Rgba.White;
+    public Rgba TintMultiplier { get => _tint; set => UiDrawList.Change(ref _tint, value, SceneObject); }
 
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Whether enclosing masks clip this graphic.</summary>
-    public bool Maskable { get; set; } = true;
+    public bool Maskable { get => _maskable; set => UiDrawList.Change(ref _maskable, value, SceneObject); }
 
     public virtual TextureImage? MainTexture => null;
 
@@ -93,11 +95,19 @@ public abstract class UiGraphic : Component
 
     public bool IsVerticesDirty => _verticesDirty || Rect.Rect != _meshRect || HasOutdatedMesh();
 
-    public void SetVerticesDirty() => _verticesDirty = true;
+    public void SetVerticesDirty()
+    {
+        _verticesDirty = true;
+        UiDrawList.MarkChanged(SceneObject);
+    }
 
-    public void SetLayoutDirty() => _verticesDirty = true;
+    public void SetLayoutDirty() => SetVerticesDirty();
 
-    public void SetMaterialDirty() => MaterialDirtied?.Invoke(this);
+    public void SetMaterialDirty()
+    {
+        UiDrawList.MarkChanged(SceneObject);
+        MaterialDirtied?.Invoke(this);
+    }
 
     public void SetAllDirty()
     {
@@ -119,13 +129,10 @@ public abstract class UiGraphic : Component
         {
             return false;
         }
-        foreach (var filter in SceneObject.GetComponents<IUiHitFilter>())
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (filter is Component { Enabled: false })
-            {
-                continue;
-            }
-            if (!filter.IsHitValid(screenPoint))
+            if (components[i] is IUiHitFilter filter and Component { Enabled: true, IsDestroyed: false } && !filter.IsHitValid(screenPoint))
             {
                 return false;
             }

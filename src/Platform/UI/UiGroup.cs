@@ -5,14 +5,17 @@ namespace Platform.UI;
 /// <summary>Fades, disables or makes click-through every graphic below its object.</summary>
 public sealed class UiGroup : Component
 {
-    public float Alpha { get; set; } = 1f;
+    private float _alpha = 1f;
+    private bool _ignoreParentGroups;
+
+    public float Alpha { get => _alpha; set => UiDrawList.Change(ref _alpha, value, SceneObject); }
 
     public bool Interactable { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Stops the groups above this one from applying below it.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => UiDrawList.Change(ref _ignoreParentGroups, value, SceneObject); }
 
     /// <summary>The product of the alphas of the enabled groups on and above an object.</summary>
     public static float AlphaAt(SceneObject obj) => Fold(obj, 1f, static (a, g) => a * g.Alpha);

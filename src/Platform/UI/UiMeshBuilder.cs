@@ -39,7 +39,8 @@ public sealed class UiMeshBuilder
     /// <summary>
     /// One quad a visible glyph of a laid-out text whose block has its top at <paramref name="top"/>; each line
     /// sits inside [<paramref name="left"/>, left + <paramref name="width"/>] at <paramref name="column"/>
-    /// (0 left, 0.5 centred, 1 right). Glyph bitmaps are in pixels, scaled by <paramref name="unitsPerPixel"/>.
+    /// (0 left, 0.5 centred, 1 right); left is read as the start of the line, so right-to-left lines go right.
+    /// Glyph bitmaps are in pixels, scaled by <paramref name="unitsPerPixel"/>.
     /// </summary>
     public void AddGlyphs(TextLayout layout, TextureImage atlas, float left, float width, float top, float column, float unitsPerPixel)
     {
@@ -50,7 +51,8 @@ public sealed class UiMeshBuilder
             {
                 continue;
             }
-            var x = left + (width - layout.LineWidths[placed.Line]) * column + placed.Pen.X + glyph.BearingX * unitsPerPixel;
+            var lineColumn = column == 0f && layout.RightToLeftLines[placed.Line] ? 1f : column;
+            var x = left + (width - layout.LineWidths[placed.Line]) * lineColumn + placed.Pen.X + glyph.BearingX * unitsPerPixel;
             var glyphTop = top + placed.Pen.Y + glyph.BearingTop * unitsPerPixel;
             var quad = new RectangleF(x, glyphTop - glyph.Height * unitsPerPixel, glyph.Width * unitsPerPixel, glyph.Height * unitsPerPixel);
             var uv = new Vector4(

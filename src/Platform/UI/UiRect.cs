@@ -104,10 +104,9 @@ public sealed class UiRect : Component
     {
         get
         {
-            var corners = GetWorldCorners();
-            var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-            var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-            return RectangleF.FromCorners(min, max);
+            var r = Rect;
+            var (a, b, c, d) = (ToWorld(new Vector2(r.X, r.Y)), ToWorld(new Vector2(r.X, r.Top)), ToWorld(new Vector2(r.Right, r.Top)), ToWorld(new Vector2(r.Right, r.Y)));
+            return RectangleF.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
     }
 
@@ -153,6 +152,7 @@ public sealed class UiRect : Component
         if (size != _lastSize)
         {
             _lastSize = size;
+            UiDrawList.MarkChanged(SceneObject);
             SizeChanged?.Invoke(this);
         }
     }
@@ -161,9 +161,10 @@ public sealed class UiRect : Component
     public void ApplyLayoutInTree()
     {
         ApplyLayout();
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.Owner.GetComponent<UiRect>()?.ApplyLayoutInTree();
+            children[i].Owner.GetComponent<UiRect>()?.ApplyLayoutInTree();
         }
     }
 
@@ -213,5 +214,6 @@ public sealed class UiRect : Component
         _anchorParent = Transform.Parent;
         SetLocalXY(anchored + _anchorPoint.Value);
         ApplyLayoutInTree();
+        UiDrawList.MarkChanged(SceneObject);
     }
 }

@@ -1,16 +1,24 @@
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.Timing;
 using Platform.UI.Events;
 
 namespace Platform.UI;
 
 /// <summary>
-/// The base of the controls: whether it takes input, and the graphic it tints (white when usable, grey when not).
-/// It takes the presses on it, so a list or panel behind it does not.
+/// The base of the controls: whether it takes input, and the graphic it tints by state (normal, highlighted under
+/// the pointer, pressed, disabled), fading from one tint to the next. It takes the presses on it, so a list or
+/// panel behind it does not.
 /// </summary>
 public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUpReceiver, IPointerEnterReceiver, IPointerExitReceiver, IMoveReceiver
 {
+    /// <summary>Seconds a change of tint takes.</summary>
+    public const float DefaultFadeSeconds = 0.1f;
+
     private bool _interactable = true;
+    private Rgba _fadeFrom = Rgba.White;
+    private Rgba _fadeTo = Rgba.White;
+    private float _fadeElapsed;
 
     public bool Interactable
     {
@@ -18,14 +26,25 @@ public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUp
         set
         {
             _interactable = value;
-            ApplyTint();
+            FadeTo(StateTint);
         }
     }
 
     /// <summary>The graphic that shows the state; the one on the same object unless set.</summary>
     public UiGraphic? TargetGraphic { get; set; }
 
+    public Rgba NormalTint { get; set; } = Rgba.White;
+
+    public Rgba HighlightedTint { get; set; } = new(0.93f, 0.93f, 0.93f);
+
+    public Rgba PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+
     public Rgba DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    public float FadeSeconds { get; set; } = DefaultFadeSeconds;
+
+    /// <summary>The tint of the state the control is in now.</summary>
+    public Rgba StateTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HighlightedTint : NormalTint;
 
     /// <summary>Usable now: interactable, active, and not inside a non-interactable group.</summary>
     public bool IsInteractable => _interactable && IsActiveAndEnabled && UiGroup.InteractableAt(SceneObject);
@@ -43,6 +62,21 @@ public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUp
     void IPointerEnterReceiver.PointerEntered(PointerEventData data) => IsHovered = true;
 
     void IPointerExitReceiver.PointerExited(PointerEventData data) => IsHovered = false;
+
+    protected override void OnUpdate()
+    {
+        var target = StateTint;
+        if (target != _fadeTo)
+        {
+            FadeTo(target);
+        }
+        if (TargetGraphic is null || _fadeElapsed >= FadeSeconds)
+        {
+            return;
+        }
+        _fadeElapsed += EngineTime.UnscaledDeltaTime;
+        TargetGraphic.TintMultiplier = Blend(_fadeFrom, _fadeTo, FadeSeconds > 0f ? Math.Min(1f, _fadeElapsed / FadeSeconds) : 1f);
+    }
 
     void IMoveReceiver.Moved(AxisEventData data) => OnMoved(data);
 
@@ -64,14 +98,22 @@ public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUp
         IsPressed = false;
         IsHovered = false;
         TargetGraphic ??= SceneObject.GetComponent<UiGraphic>();
-        ApplyTint();
-    }
-
-    private void ApplyTint()
-    {
+        _fadeTo = StateTint;
+        _fadeElapsed = FadeSeconds;
         if (TargetGraphic is not null)
         {
-            TargetGraphic.TintMultiplier = _interactable ? Rgba.White : DisabledTint;
+            TargetGraphic.TintMultiplier = _fadeTo;
         }
     }
+
+    /// <summary>Starts a fade from the tint shown now.</summary>
+    private void FadeTo(Rgba target)
+    {
+        _fadeFrom = TargetGraphic?.TintMultiplier ?? target;
+        _fadeTo = target;
+        _fadeElapsed = 0f;
+    }
+
+    private static Rgba Blend(Rgba from, Rgba to, float t) =>
+        new(from.R + (to.R - from.R) * t, from.G + (to.G - from.G) * t, from.B + (to.B - from.B) * t, from.A + (to.A - from.A) * t);
 }

@@ -10,8 +10,10 @@ public sealed class UiStencilMask : Component
 {
     public const int MaxDepth = 8;
 
+    private bool _showMaskGraphic = true;
+
     /// <summary>Whether the mask's own graphic is drawn as well as shaping the mask.</summary>
-    public bool ShowMaskGraphic { get; set; } = true;
+    public bool ShowMaskGraphic { get => _showMaskGraphic; set => UiDrawList.Change(ref _showMaskGraphic, value, SceneObject); }
 
     public UiGraphic? Graphic => SceneObject.GetComponent<UiGraphic>();
 }

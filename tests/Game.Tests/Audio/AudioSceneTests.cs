@@ -8,11 +8,15 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     /// <summary>The scene's last frame stays beside the test binaries for a person to look at.</summary>
     private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "audio-scene.png");
 
+    /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
+    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+
     [Fact]
     public void A_headless_run_loads_the_sound_table_and_logs_each_sounds_start_and_end_on_the_silent_backend()
     {
-        var log = ProgramRun.Output(ProgramRun.GameBuild, "--headless", "--scene", AudioScene.Name, "--frames", "200");
+        var (exitCode, log) = ProgramScreenshot.Run(GameBuild, "--headless", "--scene", AudioScene.Name, "--frames", "200");
 
+        Assert.True(exitCode == 0, log);
         Assert.Contains("Audio:设置音频数据", log);
         Assert.Contains("Audio backend: silent", log);
         AssertEachSoundStartedAndEndedInTurn(log);
@@ -21,7 +25,7 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     [WindowFact]
     public void The_window_plays_each_sound_in_turn_on_whichever_backend_it_got_and_shows_them()
     {
-        var (image, log) = ProgramScreenshot.TakeWithOutput(Kept, ProgramRun.GameBuild, "--scene", AudioScene.Name, "--frames", "420");
+        var (image, log) = ProgramScreenshot.TakeWithOutput(Kept, GameBuild, "--scene", AudioScene.Name, "--frames", "420");
         output.WriteLine($"audio scene: {Kept}");
 
         AssertEachSoundStartedAndEndedInTurn(log);

@@ -151,10 +151,12 @@ public sealed class ContentBundleTests : HeadlessTest
 
         var shortFile = ContentBundle.OpenFromFileAsync(path, 512);
         var missing = ContentBundle.OpenFromFileAsync(_temp.File("missing"));
+        var nul = ContentBundle.OpenFromFileAsync(_temp.File("a\0b"));
         Host.RunFrame();
 
         Assert.Contains("shorter", shortFile.Error);
         Assert.NotNull(missing.Error);
+        Assert.NotNull(nul.Error);
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class DataManagerPoolTests : DataFixture
 
         Assert.Equal(["{\"box\":3}"], Pool.GetModel<ItemManager>()!.ServerTexts);
         Assert.Equal("{\"box\":3}", LocalFileCrypto.ReadLocalDataFile("ItemManager", true));
-        Assert.Equal(1, Log.Count("接收到服务器回传数据Key[NoSuchManager] Info[x]"));
+        Assert.Equal(1, Log.Count("接收到服务器回传数据Key[NoSuchManager] Info[" + TextSummary.Of("x") + "]"));
         Assert.Empty(Cloud);
     }
 

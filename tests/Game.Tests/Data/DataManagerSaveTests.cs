@@ -103,7 +103,7 @@ public sealed class DataManagerSaveTests : DataFixture
     }
 
     [Fact]
-    public void A_save_file_that_cannot_be_read_starts_from_defaults_and_is_kept_until_the_next_save()
+    public void A_save_file_that_cannot_be_read_starts_from_defaults_and_is_kept_aside()
     {
         var garbage = new byte[] { 1, 2, 3, 4, 5, 6, 7, 9, 11 };
         File.WriteAllBytes(LevelFile, garbage);
@@ -112,7 +112,7 @@ public sealed class DataManagerSaveTests : DataFixture
         var level = Pool.GetModel<LevelDataManager>()!;
 
         Assert.Equal(TextManager.Default, level.Text);
-        Assert.Equal(garbage, File.ReadAllBytes(LevelFile));
+        Assert.Equal(garbage, File.ReadAllBytes(LevelFile + ".damaged"));
 
         level.Text = "fresh";
         level.OnSave();
@@ -133,9 +133,9 @@ public sealed class DataManagerSaveTests : DataFixture
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Only_a_debug_build_logs_the_saved_text(bool debugBuild, bool textLogged)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_build_logs_the_saved_text_only_its_length_and_md5(bool debugBuild)
     {
         SDKToolManager.IsDebugVer = debugBuild;
         try
@@ -148,7 +148,7 @@ public sealed class DataManagerSaveTests : DataFixture
             SDKToolManager.IsDebugVer = false;
         }
 
-        Assert.Equal(textLogged ? 2 : 0, Log.Count("{\"gold\":77}"));
-        Assert.Equal(textLogged ? 0 : 2, Log.Count("str[11 chars]"));
+        Assert.Equal(0, Log.Count("{\"gold\":77}"));
+        Assert.Equal(2, Log.Count("str[" + TextSummary.Of("{\"gold\":77}") + "]"));
     }
 }

@@ -198,4 +198,26 @@ public sealed class InputManagerTests : IDisposable
     }
 
     private static Touch Finger(int id, float x, float y, TouchPhase phase) => new(id, new Vector2(x, y), Vector2.Zero, phase);
+
+    [Fact]
+    public void Presses_and_lifts_between_two_frames_all_reach_the_listeners_in_order()
+    {
+        ListenToTouches();
+        _host.Input.Click(new Vector2(30, 40));
+        _host.Input.Click(new Vector2(35, 40));
+        _host.RunFrame();
+
+        Assert.Equal(["begin 30,40", "end 30,40", "click 30,40", "begin 35,40", "end 35,40", "click 35,40"], _events);
+    }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_goes_down_and_up()
+    {
+        ListenToKeys();
+        _host.Input.KeyDown(Key.Space);
+        _host.Input.KeyUp(Key.Space);
+        _host.RunFrame();
+
+        Assert.Equal(["down Space", "hold Space", "up Space"], _events);
+    }
 }

@@ -80,6 +80,23 @@ public sealed class HttpManagerTests : NetTest
         public override void LoginInvalid(int code) => Calls.Add("invalid " + code);
     }
 
+    [Theory]
+    [InlineData("redirect to another host", "refused: not followed")]
+    [InlineData("endless body", "cap of 65536 bytes")]
+    public void A_hostile_answer_fails_its_request_and_the_token_stays_with_its_host(string hostility, string error)
+    {
+        using var other = new LoopbackServer(_ => ScriptedReply.Json("{\"code\":0}"), "127.0.0.2");
+        NetSetting.MaxResponseBytes = 64 * 1024;
+        _server.Fail("/data/unreg", _ => hostility == "endless body" ? ScriptedReply.Endless : ScriptedReply.Redirect(other.BaseUrl + "/data/unreg"));
+        LogIn("ann");
+
+        Login.RequestLoginOut(1, "ann");
+
+        Assert.True(RunUntilSettled(() => Log.Count("请求错误") == 1), hostility);
+        Assert.Contains(Log.Lines, line => line.Message.Contains("请求错误:") && line.Message.Contains(error));
+        Assert.Empty(other.Requests);
+    }
+
     [Fact]
     public void Three_saves_of_two_keys_within_three_frames_go_as_one_upload_with_the_last_texts()
     {

@@ -13,12 +13,20 @@ public sealed record RecordedRequest(string Method, string Path, IReadOnlyDictio
     public string? Header(string name) => Headers.TryGetValue(name, out var value) ? value : null;
 }
 
-/// <summary>A reply the script chose: a status and a body, or silence (the request is held until the server stops).</summary>
-public sealed record ScriptedReply(int Status, string Body)
+/// <summary>
+/// A reply the script chose: a status and a body, a redirect, an endless body, or silence (the request is held
+/// until the server stops).
+/// </summary>
+public sealed record ScriptedReply(int Status, string Body, string? Location = null)
 {
     public static readonly ScriptedReply Silent = new(0, string.Empty);
 
+    /// <summary>A body that never ends, written until the client goes away.</summary>
+    public static readonly ScriptedReply Endless = new(200, string.Empty);
+
     public static ScriptedReply Json(string body) => new(200, body);
+
+    public static ScriptedReply Redirect(string location) => new(302, string.Empty, location);
 }
 
 /// <summary>
@@ -33,11 +41,12 @@ public class LoopbackServer : IDisposable
     private readonly Func<RecordedRequest, ScriptedReply> _handler;
     private readonly Task _loop;
 
-    public LoopbackServer(Func<RecordedRequest, ScriptedReply> handler)
+    /// <param name="host">A loopback address: 127.0.0.2 stands for another host.</param>
+    public LoopbackServer(Func<RecordedRequest, ScriptedReply> handler, string host = "127.0.0.1")
     {
         _handler = handler;
         Port = FreePort();
-        BaseUrl = $"http://127.0.0.1:{Port}";
+        BaseUrl = $"http://{host}:{Port}";
         _listener.Prefixes.Add(BaseUrl + "/");
         _listener.Start();
         _loop = Task.Run(ServeAsync);
@@ -127,15 +136,41 @@ public class LoopbackServer : IDisposable
         var bytes = Encoding.UTF8.GetBytes(reply.Body);
         context.Response.StatusCode = reply.Status;
         context.Response.ContentType = "application/json";
-        context.Response.ContentLength64 = bytes.Length;
+        if (reply.Location is not null)
+        {
+            context.Response.RedirectLocation = reply.Location;
+        }
         try
         {
+            if (ReferenceEquals(reply, ScriptedReply.Endless))
+            {
+                Task.Run(() => WriteForEver(context));
+                return;
+            }
+            context.Response.ContentLength64 = bytes.Length;
             context.Response.OutputStream.Write(bytes);
             context.Response.Close();
         }
         catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
         {
             // The client went away; nothing to answer.
+        }
+    }
+
+    private static void WriteForEver(HttpListenerContext context)
+    {
+        var chunk = Encoding.UTF8.GetBytes("[" + new string('1', 64 * 1024));
+        try
+        {
+            context.Response.SendChunked = true;
+            while (true)
+            {
+                context.Response.OutputStream.Write(chunk);
+            }
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The client stopped reading: the end of the endless body.
         }
     }
 }

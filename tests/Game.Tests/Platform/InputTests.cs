@@ -39,4 +39,41 @@ public sealed class InputTests : HeadlessTest
         Host.RunFrame();
         Assert.True(EngineInput.GetKeyUp(Key.Back));
     }
+
+    /// <summary>A backend that reads states only, as the window does when its event hook is not set.</summary>
+    private sealed class StatesOnly : IInputSource
+    {
+        public bool Held;
+
+        public void Read(RawInput into)
+        {
+            into.Edges.Clear();
+            into.Buttons[0] = Held;
+        }
+    }
+
+    [Fact]
+    public void State_changes_of_a_backend_without_edges_still_read_as_edges()
+    {
+        var source = new StatesOnly { Held = true };
+        EngineInput.BeginFrame(source);
+        Assert.True(EngineInput.GetMouseButtonDown(0));
+        EngineInput.BeginFrame(source);
+        Assert.False(EngineInput.GetMouseButtonDown(0));
+        source.Held = false;
+        EngineInput.BeginFrame(source);
+        Assert.True(EngineInput.GetMouseButtonUp(0));
+    }
+
+    [Fact]
+    public void A_click_inside_one_frame_is_both_down_and_up_and_a_finger_that_ends()
+    {
+        Host.Input.Click(new Vector2(5f, 6f));
+        Host.RunFrame();
+
+        Assert.True(EngineInput.GetMouseButtonDown(0));
+        Assert.True(EngineInput.GetMouseButtonUp(0));
+        Assert.False(EngineInput.GetMouseButton(0));
+        Assert.Equal(TouchPhase.Ended, EngineInput.GetTouch(0).Phase);
+    }
 }

@@ -157,6 +157,30 @@ public sealed class LifecycleTests : HeadlessTest
         Assert.Equal(["Quit", "Disabled", "Destroyed"], recorder.Calls.TakeLast(3));
     }
 
+    [Fact]
+    public void Component_queries_follow_additions_removals_and_liveness_after_the_first_ask()
+    {
+        var first = new SceneObject("First").AddComponent<CallRecorder>();
+        string[] Found() => World.Current.FindComponents<Component>().Where(c => c is CallRecorder or DestroyInUpdate).Select(c => c.Name).ToArray();
+        Assert.Equal(["First"], Found());
+
+        var hidden = new SceneObject("Hidden").AddComponent<CallRecorder>();
+        new SceneObject("Later").AddComponent<DestroyInUpdate>();
+        var off = new SceneObject("Off").AddComponent<CallRecorder>();
+        hidden.SceneObject.SetActive(false);
+        off.Enabled = false;
+        Assert.Equal(["First", "Later"], Found());
+
+        SceneObject.Destroy(first);
+        hidden.SceneObject.SetActive(true);
+        Host.RunFrame();
+        var found = new List<CallRecorder>();
+        World.Current.FindComponents(found);
+
+        Assert.Equal(["Hidden", "Later"], Found());
+        Assert.Equal([hidden], found);
+    }
+
     private sealed class DestroyInUpdate : Component
     {
         public SceneObject? Target { get; set; }

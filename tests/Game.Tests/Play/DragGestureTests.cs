@@ -1,11 +1,17 @@
 using System.Numerics;
+using Platform.Hosting;
 using Proj_Pelloway;
 using Xunit;
 
 namespace GameFramework.Tests.Play;
 
-public sealed class DragGestureTests
+public sealed class DragGestureTests : IDisposable
 {
+    // Gestures measure against the screen the last host saw: these tests start on the reference screen.
+    public DragGestureTests() => ScreenInfo.Set(720, 1280, 96f);
+
+    public void Dispose() => ScreenInfo.Set(720, 1280, 96f);
+
     [Theory]
     [InlineData(0f, 60f, true, false)]
     [InlineData(0f, 50f, false, false)]
@@ -33,13 +39,34 @@ public sealed class DragGestureTests
         Assert.True(gesture.AddPullOut(gesture.Move(new Vector2(0f, 140f)).Y));
     }
 
-    [Fact]
-    public void FingerMovesTurnWithTheViewAndScaleToWorldUnits()
+    [Theory]
+    [InlineData(640)]
+    [InlineData(921)]
+    [InlineData(1280)]
+    public void OneGestureInReferencePixelsLiftsScrollsAndPullsOutAlikeAtEveryWindowHeight(int windowHeight)
     {
-        var up = DragGesture.LookPointMove(new Vector2(0f, 100f));
-        Assert.Equal(3.5f, up.Length(), 3);
-        Assert.Equal(0f, up.Y, 5);
-        Assert.True(up.X < 0f && up.Z > 0f, $"a move up the screen goes deeper into the hold and to the left: {up}");
-        Assert.Equal(-30f, MathF.Atan2(up.X, up.Z) * 180f / MathF.PI, 2);
+        using var host = new HeadlessHost { ScreenWidth = windowHeight * 9 / 16, ScreenHeight = windowHeight };
+        host.RunFrame();
+        var perReference = windowHeight / DragGesture.ReferenceHeight;
+        Vector2 At(float x, float y) => new Vector2(x, y) * perReference;
+
+        var lift = new DragGesture();
+        lift.Begin(At(300f, 100f));
+        lift.Move(At(300f, 149f));
+        Assert.False(lift.LiftsPiece);
+        lift.Move(At(300f, 151f));
+        Assert.True(lift.LiftsPiece);
+
+        var scroll = new DragGesture();
+        scroll.Begin(At(300f, 100f));
+        scroll.Move(At(399f, 100f));
+        Assert.False(scroll.ControlMove);
+        Assert.Equal(20f, scroll.Move(At(419f, 100f)).X, 3);
+        Assert.True(scroll.ControlMove);
+
+        var pull = new DragGesture();
+        pull.Begin(At(0f, 500f));
+        Assert.False(pull.AddPullOut(pull.Move(At(0f, 301f)).Y));
+        Assert.True(pull.AddPullOut(pull.Move(At(0f, 299f)).Y));
     }
 }

@@ -24,12 +24,13 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.Equal(Hold.Height, skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight, 3);
         Assert.Equal(TruckMotion.DoorsOpenClip, truck.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
         Assert.Equal(new Vector3(Hold.Width, 1f, Hold.Length), Hold.debug_bottom!.Transform.LocalScale);
+        Assert.Equal(4 * (Hold.Width + 1 + Hold.Length + 1), Hold.floorLines!.Mesh!.Positions.Count); // a strip per cell line
         Assert.Equal(Hold.Height + 0.001f, Hold.TopEff!.Transform.LocalPosition.Y, 4);
         Assert.Equal(TruckMaterials.Body(Level.curCarSkin), skin.carSkinRender1[0].SharedMaterial);
     }
 
     [Fact]
-    public void Fixed_pieces_hide_while_the_truck_drives_in_and_touches_wait_for_it()
+    public void The_floor_rides_in_with_the_truck_while_fixed_pieces_hide_and_touches_wait_for_it()
     {
         Move.DisValidate();
         Level.ReStartLevel(Templates);
@@ -38,9 +39,14 @@ public sealed class LevelStageTests : PlaySceneFixture
         var fixedPiece = Hold.placedItems.Values.Single();
         Assert.False(fixedPiece.SceneObject.ActiveSelf);
         Assert.False(Move.isValid);
-        Assert.Single(Hold.CarNode!.Children);
+        Assert.Single(Hold.CarNode!.Children, c => c.Owner.GetComponent<CarSkinChange>() != null);
+        Host.RunFrames(20);
+        var truckZ = Hold.carObject!.Transform.Position.Z;
+        Assert.True(truckZ < -1f, "the truck is still on its way");
+        Assert.Equal(truckZ, Hold.debug_bottom!.Transform.Position.Z, 4);
+        Assert.Equal(truckZ, Hold.floorLines!.Transform.Position.Z, 4);
 
-        Host.RunFrames(62);
+        Host.RunFrames(42);
         Assert.True(fixedPiece.SceneObject.ActiveSelf);
         Assert.True(Move.isValid);
     }

@@ -1,5 +1,6 @@
 using GameFramework.Tests.Start;
 using Platform.Hosting;
+using Platform.Input;
 using Platform.NativeSdk;
 using Platform.Scene;
 using Proj_Pelloway;
@@ -44,6 +45,21 @@ public sealed class MineGameMainTests : StartFixture
         Assert.Equal(AppSetting.DefaultMineGameName, AppSetting.MineGameName);
         Host.RunFrames(3);
         Assert.NotNull(GridEntity.Instance);
+    }
+
+    [Fact]
+    public void Escape_during_play_is_the_back_key_and_only_tells_so()
+    {
+        Start();
+        var backKeys = 0;
+        MsgDispatcher.AddEventListener(GameFramework.GlobalEventType.AndroidBackKey, _ => backKeys++);
+
+        Host.Input.KeyDown(Key.Back);
+        Host.Input.KeyUp(Key.Back);
+        Host.RunFrames(2);
+
+        Assert.Equal(1, backKeys);
+        Assert.False(Host.QuitRequested);
     }
 
     [Fact]

@@ -105,6 +105,86 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.False(Move.tapLocked);
     }
 
+    [Theory]
+    [InlineData(640)]
+    [InlineData(921)]
+    [InlineData(1280)]
+    public void A_gesture_in_reference_pixels_scrolls_lifts_and_pulls_out_alike_at_every_window_height(int height)
+    {
+        ResizeWindow(height * 9 / 16, height);
+        var perReference = height / DragGesture.ReferenceHeight;
+        var trayX = Move.items!.LocalPosition.X;
+
+        Drag(ScreenPointOf(TrayPieces[1]), new Vector2(-130f, 0f) * perReference);
+        Assert.Equal(trayX - 0.4333f, Move.items.LocalPosition.X, 3); // only the moves past 100 px scroll
+
+        var piece = TrayPieces[0];
+        Drag(ScreenPointOf(piece), new Vector2(0f, 45f) * perReference, release: false);
+        Assert.False(piece.InGrid);
+        var start = ScreenPointOf(piece);
+        Host.Input.MoveTo(start + new Vector2(0f, 60f) * perReference);
+        Host.RunFrame();
+        Assert.True(piece.InGrid);
+
+        for (var step = 1; step <= 9; step++)
+        {
+            Host.Input.MoveTo(start + new Vector2(0f, 60f - 40f * step) * perReference);
+            Host.RunFrame();
+        }
+        Assert.False(piece.InGrid); // pulled back out past the open end
+        Assert.Contains(piece, TrayPieces);
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(518, 921)]
+    [InlineData(1280, 720)]
+    public void A_lifted_piece_is_dropped_on_the_cell_under_the_pointer(int width, int height)
+    {
+        ResizeWindow(width, height);
+        var piece = TrayPieces.First(p => p.BlockCount == 1);
+        var target = Hold.GetCellCenterPos(Hold.Width - 1, Hold.Length - 1);
+        var onScreen = Hold.Main!.WorldToScreenPoint(target);
+        var from = ScreenPointOf(piece);
+
+        Drag(from, new Vector2(onScreen.X, onScreen.Y) - from, steps: 10);
+
+        Assert.True(piece.InGrid);
+        Assert.Equal((Hold.Width - 1, Hold.Length - 1), (piece.InGridPos.x, piece.InGridPos.z));
+    }
+
+    [Fact]
+    public void A_wheel_notch_over_the_tray_glides_it_by_about_one_slot()
+    {
+        var slot = TrayLayout.AverageSlot(TrayPieces.Select(p => p.GetSizeX()).ToArray());
+        var trayX = Move.items!.LocalPosition.X;
+        Host.Input.MoveTo(ScreenPointOf(TrayPieces[1]));
+        Host.Input.Scroll(-1f);
+        Host.RunFrames(150);
+
+        Assert.InRange(trayX - Move.items.LocalPosition.X, slot * 0.8f, slot * 1.2f);
+        Assert.Equal(0f, Move.speed);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 2)]
+    [InlineData(0.3f, 1)]
+    public void Clicks_inside_one_frame_turn_a_piece_as_often_as_the_tap_lock_from_the_release_allows(float apart, int turns)
+    {
+        var piece = TrayPieces.First(p => p.GetSizeX() != p.GetSizeZ());
+        var before = piece.RotCount;
+
+        Host.Input.Click(ScreenPointOf(piece));
+        Host.RunFrame();
+        Host.RunFrames((int)MathF.Round(apart / Host.FrameTime) - 1);
+        Host.Input.Click(ScreenPointOf(piece));
+        Host.RunFrame();
+
+        Assert.Equal((before + turns) % 4, piece.RotCount);
+    }
+
     [Fact]
     public void A_begin_during_the_score_pause_forgets_the_last_piece_so_a_later_empty_press_drags_nothing()
     {
@@ -180,6 +260,13 @@ public sealed class MoveControlTests : PlaySceneFixture
         var screen = Move.GetGuideScreenPos(99);
         Assert.Same(last, Move.guideItemEntity);
         Assert.True(screen.Z > 0f);
+    }
+
+    private void ResizeWindow(int width, int height)
+    {
+        Host.ScreenWidth = width;
+        Host.ScreenHeight = height;
+        Host.RunFrame();
     }
 
     private void FillEveryFreeCell()

@@ -85,4 +85,37 @@ public sealed class CameraProjectionTests : HeadlessTest
         Assert.Same(_camera, ViewCamera.Main);
         Assert.Equal(1f, offscreen.Aspect);
     }
+
+    [Fact]
+    public void The_main_camera_is_found_again_when_cameras_change_within_a_frame()
+    {
+        Assert.Same(_camera, ViewCamera.Main);
+
+        var closer = new SceneObject("Closer").AddComponent<ViewCamera>();
+        closer.Depth = -1;
+        Assert.Same(closer, ViewCamera.Main);
+
+        closer.TargetTexture = new RenderTarget(16, 16);
+        Assert.Same(_camera, ViewCamera.Main);
+
+        _camera.Enabled = false;
+        Assert.Null(ViewCamera.Main);
+    }
+
+    [Theory]
+    [InlineData(360, 1280, 0, 360)] // narrower than the design: the whole width, the view widened
+    [InlineData(720, 1280, 0, 720)]
+    [InlineData(1280, 720, 437, 405)] // wider: the design's column in the middle
+    public void A_design_aspect_keeps_the_designed_width_whole_in_any_window(int width, int height, int columnX, int columnWidth)
+    {
+        Host.ScreenWidth = width;
+        Host.ScreenHeight = height;
+        Host.RunFrame();
+        _camera.DesignAspect = 720f / 1280f;
+        var designEdge = MathF.Tan(27.5f * MathF.PI / 180f) * 720f / 1280f * 10f; // the design's right edge at depth 10
+
+        Assert.Equal((columnX, columnWidth), _camera.ShownColumn);
+        Assert.Equal(columnX + columnWidth, _camera.WorldToScreenPoint(new Vector3(designEdge, 0f, 10f)).X, 0);
+        Assert.Equal(columnX == 0, _camera.Shows(new Vector2(5f, 5f)));
+    }
 }

@@ -119,6 +119,28 @@ public sealed class PatchManifestTests : IDisposable
     }
 
     [Theory]
+    [InlineData("../../../../etc/passwd")]
+    [InlineData("sub/../../outside")]
+    [InlineData("..\\outside")]
+    [InlineData("/etc/passwd")]
+    [InlineData("C:/outside")]
+    [InlineData("a\0b")]
+    [InlineData("a\u001bb")]
+    public void A_name_that_would_leave_the_bundle_folder_is_refused_with_a_log_line(string name)
+    {
+        using var log = new Support.EngineLogRecorder();
+        var services = new StreamingBundleServices();
+        services.ReadStreamingPatchManifest("4|v\nui/main|" + name + "|" + Md5 + "|10\n" + name + "|ok|" + Md5 + "|10\nfine|sf|" + Md5 + "|10");
+
+        Assert.Equal("", services.GetAssetBundleInfo("ui/main").LocalPath);
+        Assert.Equal("", services.GetAssetBundleInfo(name).LocalPath);
+        Assert.Equal("", services.GetRawAssetInfo("ui/main").LocalPath);
+        Assert.Equal(AppSetting.ABStreamingAssetsPath + "sf", services.GetAssetBundleInfo("fine").LocalPath);
+        Assert.Equal(2, log.Count("名称会离开资源目录"));
+        Assert.Equal(0, log.Count("\0"));
+    }
+
+    [Theory]
     [InlineData(GPAssetPackType.InstallTime, true)]
     [InlineData(GPAssetPackType.FastFollow, false)]
     [InlineData(GPAssetPackType.Ondemand, false)]

@@ -109,12 +109,21 @@ public sealed class LocalDataFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_does_not_decipher_reads_as_empty_text_and_is_kept()
+    public void A_file_that_does_not_decipher_reads_as_empty_text_and_is_kept_aside()
     {
         var path = GamePath.Instance.MineGameDataBasePath + "Broken.txt";
         File.WriteAllBytes(path, [9, 9, 9, 9, 9, 9, 9, 9, 9, 9, 9, 9]);
         Assert.Equal(string.Empty, LocalFileCrypto.ReadLocalDataFile("Broken", false));
-        Assert.True(File.Exists(path));
+        Assert.Equal([9, 9, 9, 9, 9, 9, 9, 9, 9, 9, 9, 9], File.ReadAllBytes(path + ".damaged"));
+    }
+
+    [Fact]
+    public void Deleting_a_data_file_deletes_its_backup_so_the_data_does_not_come_back()
+    {
+        LocalFileCrypto.WriteLocalDataFile("A", "one", false);
+        LocalFileCrypto.WriteLocalDataFile("A", "two", false);
+        LocalFileCrypto.DeleteLocalDataFile("A", false);
+        Assert.Equal(string.Empty, LocalFileCrypto.ReadLocalDataFile("A", false));
     }
 
     [Fact]

@@ -141,20 +141,60 @@ public sealed class UserDataPrefsTests : IDisposable
     [InlineData("this is no json")]
     [InlineData("{\"UserDataList\":[{\"Key\":\"k\",\"IntVar\":1.5}]}")]
     [InlineData("")]
-    public void A_corrupt_file_starts_from_defaults_and_stays_until_a_real_save(string corrupt)
+    public void A_corrupt_file_starts_from_defaults_is_moved_aside_and_nothing_is_written_until_a_real_save(string corrupt)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_storage.UserDataFile)!);
         File.WriteAllText(_storage.UserDataFile, corrupt);
         UserDataPrefs.OnInit();
         Assert.False(UserDataPrefs.HasKey("k"));
         Assert.Contains(IsolatedStorage.SentReports(), r => r.Contains("数据解析失败"));
+        Assert.Equal(corrupt, File.ReadAllText(_storage.UserDataFile + ".damaged"));
 
         UserDataPrefs.OnSave();
-        Assert.Equal(corrupt, StoredText);
+        Assert.False(File.Exists(_storage.UserDataFile));
 
         UserDataPrefs.SetInt("k", 2);
         UserDataPrefs.OnSave();
         Assert.Equal(2, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
+    }
+
+    [Theory]
+    [InlineData(0x20)] // the closing "]" becomes "}"
+    [InlineData(0x08)] // the closing "]" becomes "U"
+    public void A_damaged_file_is_moved_aside_and_the_backup_restores_the_level(byte flip)
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("Level", 3);
+        UserDataPrefs.OnSave();
+        UserDataPrefs.SetInt("Level", 7);
+        UserDataPrefs.OnSave();
+        var bytes = File.ReadAllBytes(_storage.UserDataFile);
+        bytes[Array.LastIndexOf(bytes, (byte)']')] ^= flip;
+        File.WriteAllBytes(_storage.UserDataFile, bytes);
+
+        UserDataPrefs.ResetForTests();
+        UserDataPrefs.OnInit();
+
+        Assert.Equal(3, UserDataPrefs.GetInt("Level"));
+        Assert.Equal(bytes, File.ReadAllBytes(_storage.UserDataFile + ".damaged"));
+        Assert.DoesNotContain(IsolatedStorage.SentReports(), r => r.Contains("数据解析失败"));
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_file_it_replaces_as_the_backup()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("Level", 3);
+        UserDataPrefs.OnSave();
+        Assert.False(File.Exists(_storage.UserDataFile + ".bak"));
+        var first = StoredText;
+
+        UserDataPrefs.SetInt("Level", 4);
+        UserDataPrefs.OnSave();
+
+        Assert.Equal(first, File.ReadAllText(_storage.UserDataFile + ".bak"));
+        Assert.Contains("\"IntVar\":4", StoredText);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(_storage.UserDataFile)!, "*.tmp"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using StbImageSharp;
 
 namespace GameFramework.Tests.Support;
@@ -14,11 +15,12 @@ public static class ProgramScreenshot
     public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options) =>
         TakeWithOutput(keepAs, programFolder, options).Image;
 
-    /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote to its console.</summary>
+    /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote to its error and standard output.</summary>
     public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
-        var output = ProgramRun.Output(programFolder, ["--screenshot", shot, .. options]);
+        var (exitCode, output) = Run(programFolder, ["--screenshot", shot, .. options]);
+        Assert.True(exitCode == 0, output);
         try
         {
             if (keepAs != null)
@@ -32,6 +34,20 @@ public static class ProgramScreenshot
         {
             File.Delete(shot);
         }
+    }
+
+    /// <summary>Runs the program of a folder with the options; its exit code and what it wrote to its error and standard output.</summary>
+    public static (int ExitCode, string Output) Run(string programFolder, params string[] options)
+    {
+        using var process = Process.Start(new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "the program did not exit");
+        return (process.ExitCode, errors.Result + output.Result);
     }
 
     /// <summary>Every colour on the picture, packed as 0xRRGGBB, with how many pixels have it.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
+using Platform.UI.Events;
 
 namespace GameFramework.Tests.UI;
 
@@ -125,5 +126,83 @@ public sealed class DrawListTests : UiFixture
         var clip = UiDrawList.Build(World.Current).Commands.Single().Clip;
 
         Assert.Equal(new RectangleF(310f, 540f, 100f, 200f), clip);
+    }
+
+    [Fact]
+    public void The_list_is_kept_across_frames_until_a_text_changes_then_only_that_canvas_is_rebuilt()
+    {
+        var menu = Canvas("Menu");
+        var score = Widget<UiText>("Score", menu.SceneObject);
+        score.Text = "1";
+        var hud = Canvas("Hud");
+        Widget<UiText>("Coins", hud.SceneObject).Text = "5";
+        Host.RunFrame();
+        var list = UiDrawList.Build(World.Current);
+        var (menuBuilds, hudBuilds) = (list.RebuildsOf(menu), list.RebuildsOf(hud));
+        var hudCommand = list.Commands.Single(c => c.Graphic.Name == "Coins");
+        var scoreQuads = list.Commands.Single(c => c.Graphic == score).Vertices.Count;
+
+        Host.RunFrames(3);
+        Assert.Equal((menuBuilds, hudBuilds), (list.RebuildsOf(menu), list.RebuildsOf(hud)));
+
+        score.Text = "1000";
+        Host.RunFrame();
+
+        Assert.Equal((menuBuilds + 1, hudBuilds), (list.RebuildsOf(menu), list.RebuildsOf(hud)));
+        Assert.Same(hudCommand, list.Commands.Single(c => c.Graphic.Name == "Coins"));
+        Assert.Equal(scoreQuads * 4, list.Commands.Single(c => c.Graphic == score).Vertices.Count);
+    }
+
+    [Fact]
+    public void A_moved_widget_takes_its_new_matrix_and_clip_without_a_rebuild()
+    {
+        var root = Canvas(scaled: false);
+        var clipper = Widget<UiRectClip>("Clip", root.SceneObject, new Vector2(200f));
+        var image = Widget<UiImage>("Image", clipper.SceneObject);
+        Host.RunFrame();
+        var list = UiDrawList.Build(World.Current);
+        var builds = list.RebuildsOf(root);
+
+        clipper.Transform.LocalPosition += new Vector3(30f, -20f, 0f);
+        Host.RunFrame();
+
+        var command = list.Commands.Single();
+        Assert.Equal(builds, list.RebuildsOf(root));
+        Assert.Equal(new Vector3(390f, 620f, 0f), command.World.Translation);
+        Assert.Equal(new RectangleF(290f, 520f, 200f, 200f), command.Clip);
+        Assert.Same(image, command.Graphic);
+    }
+
+    [Fact]
+    public void Changes_made_between_frames_show_in_the_next_list_and_hit_test()
+    {
+        var root = Canvas();
+        root.AddComponent<UiRaycaster>();
+        var first = Widget<UiImage>("First", root.SceneObject);
+        var second = Widget<UiImage>("Second", root.SceneObject);
+        Host.RunFrame();
+        string[] Drawn() => UiDrawList.Build(World.Current).Commands.Select(c => c.Graphic.Name).ToArray();
+
+        var added = Widget<UiImage>("Added", root.SceneObject);
+        var hits = new List<UiHit>();
+        UiHitTester.RaycastAll(World.Current, new Vector2(360f, 640f), hits);
+        Assert.Equal(["Added", "Second", "First"], hits.Select(h => h.Graphic.Name));
+
+        second.SceneObject.SetActive(false);
+        Assert.Equal(["First", "Added"], Drawn());
+
+        added.Transform.SetAsFirstSibling();
+        Assert.Equal(["Added", "First"], Drawn());
+
+        first.TintMultiplier = new Rgba(1f, 1f, 1f, 0.5f);
+        added.AddComponent<UiGroup>().Alpha = 0.5f;
+        Assert.Equal([0.5f, 0.5f], UiDrawList.Build(World.Current).Commands.Select(c => c.Tint.A));
+
+        added.GetComponent<UiGroup>()!.Alpha = 0f;
+        Assert.Equal(["First"], Drawn());
+
+        Screen(1080, 1920);
+        Host.RunFrame();
+        Assert.Equal(new Vector3(540f, 960f, 0f), UiDrawList.Build(World.Current).Commands.Single().World.Translation);
     }
 }

@@ -19,6 +19,19 @@ public sealed class FontTests
         Assert.Equal(face, Composite().FaceIndexFor(c));
     }
 
+    [Theory]
+    [InlineData(0x0621, 0x063A)]
+    [InlineData(0x0641, 0x0652)]
+    [InlineData(0x0660, 0x066C)]
+    [InlineData(0x0E01, 0x0E3A)]
+    [InlineData(0x0E3F, 0x0E5B)]
+    public void The_system_font_set_has_every_arabic_and_thai_letter_mark_and_digit(int first, int last)
+    {
+        var font = Composite();
+
+        Assert.Empty(Enumerable.Range(first, last - first + 1).Where(c => !font.HasGlyph(c)).Select(c => $"U+{c:X4}"));
+    }
+
     [Fact]
     public void Glyphs_are_measured_and_rasterised_without_a_window()
     {

@@ -120,6 +120,17 @@ public sealed class TemplateTests : UiFixture
     [InlineData("not json")]
     [InlineData("""{ "format": "other", "root": {} }""")]
     [InlineData("""{ "format": "pelloway.template", "root": { "components": [ { "fields": {} } ] } }""")]
+    [InlineData("""{ "format": "pelloway.template", "format": "pelloway.template", "root": {} }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "name": "a", "name": "b" } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "components": [ { "type": "T", "fields": { "x": 1, "x": 2 } } ] } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "layer": 32 } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "layer": -1 } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "layer": 99999999999 } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "children": [ null ] } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "components": [ null ] } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "position": [ 1 ] } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "scale": [ null, 1, 2 ] } }""")]
+    [InlineData("""{ "format": "pelloway.template", "root": { "euler": "up" } }""")]
     public void Text_that_is_not_a_template_is_refused_as_malformed(string json)
     {
         var error = Assert.Throws<TemplateException>(() => TemplateDocument.Parse(json, "Bad"));

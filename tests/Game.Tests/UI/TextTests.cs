@@ -49,6 +49,35 @@ public sealed class TextTests : UiFixture
         Assert.InRange(anchorY, y - 12f, y + 12f);
     }
 
+    [Theory]
+    [InlineData("Mid", TextAlignment.UpperLeft, -1)]
+    [InlineData("مرحبا", TextAlignment.UpperLeft, 1)]
+    [InlineData("مرحبا", TextAlignment.UpperCenter, 0)]
+    [InlineData("مرحبا", TextAlignment.UpperRight, 1)]
+    [InlineData("مرحبا Pelloway", TextAlignment.MiddleLeft, 1)]
+    [InlineData("Pelloway مرحبا", TextAlignment.MiddleLeft, -1)]
+    public void A_right_to_left_paragraph_starts_at_the_right_where_the_alignment_is_left(string content, TextAlignment alignment, int side)
+    {
+        var vertices = Text(content, new Vector2(600f, 100f), alignment).Vertices;
+
+        var (minX, maxX) = (vertices.Min(v => v.Position.X), vertices.Max(v => v.Position.X));
+        var anchor = side < 0 ? minX : side > 0 ? maxX : (minX + maxX) / 2f;
+        Assert.InRange(anchor, side * 300f - 8f, side * 300f + 8f);
+    }
+
+    [Fact]
+    public void Colour_marks_inside_an_arabic_word_keep_its_letters_joined()
+    {
+        var plain = Text("مرحبا", new Vector2(600f, 100f)).Vertices.ToList();
+        var marked = Text("مر<color=#FF0000>حب</color>ا", new Vector2(600f, 100f));
+        marked.Colour = new Rgba(0f, 1f, 0f);
+
+        Assert.Equal(plain.Select(v => (v.Position, v.Uv0)), marked.Vertices.Select(v => (v.Position, v.Uv0)));
+        Rgba32 green = new(0, 255, 0), red = new(255, 0, 0);
+        // Drawn left to right: alef, beh, hah, reh, meem.
+        Assert.Equal([green, red, red, green, green], marked.Vertices.Where((_, i) => i % 6 == 0).Select(v => v.Colour));
+    }
+
     [Fact]
     public void Long_lines_wrap_at_the_rectangle_width_and_the_preferred_width_ignores_it()
     {

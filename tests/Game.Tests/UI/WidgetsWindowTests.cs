@@ -5,10 +5,13 @@ namespace GameFramework.Tests.UI;
 
 public sealed class WidgetsWindowTests
 {
+    /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
+    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "widgets.png");
+
     [WindowFact]
-    public void The_widgets_sample_draws_its_chinese_and_latin_title_its_button_and_its_slider()
+    public void The_widgets_sample_draws_its_titles_in_every_script_its_button_and_its_slider()
     {
-        var image = ProgramScreenshot.Take("--scene", "widgets", "--frames", "10");
+        var image = ProgramScreenshot.TakeKeeping(Kept, AppContext.BaseDirectory, "--scene", "widgets", "--frames", "10");
         var scale = image.Width / 720f;
         // The title: 640 x 120 design units, its centre 120 units below the top, red #D02030.
         var title = ProgramScreenshot.CountNear(image, (0xD0, 0x20, 0x30), Region(image, scale, centreX: 360f, centreFromTop: 120f, 640f, 120f));
@@ -16,7 +19,15 @@ public sealed class WidgetsWindowTests
         // The slider fill: green #46C864 times the grey of its track sprite.
         var slider = ProgramScreenshot.CountNear(image, (0x37, 0xA1, 0x54), Region(image, scale, centreX: 360f, centreFromTop: 700f, 480f, 40f));
 
+        // The Arabic line (600 units wide, 372 below the top) starts at the right; the Thai line (432) at the left.
+        var ink = (0x30, 0x30, 0x40);
+        var arabicLeft = ProgramScreenshot.CountNear(image, ink, Region(image, scale, centreX: 110f, centreFromTop: 372f, 100f, 50f), tolerance: 300);
+        var arabicRight = ProgramScreenshot.CountNear(image, ink, Region(image, scale, centreX: 610f, centreFromTop: 372f, 100f, 50f), tolerance: 300);
+        var thaiLeft = ProgramScreenshot.CountNear(image, ink, Region(image, scale, centreX: 110f, centreFromTop: 432f, 100f, 50f), tolerance: 300);
+
         Assert.True(title > 400 * scale * scale, $"only {title} title-coloured pixels");
+        Assert.True(arabicLeft < 20 && arabicRight > 200 * scale * scale, $"Arabic ink: {arabicLeft} at the left, {arabicRight} at the right");
+        Assert.True(thaiLeft > 200 * scale * scale, $"only {thaiLeft} Thai pixels at the left");
         Assert.True(button > 10000 * scale * scale, $"only {button} button-coloured pixels");
         Assert.True(slider > 2000 * scale * scale, $"only {slider} slider-coloured pixels");
     }

@@ -17,8 +17,6 @@ public sealed class InputManager : Component
 
     private const float PinchUnit = 50f;
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(key => key != Key.None).ToArray();
-
     private static InputManager? _instance;
 
     private float _x;
@@ -219,34 +217,27 @@ public sealed class InputManager : Component
         }
     }
 
-    /// <summary>The mouse as the finger. A lift reports the end before the click, so that a listener which locks
-    /// input on the click cannot swallow the end of the same press.</summary>
+    /// <summary>The mouse as the finger, one press or lift at a time in the order they happened, so a click inside
+    /// one frame still gives begin, end and click. A lift reports the end before the click, so that a listener
+    /// which locks input on the click cannot swallow the end of the same press.</summary>
     private void GetMouseInput()
     {
-        if (EngineInput.GetMouseButtonDown(0))
+        var edged = false;
+        var edges = EngineInput.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
-            ReadMouse();
-            _previousX = _x;
-            _previousY = _y;
-            _start = EngineInput.MousePosition;
-            _begin?.Invoke(_x, _y);
-        }
-        else if (EngineInput.GetMouseButtonUp(0))
-        {
-            ReadMouse();
-            _previousX = _x;
-            _previousY = _y;
-            _end?.Invoke(_x, _y);
-            if (IsClick(EngineInput.MousePosition))
+            var edge = edges[i];
+            if (edge.IsButton && edge.Button == 0)
             {
-                _click?.Invoke(_x, _y);
+                edged = true;
+                OnButtonEdge(edge);
             }
         }
-        else if (EngineInput.GetMouseButton(0))
+        if (!edged && EngineInput.GetMouseButton(0))
         {
             _previousX = _x;
             _previousY = _y;
-            ReadMouse();
+            ReadMouse(EngineInput.MousePosition);
             if (_x != _previousX || _y != _previousY)
             {
                 _move?.Invoke(_x, _y);
@@ -264,23 +255,35 @@ public sealed class InputManager : Component
         }
     }
 
-    /// <summary>Key events from this frame's key changes: releases, then presses, then one repeat while keys stay held.</summary>
+    private void OnButtonEdge(InputEdge edge)
+    {
+        ReadMouse(edge.Position);
+        _previousX = _x;
+        _previousY = _y;
+        if (edge.IsDown)
+        {
+            _start = edge.Position;
+            _begin?.Invoke(_x, _y);
+            return;
+        }
+        _end?.Invoke(_x, _y);
+        if (IsClick(edge.Position))
+        {
+            _click?.Invoke(_x, _y);
+        }
+    }
+
+    /// <summary>Key events in the order the keys went down and up; a frame without any repeats the hold once.</summary>
     private void CheckKeys()
     {
         var changed = false;
-        foreach (var key in AllKeys)
+        var edges = EngineInput.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
-            if (EngineInput.GetKeyUp(key))
+            var edge = edges[i];
+            if (!edge.IsButton)
             {
-                OnKeyEvent(key, down: false);
-                changed = true;
-            }
-        }
-        foreach (var key in AllKeys)
-        {
-            if (EngineInput.GetKeyDown(key))
-            {
-                OnKeyEvent(key, down: true);
+                OnKeyEvent(edge.Key, edge.IsDown);
                 changed = true;
             }
         }
@@ -316,9 +319,8 @@ public sealed class InputManager : Component
         }
     }
 
-    private void ReadMouse()
+    private void ReadMouse(Vector2 position)
     {
-        var position = EngineInput.MousePosition;
         _x = position.X;
         _y = position.Y;
     }

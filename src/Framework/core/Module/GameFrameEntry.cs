@@ -14,6 +14,7 @@ public static partial class GameFrameEntry
     private const string NotInitialisedWarning = "模块没有初始化，不进行Shutdown操作";
 
     private static readonly LinkedList<GameFrameModule> Modules = new();
+    private static readonly HashSet<Type> CheckedModuleTypes = new();
 
     // The update walk's place, kept valid when a module shuts down during its own update.
     private static LinkedListNode<GameFrameModule>? _walkCurrent;
@@ -167,6 +168,11 @@ public static partial class GameFrameEntry
 
     private static Type CheckModuleType(Type type)
     {
+        // Modules are asked for every frame: a type once found sound is not checked (and its name not built) again.
+        if (CheckedModuleTypes.Contains(type))
+        {
+            return type;
+        }
         var fullName = type.FullName ?? type.Name;
         if (!fullName.StartsWith(FrameworkNamespacePrefix, StringComparison.Ordinal))
         {
@@ -178,6 +184,7 @@ public static partial class GameFrameEntry
         {
             throw new Exception($"Can not find Game Framework module type '{lookupName}'.");
         }
+        CheckedModuleTypes.Add(type);
         return type;
     }
 

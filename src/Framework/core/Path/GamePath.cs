@@ -118,12 +118,13 @@ public sealed class GamePath
         return string.Empty;
     }
 
-    /// <summary>A single folder name: not empty, no separator, no "..", not rooted.</summary>
+    /// <summary>A single folder name: not empty, no separator, no "..", no control character, not rooted.</summary>
     public static bool IsSafeFolderName(string? name) =>
         !string.IsNullOrWhiteSpace(name)
         && name != "."
         && !name.Contains("..", StringComparison.Ordinal)
-        && name.IndexOfAny(['/', '\\', '\0', ':']) < 0
+        && name.IndexOfAny(['/', '\\', ':']) < 0
+        && !name.Any(char.IsControl)
         && !Path.IsPathRooted(name);
 
     internal static void ResetForTests() => _instance = null;

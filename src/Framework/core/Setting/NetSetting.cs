@@ -20,7 +20,20 @@ public static class NetSetting
     /// <summary>Whether a second without new lines still posts an empty batch.</summary>
     public static bool RemoteLogSendsEmptyBatches { get; set; } = true;
 
+    /// <summary>The largest answer taken from the account, cloud-save and log services; a larger one fails its request.</summary>
+    public static long MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
+
+    /// <summary>The largest file a download may bring (it streams to disk); a larger one fails the download.</summary>
+    public static long MaxDownloadBytes { get; set; } = DefaultMaxDownloadBytes;
+
+    /// <summary>Redirects a download may follow (the services' own requests follow none).</summary>
+    public static int DownloadMaxRedirects { get; set; } = DefaultDownloadMaxRedirects;
+
     public static string RemoteLogUrl => RemoteLogHost.TrimEnd('/') + RemoteLogPath;
+
+    private const long DefaultMaxResponseBytes = 4L * 1024 * 1024;
+    private const long DefaultMaxDownloadBytes = 512L * 1024 * 1024;
+    private const int DefaultDownloadMaxRedirects = 5;
 
     /// <summary>Whether an address may carry our data: https anywhere, http only to the loopback interface.</summary>
     public static bool IsAllowedServiceAddress(string? address)
@@ -38,5 +51,8 @@ public static class NetSetting
         RemoteLogHost = string.Empty;
         RemoteLogEnginePrefix = "PWE:";
         RemoteLogSendsEmptyBatches = true;
+        MaxResponseBytes = DefaultMaxResponseBytes;
+        MaxDownloadBytes = DefaultMaxDownloadBytes;
+        DownloadMaxRedirects = DefaultDownloadMaxRedirects;
     }
 }

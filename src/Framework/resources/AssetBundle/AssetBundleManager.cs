@@ -232,8 +232,8 @@ public sealed class AssetBundleManager : Component
         m_UnloadQueue.Clear();
         m_DueUnloads.Clear();
         m_LoadErrors.Clear();
+        // No forced collection: the unloaded bundles' bytes go with the next ordinary one, without a full stall here.
         m_RunningOperations.Clear();
-        GC.Collect();
     }
 
     /// <summary>Unloads everything, clears every table and removes the manager's object.</summary>

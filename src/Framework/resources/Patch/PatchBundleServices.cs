@@ -18,14 +18,14 @@ public abstract class PatchBundleServices : IBundleServices
 
     public BundleAssetInfo GetAssetBundleInfo(string bundleName)
     {
-        if (!TryFind(bundleName, out var element))
+        if (!TryFind(bundleName, out var element) || StoredPath(element) is not { } path)
         {
             return new BundleAssetInfo { BundleName = bundleName };
         }
         var info = new BundleAssetInfo
         {
             BundleName = bundleName,
-            LocalPath = PathBase + element.ObfuscatorName,
+            LocalPath = path,
             Version = element.Version,
             IsEncrypAB = Manifest!.IsEncrypAB,
             ObfuscatorName = element.ObfuscatorName,
@@ -45,13 +45,16 @@ public abstract class PatchBundleServices : IBundleServices
 
     public RawAssetInfo GetRawAssetInfo(string assetName)
     {
-        var info = TryFind(assetName, out var element)
-            ? new RawAssetInfo { AssetName = assetName, LocalPath = PathBase + element.ObfuscatorName, Version = element.Version, IsInAPP = RawFilesInApp }
+        var info = TryFind(assetName, out var element) && StoredPath(element) is { } path
+            ? new RawAssetInfo { AssetName = assetName, LocalPath = path, Version = element.Version, IsInAPP = RawFilesInApp }
             : new RawAssetInfo { AssetName = assetName };
         CLog.AssetBundleLog(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "CreateRawAssetInfo:AssetName=[{0}] LocalPath=[{1}] RemoteURL=[{2}] Version=[{3}]", info.AssetName, info.LocalPath, info.RemoteURL, info.Version));
         return info;
     }
+
+    /// <summary>The stored file under the folder; null (logged) for a name that would leave it.</summary>
+    private string? StoredPath(PatchElement element) => FilePathHelper.CombineUnderRoot(PathBase, element.ObfuscatorName);
 
     private bool TryFind(string name, out PatchElement element)
     {
@@ -60,7 +63,7 @@ public abstract class PatchBundleServices : IBundleServices
             element = found;
             return true;
         }
-        CLog.Warning("Not found element in patch manifest : " + name);
+        CLog.Warning("Not found element in patch manifest : " + FilePathHelper.Printable(name));
         element = null!;
         return false;
     }

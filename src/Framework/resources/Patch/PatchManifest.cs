@@ -79,7 +79,12 @@ public sealed class PatchManifest
         if (!ulong.TryParse(fields[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out var size)
             || (fields.Length == 5 && !TryParseInt(fields[4], out version)))
         {
-            CLog.Warning("清单文件第" + lineNumber + "行格式错误，已跳过：[" + line + "]");
+            CLog.Warning("清单文件第" + lineNumber + "行格式错误，已跳过：[" + FilePathHelper.Printable(line) + "]");
+            return;
+        }
+        if (!FilePathHelper.StaysUnderRoot(fields[0]) || !FilePathHelper.StaysUnderRoot(fields[1]))
+        {
+            CLog.Error("清单文件第" + lineNumber + "行的名称会离开资源目录，已跳过：[" + FilePathHelper.Printable(line) + "]");
             return;
         }
         var element = new PatchElement { EName = fields[0], ObfuscatorName = fields[1], MD5 = fields[2], Size = size, Version = version };

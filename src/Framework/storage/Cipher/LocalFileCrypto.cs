@@ -22,35 +22,39 @@ public static class LocalFileCrypto
 
     // ---- save-data key: the data managers' files ----
 
-    /// <summary>Enciphers the text into the per-user or per-game folder as key + ".txt"; false when it was not written.</summary>
+    /// <summary>
+    /// Enciphers the text into the per-user or per-game folder as key + ".txt", keeping the file it replaces as
+    /// the backup; false when it was not written.
+    /// </summary>
     public static bool WriteLocalDataFile(string dataKey, string text, bool perUser)
     {
         if (LocalDataPath(dataKey, perUser) is not { } path)
         {
             return false;
         }
-        CLog.Log(LogTAG.GameModel, "Login:存储本地数据文件=savePath:[" + path + "]  str[" + LoggedSaveText(text) + "]");
+        CLog.Log(LogTAG.GameModel, "Login:存储本地数据文件=savePath:[" + path + "]  str[" + TextSummary.Of(text) + "]");
         return WriteEncryptedFile(path, text);
     }
 
     /// <summary>The deciphered text of the data file; empty when it is missing or does not decipher.</summary>
-    public static string ReadLocalDataFile(string dataKey, bool perUser)
+    public static string ReadLocalDataFile(string dataKey, bool perUser) => ReadLocalDataFile(dataKey, perUser, static _ => true);
+
+    /// <summary>
+    /// The deciphered text of the data file when <paramref name="accept"/> takes it, else the backup's (the
+    /// damaged file moved aside); empty when neither deciphers and is accepted, or both are missing.
+    /// </summary>
+    public static string ReadLocalDataFile(string dataKey, bool perUser, Func<string, bool> accept)
     {
-        if (LocalDataPath(dataKey, perUser) is not { } path || !Files.IsFileExists(path))
+        if (LocalDataPath(dataKey, perUser) is not { } path)
         {
             return string.Empty;
         }
-        try
+        var text = ReadSave(path, accept, "读取[" + dataKey + "]本地文件发生异常:");
+        if (text.Length > 0)
         {
-            var text = DecryptWithSaveKey(File.ReadAllBytes(path));
-            CLog.Log(LogTAG.GameModel, "Login:读取本地数据文件=savePath:[" + path + "]  str[" + LoggedSaveText(text) + "]");
-            return text;
+            CLog.Log(LogTAG.GameModel, "Login:读取本地数据文件=savePath:[" + path + "]  str[" + TextSummary.Of(text) + "]");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
-        {
-            CLog.Error("读取[" + dataKey + "]本地文件发生异常:" + e.Message);
-            return string.Empty;
-        }
+        return text;
     }
 
     public static void DeleteLocalDataFile(string dataKey, bool perUser)
@@ -61,7 +65,7 @@ public static class LocalFileCrypto
         }
         try
         {
-            Files.DelFile(path);
+            SaveFileBackup.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -69,28 +73,13 @@ public static class LocalFileCrypto
         }
     }
 
-    /// <summary>The deciphered text of a save-data file; empty when it is missing or does not decipher.</summary>
-    public static string ReadLocalFile(string path)
-    {
-        if (!Files.IsFileExists(path))
-        {
-            return string.Empty;
-        }
-        try
-        {
-            return DecryptWithSaveKey(File.ReadAllBytes(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or DecoderFallbackException)
-        {
-            CLog.Error("读取本地文件[" + path + "]发生异常" + e.Message);
-            return string.Empty;
-        }
-    }
+    /// <summary>The deciphered text of a save-data file, or of its backup; empty when neither deciphers.</summary>
+    public static string ReadLocalFile(string path) => ReadSave(path, static _ => true, "读取本地文件[" + path + "]发生异常");
 
-    /// <summary>Enciphers with the save-data key and writes atomically; false when the write failed.</summary>
+    /// <summary>Enciphers with the save-data key and writes atomically, keeping the replaced file as the backup; false when the write failed.</summary>
     public static bool WriteEncryptedFile(string path, string text)
     {
-        var written = Files.SaveBytes(path, XXTEAHelper.Encrypt(Text.GetBytes(text), GameConst.SaveDataKey));
+        var written = Files.SaveBytes(path, XXTEAHelper.Encrypt(Text.GetBytes(text), GameConst.SaveDataKey), keepBackup: true);
         if (!written)
         {
             CLog.Error("存储本地文件发生异常：" + path);
@@ -204,11 +193,32 @@ public static class LocalFileCrypto
         return folder + dataKey + ".txt";
     }
 
-    /// <summary>The save text for the log: a release build logs only its length, since logs may be uploaded.</summary>
-    private static string LoggedSaveText(string text) =>
-        GlobalData.IsReleaseVersion ? text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " chars" : text;
+    private static string ReadSave(string path, Func<string, bool> accept, string errorText) =>
+        SaveFileBackup.Read(path, bytes => DecipherSave(bytes, accept, errorText), out _) ?? string.Empty;
 
-    private static string DecryptWithSaveKey(byte[] bytes) => Text.GetString(XXTEAHelper.Decrypt(bytes, GameConst.SaveDataKey));
+    /// <summary>
+    /// The deciphered text when it is accepted; null (logged) when it does not decipher or is refused. An empty
+    /// file is damaged: the writer never leaves one.
+    /// </summary>
+    private static string? DecipherSave(byte[] bytes, Func<string, bool> accept, string errorText)
+    {
+        if (bytes.Length == 0)
+        {
+            CLog.Error(errorText + "空文件");
+            return null;
+        }
+        string text;
+        try
+        {
+            text = Text.GetString(XXTEAHelper.Decrypt(bytes, GameConst.SaveDataKey));
+        }
+        catch (Exception e) when (e is CryptographicException or DecoderFallbackException)
+        {
+            CLog.Error(errorText + e.Message);
+            return null;
+        }
+        return accept(text) ? text : null;
+    }
 
     private static string AssetKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.AssetDataKey : key;
 }

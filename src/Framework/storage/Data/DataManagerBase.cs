@@ -60,7 +60,7 @@ public abstract class DataManagerBase
     /// </summary>
     public virtual string ReadLocalData()
     {
-        var text = LocalFileCrypto.ReadLocalDataFile(DataKey, AutoSyn);
+        var text = LocalFileCrypto.ReadLocalDataFile(DataKey, AutoSyn, IsReadable);
         if (text.Length > 0)
         {
             m_LastSavedMd5 = MD5Utils.MD5(text);
@@ -78,6 +78,12 @@ public abstract class DataManagerBase
         UpdateDataCallBack(ReadLocalData());
     }
 
+    /// <summary>
+    /// Whether the text reads as this manager's data. A file it refuses is moved aside and its backup read in
+    /// its place; server text it refuses is not taken. Every text is readable for the base.
+    /// </summary>
+    protected virtual bool IsReadable(string text) => true;
+
     /// <summary>Rebuilds the record from text the server sent; nothing in the base.</summary>
     public virtual void UpdateDataCallBack(string text)
     {
@@ -93,9 +99,17 @@ public abstract class DataManagerBase
     public bool SaveToLocalFile(string text) =>
         ILoginProcedure.accountType >= AccountType.None && LocalFileCrypto.WriteLocalDataFile(DataKey, text, AutoSyn);
 
-    /// <summary>Takes the server's text: rebuilds the record and writes the file, leaving version and MD5 alone.</summary>
+    /// <summary>
+    /// Takes the server's text: rebuilds the record and writes the file, leaving version and MD5 alone. Text
+    /// that does not read as this manager's data is refused, so it never replaces a good local save.
+    /// </summary>
     public void ApplyServerData(string text)
     {
+        if (!IsReadable(text))
+        {
+            CLog.Error("[" + DataKey + "]服务器数据无法解析，保留本地数据：" + TextSummary.Of(text));
+            return;
+        }
         UpdateDataCallBack(text);
         SaveToLocalFile(text);
     }

@@ -145,7 +145,7 @@ public sealed class DataManagerPool
 
     public void OnServerDataReceived(string key, string text)
     {
-        CLog.GameModelLog("接收到服务器回传数据Key[" + key + "] Info[" + text + "]");
+        CLog.GameModelLog("接收到服务器回传数据Key[" + key + "] Info[" + TextSummary.Of(text) + "]");
         if (m_Models == null)
         {
             return;

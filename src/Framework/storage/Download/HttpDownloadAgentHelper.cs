@@ -133,6 +133,8 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
     {
         Reset();
         var request = EngineWebRequest.Get(downloadUri);
+        request.MaxResponseBytes = NetSetting.MaxDownloadBytes;
+        request.MaxRedirects = NetSetting.DownloadMaxRedirects;
         // Each request fills its own queue, so an aborted transfer still finishing cannot feed the next one.
         var chunks = m_ReceivedChunks;
         request.ReceiveHandler = new StreamingReceiveHandler(chunk =>

@@ -34,13 +34,19 @@ public sealed class FileManager
     /// <summary>Writes the whole text; false (and the save-error toast) when the disk refused it.</summary>
     public bool SaveFile(string path, string text, bool useUtf8) => SaveBytes(path, Utf8.GetBytes(text));
 
-    /// <summary>Writes all bytes; false (and the save-error toast) when the disk refused them.</summary>
-    public bool SaveBytes(string path, byte[] bytes)
+    /// <summary>Writes the text as a save: the file it replaces stays beside it as the backup.</summary>
+    public bool SaveFileKeepingBackup(string path, string text) => SaveBytes(path, Utf8.GetBytes(text), keepBackup: true);
+
+    /// <summary>
+    /// Writes all bytes; false (and the save-error toast) when the disk refused them. With
+    /// <paramref name="keepBackup"/> the file it replaces is kept as <see cref="SaveFileBackup.BackupPath"/>.
+    /// </summary>
+    public bool SaveBytes(string path, byte[] bytes, bool keepBackup = false)
     {
         try
         {
             CheckFileSavePath(path, false);
-            WriteAtomically(path, bytes);
+            WriteAtomically(path, bytes, keepBackup);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -324,13 +330,28 @@ public sealed class FileManager
         return cut < 0 ? null : path[..cut];
     }
 
-    private static void WriteAtomically(string path, byte[] bytes)
+    /// <summary>
+    /// Writes a temp file, flushes it to the disk and renames it over the target, so a kill at any point leaves
+    /// the old or the new file whole; a kept backup is the replaced file itself, already on the disk.
+    /// </summary>
+    private static void WriteAtomically(string path, byte[] bytes, bool keepBackup = false)
     {
         var temp = path + TempSuffix;
         try
         {
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (keepBackup && File.Exists(path))
+            {
+                File.Replace(temp, path, SaveFileBackup.BackupPath(path), ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temp, path, true);
+            }
         }
         catch
         {

@@ -54,23 +54,37 @@ public static partial class FilePathHelper
 
     /// <summary>
     /// The root joined with a relative path taken from a table, manifest or download, or null (logged) when the
-    /// path would leave the root: rooted, a drive, or a ".." segment.
+    /// path is not one that stays under the root (<see cref="StaysUnderRoot"/>).
     /// </summary>
     public static string? CombineUnderRoot(string root, string relative)
     {
-        var normalised = relative.Replace('\\', '/');
-        var leaves = normalised.Length == 0
-            || Path.IsPathRooted(normalised)
-            || normalised.Contains(':')
-            || normalised.Contains('\0')
-            || normalised.Split('/').Any(segment => segment == "..");
-        if (leaves)
+        if (!StaysUnderRoot(relative))
         {
-            CLog.Error("路径超出根目录，已拒绝：[" + relative + "]");
+            CLog.Error("路径超出根目录，已拒绝：[" + Printable(relative) + "]");
             return null;
         }
-        return root.TrimEnd('/') + "/" + normalised;
+        return root.TrimEnd('/') + "/" + relative.Replace('\\', '/');
     }
+
+    /// <summary>Whether a relative path stays under its root: not empty, not rooted, no drive, no ".." segment, no control character.</summary>
+    public static bool StaysUnderRoot(string? relative)
+    {
+        if (string.IsNullOrEmpty(relative) || relative.Any(char.IsControl))
+        {
+            return false;
+        }
+        var normalised = relative.Replace('\\', '/');
+        return !Path.IsPathRooted(normalised)
+            && !normalised.StartsWith('/')
+            && !normalised.Contains(':')
+            && !normalised.Split('/').Any(segment => segment == "..");
+    }
+
+    /// <summary>The text with control characters written as \uXXXX, for a log line.</summary>
+    public static string Printable(string text) =>
+        text.Any(char.IsControl)
+            ? string.Concat(text.Select(c => char.IsControl(c) ? "\\u" + ((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture) : c.ToString()))
+            : text;
 
     [GeneratedRegex(@"(?<=\\)[^\\.]+(?=\.)")]
     private static partial Regex TableName();

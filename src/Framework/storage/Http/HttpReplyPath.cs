@@ -25,7 +25,7 @@ internal static class HttpReplyPath
         {
             var protocol = ProtocolOf(success.UserData);
             var text = Encoding.UTF8.GetString(success.GetWebResponseBytes() ?? []);
-            CLog.NetLog(prefix + (tag == null ? "" : "：") + "[" + NameOf(protocol) + "]收到服务器响应:[" + SecretMask.Redact(text) + "]");
+            CLog.NetLog(prefix + (tag == null ? "" : "：") + "[" + NameOf(protocol) + "]收到服务器响应:[" + TextSummary.Of(text) + "]");
             if (!JsonMapper.TryToObject<IResponseData>(text, out var envelope, out var error))
             {
                 CLog.Error("NetHtpp:" + prefix + "协议号" + NameOf(protocol) + " 响应无法解析:" + error);

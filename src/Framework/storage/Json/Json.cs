@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
@@ -36,13 +37,38 @@ public sealed class Json
     /// <summary>The record read from the text, or default when the text is no JSON; conversion errors reach the caller.</summary>
     public T? ToObject<T>(string text) => ToObject(text) is { } node ? (T?)GetT(typeof(T), node) : default;
 
+    /// <summary>
+    /// Reads the text as a T, taking a failed conversion (a number too large for its field, 3.5 for an integer,
+    /// a value of the wrong kind) like malformed text: false, with what went wrong and where.
+    /// </summary>
+    public bool TryToObject<T>(string text, [NotNullWhen(true)] out T? value, out string error) where T : class
+    {
+        value = null;
+        if (JsonHelper.GetJsonData(text, out var errorPosition) is not { } node)
+        {
+            error = "malformed at " + errorPosition.ToString(CultureInfo.InvariantCulture);
+            return false;
+        }
+        try
+        {
+            value = GetT(typeof(T), node) as T;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException or InvalidOperationException)
+        {
+            error = e.GetType().Name + ": " + e.Message;
+            return false;
+        }
+        error = value is null ? "not a " + typeof(T).Name : string.Empty;
+        return value is not null;
+    }
+
     public object? GetT(Type type, JsonData node) => JsonTools.GetDataType(type) switch
     {
         DataType.OBJECT => GetObjT(type, node),
         DataType.ARRAY => ToArray(type, node),
         DataType.BOOL => node.ToString().Equals("true", StringComparison.OrdinalIgnoreCase),
         DataType.STRING => node.ToString(),
-        DataType.NUMBER => ParseNumber(type, node.ToString()),
+        DataType.NUMBER => ParseNumber(type, node.ValueSpan),
         DataType.DICTIONARY => ToDictionary(type, node),
         _ => null,
     };
@@ -188,16 +214,15 @@ public sealed class Json
                 break;
             case DataType.OBJECT:
                 text.Append('{');
-                var names = node.GetKeys()!;
-                for (var i = 0; i < names.Count; i++)
+                for (var i = 0; i < node.MemberCount; i++)
                 {
                     if (i > 0)
                     {
                         text.Append(',');
                     }
-                    WriteString(text, names[i]);
+                    WriteString(text, node.MemberName(i));
                     text.Append(':');
-                    WriteNode(text, node.Get(names[i]));
+                    WriteNode(text, node.MemberNode(i));
                 }
                 text.Append('}');
                 break;
@@ -225,7 +250,7 @@ public sealed class Json
     }
 
     /// <exception cref="FormatException">The text is not of the target number type (3.5 is no int).</exception>
-    private static object ParseNumber(Type type, string text)
+    private static object ParseNumber(Type type, ReadOnlySpan<char> text)
     {
         var culture = CultureInfo.InvariantCulture;
         if (type == typeof(int))
@@ -278,11 +303,11 @@ public sealed class Json
         var arguments = type.GetGenericArguments();
         var concrete = type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(arguments[0], arguments[1]) : type;
         var dictionary = (IDictionary)Activator.CreateInstance(concrete)!;
-        foreach (var name in node.GetKeys() ?? [])
+        for (var i = 0; i < node.MemberCount; i++)
         {
-            if (node.Get(name) is { } child && GetT(arguments[1], child) is { } value)
+            if (node.MemberNode(i) is { } child && GetT(arguments[1], child) is { } value)
             {
-                dictionary[ParseKey(arguments[0], name)] = value;
+                dictionary[ParseKey(arguments[0], node.MemberName(i))] = value;
             }
         }
         return dictionary;

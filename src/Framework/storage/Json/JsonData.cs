@@ -5,35 +5,96 @@ namespace GameFramework;
 /// <summary>
 /// One node of a parsed JSON tree: a kind, a scalar value (text, bool, or a number kept as its source text so
 /// 64-bit values keep every digit), members by name in first-set order, or elements by index.
+/// A node is kept small because a tree holds one per value: scalars read from text stay slices of it until
+/// asked for, and a node gets a child store only when it gets a child.
 /// </summary>
 public sealed class JsonData
 {
-    private readonly Dictionary<string, JsonData?> _members = [];
-    private readonly List<string> _names = [];
-    private readonly Dictionary<int, JsonData?> _elements = [];
+    /// <summary>From this many members on, an object keeps an index by name so lookups stay constant.</summary>
+    private const int IndexedMemberCount = 16;
+
+    /// <summary>
+    /// The value (text or bool); the source text while the node is a slice of it (<see cref="_sliceLength"/> ≥ 0);
+    /// the <see cref="Member"/> array or <see cref="MemberTable"/> of an object; the element array of an array.
+    /// </summary>
+    private object? _store;
+
+    /// <summary>Members or elements in use; the slice's start while the node is a slice.</summary>
+    private int _count;
+
+    private int _sliceLength = -1;
 
     public JsonData() { }
 
     public JsonData(string kind, object? value)
     {
         Kind = kind;
-        Value = value;
+        _store = value;
+    }
+
+    /// <summary>A scalar that is the text from <paramref name="start"/> for <paramref name="length"/> characters.</summary>
+    internal JsonData(string kind, string source, int start, int length)
+    {
+        Kind = kind;
+        _store = source;
+        _count = start;
+        _sliceLength = length;
     }
 
     /// <summary>One of the <see cref="DataType"/> texts; empty until set.</summary>
     public string Kind { get; set; } = string.Empty;
 
-    public int Count { get; private set; }
+    /// <summary>Elements of an array node.</summary>
+    public int Count => _store is JsonData?[] ? _count : 0;
 
-    /// <summary>Text, bool, or the text of a number.</summary>
-    public object? Value { get; set; }
+    /// <summary>Text, bool, or the text of a number; null for objects and arrays. A node holds a value or children.</summary>
+    public object? Value
+    {
+        get
+        {
+            if (_sliceLength >= 0)
+            {
+                _store = ((string)_store!).Substring(_count, _sliceLength);
+                _count = 0;
+                _sliceLength = -1;
+            }
+            return HoldsChildren ? null : _store;
+        }
+        set
+        {
+            _store = value;
+            _count = 0;
+            _sliceLength = -1;
+        }
+    }
 
-    public JsonData? Get(string name) => _members.GetValueOrDefault(name);
+    /// <summary>Whether the node has any member or element.</summary>
+    public bool HasChildren => HoldsChildren && _count > 0;
 
-    public JsonData? Get(int index) => _elements.GetValueOrDefault(index);
+    private bool HoldsChildren => _store is Member[] or MemberTable or JsonData?[];
 
-    /// <summary>Member names of an object node; null for other kinds.</summary>
-    public List<string>? GetKeys() => Kind == DataType.OBJECT ? _names : null;
+    public JsonData? Get(string name)
+    {
+        var index = IndexOfMember(name);
+        return index >= 0 ? Members[index].Node : null;
+    }
+
+    public JsonData? Get(int index) => _store is JsonData?[] elements && (uint)index < (uint)_count ? elements[index] : null;
+
+    /// <summary>Member names of an object node in first-set order; null for other kinds.</summary>
+    public List<string>? GetKeys()
+    {
+        if (Kind != DataType.OBJECT)
+        {
+            return null;
+        }
+        var names = new List<string>(MemberCount);
+        for (var i = 0; i < MemberCount; i++)
+        {
+            names.Add(Members[i].Name);
+        }
+        return names;
+    }
 
     /// <summary>The present elements of an array node in index order; null for other kinds.</summary>
     public List<JsonData>? GetList()
@@ -45,7 +106,7 @@ public sealed class JsonData
         var list = new List<JsonData>(Count);
         for (var i = 0; i < Count; i++)
         {
-            if (_elements.GetValueOrDefault(i) is { } element)
+            if (Get(i) is { } element)
             {
                 list.Add(element);
             }
@@ -53,38 +114,35 @@ public sealed class JsonData
         return list;
     }
 
-    /// <summary>Whether the node has any member or element.</summary>
-    public bool HasChildren => _members.Count > 0 || _elements.Count > 0;
-
+    /// <summary>Sets or replaces a member; a new name goes after the others.</summary>
     public void SetValue(string name, JsonData? child)
     {
-        if (!_members.ContainsKey(name))
+        var index = IndexOfMember(name);
+        if (index >= 0)
         {
-            _names.Add(name);
+            Members[index].Node = child;
+            return;
         }
-        _members[name] = child;
+        AddMember(name, child);
     }
 
+    /// <summary>Sets or replaces the element at the index, growing the array with absent elements up to it.</summary>
     public void SetValue(int index, JsonData? child)
     {
-        var name = index.ToString(CultureInfo.InvariantCulture);
-        if (!_names.Contains(name))
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        if (index >= _count || _store is not JsonData?[])
         {
-            _names.Add(name);
+            var elements = new JsonData?[Math.Max(index + 1, _store is JsonData?[] ? _count : 0)];
+            (_store as JsonData?[])?.AsSpan(0, _count).CopyTo(elements);
+            _store = elements;
+            _count = elements.Length;
+            _sliceLength = -1;
         }
-        _elements[index] = child;
+        ((JsonData?[])_store)[index] = child;
     }
 
     /// <summary>Makes the node an array of these elements.</summary>
-    public void SetValue(List<JsonData?> list)
-    {
-        Kind = DataType.ARRAY;
-        Count = list.Count;
-        for (var i = 0; i < list.Count; i++)
-        {
-            _elements[i] = list[i];
-        }
-    }
+    public void SetValue(List<JsonData?> list) => SetElements([.. list], list.Count);
 
     /// <summary>The value's text ("True"/"False" for a bool); empty without a value.</summary>
     public override string ToString() => Value switch
@@ -92,6 +150,113 @@ public sealed class JsonData
         null => string.Empty,
         bool flag => flag ? "True" : "False",
         IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
-        _ => Value.ToString() ?? string.Empty,
+        var value => value.ToString() ?? string.Empty,
     };
+
+    /// <summary>The value's text without making a string of a slice.</summary>
+    internal ReadOnlySpan<char> ValueSpan => _sliceLength >= 0 ? ((string)_store!).AsSpan(_count, _sliceLength) : ToString();
+
+    internal int MemberCount => _store switch
+    {
+        Member[] => _count,
+        MemberTable table => table.Count,
+        _ => 0,
+    };
+
+    internal string MemberName(int index) => Members[index].Name;
+
+    internal JsonData? MemberNode(int index) => Members[index].Node;
+
+    /// <summary>Makes the node an array of the first <paramref name="count"/> elements, taking the array as it is.</summary>
+    internal void SetElements(JsonData?[] elements, int count)
+    {
+        Kind = DataType.ARRAY;
+        _store = elements;
+        _count = count;
+        _sliceLength = -1;
+    }
+
+    private Span<Member> Members => _store switch
+    {
+        Member[] members => members.AsSpan(0, _count),
+        MemberTable table => table.Members,
+        _ => [],
+    };
+
+    private int IndexOfMember(string name)
+    {
+        if (_store is MemberTable table)
+        {
+            return table.IndexOf(name);
+        }
+        var members = Members;
+        for (var i = 0; i < members.Length; i++)
+        {
+            if (members[i].Name == name)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private void AddMember(string name, JsonData? child)
+    {
+        if (_store is MemberTable table)
+        {
+            table.Add(name, child);
+            return;
+        }
+        if (_store is not Member[] members)
+        {
+            members = new Member[4];
+            _count = 0;
+            _sliceLength = -1;
+        }
+        else if (_count == members.Length)
+        {
+            Array.Resize(ref members, members.Length * 2);
+        }
+        members[_count++] = new Member(name, child);
+        _store = _count == IndexedMemberCount ? new MemberTable(members, _count) : members;
+    }
+
+    private struct Member(string name, JsonData? node)
+    {
+        public readonly string Name = name;
+        public JsonData? Node = node;
+    }
+
+    /// <summary>The members of a large object with an index by name.</summary>
+    private sealed class MemberTable
+    {
+        private readonly Dictionary<string, int> _indexByName = new(StringComparer.Ordinal);
+        private Member[] _members;
+
+        public MemberTable(Member[] members, int count)
+        {
+            _members = members;
+            Count = count;
+            for (var i = 0; i < count; i++)
+            {
+                _indexByName[members[i].Name] = i;
+            }
+        }
+
+        public int Count { get; private set; }
+
+        public Span<Member> Members => _members.AsSpan(0, Count);
+
+        public int IndexOf(string name) => _indexByName.GetValueOrDefault(name, -1);
+
+        public void Add(string name, JsonData? child)
+        {
+            if (Count == _members.Length)
+            {
+                Array.Resize(ref _members, _members.Length * 2);
+            }
+            _indexByName[name] = Count;
+            _members[Count++] = new Member(name, child);
+        }
+    }
 }

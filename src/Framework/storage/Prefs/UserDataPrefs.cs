@@ -2,7 +2,8 @@ namespace GameFramework;
 
 /// <summary>
 /// The device-wide store of small settings in "UserData.txt": each key holds a text, an integer and a float.
-/// It lives in memory and is written, atomically, only when its text changed since the last successful write.
+/// It lives in memory and is written, atomically and keeping the replaced file as "UserData.txt.bak", only when
+/// its text changed since the last successful write; a file that does not read is moved aside and the backup read.
 /// </summary>
 public static class UserDataPrefs
 {
@@ -26,16 +27,16 @@ public static class UserDataPrefs
             return;
         }
         _table = [];
-        var path = FilePath;
-        if (!FileManager.Instance.IsFileExists(path))
+        var data = SaveFileBackup.Read(FilePath, ReadUserData, out var found);
+        if (!found)
         {
             ReportManager.Instance.Reportclient_error(FileErrorCode, "文件不存在");
             return;
         }
-        if (ReadFile(path) is not { } data)
+        if (data is null)
         {
             ReportManager.Instance.Reportclient_error(FileErrorCode, "数据解析失败");
-            // The unreadable file stays until something is really set: an unchanged empty store counts as saved.
+            // Nothing is written until something is really set: an unchanged empty store counts as saved.
             _lastSavedMd5 = MD5Utils.MD5(ToText());
             return;
         }
@@ -66,7 +67,7 @@ public static class UserDataPrefs
             CLog.Log(LogTAG.GameTAG1, "UserData数据没有发生变化，不存储");
             return;
         }
-        if (!FileManager.Instance.SaveFile(FilePath, text, true))
+        if (!FileManager.Instance.SaveFileKeepingBackup(FilePath, text))
         {
             return;
         }
@@ -124,22 +125,20 @@ public static class UserDataPrefs
 
     private static string ToText() => Json.Instance.ToJson(new UserData { UserDataList = [.. _table!.Values] });
 
-    private static UserData? ReadFile(string path)
+    /// <summary>The file's record; null (logged) for an empty text or one that does not read as a record.</summary>
+    private static UserData? ReadUserData(byte[] bytes)
     {
-        var text = FileManager.Instance.ReadFileText(path, true);
+        var text = FileManager.Utf8.GetString(bytes);
         if (text.Length == 0)
         {
             return null;
         }
-        try
+        if (Json.Instance.TryToObject<UserData>(text, out var data, out var error))
         {
-            return Json.Instance.ToObject<UserData>(text);
+            return data;
         }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
-        {
-            CLog.Warning("UserData.txt 无法读取：" + e.Message);
-            return null;
-        }
+        CLog.Warning("UserData.txt 无法读取：" + TextSummary.Of(text, error));
+        return null;
     }
 
     /// <summary>The logged-in user's id for the save report: the id, "userId空" when empty, "空" without the key.</summary>

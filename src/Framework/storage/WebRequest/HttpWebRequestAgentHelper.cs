@@ -84,6 +84,7 @@ public sealed class HttpWebRequestAgentHelper : WebRequestAgentHelperBase, IDisp
             CLog.Error("Web request agent helper handler is invalid.");
             return;
         }
+        request.MaxResponseBytes = NetSetting.MaxResponseBytes;
         request.SetRequestHeader("Content-Type", JsonContentType);
         if (headers != null)
         {

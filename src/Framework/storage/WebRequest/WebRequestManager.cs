@@ -60,18 +60,18 @@ public sealed class WebRequestManager : Component
     public int AddWebRequest(string webRequestUri, object? postObject, int priority, Action<int, GameFrameworkEventArgs>? callback) =>
         AddWebRequest(webRequestUri, postObject == null ? null : Encoding.UTF8.GetBytes(JsonMapper.ToJson(postObject)), priority, null, callback);
 
-    /// <summary>The form the HTTP client uses: the object goes as JSON, logged with secrets masked.</summary>
+    /// <summary>The form the HTTP client uses: the object goes as JSON, logged only by its length and MD5 (it may carry saves).</summary>
     public int AddWebRequest(string webRequestUri, object? postObject, Action<int, GameFrameworkEventArgs>? callback, object? userData)
     {
         byte[]? postData = null;
         if (postObject != null)
         {
             var json = JsonMapper.ToJson(postObject);
-            CLog.Log("AddWebRequest:" + SecretMask.Redact(json));
+            CLog.Log("AddWebRequest:" + TextSummary.Of(json));
             postData = Encoding.UTF8.GetBytes(json);
             if (CLog.IsShowLog && postData.Length > LargeBodyBytes)
             {
-                CLog.Error(webRequestUri + "传输的数据大于10KB，请优化数据存储:" + SecretMask.Redact(json));
+                CLog.Error(webRequestUri + "传输的数据大于10KB，请优化数据存储:" + TextSummary.Of(json));
             }
         }
         return AddWebRequest(webRequestUri, postData, WebRequestDefine.DefaultPriority, userData, callback);

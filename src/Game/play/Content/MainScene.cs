@@ -16,7 +16,10 @@ public static class MainScene
 
     public const float FieldOfView = HoldCameraView.StartFieldOfView;
 
-    /// <summary>The yaw of the view and the tray; finger moves are turned by the same angle.</summary>
+    /// <summary>The phone screen the view is laid out for: any window keeps its truck and tray whole.</summary>
+    public const float PhoneAspect = 720f / 1280f;
+
+    /// <summary>The yaw of the view and the tray, so that the tray runs across the screen.</summary>
     public const float ViewYaw = -30f;
 
     /// <summary>The sky at the top of the view; it fades to <see cref="Horizon"/> at the bottom.</summary>
@@ -28,6 +31,12 @@ public static class MainScene
     /// <summary>The yard the truck stands on, at its wheels' lowest point: from behind the open end to past the cab.</summary>
     private static readonly Vector3 GroundCorner = new(-2.5f, -0.6f, -1.2f);
     private static readonly Vector2 GroundSize = new(10.5f, 14f);
+
+    /// <summary>Just darker than the cream floor: an aid to aim, not a pattern that competes with the pieces.</summary>
+    public static readonly Rgba FloorLineColour = ScenePalette.Sand;
+
+    /// <summary>Cell lines stand this far above the floor so the floor never draws over them.</summary>
+    public const float FloorLineLift = 0.004f;
 
     /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
     private static readonly Vector3 LookTarget = new(2.5f, 0f, 0.9f);
@@ -56,13 +65,16 @@ public static class MainScene
         var node = new SceneObject("GridEntity");
         var grid = node.AddComponent<GridEntity>();
         grid.TopEff = Plane(node, "TopEff", new Material("TopEff", Red with { A = 0.35f }) { Transparent = true });
-        grid.debug_bottom = Plane(node, "debug_bottom", new Material("debug_bottom", ScenePalette.Cream));
-        grid.debug_left = Plane(node, "debug_left", new Material("debug_left", ScenePalette.Sand with { A = 0.4f }) { Transparent = true });
+        grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
+        // The floor, its cell lines and the side wall ride in with the truck.
+        var truck = grid.CarNode.Owner;
+        grid.debug_bottom = Plane(truck, "debug_bottom", new Material("debug_bottom", ScenePalette.Cream));
+        grid.floorLines = FloorLines(truck);
+        grid.debug_left = Plane(truck, "debug_left", new Material("debug_left", ScenePalette.Sand with { A = 0.4f }) { Transparent = true });
         grid.debug_left.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         grid.CellPlaceEffMat_green = new Material("CellPlaceEffMat_green", Green);
         grid.CellPlaceEffMat_red = new Material("CellPlaceEffMat_red", Red);
         grid.CellPlaceEff = CellMarker(node, grid.CellPlaceEffMat_green);
-        grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
         grid.Mask = Child(node, "Mask", new Vector3(-20f, 12f, -20f));
         var mask = grid.Mask.AddComponent<MeshRenderer>();
         mask.Mesh = Meshes.Plane(60f, 60f);
@@ -115,6 +127,7 @@ public static class MainScene
         camera.Transform.Position = LookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
         camera.Transform.LookAt(LookTarget);
         camera.FieldOfView = FieldOfView;
+        camera.DesignAspect = PhoneAspect;
         camera.Depth = depth;
         camera.Clear = clear;
         camera.CullingMask = mask;
@@ -132,6 +145,15 @@ public static class MainScene
         renderer.SharedMaterial = material;
         renderer.CastShadows = false;
         return node;
+    }
+
+    private static MeshRenderer FloorLines(SceneObject truck)
+    {
+        var lines = Child(truck, "FloorLines", new Vector3(0f, FloorLineLift, 0f));
+        var renderer = lines.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material("FloorLines", FloorLineColour);
+        renderer.CastShadows = false;
+        return renderer;
     }
 
     private static SceneObject CellMarker(SceneObject parent, Material material)

@@ -17,25 +17,28 @@ public abstract class RecordDataManager<T> : DataManagerBase where T : class, ne
 
     public override void UpdateDataCallBack(string text) => Record = ReadRecord(text);
 
+    /// <summary>Empty text is a new record; anything else must read as one.</summary>
+    protected override bool IsReadable(string text)
+    {
+        if (text.Length == 0 || Json.Instance.TryToObject<T>(text, out _, out var error))
+        {
+            return true;
+        }
+        CLog.Error("[" + DataKey + "]数据无法解析: " + TextSummary.Of(text, error));
+        return false;
+    }
+
     private T ReadRecord(string text)
     {
         if (text.Length == 0)
         {
             return new T();
         }
-        try
+        if (Json.Instance.TryToObject<T>(text, out var record, out var error))
         {
-            return Json.Instance.ToObject<T>(text) ?? Unreadable(text);
+            return record;
         }
-        catch (Exception e) when (e is FormatException or InvalidCastException or ArgumentException or InvalidOperationException)
-        {
-            return Unreadable(text + " " + e.Message);
-        }
-    }
-
-    private T Unreadable(string detail)
-    {
-        CLog.Error("[" + DataKey + "]数据无法解析，使用新数据: " + detail);
+        CLog.Error("[" + DataKey + "]数据无法解析，使用新数据: " + TextSummary.Of(text, error));
         return new T();
     }
 }

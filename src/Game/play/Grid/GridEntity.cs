@@ -13,6 +13,9 @@ namespace Proj_Pelloway;
 /// </summary>
 public sealed class GridEntity : Component
 {
+    /// <summary>Width of a floor cell line, in cells.</summary>
+    public const float FloorLineWidth = 0.035f;
+
     private readonly List<CellPlaceMarker> m_CellMarkers = new();
 
     private GridCells m_Cells = new(5, 5, 5);
@@ -32,6 +35,9 @@ public sealed class GridEntity : Component
     public SceneObject? debug_left { get; set; }
 
     public SceneObject? debug_bottom { get; set; }
+
+    /// <summary>The lines between the floor's cells, an aid to aim; sized with the hold.</summary>
+    public MeshRenderer? floorLines { get; set; }
 
     public SceneObject? Mask { get; set; }
 
@@ -137,13 +143,17 @@ public sealed class GridEntity : Component
         HideCellMarkers();
     }
 
-    /// <summary>The truck model under the truck node, destroyed last to first.</summary>
+    /// <summary>The truck model under the truck node, destroyed last to first; the hold's guides riding with it stay.</summary>
     public void DestroyTruckModel()
     {
         var children = CarNode?.Children;
         for (var i = (children?.Count ?? 0) - 1; i >= 0; i--)
         {
-            SceneObject.DestroyImmediate(children![i].Owner);
+            var child = children![i].Owner;
+            if (child != debug_bottom && child != debug_left && child != floorLines?.SceneObject)
+            {
+                SceneObject.DestroyImmediate(child);
+            }
         }
         carObject = null;
     }
@@ -161,9 +171,13 @@ public sealed class GridEntity : Component
         CurItemEntities.Clear();
     }
 
-    /// <summary>The floor and left-wall guides and the warning top, sized to the hold.</summary>
+    /// <summary>The floor, its cell lines and left-wall guides and the warning top, sized to the hold.</summary>
     public void ResizeBoundsVisuals()
     {
+        if (floorLines != null)
+        {
+            floorLines.Mesh = Meshes.GridLines(Width, Length, FloorLineWidth);
+        }
         if (debug_bottom != null)
         {
             debug_bottom.Transform.LocalScale = new Vector3(Width, 1f, Length);

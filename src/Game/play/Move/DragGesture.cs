@@ -1,28 +1,28 @@
 using System.Numerics;
+using Platform.Hosting;
 
 namespace Proj_Pelloway;
 
 /// <summary>
-/// One finger's press on the play view, in screen pixels (origin bottom left, y up): when it became a tray
-/// scroll, when it lifts a tray piece, and how far it has pulled a placed piece back out of the hold.
+/// One finger's press on the play view (origin bottom left, y up): when it became a tray scroll, when it lifts a
+/// tray piece, and how far it has pulled a placed piece back out of the hold. It takes window pixels and measures
+/// in reference pixels of the 720 × 1280 phone screen, so a gesture means the same in every window.
 /// </summary>
 public sealed class DragGesture
 {
-    /// <summary>An upward move past this many pixels lifts a tray piece into the hold.</summary>
+    /// <summary>The phone screen height the distances are measured on.</summary>
+    public const float ReferenceHeight = 1280f;
+
+    /// <summary>An upward move past this many reference pixels lifts a tray piece into the hold.</summary>
     public const float LiftDistance = 50f;
 
-    /// <summary>A sideways move past this many pixels makes the press a tray scroll.</summary>
+    /// <summary>A sideways move past this many reference pixels makes the press a tray scroll.</summary>
     public const float ScrollDistance = 100f;
 
-    /// <summary>A downward pull past this many pixels beyond the open end returns a placed piece.</summary>
+    /// <summary>A downward pull past this many reference pixels beyond the open end returns a placed piece.</summary>
     public const float PullOutDistance = 200f;
 
-    /// <summary>World units the look point moves per pixel.</summary>
-    public const float LookPointScale = 0.035f;
-
-    /// <summary>Finger moves turn by this yaw so that they follow the tilted view of the hold.</summary>
-    public static readonly Quaternion DragRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -30f * MathF.PI / 180f);
-
+    /// <summary>Start and last position, in reference pixels.</summary>
     public Vector2 Start { get; private set; }
 
     public Vector2 Last { get; private set; }
@@ -32,22 +32,29 @@ public sealed class DragGesture
 
     public float PullOut { get; private set; }
 
+    /// <summary>Reference pixels per window pixel: the phone screen's height over the window's.</summary>
+    public static float ReferencePerWindowPixel => ScreenInfo.Height > 0 ? ReferenceHeight / ScreenInfo.Height : 1f;
+
+    public static Vector2 ToReference(Vector2 windowPixels) => windowPixels * ReferencePerWindowPixel;
+
+    /// <summary>A press at a window point.</summary>
     public void Begin(Vector2 position)
     {
-        Start = Last = position;
+        Start = Last = ToReference(position);
         PullOut = 0f;
     }
 
-    /// <summary>Takes the next pointer position and gives the move since the last one.</summary>
+    /// <summary>Takes the next window point and gives the move since the last one in reference pixels.</summary>
     public Vector2 Move(Vector2 position)
     {
-        var delta = position - Last;
-        Last = position;
+        var reference = ToReference(position);
+        var delta = reference - Last;
+        Last = reference;
         if (delta.Y > 0f)
         {
             PullOut = 0f;
         }
-        if (Math.Abs(position.X - Start.X) > ScrollDistance)
+        if (Math.Abs(reference.X - Start.X) > ScrollDistance)
         {
             ControlMove = true;
         }
@@ -68,8 +75,4 @@ public sealed class DragGesture
         PullOut += dy;
         return PullOut < -PullOutDistance;
     }
-
-    /// <summary>The world move of the look point for a finger move.</summary>
-    public static Vector3 LookPointMove(Vector2 delta) =>
-        Vector3.Transform(new Vector3(delta.X, 0f, delta.Y), DragRotation) * LookPointScale;
 }

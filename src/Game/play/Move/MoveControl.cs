@@ -12,7 +12,10 @@ namespace Proj_Pelloway;
 
 /// <summary>
 /// The tray and the finger's control over pieces: the tray scrolls and coasts, an upward drag lifts a piece into
-/// the hold where it snaps cell by cell, a drag past the open end returns it, a tap turns it or spends an armed prop.
+/// the hold where it snaps cell by cell, a drag past the open end returns it, a tap turns it or spends an armed prop;
+/// the mouse wheel over the tray swipes it. The input manager reports window pixels; the distances of a gesture are
+/// reference pixels of the 720 × 1280 phone screen, and the one conversion is <see cref="DragGesture"/>'s. A dragged
+/// piece follows the floor point under the pointer, so it keeps pace with the pointer in any window and view.
 /// </summary>
 public sealed class MoveControl : Component
 {
@@ -41,7 +44,8 @@ public sealed class MoveControl : Component
     private readonly TrayInertia m_Inertia = new();
     private readonly DragGesture m_Gesture = new();
     private float m_DragedUntil = float.NegativeInfinity;
-    private float m_TapLockTime;
+    private float m_TapLockedUntil = float.NegativeInfinity;
+    private Vector3 m_GrabOffset;
     private int m_ChildCountAtTouch;
 
     public static MoveControl? Instance { get; private set; }
@@ -80,7 +84,8 @@ public sealed class MoveControl : Component
 
     public bool UsedKR { get; set; }
 
-    public bool tapLocked { get; private set; }
+    /// <summary>Taps are refused for a while after a tap, counted from the release that made it.</summary>
+    public bool tapLocked => EngineTime.Time <= m_TapLockedUntil;
 
     public ItemEntity? target_ItemEntity { get; private set; }
 
@@ -321,7 +326,7 @@ public sealed class MoveControl : Component
         return camera.WorldToScreenPoint(anchor);
     }
 
-    /// <summary>Scrolls the tray by a finger move of dx pixels.</summary>
+    /// <summary>Scrolls the tray by a finger move of dx reference pixels.</summary>
     public void MoveAreaItems(float dx)
     {
         if (items == null)
@@ -354,7 +359,7 @@ public sealed class MoveControl : Component
         }
         if (PickAt(r) is { } piece)
         {
-            PickItem(piece);
+            PickItem(piece, position);
         }
     }
 
@@ -381,6 +386,8 @@ public sealed class MoveControl : Component
         else if (m_Gesture.LiftsPiece)
         {
             LiftIntoHold(grid, target);
+            // From here the piece's middle follows the pointer.
+            m_GrabOffset = new Vector3(-target.GetMiddlePos(0), 0f, -target.GetMiddlePos(2));
         }
     }
 
@@ -418,8 +425,7 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        tapLocked = true;
-        m_TapLockTime = 0f;
+        m_TapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
         if (PointerRay(position) is not { } ray || PickAt(ray) is not { } piece)
         {
             MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
@@ -563,7 +569,7 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        UpdateTapLock(EngineTime.DeltaTime);
+        ScrollByWheel(EngineInput.ScrollDelta);
         Coast(EngineTime.DeltaTime);
         if (isKRItemState && EngineInput.GetMouseButtonDown(0))
         {
@@ -571,17 +577,16 @@ public sealed class MoveControl : Component
         }
     }
 
-    private void UpdateTapLock(float deltaTime)
+    /// <summary>The desktop's sideways swipe: a wheel notch over the tray glides it by about one slot.</summary>
+    private void ScrollByWheel(float notches)
     {
-        if (!tapLocked)
+        if (notches == 0f || CannotOperate || target_ItemEntity != null || PointerRay(EngineInput.MousePosition) is not { } ray
+            || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
         {
             return;
         }
-        m_TapLockTime += deltaTime;
-        if (m_TapLockTime > TapLockSeconds)
-        {
-            tapLocked = false;
-        }
+        m_Inertia.Glide(notches * TrayLayout.AverageSlot(TrayPieces(activeOnly: true).Select(p => p.GetSizeX()).ToArray()), EngineTime.DeltaTime);
+        MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
     }
 
     private void Coast(float deltaTime)
@@ -614,14 +619,27 @@ public sealed class MoveControl : Component
 
     private void TapItem(float x, float y) => OnTapItem(new Vector2(x, y));
 
-    private void PickItem(ItemEntity piece)
+    private void PickItem(ItemEntity piece, Vector2 position)
     {
         target_ItemEntity = piece;
         touchBeganInGrid = piece.InGrid;
         piece.RecordTouchBegin();
         var world = piece.Transform.Position;
         lookLinePos = new Vector3(world.X, 20f, world.Z);
+        // A piece taken in the hold keeps the point where it was grabbed under the pointer.
+        m_GrabOffset = FloorPointUnder(position) is { } floor ? (lookLinePos - floor) with { Y = 0f } : Vector3.Zero;
         UpdateDragPlacement(piece);
+    }
+
+    /// <summary>Where the pointer's ray meets the hold's floor plane; none when it runs above the horizon.</summary>
+    private Vector3? FloorPointUnder(Vector2 position)
+    {
+        if (PointerRay(position) is not { } ray || Grid is not { } grid || ray.Direction.Y >= 0f)
+        {
+            return null;
+        }
+        var distance = (grid.Transform.Position.Y - ray.Origin.Y) / ray.Direction.Y;
+        return ray.Origin + ray.Direction * distance;
     }
 
     private void ScrollTray(Vector2 position, float dx)
@@ -638,7 +656,10 @@ public sealed class MoveControl : Component
     private void DragInHold(GridEntity grid, ItemEntity target, Vector2 position, Vector2 delta)
     {
         var before = lookLinePos;
-        lookLinePos += DragGesture.LookPointMove(delta) with { Y = 0f };
+        if (FloorPointUnder(position) is { } floor)
+        {
+            lookLinePos = (floor + m_GrabOffset) with { Y = 20f };
+        }
         if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && m_Gesture.AddPullOut(delta.Y))
         {
             RemoveItemInGrid(grid, target);
@@ -715,8 +736,9 @@ public sealed class MoveControl : Component
         return null;
     }
 
+    /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
     private Ray? PointerRay(Vector2 position) =>
-        (main_camera ?? ViewCamera.Main) is { } camera ? camera.ScreenPointToRay(position) : null;
+        (main_camera ?? ViewCamera.Main) is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {

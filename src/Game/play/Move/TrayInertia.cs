@@ -24,6 +24,22 @@ public sealed class TrayInertia
         Direction = Math.Sign(dx);
     }
 
+    /// <summary>
+    /// Sets the speed so that coasting covers about this many tray units more than it still would (sign gives the
+    /// way) at the current frame time: a coast of speed s covers s² × step / (2 × rate × frame time).
+    /// </summary>
+    public void Glide(float units, float deltaTime)
+    {
+        if (deltaTime <= 0f || !float.IsFinite(units))
+        {
+            return;
+        }
+        var perSpeedSquared = StepScale / (2f * SpeedReduceRate * deltaTime);
+        var total = Direction * Speed * Speed * perSpeedSquared + units;
+        Speed = MathF.Sqrt(Math.Abs(total) / perSpeedSquared);
+        Direction = Math.Sign(total);
+    }
+
     public void Stop() => Speed = 0f;
 
     /// <summary>One frame of coasting; gives the new tray x, or the same x when the tray is at rest.</summary>

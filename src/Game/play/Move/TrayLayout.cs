@@ -29,5 +29,8 @@ public static class TrayLayout
         return minX * trayScaleX;
     }
 
+    /// <summary>The mean width of a slot, gap included; zero for an empty tray.</summary>
+    public static float AverageSlot(IReadOnlyList<int> widths) => widths.Count == 0 ? 0f : (float)widths.Average() + Gap;
+
     public static float ClampX(float x, float minX) => Math.Clamp(x, Math.Min(minX, 0f), 0f);
 }

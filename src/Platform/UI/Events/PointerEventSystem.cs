@@ -130,7 +130,11 @@ public sealed class PointerEventSystem : Component
             return;
         }
         DropDeadSelection();
-        SendSelectedUpdate();
+        // Each sender's lambdas capture its data, which costs an allocation on entry: idle frames do not enter.
+        if (Selected is not null)
+        {
+            SendSelectedUpdate();
+        }
         ProcessPointer();
         ProcessKeys();
     }
@@ -160,19 +164,38 @@ public sealed class PointerEventSystem : Component
         RaycastAll(position, _hits);
         data.CurrentHit = _hits.Count > 0 ? _hits[0] : null;
         var over = data.CurrentHit?.SceneObject;
-        if (EngineInput.GetMouseButtonDown(0))
+        // In order, so that a click inside one frame presses and then releases.
+        var edges = EngineInput.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
-            Press(data, over);
-            _models.Press(data, overUi: over is not null);
+            var edge = edges[i];
+            if (edge is not { IsButton: true, Button: 0 })
+            {
+                continue;
+            }
+            if (edge.IsDown)
+            {
+                Press(data, over);
+                _models.Press(data, overUi: over is not null);
+            }
+            else
+            {
+                Release(data, over);
+                _models.Release(data, overUi: over is not null);
+            }
         }
-        if (EngineInput.GetMouseButtonUp(0))
+        if (over != data.Entered || !SceneObject.IsAlive(over))
         {
-            Release(data, over);
-            _models.Release(data, overUi: over is not null);
+            MoveHover(data, over);
         }
-        MoveHover(data, over);
-        Drag(data);
-        Scroll(data, over);
+        if (data.Dragged is not null && data.IsMoving)
+        {
+            Drag(data);
+        }
+        if (data.ScrollDelta != Vector2.Zero)
+        {
+            Scroll(data, over);
+        }
     }
 
     private void Press(PointerEventData data, SceneObject? over)
@@ -222,10 +245,6 @@ public sealed class PointerEventSystem : Component
 
     private void Drag(PointerEventData data)
     {
-        if (data.Dragged is null || !data.IsMoving)
-        {
-            return;
-        }
         if (!data.Dragging && IsPastDragThreshold(data))
         {
             UiEventRouting.Send<IBeginDragReceiver>(data.Dragged, r => r.DragStarted(data));
@@ -249,13 +268,8 @@ public sealed class PointerEventSystem : Component
     private bool IsPastDragThreshold(PointerEventData data) =>
         !data.UseDragThreshold || Vector2.DistanceSquared(data.PressPosition, data.Position) >= DragThreshold * DragThreshold;
 
-    private void Scroll(PointerEventData data, SceneObject? over)
-    {
-        if (data.ScrollDelta != Vector2.Zero)
-        {
-            UiEventRouting.SendUpward<IScrollReceiver>(over, r => r.Scrolled(data));
-        }
-    }
+    private static void Scroll(PointerEventData data, SceneObject? over) =>
+        UiEventRouting.SendUpward<IScrollReceiver>(over, r => r.Scrolled(data));
 
     /// <summary>
     /// Sends exit to the objects the pointer left and enter to those it came over, each up to the nearest
@@ -263,10 +277,6 @@ public sealed class PointerEventSystem : Component
     /// </summary>
     private static void MoveHover(PointerEventData data, SceneObject? over)
     {
-        if (over == data.Entered && SceneObject.IsAlive(over))
-        {
-            return;
-        }
         var hovered = data.HoveredList;
         var shared = over is null ? null : SharedAncestor(data.Entered, over);
         for (var i = 0; i < hovered.Count;)

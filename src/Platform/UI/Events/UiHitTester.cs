@@ -13,33 +13,17 @@ namespace Platform.UI.Events;
 /// </summary>
 public static class UiHitTester
 {
-    public static void RaycastAll(World world, Vector2 screenPoint, List<UiHit> results)
-    {
-        results.Clear();
-        var graphics = new List<UiGraphic>();
-        var depth = 0;
-        foreach (var canvas in UiDrawList.SortedCanvases(world))
-        {
-            graphics.Clear();
-            CollectInDrawOrder(canvas.SceneObject, graphics, isSortingRoot: true);
-            foreach (var graphic in graphics)
-            {
-                depth++;
-                if (IsHit(graphic, screenPoint))
-                {
-                    results.Add(new UiHit(graphic, canvas, depth, screenPoint));
-                }
-            }
-        }
-        results.Reverse();
-    }
+    /// <summary>Walks the world's kept draw list, so a hit test makes no collections of its own.</summary>
+    public static void RaycastAll(World world, Vector2 screenPoint, List<UiHit> results) => Collect(world, screenPoint, results, only: null);
 
     /// <summary>The graphics under a screen point that one ray-caster answers for: those whose nearest canvas is its own.</summary>
     public static void Raycast(UiRaycaster raycaster, Vector2 screenPoint, List<UiHit> results)
     {
-        RaycastAll(raycaster.SceneObject.World, screenPoint, results);
-        var canvas = raycaster.Canvas;
-        results.RemoveAll(hit => canvas is null || hit.Graphic.Canvas != canvas);
+        results.Clear();
+        if (raycaster.Canvas is { } canvas)
+        {
+            Collect(raycaster.SceneObject.World, screenPoint, results, canvas);
+        }
     }
 
     /// <summary>Whether a graphic would be hit at a screen point, wherever it is drawn.</summary>
@@ -57,21 +41,25 @@ public static class UiHitTester
             && graphic.IsHitAt(screenPoint);
     }
 
-    private static void CollectInDrawOrder(SceneObject obj, List<UiGraphic> into, bool isSortingRoot)
+    private static void Collect(World world, Vector2 screenPoint, List<UiHit> results, UiCanvas? only)
     {
-        if (!obj.ActiveInHierarchy
-            || (!isSortingRoot && obj.GetComponent<UiCanvas>() is { Enabled: true, SortsOnItsOwn: true }))
+        results.Clear();
+        var depth = 0;
+        var canvases = UiDrawList.Build(world).CanvasDraws;
+        for (var c = 0; c < canvases.Count; c++)
         {
-            return;
+            var draws = canvases[c];
+            for (var g = 0; g < draws.Graphics.Count; g++)
+            {
+                var graphic = draws.Graphics[g];
+                depth++;
+                if ((only is null || graphic.Canvas == only) && IsHit(graphic, screenPoint))
+                {
+                    results.Add(new UiHit(graphic, draws.Canvas, depth, screenPoint));
+                }
+            }
         }
-        if (obj.GetComponent<UiGraphic>() is { Enabled: true } graphic)
-        {
-            into.Add(graphic);
-        }
-        foreach (var child in obj.Transform.Children)
-        {
-            CollectInDrawOrder(child.Owner, into, isSortingRoot: false);
-        }
+        results.Reverse();
     }
 
     /// <summary>The viewer looks along +z, so a graphic faces it while its own forward axis points away from it too.</summary>

@@ -152,6 +152,7 @@ public sealed class RemoteLogManager : Component
     {
         var request = EngineWebRequest.Post(NetSetting.RemoteLogUrl, Encoding.UTF8.GetBytes(payload));
         request.SetRequestHeader("Content-Type", "application/json");
+        request.MaxResponseBytes = NetSetting.MaxResponseBytes;
         request.Send();
         var deadline = EngineTime.RealTimeSinceStartup + PostTimeout;
         while (!request.IsDone)
@@ -182,10 +183,10 @@ public sealed class RemoteLogManager : Component
             return false;
         }
         var reply = Encoding.UTF8.GetString(request.DownloadedData);
-        EngineLog.Info("收到后台返回的结果：" + reply);
+        EngineLog.Info("收到后台返回的结果：" + TextSummary.Of(reply));
         if (!JsonMapper.TryToObject<LogCollectReply>(reply, out var parsed, out _))
         {
-            EngineLog.Error("远程日志：解析回执错误：" + reply);
+            EngineLog.Error("远程日志：解析回执错误：" + TextSummary.Of(reply));
             return false;
         }
         return parsed.IsSuccess;

@@ -1,0 +1,130 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Platform.Input;
+using Platform.Logging;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// The window library keeps one state per button and key and only the last wheel value of a frame, so a click
+/// whose press and release fall between two frames is lost. Its window toolkit is linked into it without exports:
+/// this finds the toolkit's callback setters through the library's symbol table and sets ours in front of the
+/// library's own, which still run first. Where that fails, input falls back to the frame's states.
+/// </summary>
+internal static unsafe class WindowEventHook
+{
+    private const string Library = "libraylib.so";
+    private const string Anchor = "InitWindow";
+    private const string SetButton = "glfwSetMouseButtonCallback";
+    private const string SetKey = "glfwSetKeyCallback";
+    private const string SetScroll = "glfwSetScrollCallback";
+    private const int Release = 0;
+    private const int Press = 1;
+
+    private static readonly List<InputEdge> Pending = new();
+    private static readonly Dictionary<int, Key> KeysByCode = RaylibKeys.Map.ToDictionary(pair => (int)pair.Code, pair => pair.Key);
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _libraryButton;
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> _libraryKey;
+    private static delegate* unmanaged[Cdecl]<nint, double, double, void> _libraryScroll;
+    private static float _scroll;
+
+    /// <summary>The edges and the wheel come from the hook.</summary>
+    public static bool Installed { get; private set; }
+
+    /// <summary>Sets the hook on the open window; logs and leaves input to the states when it cannot.</summary>
+    public static void Install()
+    {
+        try
+        {
+            Installed = TryInstall();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or ArgumentException)
+        {
+            Installed = false;
+            EngineLog.Warning($"Input reads the frame's states only: {e.Message}");
+        }
+    }
+
+    /// <summary>Moves the edges and wheel gathered since the last call into the frame's input.</summary>
+    public static void Drain(RawInput into)
+    {
+        into.Edges.Clear();
+        into.Edges.AddRange(Pending);
+        into.Scroll = _scroll;
+        Pending.Clear();
+        _scroll = 0f;
+    }
+
+    private static bool TryInstall()
+    {
+        var path = LoadedLibraryPath();
+        if (path is null)
+        {
+            EngineLog.Warning("Input reads the frame's states only: the window library's file was not found.");
+            return false;
+        }
+        var symbols = ElfSymbols.Find(path, [Anchor, SetButton, SetKey, SetScroll]);
+        if (symbols.Count < 4)
+        {
+            EngineLog.Warning("Input reads the frame's states only: the window library has no symbol table.");
+            return false;
+        }
+        var image = (nint)((ulong)NativeLibrary.GetExport(NativeLibrary.Load(path), Anchor) - symbols[Anchor]);
+        var window = (nint)Raylib.GetWindowHandle();
+        var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(image + (nint)symbols[SetButton]);
+        var setKey = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(image + (nint)symbols[SetKey]);
+        var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(image + (nint)symbols[SetScroll]);
+        _libraryButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
+        _libraryKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setKey(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
+        _libraryScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(window, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
+        return _libraryButton != null && _libraryKey != null && _libraryScroll != null;
+    }
+
+    private static string? LoadedLibraryPath()
+    {
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            var at = line.IndexOf('/');
+            if (at >= 0 && line.EndsWith(Library, StringComparison.Ordinal))
+            {
+                return line[at..];
+            }
+        }
+        return null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        _libraryButton(window, button, action, mods);
+        if (button < RawInput.ButtonCount && action is Press or Release)
+        {
+            Pending.Add(action == Press ? InputEdge.ButtonDown(button, Pointer()) : InputEdge.ButtonUp(button, Pointer()));
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnKey(nint window, int key, int scancode, int action, int mods)
+    {
+        _libraryKey(window, key, scancode, action, mods);
+        if (KeysByCode.TryGetValue(key, out var ours) && action is Press or Release)
+        {
+            Pending.Add(action == Press ? InputEdge.KeyDown(ours, Pointer()) : InputEdge.KeyUp(ours, Pointer()));
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnScroll(nint window, double x, double y)
+    {
+        _libraryScroll(window, x, y);
+        _scroll += (float)y;
+    }
+
+    private static Vector2 Pointer()
+    {
+        var mouse = Raylib.GetMousePosition();
+        return new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+    }
+}

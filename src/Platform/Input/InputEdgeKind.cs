@@ -1,0 +1,9 @@
+namespace Platform.Input;
+
+public enum InputEdgeKind
+{
+    ButtonDown,
+    ButtonUp,
+    KeyDown,
+    KeyUp,
+}

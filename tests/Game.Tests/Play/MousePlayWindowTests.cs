@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Numerics;
+using GameFramework.Tests.Support;
+using Platform.Hosting;
+using Proj_Pelloway;
+using StbImageSharp;
+using Xunit;
+
+namespace GameFramework.Tests.Play;
+
+/// <summary>
+/// The game in a real window, played with the X server's own mouse at a person's pace: a quick click turns a
+/// tray piece, a press, move and release drops a piece on the cell under the pointer. Needs xdotool and
+/// ImageMagick's import (the CI script installs them); skipped without them.
+/// </summary>
+public sealed class MousePlayWindowTests
+{
+    private const int Width = 518;
+    private const int Height = 921;
+
+    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    [WindowFact]
+    public void A_quick_click_turns_a_tray_piece_and_a_drag_drops_one_where_the_pointer_is()
+    {
+        if (!HasTool("xdotool") || !HasTool("import"))
+        {
+            return;
+        }
+        var (trayPair, trayBlock, farCell, farCellTop) = PointsOfLevelOne();
+        var home = Path.Combine(Path.GetTempPath(), $"pelloway-mouse-{Guid.NewGuid():N}");
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(GameBuild, "Game.dll"), "--size", $"{Width}x{Height}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = home },
+        };
+        using var game = Process.Start(start)!;
+        using var levelLoaded = new ManualResetEventSlim();
+        game.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains("生成物品模型") == true)
+            {
+                levelLoaded.Set();
+            }
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            var window = Run("xdotool", "search", "--sync", "--name", "^Pelloway$").Split('\n')[0].Trim();
+            var origin = WindowOrigin(window);
+            Assert.True(levelLoaded.Wait(60_000), "the level never loaded");
+            Thread.Sleep(4000); // the drive-in and the doors
+
+            var before = Capture(window, "mouse-play-0-start.png");
+            MoveTo(origin, trayPair);
+            Thread.Sleep(200);
+            Run("xdotool", "click", "1");
+            Thread.Sleep(400);
+            var turned = Capture(window, "mouse-play-1-clicked.png");
+            Assert.True(ChangedAround(before, turned, trayPair) > 200, "the clicked piece did not turn");
+
+            MoveTo(origin, trayBlock);
+            Thread.Sleep(100);
+            Run("xdotool", "mousedown", "1");
+            for (var step = 1; step <= 30; step++)
+            {
+                MoveTo(origin, Vector2.Lerp(trayBlock, farCell, step / 30f));
+                Thread.Sleep(20);
+            }
+            Thread.Sleep(150);
+            Run("xdotool", "mouseup", "1");
+            Thread.Sleep(1200);
+            var dropped = Capture(window, "mouse-play-2-dropped.png");
+            Assert.True(IsPiece(dropped, farCellTop), "no piece on the far right cell, where the pointer let go");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            if (Directory.Exists(home))
+            {
+                Directory.Delete(home, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>Screen points (pixels from the bottom left) of level 1 in a window of the test's size.</summary>
+    private static (Vector2 TrayPair, Vector2 TrayBlock, Vector2 FarCell, Vector2 FarCellTop) PointsOfLevelOne()
+    {
+        using var host = new HeadlessHost { ScreenWidth = Width, ScreenHeight = Height };
+        host.RunFrame();
+        MainScene.Build();
+        var camera = GridEntity.Instance!.Main!;
+        var tray = MoveControl.Instance!.items!;
+        Vector2 Screen(Vector3 world)
+        {
+            var point = camera.WorldToScreenPoint(world);
+            return new Vector2(point.X, point.Y);
+        }
+        // Level 1's tray starts with a one-block piece, then a two-block one a slot further (1 + 1.5 blocks).
+        return (Screen(tray.TransformPoint(new Vector3(2.5f, 0.3f, 0f))), Screen(tray.TransformPoint(new Vector3(0f, 0.3f, 0f))),
+            Screen(GridEntity.Instance.GetCellCenterPos(3, 4)), Screen(new Vector3(3.5f, 0.9f, 4.5f)));
+    }
+
+    private static (int X, int Y) WindowOrigin(string window)
+    {
+        var shell = Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n');
+        int Value(string key) => int.Parse(shell.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
+        return (Value("X"), Value("Y"));
+    }
+
+    private static void MoveTo((int X, int Y) origin, Vector2 screen) =>
+        Run("xdotool", "mousemove", $"{origin.X + (int)screen.X}", $"{origin.Y + Height - 1 - (int)screen.Y}");
+
+    private static ImageResult Capture(string window, string name)
+    {
+        Directory.CreateDirectory(Kept);
+        var path = Path.Combine(Kept, name);
+        Run("import", "-window", window, path);
+        return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+    }
+
+    /// <summary>Pixels that differ between two pictures within 40 px of a screen point.</summary>
+    private static int ChangedAround(ImageResult a, ImageResult b, Vector2 screen)
+    {
+        var changed = 0;
+        var (cx, cy) = ((int)screen.X, Height - 1 - (int)screen.Y);
+        for (var y = Math.Max(0, cy - 40); y < Math.Min(a.Height, cy + 40); y++)
+        {
+            for (var x = Math.Max(0, cx - 40); x < Math.Min(a.Width, cx + 40); x++)
+            {
+                var i = (y * a.Width + x) * 3;
+                changed += Math.Abs(a.Data[i] - b.Data[i]) + Math.Abs(a.Data[i + 1] - b.Data[i + 1]) + Math.Abs(a.Data[i + 2] - b.Data[i + 2]) > 30 ? 1 : 0;
+            }
+        }
+        return changed;
+    }
+
+    /// <summary>The generated skins are warm or saturated; the grey-blue floor is neither.</summary>
+    private static bool IsPiece(ImageResult image, Vector2 screen)
+    {
+        var i = ((Height - 1 - (int)screen.Y) * image.Width + (int)screen.X) * 3;
+        var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        return r > b + 30 || g > b + 30 || (Math.Abs(b - r) > 90 && g < 200);
+    }
+
+    private static bool HasTool(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, name)));
+
+    private static string Run(string tool, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(30_000), $"{tool} did not finish");
+        return output;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Text;
+using Xunit;
+
+namespace GameFramework.Tests.Start;
+
+public sealed class StopSignalTests
+{
+    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+
+    private static readonly string[] SaveFiles =
+    [
+        "LocalFile/UserData/UserData.txt",
+        "LocalFile/Proj_Pelloway/LevelDataManager.txt",
+        "LocalFile/Proj_Pelloway/PlayerDataManager.txt",
+        "LocalFile/Proj_Pelloway/TestDataManager.txt",
+    ];
+
+    [Fact]
+    public void Sigterm_during_play_saves_the_four_files_and_exits_cleanly()
+    {
+        var home = Path.Combine(Path.GetTempPath(), $"pelloway-signal-{Guid.NewGuid():N}");
+        var output = new StringBuilder();
+        var playing = new ManualResetEventSlim();
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(GameBuild, "Game.dll"), "--headless", "--frames", "100000000"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = home },
+        };
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.OutputDataReceived += (_, line) =>
+            {
+                lock (output)
+                {
+                    output.AppendLine(line.Data);
+                }
+                if (line.Data?.Contains("生成物品模型") == true)
+                {
+                    playing.Set();
+                }
+            };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            Assert.True(playing.Wait(60_000), "the level never loaded");
+            foreach (var file in Directory.EnumerateFiles(home, "*.txt", SearchOption.AllDirectories))
+            {
+                File.Delete(file);
+            }
+
+            using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString()])!)
+            {
+                kill.WaitForExit();
+            }
+
+            Assert.True(process.WaitForExit(30_000), "the program did not exit on SIGTERM");
+            Assert.Equal(0, process.ExitCode);
+            Assert.All(SaveFiles, file => Assert.True(File.Exists(Path.Combine(home, "Pelloway", file)), $"{file} was not saved:\n{output}"));
+        }
+        finally
+        {
+            if (Directory.Exists(home))
+            {
+                Directory.Delete(home, recursive: true);
+            }
+        }
+    }
+}
