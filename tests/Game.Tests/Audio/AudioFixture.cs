@@ -67,6 +67,8 @@ public abstract class AudioFixture : AssetbundleModuleFixture
     private static void ResetAudio()
     {
         AudioManager.ResetForTests();
+        UIAudioManager.ResetForTests();
+        SceneAudioManager.ResetForTests();
         UpdateManager.ResetForTests();
         MsgDispatcher.ClearEvent();
         TimeModule.ResetStaticState();

@@ -94,8 +94,8 @@ public sealed class AudioManagerTests : AudioFixture
             Assert.Empty(Audio.Nodes);
             return;
         }
-        Assert.Equal(prefix + node!.GetNodeId(), node.NodeObject.Name);
-        Assert.Same(Audio.AudioRoot!.Transform, node.NodeObject.Transform.Parent);
+        Assert.Equal(prefix + node!.GetNodeId(), node.NodeObject!.Name);
+        Assert.Same(Audio.AudioRoot!.Transform, node.NodeObject!.Transform.Parent);
         Assert.InRange(node.GetNodeId(), AudioManager.FirstNodeId, AudioManager.NodeIdLimit - 1);
     }
 
@@ -106,7 +106,7 @@ public sealed class AudioManagerTests : AudioFixture
         var nodes = Enumerable.Range(0, 200).Select(_ => Audio.CreateNode(AudioCompositeType.Parallel, parent)!).ToList();
 
         Assert.Equal(200, nodes.Select(n => n.GetNodeId()).Distinct().Count());
-        Assert.All(nodes, n => Assert.Same(parent.Transform, n.NodeObject.Transform.Parent));
+        Assert.All(nodes, n => Assert.Same(parent.Transform, n.NodeObject!.Transform.Parent));
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public sealed class AudioManagerTests : AudioFixture
         var node = Audio.CreateNode(AudioCompositeType.Single);
         Assert.Equal(1, Log.Count("m_AudioRoot是空 播放音频"));
         Assert.NotSame(oldRoot, Audio.AudioRoot);
-        Assert.Same(Audio.AudioRoot!.Transform, node!.NodeObject.Transform.Parent);
+        Assert.Same(Audio.AudioRoot!.Transform, node!.NodeObject!.Transform.Parent);
         Assert.NotNull(Audio.Listener);
     }
 

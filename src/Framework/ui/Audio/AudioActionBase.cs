@@ -44,6 +44,12 @@ public abstract class AudioActionBase
     }
 #pragma warning restore CA2214
 
+    /// <summary>
+    /// Called with the guid when the action gave up without playing (no row, no parent, no clip): nodes that wait
+    /// for an end move on, since neither callback will come.
+    /// </summary>
+    public Action<int>? DroppedCall { get; set; }
+
     /// <summary>Disposed: unregistered, without a source.</summary>
     public bool IsDisposed => m_IsDisposed;
 
@@ -209,7 +215,7 @@ public abstract class AudioActionBase
         catch (Exception e)
         {
             CLog.Error("播放音频失败(" + s_AudioId.ToString(CultureInfo.InvariantCulture) + ")：" + e);
-            Dispose();
+            Drop();
         }
     }
 
@@ -218,7 +224,7 @@ public abstract class AudioActionBase
         s_AudioData = AudioManager.Instance.GetAudioData(s_AudioId);
         if (s_AudioData is null || !SceneObject.IsAlive(s_AudioRoot))
         {
-            Dispose();
+            Drop();
             return;
         }
         s_Vol = s_AudioData.ClipVolume;
@@ -228,10 +234,16 @@ public abstract class AudioActionBase
         {
             OnStartCall();
         }
-        else
+        else if (!m_IsDisposed)
         {
-            Dispose();
+            Drop();
         }
+    }
+
+    private void Drop()
+    {
+        Dispose();
+        DroppedCall?.Invoke(s_AudioGuid);
     }
 
     /// <summary>Arguments are converted, not cast: senders pass numbers of any kind.</summary>

@@ -91,9 +91,9 @@ public sealed class AudioManager
         var owner = SceneObject.IsAlive(parent) ? parent! : m_AudioRoot!;
         AudioCompositeBase? node = type switch
         {
-            AudioCompositeType.Single => new AudioSingle(id, owner),
-            AudioCompositeType.Sequence => new AudioSequence(id, owner),
-            AudioCompositeType.Parallel => new AudioParallel(id, owner),
+            AudioCompositeType.Single => new AudioSingle(owner, id, "single_" + Decimal(id)),
+            AudioCompositeType.Sequence => new AudioSequence(owner, id, "sequence_" + Decimal(id)),
+            AudioCompositeType.Parallel => new AudioParallel(owner, id, "parallel_" + Decimal(id)),
             _ => null,
         };
         if (node is not null)
@@ -161,7 +161,8 @@ public sealed class AudioManager
         SetMusicGameVolume(VoiceType.Sound, volume);
     }
 
-    /// <summary>Ends the native player, stops every node and removes the root and the listener; a later node makes them again.</summary>
+    /// <summary>Ends the native player, stops every node, removes the root and the listener (a later node makes them again)
+    /// and drops the UI audio manager.</summary>
     public void Destroy()
     {
         SDKToolManager.End();
@@ -176,6 +177,7 @@ public sealed class AudioManager
             SceneObject.Destroy(m_AudioListener!.SceneObject);
         }
         m_AudioListener = null;
+        UIAudioManager.Destroy();
     }
 
     /// <summary>A new identity for an audio action, unique in this run.</summary>
@@ -248,6 +250,8 @@ public sealed class AudioManager
         m_AudioRoot = new SceneObject(RootName);
         m_AudioRoot.KeepAcrossScenes();
     }
+
+    private static string Decimal(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static SceneObject? FindUICamera() =>
         World.Current.FindWithTag(UICanvasTag)?.Transform.Find(UICameraName)?.Owner;

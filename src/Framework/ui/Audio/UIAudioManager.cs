@@ -1,19 +1,84 @@
+using System.Globalization;
+
 namespace GameFramework;
 
-/// <summary>Interface sounds. So far it only records what was asked to play; the audio backend plays them later.</summary>
-public static class UIAudioManager
+/// <summary>
+/// The front end through which screens and the game play sounds by id: one node of each kind under the audio
+/// root, each made on its first play.
+/// </summary>
+public sealed class UIAudioManager
 {
-    private static readonly List<int> s_Played = new();
+    private static UIAudioManager? s_Instance;
 
-    /// <summary>The sound ids asked for, oldest first.</summary>
-    public static IReadOnlyList<int> Played => s_Played;
+    private readonly Dictionary<AudioCompositeType, Func<List<int>?, List<int>?>> m_PlayHandlers = new();
+    private AudioCompositeBase? m_ParallelNode;
+    private AudioCompositeBase? m_SequenceNode;
+    private AudioCompositeBase? m_SingleNode;
+    private bool m_IsInit;
 
-    /// <summary>Plays a sound alongside any already playing.</summary>
-    public static void PlayParallel(int audioId)
+    public static UIAudioManager Instance => s_Instance ??= new UIAudioManager();
+
+    /// <summary>Plays the sounds on the node of the type; the parallel node gives their guids, the others and an unknown type none.</summary>
+    public List<int>? Play(AudioCompositeType type, List<int>? audioIds)
     {
-        s_Played.Add(audioId);
-        CLog.AudioLog("播放音效 " + audioId);
+        if (!m_IsInit)
+        {
+            m_PlayHandlers[AudioCompositeType.Parallel] = ids => Node(ref m_ParallelNode, AudioCompositeType.Parallel)?.Play(ids);
+            m_PlayHandlers[AudioCompositeType.Sequence] = ids => Node(ref m_SequenceNode, AudioCompositeType.Sequence)?.Play(ids);
+            m_PlayHandlers[AudioCompositeType.Single] = ids => Node(ref m_SingleNode, AudioCompositeType.Single)?.Play(ids);
+            m_IsInit = true;
+        }
+        return m_PlayHandlers.TryGetValue(type, out var handler) ? handler(audioIds) : null;
     }
 
-    internal static void ResetForTests() => s_Played.Clear();
+    /// <summary>Stops every node of every voice type and forgets them; the next play makes new ones.</summary>
+    public void StopAll()
+    {
+        StopAndForget(ref m_ParallelNode);
+        StopAndForget(ref m_SequenceNode);
+        StopAndForget(ref m_SingleNode);
+    }
+
+    public void PauseAll(bool pause)
+    {
+        m_ParallelNode?.Pause(pause);
+        m_SequenceNode?.Pause(pause);
+        m_SingleNode?.Pause(pause);
+    }
+
+#pragma warning disable CA1822 // an instance operation, as callers reach it
+    public void PauseParallerNode(bool pause) => m_ParallelNode?.Pause(pause);
+#pragma warning restore CA1822
+
+    /// <summary>Stops the parallel node's sounds of the voice type; 0 stops every type.</summary>
+    public void StopParallelNode(int voiceType)
+    {
+        CLog.AudioLog(string.Format(CultureInfo.InvariantCulture, "StopParallelNode==StopParallelNode[{0}]", voiceType));
+        m_ParallelNode?.Stop(voiceType);
+    }
+
+    public void StopParallelAudioByGUID(int guid) => m_ParallelNode?.StopByGUID(guid);
+
+    /// <summary>With true, stops the single node and forgets it; false does nothing.</summary>
+    public void StopSingleNode(bool stop)
+    {
+        if (stop)
+        {
+            StopAndForget(ref m_SingleNode);
+        }
+    }
+
+    /// <summary>Drops the instance; the next one starts empty.</summary>
+    public static void Destroy() => s_Instance = null;
+
+    internal static void ResetForTests() => s_Instance = null;
+
+    private static AudioCompositeBase? Node(ref AudioCompositeBase? node, AudioCompositeType type) =>
+        node ??= AudioManager.Instance.CreateNode(type);
+
+    private static void StopAndForget(ref AudioCompositeBase? node)
+    {
+        node?.Stop(0);
+        node = null;
+    }
 }
