@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Platform.Files;
 using Platform.Hosting;
+using Proj_Pelloway.Showcase;
 
 namespace GameFramework.Bench;
 

@@ -15,7 +15,6 @@ public class UpdateManagerBenchmark
     public void SetUp()
     {
         _host = new HeadlessHost();
-        UpdateManager.ResetForTests();
         _manager = UpdateManager.Instance;
         for (var i = 0; i < 1000; i++)
         {

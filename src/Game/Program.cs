@@ -5,6 +5,8 @@ using Platform.Files;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
+using Proj_Pelloway;
+using Proj_Pelloway.Showcase;
 
 EngineLog.EchoToConsole = true;
 ProgramOptions options;

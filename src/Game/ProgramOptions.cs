@@ -1,4 +1,6 @@
-namespace GameFramework;
+using Proj_Pelloway.Showcase;
+
+namespace Proj_Pelloway;
 
 /// <summary>
 /// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
@@ -43,7 +45,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     i++;
                     break;
                 case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
-                    scene = args[++i];
+                    scene = args[++i].ToLowerInvariant();
                     break;
                 default:
                     throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --scene "

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Pelloway.Packer.Art;
 using Platform.Bundles;
+using Platform.Crypto;
 
 namespace Pelloway.Packer;
 
@@ -11,7 +12,7 @@ namespace Pelloway.Packer;
 /// stored under the MD5 of their logical name; when enciphering, each stored file is masked (or, under "data/",
 /// enciphered whole) and the manifest header carries the key.
 /// </summary>
-public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
+public sealed class BundlePacker(PackOptions options)
 {
     public const string ManifestFileName = "ABFiles.txt";
     public const string ManifestAssetName = nameof(BundleManifest);
@@ -21,26 +22,25 @@ public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
 
     public PackResult Pack()
     {
-        var effective = EffectiveOptions();
         var items = CollectItems();
         _errors.AddRange(ArtReferences.Missing(options.ContentDir, items));
         var bundles = items.GroupBy(i => i.BundleName, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
-        var dependencies = DependencyGraph.Resolve(bundles, effective.BundleExtension);
-        Directory.CreateDirectory(effective.OutputDir);
-        RemoveOldOutput(effective.OutputDir);
+        var dependencies = DependencyGraph.Resolve(bundles, options.BundleExtension);
+        Directory.CreateDirectory(options.OutputDir);
+        RemoveOldOutput(options.OutputDir);
         var packed = new List<PackedBundle>();
         foreach (var (name, assets) in bundles)
         {
             if (BuildBundle(name, assets) is { } bytes)
             {
-                packed.Add(Store(effective, name, bytes));
+                packed.Add(Store(name, bytes));
             }
         }
         var manifest = new BundleManifest(ManifestAssetName, bundles.Keys, [], dependencies);
-        var manifestBytes = new BundleWriter(effective.GameName).Add(ManifestAssetName, BundleAssetKind.BuildManifest, manifest.ToJson()).ToBytes();
-        packed.Add(Store(effective, effective.GameName, manifestBytes));
-        WriteManifestFile(effective, packed);
+        var manifestBytes = new BundleWriter(options.GameName).Add(ManifestAssetName, BundleAssetKind.BuildManifest, manifest.ToJson()).ToBytes();
+        packed.Add(Store(options.GameName, manifestBytes));
+        WriteManifestFile(packed);
         return new PackResult(packed, _warnings, _errors);
     }
 
@@ -59,16 +59,6 @@ public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
     }
 
     public static string ObfuscatorName(string bundleName) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(bundleName)));
-
-    private PackOptions EffectiveOptions()
-    {
-        if (crypto is not null || (!options.IsEncrypAB && !options.IsReleaseAB))
-        {
-            return options;
-        }
-        _warnings.Add("no framework cipher available: bundles and ABFiles.txt are written plain");
-        return options with { IsEncrypAB = false, IsReleaseAB = false };
-    }
 
     private List<ContentItem> CollectItems()
     {
@@ -148,24 +138,19 @@ public sealed class BundlePacker(PackOptions options, IPackCrypto? crypto)
         }
     }
 
-    private PackedBundle Store(PackOptions effective, string bundleName, byte[] bytes)
+    private PackedBundle Store(string bundleName, byte[] bytes)
     {
         var storedName = ObfuscatorName(bundleName);
-        var path = Path.Combine(effective.OutputDir, storedName);
-        File.WriteAllBytes(path, bytes);
-        if (effective.IsEncrypAB)
-        {
-            crypto!.MaskFile(bundleName, path, effective.Key);
-        }
-        var stored = File.ReadAllBytes(path);
-        return new PackedBundle(bundleName, storedName, Convert.ToHexStringLower(MD5.HashData(stored)), stored.Length, effective.ResourceVersion);
+        var stored = options.IsEncrypAB ? AssetMask.Mask(bundleName, bytes, options.Key) : bytes;
+        File.WriteAllBytes(Path.Combine(options.OutputDir, storedName), stored);
+        return new PackedBundle(bundleName, storedName, Convert.ToHexStringLower(MD5.HashData(stored)), stored.Length, options.ResourceVersion);
     }
 
-    private void WriteManifestFile(PackOptions effective, List<PackedBundle> packed)
+    private void WriteManifestFile(List<PackedBundle> packed)
     {
-        var text = Encoding.UTF8.GetBytes(ManifestText(effective, packed));
-        var bytes = effective.IsReleaseAB ? crypto!.Encrypt(text, effective.DataFileKey) : text;
-        File.WriteAllBytes(Path.Combine(effective.OutputDir, ManifestFileName), bytes);
+        var text = Encoding.UTF8.GetBytes(ManifestText(options, packed));
+        var bytes = options.IsReleaseAB ? Xxtea.Encrypt(text, options.DataFileKey) : text;
+        File.WriteAllBytes(Path.Combine(options.OutputDir, ManifestFileName), bytes);
     }
 
     /// <summary>Deletes what an earlier run stored (files named by a 32-digit MD5, and the manifest file).</summary>

@@ -1,3 +1,5 @@
+using Platform.Crypto;
+
 namespace Pelloway.Packer;
 
 /// <summary>
@@ -12,10 +14,9 @@ public static class PackageFiles
     public const string KeywordFile = "buildpackege";
     public const string KeywordSource = KeywordFile + ".txt";
 
-    /// <summary>Writes what content/package/ holds; what cannot be written is a warning, so the game falls back on its defaults.</summary>
-    public static List<string> Write(PackOptions options, string streamingDir, string platformFolder, IPackCrypto? crypto)
+    /// <summary>Writes what content/package/ holds; what it lacks the game takes from its defaults.</summary>
+    public static void Write(PackOptions options, string streamingDir, string platformFolder)
     {
-        var warnings = new List<string>();
         var source = Path.Combine(options.ContentDir, SourceFolder);
         var setting = Path.Combine(source, ProjectSettingFile);
         if (File.Exists(setting))
@@ -26,15 +27,9 @@ public static class PackageFiles
         var keywords = Path.Combine(source, KeywordSource);
         if (File.Exists(keywords))
         {
-            if (crypto is null)
-            {
-                warnings.Add($"no framework cipher available: '{KeywordFile}' is not written");
-                return warnings;
-            }
             var platform = Path.Combine(streamingDir, platformFolder);
             Directory.CreateDirectory(platform);
-            File.WriteAllBytes(Path.Combine(platform, KeywordFile), crypto.Encrypt(File.ReadAllBytes(keywords), options.DataFileKey));
+            File.WriteAllBytes(Path.Combine(platform, KeywordFile), Xxtea.Encrypt(File.ReadAllBytes(keywords), options.DataFileKey));
         }
-        return warnings;
     }
 }

@@ -5,7 +5,7 @@ using Pelloway.Packer.Art;
 return args is ["art", .. var artArgs] ? ArtCommand.Run(artArgs) : PackerCommand.Run(args);
 
 /// <summary>
-/// packer --content DIR --out DIR [--art DIR] [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT]
+/// packer --content DIR --out DIR [--art DIR] [--game NAME] [--version N] [--version-data TEXT]
 ///        [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]
 /// --streaming names the packaged folder that receives the files of content/package/; --art the folder of atlases
 /// that "packer art --content DIR --out DIR" drew from content/art/.
@@ -51,20 +51,12 @@ internal static class PackerCommand
             IsEncrypAB = !flags.Contains("--plain"),
             IsReleaseAB = !flags.Contains("--no-release"),
         };
-        IPackCrypto? crypto = null;
-        if (values.TryGetValue("--framework", out var framework))
+        var result = new BundlePacker(options).Pack();
+        if (values.TryGetValue("--streaming", out var streaming))
         {
-            crypto = FrameworkCrypto.TryLoad(framework, out var reason);
-            if (crypto is null)
-            {
-                Console.WriteLine($"packer: warning: {reason}");
-            }
+            PackageFiles.Write(options, streaming, values.GetValueOrDefault("--platform", "Android"));
         }
-        var result = new BundlePacker(options, crypto).Pack();
-        var warnings = values.TryGetValue("--streaming", out var streaming)
-            ? result.Warnings.Concat(PackageFiles.Write(options, streaming, values.GetValueOrDefault("--platform", "Android"), crypto))
-            : result.Warnings;
-        foreach (var warning in warnings)
+        foreach (var warning in result.Warnings)
         {
             Console.WriteLine($"packer: warning: {warning}");
         }
@@ -79,7 +71,7 @@ internal static class PackerCommand
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"packer: {problem}");
-        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--art DIR] [--framework Framework.dll] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
+        Console.Error.WriteLine("usage: packer --content DIR --out DIR [--art DIR] [--game NAME] [--version N] [--version-data TEXT] [--key KEY] [--plain] [--no-release] [--streaming DIR [--platform NAME]]");
         return 2;
     }
 }

@@ -114,7 +114,7 @@ public static class LoadHelper
         callBack?.Invoke(id);
     }
 
-    internal static void ResetForTests(int lastRequestId = 0) => _lastRequestId = lastRequestId;
+    internal static void ResetRequestIds(int lastRequestId = 0) => _lastRequestId = lastRequestId;
 
     private static async Task<Sprite?> LoadCachedSprite(string path, string bundleName, string assetName)
     {

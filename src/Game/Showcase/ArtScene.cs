@@ -1,11 +1,12 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Text;
 using Platform.UI;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// The contact sheet of the screen art: every packaged sprite atlas loaded through the asset-bundle module,

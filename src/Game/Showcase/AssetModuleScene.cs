@@ -1,39 +1,27 @@
-using System.Numerics;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
-using Platform.Timing;
+using GameFramework;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The asset-bundle module over the packaged bundles: its start-up from the manifest bundle, a template
 /// copied twice and a sprite through the load helper.</summary>
 public static class AssetModuleScene
 {
-    public const string Name = "AssetModule";
+    public const string Name = "assetmodule";
 
-    public static void Build() => new SceneObject("AssetModule").AddComponent<AssetModuleDriver>();
+    public static void Build() => ShowcaseDriver.Open<AssetModuleDriver>("AssetModule");
 
-    public sealed class AssetModuleDriver : Component
+    public sealed class AssetModuleDriver() : ShowcaseDriver(labelSize: 20f, labelTop: 32f, stepsFramework: true)
     {
-        private ScreenLabel _label = null!;
         private string _status = "initialising";
 
-        protected override void OnCreated()
+        protected override void Begin()
         {
-            _label = SceneObject.AddComponent<ScreenLabel>();
-            _label.Size = 20f;
             AssetBundleManager.BundleServices = StreamingBundleServices.ReadShippedManifest();
             var module = GameFrameEntry.GetModule<AssetbundleModule>();
             GameFrameEntry.Initialize(module, () => _ = ShowLoads(module));
         }
 
-        protected override void OnUpdate()
-        {
-            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-            _label.Text = _status;
-            _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 32f);
-        }
+        protected override void Refresh() => Label.Text = _status;
 
         private async Task ShowLoads(AssetbundleModule module)
         {

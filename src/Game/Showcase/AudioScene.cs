@@ -1,13 +1,10 @@
 using System.Globalization;
-using System.Numerics;
-using Platform.Hosting;
+using GameFramework;
 using Platform.Logging;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
-using Proj_Pelloway;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The game's sounds from the packaged bundles: each clip of "AudioConfig" played once as an action, one after
 /// another, with its name and play position on screen and its start and end in the log.</summary>
@@ -19,34 +16,29 @@ public static class AudioScene
     public static readonly int[] SoundIds =
         [AudioDefine.click, AudioDefine.Naqi, AudioDefine.TanHui, AudioDefine.PuInCar, AudioDefine.Success, AudioDefine.CarOut];
 
-    public static void Build() => new SceneObject("Audio").AddComponent<AudioDriver>();
+    public static void Build() => ShowcaseDriver.Open<AudioDriver>("Audio");
 
-    public sealed class AudioDriver : Component
+    public sealed class AudioDriver() : ShowcaseDriver(labelSize: 20f, labelTop: 32f, stepsFramework: true)
     {
         private readonly List<string> _played = new();
-        private ScreenLabel _label = null!;
         private AudioOnceAction? _current;
         private SceneObject? _node;
         private string _status = "loading data/config";
         private string _position = string.Empty;
         private int _next;
 
-        protected override void OnCreated()
+        protected override void Begin()
         {
-            _label = SceneObject.AddComponent<ScreenLabel>();
-            _label.Size = 20f;
             EngineLog.Info("Audio backend: " + SceneObject.World.Audio.Name);
             ShippedConfig.StartResources();
             GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), null);
             StartRoutine(ShippedConfig.Load(OnConfigLoaded));
         }
 
-        protected override void OnUpdate()
+        protected override void Refresh()
         {
-            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
             _position = Position() ?? _position;
-            _label.Text = _status + "\n" + _position + "\n\n" + string.Join("\n", _played);
-            _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 32f);
+            Label.Text = _status + "\n" + _position + "\n\n" + string.Join("\n", _played);
         }
 
         private void OnConfigLoaded(ResourcesInfo? info)
@@ -84,7 +76,8 @@ public static class AudioScene
         private string? Position()
         {
             var source = _current?.GetAudioSource();
-            return source is not { IsPlaying: true } ? null : string.Create(CultureInfo.InvariantCulture, $"{source.Clip?.Name} ({source.Name})  {source.Time:0.00} / {source.ClipLength:0.00} s");
+            return source is not { IsPlaying: true } ? null : string.Create(CultureInfo.InvariantCulture,
+                $"{source.Clip?.Name} ({source.Name})  {source.Time:0.00} / {source.ClipLength:0.00} s");
         }
 
         /// <summary>The sound's id and clip, and when that happened on the engine's clock.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Animation;
 using Platform.Bundles;
 using Platform.Hosting;
@@ -7,7 +8,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Tweening;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// The look of play: a hold of unit cells in an open cargo box, pieces made of bevelled blocks in it, a tray of

@@ -1,32 +1,20 @@
 using System.Collections;
-using System.Numerics;
 using System.Security.Cryptography;
+using GameFramework;
 using Platform.Bundles;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The packaged bundles: reads "ABFiles.txt", loads the build manifest, a table and a texture through the bundle manager.</summary>
 public static class BundlesScene
 {
-    public const string Name = "Bundles";
+    public const string Name = "bundles";
 
-    public static void Build() => new SceneObject("Bundles").AddComponent<BundlesDriver>();
+    public static void Build() => ShowcaseDriver.Open<BundlesDriver>("Bundles");
 
-    public sealed class BundlesDriver : Component
+    public sealed class BundlesDriver() : ShowcaseDriver(labelSize: 20f, labelTop: 32f, stepsFramework: false)
     {
-        private ScreenLabel _label = null!;
-
-        protected override void OnCreated()
-        {
-            _label = SceneObject.AddComponent<ScreenLabel>();
-            _label.Size = 20f;
-            StartRoutine(Load());
-        }
-
-        protected override void OnUpdate() => _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 32f);
+        protected override void Begin() => StartRoutine(Load());
 
         private IEnumerator Load()
         {
@@ -38,7 +26,7 @@ public static class BundlesScene
             }
             catch (Exception e) when (e is IOException or CryptographicException)
             {
-                _label.Text = "no packaged bundles at " + manifestPath + ": " + e.Message;
+                Label.Text = "no packaged bundles at " + manifestPath + ": " + e.Message;
                 yield break;
             }
             AssetBundleManager.BundleServices = services;
@@ -49,7 +37,7 @@ public static class BundlesScene
             yield return table;
             yield return texture;
             var image = texture.GetAsset<TextureImage>();
-            _label.Text = "bundles:\n  " + string.Join("\n  ", AssetBundleManager.AssetBundleManifestObject?.GetAllAssetBundles() ?? [])
+            Label.Text = "bundles:\n  " + string.Join("\n  ", AssetBundleManager.AssetBundleManifestObject?.GetAllAssetBundles() ?? [])
                 + "\nopen:\n  " + string.Join("\n  ", AssetBundleManager.LoadedBundles.Select(b => $"{b.Key} x{b.Value.m_ReferencedCount}"))
                 + "\nSampleConfig: " + table.GetAsset<TextContent>()?.Text.ReplaceLineEndings(" ")
                 + $"\ntexture: {image?.Width}x{image?.Height}";

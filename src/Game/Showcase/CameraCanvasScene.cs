@@ -1,9 +1,10 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// A camera-mode canvas whose full-screen panel is set back from the canvas plane: through the camera's

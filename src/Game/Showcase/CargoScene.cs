@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using GameFramework;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
 using Proj_Pelloway;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// A packaged level played by itself: the first fitment's hold with its fixed piece, the tray of pieces, and each
@@ -57,7 +58,9 @@ public static class CargoScene
         move.items.Position = new Vector3(-6f, 0f, -3f);
 
         LevelControl.I.InitGameEntities(grid, move);
-        var tray = LevelControl.I.LoadLevel(ItemTemplates.Load());
+        var templates = ItemTemplates.Load();
+        LevelContent.Register(templates, []);
+        var tray = LevelControl.I.LoadLevel(templates);
         AddFloor(grid);
         grid.SceneObject.AddComponent<CargoAutoPlayer>().Tray = tray;
     }

@@ -1,27 +1,22 @@
-using System.Numerics;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
-using Platform.Timing;
+using GameFramework;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The clock, timers and procedures: a countdown's event moves a two-step procedure machine on; an engine timer shows progress.</summary>
 public static class ClockScene
 {
-    public const string Name = "Clock";
+    public const string Name = "clock";
 
-    public static void Build() => new SceneObject("Clock").AddComponent<ClockDriver>();
+    public static void Build() => ShowcaseDriver.Open<ClockDriver>("Clock");
 
-    public sealed class ClockDriver : Component
+    public sealed class ClockDriver() : ShowcaseDriver(labelSize: 24f, labelTop: 32f, stepsFramework: true)
     {
-        private ScreenLabel _label = null!;
         private TimeModule _time = null!;
         private ProcedureManager _procedures = null!;
         private int _secondsLeft = 3;
         private float _progress;
 
-        protected override void OnCreated()
+        protected override void Begin()
         {
             _time = GameFrameEntry.GetModule<TimeModule>();
             _procedures = GameFrameEntry.GetModule<ProcedureManager>();
@@ -34,19 +29,13 @@ public static class ClockScene
             _procedures.StartProcedure<CountingProcedure>();
             _time.SetCountDown(3, _ => ProcedureMachine.FireEvent(this, CountingProcedure.CountdownDone), (_, left) => _secondsLeft = left);
             _time.AddEngineTimer(5f, true, () => { }, elapsed => _progress = elapsed / 5f);
-            _label = SceneObject.AddComponent<ScreenLabel>();
-            _label.Size = 24f;
         }
 
         private static IFsm<IProcedureManager> ProcedureMachine => GameFrameEntry.GetModule<FsmManager>().GetFsm<IProcedureManager>()!;
 
-        protected override void OnUpdate()
-        {
-            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-            _label.Text = $"{_procedures.CurrentProcedure?.GetType().Name}\ncountdown {_secondsLeft}s left\n"
+        protected override void Refresh() =>
+            Label.Text = $"{_procedures.CurrentProcedure?.GetType().Name}\ncountdown {_secondsLeft}s left\n"
                 + $"engine timer {_progress:P0}\nclock {TimeHelper.ToDateTime(_time.GetNowTimeLong() * 1000):HH:mm:ss}";
-            _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 32f);
-        }
     }
 
     private sealed class CountingProcedure : ProcedureBase

@@ -1,20 +1,16 @@
 using System.Collections;
-using System.Numerics;
-using Platform.Hosting;
+using GameFramework;
 using Platform.Logging;
-using Platform.Rendering;
-using Platform.Scene;
-using Platform.Timing;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The packaged configuration bundle: reads the shipped manifest, loads "data/config" through the
 /// resources module and logs the row count of its placeholder table.</summary>
 public static class ConfigScene
 {
-    public const string Name = "Config";
+    public const string Name = "config";
 
-    public static void Build() => new SceneObject("Config").AddComponent<ConfigDriver>();
+    public static void Build() => ShowcaseDriver.Open<ConfigDriver>("Config");
 
     /// <summary>The placeholder table's row.</summary>
     [Serializable]
@@ -27,25 +23,17 @@ public static class ConfigScene
         public override object UniqueID => id;
     }
 
-    public sealed class ConfigDriver : Component
+    public sealed class ConfigDriver() : ShowcaseDriver(labelSize: 24f, labelTop: 32f, stepsFramework: true)
     {
-        private ScreenLabel _label = null!;
         private string _status = "loading data/config";
 
-        protected override void OnCreated()
+        protected override void Begin()
         {
-            _label = SceneObject.AddComponent<ScreenLabel>();
-            _label.Size = 24f;
             ShippedConfig.StartResources();
             StartRoutine(ShippedConfig.Load(OnConfigLoaded));
         }
 
-        protected override void OnUpdate()
-        {
-            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-            _label.Text = _status;
-            _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 32f);
-        }
+        protected override void Refresh() => Label.Text = _status;
 
         private void OnConfigLoaded(ResourcesInfo? info)
         {

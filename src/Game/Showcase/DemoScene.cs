@@ -1,8 +1,9 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The scene shown until the game's own start-up takes over: a floor, a box and the frame rate.</summary>
 public static class DemoScene

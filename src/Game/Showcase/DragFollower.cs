@@ -1,9 +1,10 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Scene;
 using Platform.UI;
 using Platform.UI.Events;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>Moves its rectangle with the pointer while it is dragged, in canvas units.</summary>
 public sealed class DragFollower : Component, IBeginDragReceiver, IDragReceiver, IEndDragReceiver

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using GameFramework;
 using Platform.Hosting;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>Shows the frame rate, smoothed over recent frames, in the top-left corner.</summary>
 public sealed class FrameRateLabel : Component

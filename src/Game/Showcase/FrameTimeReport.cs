@@ -1,9 +1,10 @@
 using System.Globalization;
+using GameFramework;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Timing;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>Logs the mean and worst frame time of the run when the application quits.</summary>
 public sealed class FrameTimeReport : Component

@@ -1,24 +1,18 @@
-using System.Numerics;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
-using Platform.Timing;
+using GameFramework;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The framework core on its own: modules registered out of order, started, and updated every frame.</summary>
 public static class FrameworkCoreScene
 {
-    public const string Name = "FrameworkCore";
+    public const string Name = "frameworkcore";
 
-    public static void Build() => new SceneObject("Framework").AddComponent<FrameworkCoreDriver>();
+    public static void Build() => ShowcaseDriver.Open<FrameworkCoreDriver>("Framework");
 
     /// <summary>Starts the framework and drives the modules and shows their order.</summary>
-    public sealed class FrameworkCoreDriver : Component
+    public sealed class FrameworkCoreDriver() : ShowcaseDriver(labelSize: 32f, labelTop: 64f, stepsFramework: true)
     {
-        private ScreenLabel _label = null!;
-
-        protected override void OnCreated()
+        protected override void Begin()
         {
             GameFrameWorkMono.Init();
             foreach (var module in new GameFrameModule[] { GameFrameEntry.GetModule<TimeModule>(), GameFrameEntry.GetModule<UIModule>() })
@@ -26,14 +20,7 @@ public static class FrameworkCoreScene
                 GameFrameEntry.Initialize(module, null);
             }
             GameFrameEntry.Start();
-            _label = SceneObject.AddComponent<ScreenLabel>();
-            _label.Text = "Modules: " + string.Join(", ", GameFrameEntry.GetAllModule().Select(m => $"{m.GetType().Name} {m.Priority}"));
-        }
-
-        protected override void OnUpdate()
-        {
-            GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-            _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 64f);
+            Label.Text = "Modules: " + string.Join(", ", GameFrameEntry.GetAllModule().Select(m => $"{m.GetType().Name} {m.Priority}"));
         }
     }
 }

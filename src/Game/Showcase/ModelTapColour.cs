@@ -1,8 +1,9 @@
+using GameFramework;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI.Events;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>Swaps a model's colour on each click through its collider, and counts the clicks.</summary>
 public sealed class ModelTapColour : Component, IModelClickReceiver

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using GameFramework;
 using Platform.Routines;
 using Platform.Scene;
 using Proj_Pelloway;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// A level of play in the "Main" scene from the packaged tables: the truck drives in, the doors open, and a
@@ -31,12 +32,7 @@ public static class PlayScene
 
         private void OnConfigLoaded(ResourcesInfo? config)
         {
-            ConfigMgr.SetConfigABRes(config);
-            ConfigMgr.Instance.Initialize();
-            ConfigMgr.Instance.InitChanelData();
-            ProcessControl.I.OnInit();
-            PlayerControl.I.OnInit();
-            LevelControl.I.OnInit();
+            ShippedConfig.InitGame(config);
             StartRoutine(Play(SceneObject.AddComponent<LevelStart>()));
         }
 

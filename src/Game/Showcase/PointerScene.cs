@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -6,7 +7,7 @@ using Platform.Text;
 using Platform.UI;
 using Platform.UI.Events;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// The pointer on a screen: a button that counts its taps, a square to drag about, a slider, and below the

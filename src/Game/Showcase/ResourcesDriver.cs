@@ -1,7 +1,8 @@
+using GameFramework;
 using Platform.Scene;
 using Platform.Timing;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>Starts the resources module and runs it each frame, for scenes played without the game's start component.</summary>
 public sealed class ResourcesDriver : Component

@@ -1,11 +1,8 @@
-using System.Numerics;
 using GameFramework.Login;
-using Platform.Hosting;
-using Platform.Rendering;
-using Platform.Scene;
+using GameFramework;
 using Platform.Timing;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// One data manager saved through its enciphered file: the first run writes it, a later run reads it back and
@@ -13,28 +10,24 @@ namespace GameFramework;
 /// </summary>
 public static class SaveDataScene
 {
-    public const string Name = "SaveData";
+    public const string Name = "savedata";
 
-    public static void Build() => new SceneObject("SaveData").AddComponent<SaveDataDriver>();
+    public static void Build() => ShowcaseDriver.Open<SaveDataDriver>("SaveData");
 
     /// <summary>Loads the showcase manager at start and saves it once.</summary>
-    public sealed class SaveDataDriver : Component
+    public sealed class SaveDataDriver() : ShowcaseDriver(labelSize: 32f, labelTop: 64f, stepsFramework: false)
     {
-        private ScreenLabel _label = null!;
-
-        protected override void OnCreated()
+        protected override void Begin()
         {
             AppUserManager.Instance.LoginProcedure ??= new ShowcaseLogin();
+            GamePath.Instance.FindMineGamePath();
             var pool = DataManagerPool.Instance;
             pool.AutoRegister = false;
             pool.OnInit();
             var manager = pool.AddModel(new ShowcaseSaveManager(), init: true);
             pool.SaveData();
-            _label = SceneObject.AddComponent<ScreenLabel>();
-            _label.Text = (manager.LoadedFromFile ? "Read back: " : "First run, saved: ") + manager.Record;
+            Label.Text = (manager.LoadedFromFile ? "Read back: " : "First run, saved: ") + manager.Record;
         }
-
-        protected override void OnUpdate() => _label.TopLeft = new Vector2(16f, ScreenInfo.Height - 64f);
     }
 
     /// <summary>An idle login procedure, so unchanged saves are skipped.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
+using GameFramework;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>The packaged "data/config" bundle through the resources module, for scenes played without the game's start component.</summary>
 public static class ShippedConfig
@@ -17,5 +18,16 @@ public static class ShippedConfig
     {
         yield return AssetBundleManager.LoadManifest(AppSetting.MineGameName);
         ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, onLoaded);
+    }
+
+    /// <summary>Reads the game's tables from the loaded bundle and brings up the controllers a level needs.</summary>
+    public static void InitGame(ResourcesInfo? config)
+    {
+        Proj_Pelloway.ConfigMgr.SetConfigABRes(config);
+        Proj_Pelloway.ConfigMgr.Instance.Initialize();
+        Proj_Pelloway.ConfigMgr.Instance.InitChanelData();
+        Proj_Pelloway.ProcessControl.I.OnInit();
+        Proj_Pelloway.PlayerControl.I.OnInit();
+        Proj_Pelloway.LevelControl.I.OnInit();
     }
 }

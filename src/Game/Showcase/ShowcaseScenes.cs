@@ -1,9 +1,12 @@
-namespace GameFramework;
+using GameFramework;
 
-/// <summary>Scenes the program can open with "--scene NAME" to show a part of the engine on its own.</summary>
+namespace Proj_Pelloway.Showcase;
+
+/// <summary>Scenes the program can open with "--scene NAME" to show a part of the engine on its own. Names are lower
+/// case and found whatever the case they are typed in.</summary>
 public static class ShowcaseScenes
 {
-    public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>
+    public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     {
         [DemoScene.Name] = DemoScene.Build,
         [FrameworkCoreScene.Name] = FrameworkCoreScene.Build,
@@ -17,6 +20,7 @@ public static class ShowcaseScenes
         [ConfigScene.Name] = ConfigScene.Build,
         [AssetModuleScene.Name] = AssetModuleScene.Build,
         [PlayScene.Name] = PlayScene.Build,
+        [PackedScene.Name] = PackedScene.Build,
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
         [ArtScene.Name] = ArtScene.Build,
         [AudioScene.Name] = AudioScene.Build,

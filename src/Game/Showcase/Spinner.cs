@@ -1,8 +1,9 @@
 using System.Numerics;
+using GameFramework;
 using Platform.Scene;
 using Platform.Timing;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>Turns its object about the vertical axis.</summary>
 public sealed class Spinner : Component

@@ -1,8 +1,9 @@
+using GameFramework;
 using Platform.Logging;
 using Platform.Resources;
 using Platform.UI.Events;
 
-namespace GameFramework;
+namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// The sample screen of the UI widgets: a template with text in several scripts, a button, a slider, a toggle and a

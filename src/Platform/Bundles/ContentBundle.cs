@@ -187,6 +187,4 @@ public sealed class ContentBundle
         }
     }
 
-    /// <summary>Closes every bundle without touching its objects; for tests that start from nothing.</summary>
-    internal static void ResetForTests() => UnloadAll(unloadLoadedObjects: false);
 }

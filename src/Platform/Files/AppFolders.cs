@@ -56,7 +56,7 @@ public static class AppFolders
     /// <summary>The folder that holds the program.</summary>
     public static string DataPath => Normalise(AppContext.BaseDirectory);
 
-    internal static void ResetForTests()
+    internal static void Reset()
     {
         _appName = DefaultAppName;
         PersistentDataOverride = null;

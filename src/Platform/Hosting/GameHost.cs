@@ -116,12 +116,15 @@ public abstract class GameHost : IDisposable
         World.BroadcastQuit();
     }
 
-    /// <summary>Quits and destroys every object, survivors included, so nothing of this run reads as alive later.</summary>
+    /// <summary>Quits, destroys every object (survivors included) and the run's services, and restores the
+    /// process-wide state, so nothing of this run reads as alive later.</summary>
     public virtual void Dispose()
     {
         Quit();
         World.DestroyScene(static _ => true);
         World.Audio.Dispose();
+        World.Services.Clear();
+        ProcessState.Reset();
         GC.SuppressFinalize(this);
     }
 

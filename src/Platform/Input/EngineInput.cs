@@ -21,6 +21,8 @@ public static class EngineInput
     /// <summary>Text typed during the frame.</summary>
     public static string InputText => Current.Text;
 
+    /// <summary>Whether several fingers are reported; off, only the first one is. The mouse is one finger either way.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
     /// <summary>This frame's presses and releases of buttons and keys, oldest first (index it: a frame allocates nothing).</summary>
     public static IReadOnlyList<InputEdge> Edges => Current.Edges;
 

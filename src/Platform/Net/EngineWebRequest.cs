@@ -130,9 +130,11 @@ public sealed class EngineWebRequest : IDisposable
         }
     }
 
+    /// <summary>Aborts a transfer under way and disposes the receive handler when it holds resources.</summary>
     public void Dispose()
     {
         Abort();
+        (ReceiveHandler as IDisposable)?.Dispose();
     }
 
     /// <summary>Waits (on the calling thread) until every transfer under way has ended; false when the time ran out.</summary>

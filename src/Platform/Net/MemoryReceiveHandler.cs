@@ -1,9 +1,10 @@
 namespace Platform.Net;
 
-/// <summary>Keeps the whole body in memory.</summary>
-public sealed class MemoryReceiveHandler : ReceiveHandler
+/// <summary>Keeps the whole body in memory. Once disposed it keeps what arrived and takes no more.</summary>
+public sealed class MemoryReceiveHandler : ReceiveHandler, IDisposable
 {
     private readonly MemoryStream _buffer = new();
+    private bool _disposed;
 
     public byte[] Data
     {
@@ -20,7 +21,19 @@ public sealed class MemoryReceiveHandler : ReceiveHandler
     {
         lock (_buffer)
         {
-            _buffer.Write(chunk);
+            if (!_disposed)
+            {
+                _buffer.Write(chunk);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_buffer)
+        {
+            _disposed = true;
+            _buffer.Dispose();
         }
     }
 }

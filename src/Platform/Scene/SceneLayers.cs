@@ -29,7 +29,7 @@ public static class SceneLayers
         return true;
     }
 
-    internal static void ResetForTests() => Array.Copy(BuiltInNames, Names, Count);
+    internal static void Reset() => Array.Copy(BuiltInNames, Names, Count);
 
     private static string?[] BuildBuiltInNames()
     {

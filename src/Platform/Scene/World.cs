@@ -21,7 +21,7 @@ public sealed partial class World
     public World()
     {
         Routines = new RoutineScheduler();
-        Scenes = new SceneLoader(this);
+        Scenes = new WorldScenes(this);
     }
 
     /// <summary>The world of the running host. Scene objects made without a world join this one.</summary>
@@ -35,7 +35,7 @@ public sealed partial class World
 
     public RoutineScheduler Routines { get; }
 
-    public SceneLoader Scenes { get; }
+    public WorldScenes Scenes { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -15,7 +15,8 @@ public abstract class AudioFixture : AssetbundleModuleFixture
 
     protected AudioFixture()
     {
-        ResetAudio();
+        TimeModule.ResetStaticState();
+        UserDataPrefs.OnInit();
         EngineTime.Now = () => WallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
         InitModule();
@@ -30,8 +31,8 @@ public abstract class AudioFixture : AssetbundleModuleFixture
 
     public override void Dispose()
     {
-        ResetAudio();
         base.Dispose();
+        TimeModule.ResetStaticState();
     }
 
     protected static AudioData Row(int id, AudioActionType type, string resPath, int endTime = 0, float vol = 0f) =>
@@ -63,17 +64,4 @@ public abstract class AudioFixture : AssetbundleModuleFixture
     /// <summary>Per-frame handles and volume listeners, to tell that an action left none behind.</summary>
     protected static (int Handles, int Listeners) Registrations() =>
         (UpdateManager.Instance.HandleList.Count, MsgDispatcher.ListenerCount(GlobalEventType.GlobalVolumeChange));
-
-    private static void ResetAudio()
-    {
-        AudioManager.ResetForTests();
-        UIAudioManager.ResetForTests();
-        SceneAudioManager.ResetForTests();
-        UpdateManager.ResetForTests();
-        MsgDispatcher.ClearEvent();
-        TimeModule.ResetStaticState();
-        SDKToolManager.ResetForTests();
-        UserDataPrefs.ResetForTests();
-        UserDataPrefs.OnInit();
-    }
 }

@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Proj_Pelloway.Showcase;
 using Xunit.Abstractions;
 
 namespace GameFramework.Tests.Audio;

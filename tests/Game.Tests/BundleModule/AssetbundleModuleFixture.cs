@@ -16,20 +16,12 @@ public abstract class AssetbundleModuleFixture : ResourcesFixture
 
     protected AssetbundleModuleFixture()
     {
-        LoadHelper.ResetForTests();
-        BaseEffect.ResetUidsForTests();
         WriteManifestBundle();
         WriteBundle(LoadingUIBundle, ("LoadingUI", BundleAssetKind.Template, Template("LoadingUI")));
         AssetModule = GameFrameEntry.GetModule<AssetbundleModule>();
     }
 
     protected AssetbundleModule AssetModule { get; }
-
-    public override void Dispose()
-    {
-        LoadHelper.ResetForTests();
-        base.Dispose();
-    }
 
     /// <summary>A template whose root has the name and one child "Bar".</summary>
     protected static byte[] Template(string name) => BundleFixtures.Utf8(

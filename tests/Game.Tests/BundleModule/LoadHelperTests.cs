@@ -1,6 +1,7 @@
 using System.Numerics;
 using GameFramework.Tests.Bundles;
 using Platform.Bundles;
+using Platform.Hosting;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -21,7 +22,7 @@ public sealed class LoadHelperTests : AssetbundleModuleFixture
     [InlineData(2147483645, new[] { 2147483646, 0, 1 })]
     public void Request_ids_start_at_1_and_wrap_to_0_after_the_largest(int lastId, int[] expected)
     {
-        LoadHelper.ResetForTests(lastId);
+        LoadHelper.ResetRequestIds(lastId);
 
         Assert.Equal(expected, Enumerable.Range(0, 3).Select(_ => LoadHelper.NextRequestId()).ToArray());
     }

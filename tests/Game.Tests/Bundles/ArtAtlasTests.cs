@@ -3,6 +3,7 @@ using GameFramework.Tests.Storage;
 using Pelloway.Packer;
 using Pelloway.Packer.Art;
 using Platform.Bundles;
+using Platform.Hosting;
 using Platform.Rendering;
 
 namespace GameFramework.Tests.Bundles;
@@ -23,7 +24,7 @@ public sealed class ArtAtlasTests : IDisposable
 
     public void Dispose()
     {
-        ContentBundle.ResetForTests();
+        ProcessState.Reset();
         _temp.Dispose();
     }
 
@@ -129,7 +130,7 @@ public sealed class ArtAtlasTests : IDisposable
         ArtDir = _temp.File("art"),
         IsEncrypAB = false,
         IsReleaseAB = false,
-    }, crypto: null).Pack();
+    }).Pack();
 
     private void Art(string relative, string svg)
     {

@@ -11,7 +11,6 @@ public sealed class ContentBundleTests : HeadlessTest
 
     public override void Dispose()
     {
-        ContentBundle.ResetForTests();
         SceneContent.Builder = null;
         _temp.Dispose();
         base.Dispose();

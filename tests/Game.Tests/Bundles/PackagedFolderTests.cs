@@ -1,14 +1,14 @@
 using Platform.Bundles;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Bundles;
 
-/// <summary>The packaged folder that the game's own build writes beside the program.</summary>
+/// <summary>The packaged folder that the game's own build writes beside the program, copied beside the tests.</summary>
 public sealed class PackagedFolderTests : IDisposable
 {
-    private static readonly string BundleFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory
-        .Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets/Android/Proj_Pelloway"));
+    private static readonly string BundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
 
-    public void Dispose() => ContentBundle.ResetForTests();
+    public void Dispose() => ProcessState.Reset();
 
     [Fact]
     public void The_game_build_writes_a_manifest_the_parser_reads_and_bundles_that_open()

@@ -1,6 +1,7 @@
 using GameFramework.Tests.Resources;
 using Pelloway.Packer;
 using Platform.Bundles;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Bundles;
 
@@ -10,7 +11,7 @@ public sealed class PackerTests : IDisposable
 
     public void Dispose()
     {
-        ContentBundle.ResetForTests();
+        ProcessState.Reset();
         _packed?.Dispose();
     }
 
@@ -64,48 +65,35 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_framework_cipher_the_packer_writes_plain_files_and_says_so()
+    public void A_plain_pack_writes_an_unciphered_list_and_reports_unknown_and_broken_files()
     {
         using var temp = new Storage.TempFolder();
         Directory.CreateDirectory(temp.File("content/textures"));
         File.WriteAllBytes(temp.File("content/textures/broken.png"), [1, 2, 3]);
         File.WriteAllText(temp.File("content/notes.xyz"), "?");
 
-        var result = new BundlePacker(new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("out") }, crypto: null).Pack();
+        var options = new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("out"), IsEncrypAB = false, IsReleaseAB = false };
+        var result = new BundlePacker(options).Pack();
 
-        Assert.Contains(result.Warnings, w => w.Contains("plain"));
         Assert.Contains(result.Warnings, w => w.Contains("notes.xyz"));
         Assert.Contains(result.Errors, e => e.Contains("broken.png"));
         Assert.StartsWith("1|build\n", File.ReadAllText(temp.File("out/ABFiles.txt")));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_package_folder_gives_the_project_settings_and_the_enciphered_keyword_file_and_no_bundle(bool withCipher)
+    [Fact]
+    public void The_package_folder_gives_the_project_settings_and_the_enciphered_keyword_file_and_no_bundle()
     {
         using var temp = new Storage.TempFolder();
         Directory.CreateDirectory(temp.File("content/package"));
         File.WriteAllText(temp.File("content/package/ProjectSetting.json"), "{\"langLibrary\":5,\"defaultLang\":0}");
         File.WriteAllText(temp.File("content/package/buildpackege.txt"), "Game|pkg01\n");
         var options = new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("streaming/Android/Game") };
-        var crypto = withCipher ? PackedContent.Crypto : null;
 
-        var result = new BundlePacker(options, crypto).Pack();
-        var warnings = PackageFiles.Write(options, temp.File("streaming"), "Android", crypto);
+        var result = new BundlePacker(options).Pack();
+        PackageFiles.Write(options, temp.File("streaming"), "Android");
 
         Assert.DoesNotContain(result.Warnings, w => w.Contains("package", StringComparison.Ordinal));
         Assert.Equal("{\"langLibrary\":5,\"defaultLang\":0}", File.ReadAllText(temp.File("streaming/ProjectSetting.json")));
-        var keywordFile = temp.File("streaming/Android/buildpackege");
-        if (withCipher)
-        {
-            Assert.Empty(warnings);
-            Assert.Equal("Game|pkg01\n", LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(keywordFile)));
-        }
-        else
-        {
-            Assert.Contains(warnings, w => w.Contains("buildpackege", StringComparison.Ordinal));
-            Assert.False(File.Exists(keywordFile));
-        }
+        Assert.Equal("Game|pkg01\n", LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(temp.File("streaming/Android/buildpackege"))));
     }
 }

@@ -22,7 +22,6 @@ public sealed class GameDataVersionMgrTests : NetTest
 
     public GameDataVersionMgrTests()
     {
-        ResetStorage();
         AppFolders.PersistentDataOverride = _folder.File("persistent");
         AppSetting.MineGameName = DataFixture.Game;
         DataManagerPool.ManagerTypeSource = () => [typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager), typeof(ItemManager)];
@@ -41,7 +40,6 @@ public sealed class GameDataVersionMgrTests : NetTest
     {
         _server.Dispose();
         base.Dispose();
-        ResetStorage();
         _folder.Dispose();
     }
 
@@ -211,15 +209,4 @@ public sealed class GameDataVersionMgrTests : NetTest
     private static void WriteVersionFile(params (string Key, int Version)[] entries) =>
         LocalFileCrypto.WriteLocalDataFile(GameDataVersionMgr.VersionFileKey,
             "[" + string.Join(",", entries.Select(entry => $"{{\"dataKey\":\"{entry.Key}\",\"versionNumber\":{entry.Version}}}")) + "]", true);
-
-    private static void ResetStorage()
-    {
-        DataManagerPool.ResetForTests();
-        AppSetting.ResetForTests();
-        GlobalData.ResetForTests();
-        GamePath.ResetForTests();
-        FileManager.ResetForTests();
-        UserDataPrefs.ResetForTests();
-        AppFolders.ResetForTests();
-    }
 }

@@ -30,11 +30,8 @@ public sealed class ConfigReadTests : HeadlessTest
 
     private readonly EngineLogRecorder _log = new();
 
-    public ConfigReadTests() => ConfigRead.ResetForTests();
-
     public override void Dispose()
     {
-        ConfigRead.ResetForTests();
         ContentBundle.UnloadAll(unloadLoadedObjects: true);
         _log.Dispose();
         base.Dispose();

@@ -8,7 +8,6 @@ public class CoreFixture : IDisposable
 {
     protected CoreFixture()
     {
-        ResetFramework();
         Host = new HeadlessHost();
         EngineLog.MessageLogged += Capture;
     }
@@ -24,7 +23,6 @@ public class CoreFixture : IDisposable
     {
         EngineLog.MessageLogged -= Capture;
         Host.Dispose();
-        ResetFramework();
         GC.SuppressFinalize(this);
     }
 
@@ -34,17 +32,5 @@ public class CoreFixture : IDisposable
         {
             Lines.Add((text, severity));
         }
-    }
-
-    private static void ResetFramework()
-    {
-        GameFrameEntry.ResetForTests();
-        GameFrameWorkMono.ResetForTests();
-        UpdateManager.ResetForTests();
-        VLQSDKManager.ResetForTests();
-        MsgDispatcher.ClearEvent();
-        CLog.ResetForTests();
-        AppSetting.ResetForTests();
-        SDKToolManager.ResetForTests();
     }
 }

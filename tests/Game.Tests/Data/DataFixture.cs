@@ -15,7 +15,6 @@ public abstract class DataFixture : IDisposable
 
     protected DataFixture()
     {
-        Reset();
         Host = new HeadlessHost();
         AppFolders.PersistentDataOverride = _root;
         AppSetting.MineGameName = Game;
@@ -50,7 +49,6 @@ public abstract class DataFixture : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        Reset();
         if (Directory.Exists(_root))
         {
             Directory.Delete(_root, true);
@@ -58,19 +56,6 @@ public abstract class DataFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static void Reset()
-    {
-        DataManagerPool.ResetForTests();
-        CloudSaveLink.ResetForTests();
-        ILoginProcedure.ResetForTests();
-        AppUserManager.ResetForTests();
-        AppSetting.ResetForTests();
-        GlobalData.ResetForTests();
-        UserDataPrefs.ResetForTests();
-        GamePath.ResetForTests();
-        FileManager.ResetForTests();
-        AppFolders.PersistentDataOverride = null;
-    }
 }
 
 /// <summary>A login procedure that is idle unless a test says otherwise.</summary>

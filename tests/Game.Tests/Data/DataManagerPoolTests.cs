@@ -1,5 +1,7 @@
 using GameFramework.Login;
+using Platform.Hosting;
 using Platform.Logging;
+using Platform.Scene;
 
 namespace GameFramework.Tests.Data;
 
@@ -51,7 +53,7 @@ public sealed class DataManagerPoolTests : DataFixture
         Pool.GetModel<PlayerDataManager>()!.Text = "{\"gold\":120}";
         Pool.OnRelease();
 
-        DataManagerPool.ResetForTests();
+        WorldServices.Current.Remove<DataManagerPool>();
         UseManagers(typeof(PlayerDataManager));
         Pool.OnInit();
         File.Delete(SavePath("PlayerDataManager", true));

@@ -22,15 +22,11 @@ public sealed class DomainConfigTests : IDisposable
 
     public DomainConfigTests()
     {
-        GameFrameWorkMono.ResetForTests();
-        GameFrameWorkMono.ResetDomainForTests();
         GameFrameWorkMono.DomainConfigLocation = Location;
     }
 
     public void Dispose()
     {
-        GameFrameWorkMono.ResetDomainForTests();
-        GameFrameWorkMono.ResetForTests();
         _log.Dispose();
         _host.Dispose();
     }

@@ -2,6 +2,7 @@ using GameFramework.Download;
 
 namespace GameFramework.Tests.Download;
 
+[Collection(nameof(DownloadCounterTests))]
 public sealed class DownloadCounterTests
 {
     [Fact]

@@ -18,7 +18,6 @@ public sealed class DownloadManagerTests : HeadlessTest
 
     public DownloadManagerTests()
     {
-        DownloadManager.ResetForTests();
         // Loopback transfers take real milliseconds while frames are free; a tiny frame keeps the real-time
         // limit far away unless a test asks for it.
         Host.FrameTime = 0.0001f;
@@ -30,7 +29,6 @@ public sealed class DownloadManagerTests : HeadlessTest
     public override void Dispose()
     {
         _manager.Shutdown();
-        DownloadManager.ResetForTests();
         _server.Dispose();
         _log.Dispose();
         base.Dispose();

@@ -12,7 +12,6 @@ public sealed class InputManagerTests : IDisposable
 
     public InputManagerTests()
     {
-        InputManager.ResetForTests();
         _host = new HeadlessHost();
         InputManager.TouchReader = () => _fingers;
     }
@@ -20,7 +19,6 @@ public sealed class InputManagerTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        InputManager.ResetForTests();
     }
 
     private void ListenToTouches()

@@ -1,5 +1,6 @@
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Resources;
 
@@ -11,14 +12,10 @@ public sealed class GameFrameWorkLangTests : IDisposable
     private readonly TempFolder _temp = new();
     private readonly EngineLogRecorder _log = new();
 
-    public GameFrameWorkLangTests() => GameFrameWorkLang.ResetForTests();
-
     public void Dispose()
     {
         BuiltinResources.Default = _shipped;
-        GameFrameWorkLang.ResetForTests();
-        LangModule.ResetForTests();
-        GlobalData.ResetForTests();
+        ProcessState.Reset();
         _log.Dispose();
         _temp.Dispose();
     }

@@ -1,8 +1,10 @@
+using Platform.Hosting;
+
 namespace GameFramework.Tests.Lang;
 
 public sealed class LangModuleTests : IDisposable
 {
-    public void Dispose() => GlobalData.ResetForTests();
+    public void Dispose() => ProcessState.Reset();
 
     [Theory]
     [InlineData(LocalELangLibrary.EN | LocalELangLibrary.JA, ELangType.JA, ELangType.JA)]

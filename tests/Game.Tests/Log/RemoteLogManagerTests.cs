@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using GameFramework.Tests.Net;
 using Platform.Logging;
+using Platform.Timing;
 
 namespace GameFramework.Tests.Log;
 
@@ -52,6 +54,32 @@ public sealed class RemoteLogManagerTests : NetTest
         Assert.Equal(("1.2.3", "pkg.test", "dev-1"), (record.GetProperty("appver").GetString(), record.GetProperty("pkg").GetString(), record.GetProperty("dev_id").GetString()));
         Assert.StartsWith(NetSetting.RemoteLogEnginePrefix + "Log", record.GetProperty("message").GetString());
         Assert.Matches(new Regex(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}$"), record.GetProperty("time").GetString());
+    }
+
+    [Fact]
+    public void The_record_time_is_written_the_same_whatever_the_culture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var now = EngineTime.Now;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("th-TH");
+            EngineTime.Now = () => new DateTime(2026, 12, 30, 10, 5, 0);
+            RemoteLogManager.Instance.Init();
+            Host.RunFrame();
+            CLog.Log("dated line");
+
+            RunSettledFrames(80);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+            EngineTime.Now = now;
+        }
+
+        var records = Posts.SelectMany(post => JsonDocument.Parse(post.Body).RootElement.GetProperty("data").EnumerateArray());
+        var record = records.First(item => item.GetProperty("message").GetString()!.Contains("dated line"));
+        Assert.Equal("2026-12-30 10:05:00", record.GetProperty("time").GetString());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace GameFramework.Tests.Logic;
@@ -11,7 +12,6 @@ public sealed class MineGameLogicModuleTests : IDisposable
 
     public MineGameLogicModuleTests()
     {
-        DataManagerPool.ResetForTests();
         DataManagerPool.ManagerTypeSource = () => [typeof(RecordingManager)];
         RecordingManager.Calls = _calls;
         AppSetting.MineGameName = RecordingManager.Game;
@@ -20,7 +20,7 @@ public sealed class MineGameLogicModuleTests : IDisposable
 
     public void Dispose()
     {
-        DataManagerPool.ResetForTests();
+        ProcessState.Reset();
         _log.Dispose();
     }
 

@@ -13,18 +13,8 @@ public sealed class LoginActivityAndChatTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly EngineLogRecorder _log = new();
 
-    public LoginActivityAndChatTests()
-    {
-        DataManagerPool.ResetForTests();
-        ActivityManager.ResetForTests();
-        AIMgr.ResetForTests();
-    }
-
     public void Dispose()
     {
-        DataManagerPool.ResetForTests();
-        ActivityManager.ResetForTests();
-        AIMgr.ResetForTests();
         _log.Dispose();
         _host.Dispose();
     }

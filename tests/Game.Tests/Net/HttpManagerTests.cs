@@ -1,4 +1,5 @@
 using GameFramework.Net.Http;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace GameFramework.Tests.Net;
@@ -267,7 +268,8 @@ public sealed class HttpManagerTests : NetTest
     [InlineData("https://svc.example", "https://svc.example/auth/login", true)]
     public void The_base_address_must_be_https_or_loopback_and_an_empty_one_gives_bare_paths(string baseUrl, string? loginUrl, bool initialised)
     {
-        HttpManager.ResetForTests();
+        Http.Dispose();
+        HttpUrl.RestoreDefaults();
 
         HttpManager.Instance.Init(baseUrl, null);
 

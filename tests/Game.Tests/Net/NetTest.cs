@@ -13,7 +13,6 @@ public abstract class NetTest : IDisposable
 {
     protected NetTest()
     {
-        Reset();
         Host = new HeadlessHost();
         Log = new EngineLogRecorder();
     }
@@ -52,24 +51,6 @@ public abstract class NetTest : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        Reset();
         GC.SuppressFinalize(this);
-    }
-
-    private static void Reset()
-    {
-        HttpManager.ResetForTests();
-        WebRequestManager.ResetForTests();
-        GameDataVersionMgr.ResetForTests();
-        GameDataSyncReport.ResetForTests();
-        ReportManager.ResetForTests();
-        AppUserManager.ResetForTests();
-        AppInfoManager.ResetForTests();
-        RemoteLogManager.ResetForTests();
-        NetSetting.ResetForTests();
-        CloudSaveLink.ResetForTests();
-        ILoginProcedure.ResetForTests();
-        MsgDispatcher.ClearEvent();
-        CLog.ResetForTests();
     }
 }

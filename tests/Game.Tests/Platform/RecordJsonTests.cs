@@ -2,6 +2,7 @@ using Platform.Serialization;
 
 namespace GameFramework.Tests.Platform;
 
+[Collection(nameof(RecordJsonTests))]
 public sealed class RecordJsonTests
 {
     [Serializable]

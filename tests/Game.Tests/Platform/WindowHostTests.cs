@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Proj_Pelloway;
 
 namespace GameFramework.Tests.Platform;
 

@@ -9,21 +9,8 @@ public sealed class ConfigMgrTests : HeadlessTest
 {
     private readonly EngineLogRecorder _log = new();
 
-    public ConfigMgrTests()
-    {
-        ConfigRead.ResetForTests();
-        ConfigMgr.ResetForTests();
-        GameHelp.ResetForTests();
-        ABTestRunTime.ResetForTests();
-    }
-
     public override void Dispose()
     {
-        ConfigRead.ResetForTests();
-        ConfigMgr.ResetForTests();
-        GameHelp.ResetForTests();
-        ABTestRunTime.ResetForTests();
-        ContentBundle.ResetForTests();
         _log.Dispose();
         base.Dispose();
     }

@@ -3,6 +3,7 @@ using Proj_Pelloway;
 namespace GameFramework.Tests.Play;
 
 /// <summary>The hold's cell logic alone: no scene.</summary>
+[Collection(nameof(GridCellsTests))]
 public sealed class GridCellsTests
 {
     private const int Uid = 7;

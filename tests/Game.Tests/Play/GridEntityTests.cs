@@ -80,6 +80,22 @@ public sealed class GridEntityTests : PlayFixture
     }
 
     [Fact]
+    public void The_score_rises_from_the_piece_as_the_touch_control_s_camera_sees_it()
+    {
+        var piece = Shape((0, 0, 0));
+        Grid.FillItem(new CellPos(2, 0, 2), piece, true);
+        Grid.Main = Camera("hold", new System.Numerics.Vector3(0f, 30f, -30f));
+        var touch = MoveControl.Instance!.main_camera = Camera("touch", new System.Numerics.Vector3(10f, 12f, -8f));
+        object? point = null;
+        MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.ScoreChange, args => point = args![1]);
+
+        Grid.OnSuccessAddItem(piece);
+
+        var seen = touch.WorldToScreenPoint(piece.Transform.Position);
+        Assert.Equal(new System.Numerics.Vector2(seen.X, seen.Y), point);
+    }
+
+    [Fact]
     public void Storage_up_keeps_the_hold_and_lets_a_warning_piece_fit_one_row_higher()
     {
         var tower = Shape((0, 0, 0), (0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 4, 0));
@@ -130,5 +146,13 @@ public sealed class GridEntityTests : PlayFixture
         Assert.Equal((3, 4), cell);
         Assert.False(Grid.GetGridPanelPos(new System.Numerics.Vector3(5.1f, 0, 1), out _));
         Assert.True(Grid.OverGridLimitZ(new System.Numerics.Vector3(1, 0, -0.1f)));
+    }
+
+    private static ViewCamera Camera(string name, System.Numerics.Vector3 position)
+    {
+        var camera = new SceneObject(name).AddComponent<ViewCamera>();
+        camera.Transform.Position = position;
+        camera.Transform.LookAt(new System.Numerics.Vector3(2.5f, 0f, 2.5f));
+        return camera;
     }
 }

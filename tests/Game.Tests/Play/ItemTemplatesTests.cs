@@ -37,6 +37,7 @@ public sealed class ItemTemplatesTests : PlayFixture
     public void A_level_skips_malformed_and_colliding_fixed_pieces_and_keeps_the_rest()
     {
         var fitment = Config.dicFitment[1];
+        (fitment.Width, fitment.Height, fitment.Length) = (4, 3, 5);
         fitment.InCarItemC = ["2|0|0|0|4", "1|0|0|0|4", "1|0|a|0|0", "1|0|3|0|0"];
 
         Level.LoadLevel(Templates);

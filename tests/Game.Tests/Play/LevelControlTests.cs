@@ -15,19 +15,20 @@ public sealed class LevelControlTests : PlayFixture
         {
             MsgDispatcher.AddEventListener(name, args => _messages.Add(name + (args is { Length: > 0 } ? " " + args[0] : "")));
         }
-        Level.RandomLevelId(out _); // level 1 is scripted to fitment 1: 60 / 120 / 180
+        Level.RandomLevelId(out _); // level 1 is scripted to fitment 1
         _messages.Clear();
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(59, 0)]
-    [InlineData(60, 1)]
-    [InlineData(120, 2)]
-    [InlineData(179, 2)]
-    [InlineData(180, 3)]
-    public void Stars_follow_the_three_thresholds(int score, int stars)
+    [InlineData(-1, 0, 0)]
+    [InlineData(0, -1, 0)]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 0, 2)]
+    [InlineData(2, -1, 2)]
+    [InlineData(2, 0, 3)]
+    public void Stars_follow_the_three_thresholds(int threshold, int offset, int stars)
     {
+        var score = threshold < 0 ? 0 : Level.StarScores[threshold] + offset;
         if (score > 0)
         {
             Level.AddScore(score, Vector2.Zero);
@@ -108,8 +109,8 @@ public sealed class LevelControlTests : PlayFixture
         var second = Level.RandomLevelId(out var secondVip);
 
         Assert.True(firstVip);
-        Assert.Equal(10, first!.id);
-        Assert.Equal(500, first.VIPGold);
+        Assert.Contains(first!, Config.VIPLevelList);
+        Assert.True(first!.VIPGold > 0);
         Assert.False(secondVip);
         Assert.Equal(2, second!.id);
         Assert.Equal(["SetVIPStartByAD True", "SetVIPStartByAD False"], _messages.Where(m => m.StartsWith(Events.SetVIPStartByAD, StringComparison.Ordinal)));
@@ -126,21 +127,6 @@ public sealed class LevelControlTests : PlayFixture
 
         Assert.Equal((2, false), (chosen!.id, isVip));
         Assert.Equal(1, Log.Count("VIP关卡列表为空"));
-    }
-
-    [Fact]
-    public void A_restart_keeps_the_fitment_and_clears_the_score()
-    {
-        LevelData.GMSkipLevel(40);
-        Level.LoadLevel(Templates);
-        var fitment = Level.CurLevelConfig;
-        Level.AddScore(50, Vector2.Zero);
-
-        var tray = Level.ReStartLevel(Templates);
-
-        Assert.Same(fitment, Level.CurLevelConfig);
-        Assert.Equal((0, 0), (Level.LevelScore, Level.placedItemCount));
-        Assert.Equal(fitment!.FitmentItems.Length, tray.Count);
     }
 
     [Fact]

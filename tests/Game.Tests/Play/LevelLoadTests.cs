@@ -1,6 +1,7 @@
 using GameFramework.Tests.Support;
 using Platform.Animation;
 using Platform.Scene;
+using Proj_Pelloway.Showcase;
 using Proj_Pelloway;
 using Xunit;
 
@@ -16,8 +17,6 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
         SceneObject.DestroyImmediate(Grid.SceneObject);
         SceneObject.DestroyImmediate(MoveControl.Instance!.SceneObject);
         MainScene.Build();
-        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
-        LevelContent.Register(Templates, Config.dicFitment.Values.Select(f => f.car_model));
         Level.InitGameEntities(GridEntity.Instance!, MoveControl.Instance);
     }
 
@@ -39,7 +38,7 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
         var load = Begin(() => Level.StartGameAsync(Templates));
         Host.RunFrames(5);
         Assert.True(Level.isLoading);
-        Assert.Empty(Level.ReStartLevel(Templates));
+        Assert.True(Level.ReStartLevel().IsCompleted);
         Host.RunFrames(70);
 
         Assert.True(load().IsCompletedSuccessfully);
@@ -48,8 +47,10 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
         Assert.Equal(fitment.FitmentItems.Length, TrayCount);
         Assert.NotNull(Level.GetResByPath(LevelContent.CarPath(fitment.car_model)));
         Assert.Equal(TruckMotion.DoorsOpenClip, Hold.carObject!.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
-        Assert.True(Hold.placedItems.Values.Single().SceneObject.ActiveSelf);
+        Assert.All(Hold.placedItems.Values, piece => Assert.True(piece.SceneObject.ActiveSelf));
         Assert.True(Move.isValid);
+        Assert.All(Move.items!.Children, c => Assert.NotNull(c.Owner.GetComponent<ItemEntity>()!.GroupItem));
+        Assert.Equal(0, _log.Count("物品模型加载失败"));
         var opened = GeneratedBundles.OpenCount;
 
         var again = Begin(() => Level.LoadLevelAsync(Templates));
@@ -58,6 +59,31 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
         Assert.True(again().IsCompletedSuccessfully);
         Assert.Equal(opened, GeneratedBundles.OpenCount);
         Assert.Equal(fitment.FitmentItems.Length, TrayCount);
+    }
+
+    [Fact]
+    public void A_restart_loads_the_same_fitment_and_colour_again_shows_the_fixed_pieces_and_ends_the_load()
+    {
+        var start = Begin(() => Level.StartGameAsync(Templates));
+        Host.RunFrames(75);
+        Assert.True(start().IsCompletedSuccessfully);
+        var (fitment, colour) = (Level.CurLevelConfig, Level.curCarSkin);
+        Level.AddScore(50, System.Numerics.Vector2.Zero);
+
+        var restart = Begin(() => Level.ReStartLevel());
+        Assert.False(Move.isValid);
+        Assert.True(Level.isLoading);
+        Host.RunFrames(75);
+
+        Assert.True(restart().IsCompletedSuccessfully);
+        Assert.False(Level.isLoading);
+        Assert.Same(fitment, Level.CurLevelConfig);
+        Assert.Equal(colour, Level.curCarSkin);
+        Assert.Equal((0, 0), (Level.LevelScore, Level.placedItemCount));
+        Assert.Equal(fitment!.InCarItemC.Length, Hold.placedItems.Count);
+        Assert.All(Hold.placedItems.Values, piece => Assert.True(piece.SceneObject.ActiveSelf));
+        Assert.Equal(fitment.FitmentItems.Length, TrayCount);
+        Assert.True(Move.isValid);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class LevelStageTests : PlaySceneFixture
     public void The_floor_rides_in_with_the_truck_while_fixed_pieces_hide_and_touches_wait_for_it()
     {
         Move.DisValidate();
-        Level.ReStartLevel(Templates);
+        Level.LoadLevel(Templates);
         Host.World.Routines.Start(LevelStage.Present(Hold, Move));
         Host.RunFrame();
         var fixedPiece = Hold.placedItems.Values.Single();
@@ -55,6 +55,12 @@ public sealed class LevelStageTests : PlaySceneFixture
     public void A_storage_up_grows_the_body_by_one_row_while_input_waits_and_widens_the_view()
     {
         var skin = Hold.carObject!.GetComponent<CarSkinChange>()!;
+        for (var grown = Hold.Height; grown < 3; grown++)
+        {
+            Hold.GridHeightUp(); // a low first hold: the view widens from three rows up
+            Host.RunFrames(20);
+        }
+        _masks.Clear();
         var rows = skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight;
         Assert.Equal(3, Hold.Height);
         Assert.Equal(HoldCameraView.StartFieldOfView, Hold.Main!.FieldOfView, 3);
@@ -97,7 +103,7 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.Equal(TruckMotion.DriveOffEndZ, carZ(), 3);
         Assert.True(SceneObject.IsAlive(truck), "the truck stays until the next level clears it");
 
-        Level.ReStartLevel(Templates);
+        Level.LoadLevel(Templates);
         Assert.False(SceneObject.IsAlive(truck));
         Assert.Equal(TruckMotion.DriveInStartZ, carZ());
     }
@@ -129,7 +135,7 @@ public sealed class LevelStageTests : PlaySceneFixture
     }
 
     [Fact]
-    public void Without_a_box_template_the_pack_gives_the_piece_back_and_frees_input()
+    public void When_no_box_can_be_made_the_piece_stays_input_is_free_and_the_prop_is_not_spent()
     {
         ItemManager.AddItemCount(MoveControl.PackItemId, 1);
         Move.templates = null;
@@ -139,8 +145,10 @@ public sealed class LevelStageTests : PlaySceneFixture
         Host.RunFrames(20);
 
         Assert.False(MoveControl.UsingProp);
+        Assert.False(Move.isDBItemState);
         Assert.Contains(piece, TrayPieces);
         Assert.Equal(Vector3.One, piece.Transform.LocalScale);
+        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
     }
 
     [Theory]

@@ -12,15 +12,8 @@ public sealed class MineGameMainTests : StartFixture
 {
     public MineGameMainTests()
     {
-        ResetGame();
         WriteManifest("3|2026-01-01\n");
         AppSetting.IsReleaseAB = true;
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        ResetGame();
     }
 
     private MineGameMain Start()
@@ -122,17 +115,5 @@ public sealed class MineGameMainTests : StartFixture
         Assert.False(MineGameMain.EnterGame);
         Assert.Null(SceneObject.Find(nameof(MineGameMain)));
         Assert.Equal(1, Log.Count("客户端逻辑退出完成，开始释放资源"));
-    }
-
-    private static void ResetGame()
-    {
-        MineGameMain.ResetForTests();
-        ConfigMgr.ResetForTests();
-        LevelControl.ResetForTests();
-        PlayerControl.I.OnDispose();
-        UIControl.ResetForTests();
-        ProcessControl.ResetForTests();
-        GridEntity.ResetForTests();
-        MoveControl.ResetForTests();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
@@ -144,15 +145,16 @@ public sealed class MoveControlTests : PlaySceneFixture
     public void A_lifted_piece_is_dropped_on_the_cell_under_the_pointer(int width, int height)
     {
         ResizeWindow(width, height);
-        var piece = TrayPieces.First(p => p.BlockCount == 1);
-        var target = Hold.GetCellCenterPos(Hold.Width - 1, Hold.Length - 1);
+        var piece = TrayPieces.MinBy(p => p.BlockCount)!;
+        var column = (X: Hold.Width - 1 - piece.ShapeInfo.Max(o => o.x), Z: Hold.Length - 1 - piece.ShapeInfo.Max(o => o.z));
+        var target = Hold.GetCellCenterPos(column.X, column.Z);
         var onScreen = Hold.Main!.WorldToScreenPoint(target);
         var from = ScreenPointOf(piece);
 
         Drag(from, new Vector2(onScreen.X, onScreen.Y) - from, steps: 10);
 
         Assert.True(piece.InGrid);
-        Assert.Equal((Hold.Width - 1, Hold.Length - 1), (piece.InGridPos.x, piece.InGridPos.z));
+        Assert.Equal(column, (piece.InGridPos.x, piece.InGridPos.z));
     }
 
     [Fact]
@@ -217,7 +219,7 @@ public sealed class MoveControlTests : PlaySceneFixture
         Move.isFZItemState = true;
         Tap(ScreenPointOf(TrayPieces[0]));
         Assert.Equal(1, ItemManager.GetItemCount(MoveControl.AutoPlaceItemId));
-        Assert.Equal([MoveControl.NoRoomTip], _tips);
+        Assert.Equal(["车厢里放不下这件家具了"], _tips);
     }
 
     [Fact]
@@ -228,7 +230,7 @@ public sealed class MoveControlTests : PlaySceneFixture
         piece.PackBlockCount = 3;
         Move.isDBItemState = true;
         Tap(ScreenPointOf(piece));
-        Assert.Equal([MoveControl.UsedPackTip], _tips);
+        Assert.Equal(["这件已经打包过了"], _tips);
         Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
     }
 
@@ -253,13 +255,36 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.False(Move.isKRItemState);
     }
 
-    [Fact]
-    public void The_guide_points_at_a_tray_piece_and_clamps_its_index()
+    [Theory]
+    [InlineData(true, 99, -1)]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 99, 0)]
+    public void The_guide_points_at_the_given_or_the_returning_tray_piece_with_its_index_clamped(bool useGivenIndex, int index, int expected)
     {
-        var last = TrayPieces[^1];
-        var screen = Move.GetGuideScreenPos(99);
-        Assert.Same(last, Move.guideItemEntity);
+        var pieces = TrayPieces;
+        var screen = Move.GetGuideScreenPos(useGivenIndex, index);
+        Assert.Same(pieces[expected < 0 ? pieces.Count - 1 : expected], Move.guideItemEntity);
         Assert.True(screen.Z > 0f);
+    }
+
+    [Fact]
+    public void A_destroyed_camera_or_grid_set_on_the_control_falls_back_to_the_live_ones()
+    {
+        // The gone camera looks the other way, so a guide computed through it would lie behind the screen.
+        var main = ViewCamera.Main!;
+        Move.main_camera = new SceneObject("GoneCamera").AddComponent<ViewCamera>();
+        Move.main_camera.Transform.Position = main.Transform.Position;
+        Move.main_camera.Transform.LocalRotation = main.Transform.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Move.gridEntity = new SceneObject("GoneGrid").AddComponent<GridEntity>();
+        SceneObject.DestroyImmediate(Move.main_camera.SceneObject);
+        SceneObject.DestroyImmediate(Move.gridEntity.SceneObject);
+        WorldServices.Current.Set(Hold);
+        var height = Hold.Height;
+
+        Assert.True(Move.GetGuideScreenPos(true, 0).Z > 0f);
+        Move.isKRItemState = true;
+        Tap(new Vector2(360f, 1200f));
+        Assert.Equal(height + 1, Hold.Height);
     }
 
     private void ResizeWindow(int width, int height)

@@ -2,6 +2,7 @@ using GameFramework.Tests.Data;
 using Platform.Bundles;
 using Platform.Scene;
 using Proj_Pelloway;
+using Proj_Pelloway.Showcase;
 using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 using LevelDataManager = Proj_Pelloway.LevelDataManager;
@@ -17,12 +18,10 @@ namespace GameFramework.Tests.Play;
 /// </summary>
 public abstract class PlayFixture : DataFixture, IDisposable
 {
-    private static readonly string BundleFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory
-        .Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets/Android/Proj_Pelloway"));
+    private static readonly string BundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
 
     protected PlayFixture()
     {
-        ResetGame();
         AppSetting.MineGameName = "Proj_Pelloway";
         LogIn(User);
         UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager));
@@ -32,6 +31,9 @@ public abstract class PlayFixture : DataFixture, IDisposable
         ConfigMgr.Instance.Initialize();
         ConfigMgr.Instance.InitChanelData();
         Templates = ItemTemplates.Load();
+        // Piece models, trucks and figures come through the resources module a frame after they are asked for.
+        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
+        LevelContent.Register(Templates, Config.dicFitment.Values.Select(f => f.car_model));
         ProcessControl.I.OnInit();
         Grid = new SceneObject("Grid").AddComponent<GridEntity>();
         var move = new SceneObject("MoveControl").AddComponent<MoveControl>();
@@ -77,38 +79,5 @@ public abstract class PlayFixture : DataFixture, IDisposable
         LevelControl.I.OnDispose();
         Pool.OnInit();
         Level.OnInit();
-    }
-
-    public new void Dispose()
-    {
-        ResetGame();
-        base.Dispose();
-    }
-
-    private static void ResetGame()
-    {
-        ConfigRead.ResetForTests();
-        ConfigMgr.ResetForTests();
-        RandomHelper.ResetForTests();
-        LevelControl.ResetForTests();
-        PlayerControl.I.OnDispose();
-        GridEntity.ResetForTests();
-        MoveControl.ResetForTests();
-        ItemEntity.ResetSkinPoolForTests();
-        SuccessUI.ResetForTests();
-        MaskRayUI.ResetForTests();
-        ProcessControl.ResetForTests();
-        ReportControl.ResetForTests();
-        ItemManager.ResetForTests();
-        UIAudioManager.ResetForTests();
-        SDKToolManager.ResetForTests();
-        GameHelp.ResetForTests();
-        ABTestRunTime.ResetForTests();
-        AdsManager.ResetForTests();
-        MsgDispatcher.ClearEvent();
-        ContentBundle.ResetForTests();
-        GeneratedBundles.ResetForTests();
-        GameFrameEntry.ResetForTests();
-        AssetBundleManager.ResetForTests();
     }
 }

@@ -3,6 +3,7 @@ using GameFramework.Tests.Support;
 using Platform.Hosting;
 using Platform.Rendering;
 using Proj_Pelloway;
+using Proj_Pelloway.Showcase;
 using StbImageSharp;
 using Xunit;
 
@@ -31,11 +32,36 @@ public sealed class PlaySceneWindowTests
 
         // The lifted one-block piece stands in the front left cell; the truck's floor is under the far right cell.
         Assert.True(IsPieceColoured(Pixel(image, camera, new Vector3(0.5f, 0.9f, 0.5f))), "no piece in the front left cell");
-        Assert.False(IsBackground(Pixel(image, camera, new Vector3(3.5f, 0f, 3.5f)), background), "no truck floor under the hold");
+        Assert.False(IsBackground(Pixel(image, camera, new Vector3(2.5f, 0f, 3.5f)), background), "no truck floor under the hold");
         var trayNode = MoveControl.Instance!.items!;
         var trayStart = trayNode.TransformPoint(new Vector3(0f, 0.2f, 0f));
         var rgb = Pixel(image, camera, trayStart);
         Assert.True(IsPieceColoured(rgb), $"no piece at the tray's start {camera.WorldToScreenPoint(trayStart)} {trayStart} {ScreenInfo.Width}x{ScreenInfo.Height} {image.Width}: ({rgb[0]}, {rgb[1]}, {rgb[2]})");
+    }
+
+    [WindowFact]
+    public void A_tight_level_half_packed_shows_its_pieces_standing_in_the_hold()
+    {
+        var kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "packed-level-half.png");
+        var image = ProgramScreenshot.TakeKeeping(kept, GameBuild, "--scene", PackedScene.Name, "--frames", "300");
+        using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
+        host.RunFrame();
+        MainScene.Build();
+        var camera = GridEntity.Instance!.Main!;
+
+        // Half the blocks of a 5 × 6 hold cover most of its floor around its middle.
+        var middle = camera.WorldToScreenPoint(new Vector3(2.5f, 1f, 3f));
+        var region = ((int)middle.X - 60, image.Height - (int)middle.Y - 60, (int)middle.X + 60, image.Height - (int)middle.Y + 60);
+        var pieceLike = 0;
+        for (var y = region.Item2; y < region.Item4; y += 4)
+        {
+            for (var x = region.Item1; x < region.Item3; x += 4)
+            {
+                var i = (Math.Clamp(y, 0, image.Height - 1) * image.Width + Math.Clamp(x, 0, image.Width - 1)) * 3;
+                pieceLike += IsPieceColoured(image.Data.AsSpan(i, 3).ToArray()) ? 1 : 0;
+            }
+        }
+        Assert.True(pieceLike > 200, $"only {pieceLike} piece-coloured samples around the hold's front corner");
     }
 
     [WindowFact]
@@ -53,7 +79,7 @@ public sealed class PlaySceneWindowTests
 
         Assert.InRange(width, image.Height * 720 / 1280 - 1, image.Height * 720 / 1280 + 1);
         Assert.InRange(OffTheSky(image, 0, column - 1) + OffTheSky(image, column + width + 1, image.Width), 0, 2 * image.Height); // nothing runs off into the sides
-        Assert.False(IsBackground(Pixel(image, camera, new Vector3(3.5f, 0f, 3.5f)), sky.Item1 << 16 | sky.Item2 << 8 | sky.Item3), "no truck floor under the hold");
+        Assert.False(IsBackground(Pixel(image, camera, new Vector3(2.5f, 0f, 3.5f)), sky.Item1 << 16 | sky.Item2 << 8 | sky.Item3), "no truck floor under the hold");
         var trayStart = MoveControl.Instance!.items!.TransformPoint(new Vector3(0f, 0.2f, 0f));
         Assert.True(IsPieceColoured(Pixel(image, camera, trayStart)), "no piece at the tray's start");
     }

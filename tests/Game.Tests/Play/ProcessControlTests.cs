@@ -16,7 +16,6 @@ public sealed class ProcessControlTests : IDisposable
 
     public ProcessControlTests()
     {
-        ConfigMgr.ResetForTests();
         ConfigMgr.Instance.settingConfig.InsertStartLevel = 3;
         ConfigMgr.Instance.dicChannelProcedure[1] = new ChannelProcedureConfig { id = 1, IsEasyLevel = 1 };
         ProcessSdk.SetAppChannelId = _channelIds.Add;
@@ -28,8 +27,6 @@ public sealed class ProcessControlTests : IDisposable
     public void Dispose()
     {
         ProcessControl.I.OnDispose();
-        ProcessSdk.ResetForTests();
-        ConfigMgr.ResetForTests();
         _log.Dispose();
         _host.Dispose();
     }

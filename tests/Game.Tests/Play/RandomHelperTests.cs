@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Play;
 
@@ -10,7 +11,7 @@ public sealed class RandomHelperTests : IDisposable
 
     public void Dispose()
     {
-        RandomHelper.ResetForTests();
+        ProcessState.Reset();
         _log.Dispose();
     }
 

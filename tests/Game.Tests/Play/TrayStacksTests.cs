@@ -12,7 +12,7 @@ public sealed class TrayStacksTests : PlaySceneFixture
     public TrayStacksTests()
     {
         GameHelp.Type = GameHelp.AppChanneType.B;
-        Level.ReStartLevel(Templates);
+        Level.LoadLevel(Templates);
         Host.World.Routines.Start(LevelStage.Present(Hold, Move));
         Host.RunFrames(70);
     }

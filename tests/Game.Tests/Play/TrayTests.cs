@@ -3,6 +3,7 @@ using Xunit;
 
 namespace GameFramework.Tests.Play;
 
+[Collection(nameof(TrayTests))]
 public sealed class TrayTests
 {
     [Theory]

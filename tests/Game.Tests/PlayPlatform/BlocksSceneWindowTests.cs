@@ -2,6 +2,7 @@ using System.Numerics;
 using GameFramework.Tests.Support;
 using Platform.Hosting;
 using Platform.Rendering;
+using Proj_Pelloway.Showcase;
 using StbImageSharp;
 
 namespace GameFramework.Tests.PlayPlatform;

@@ -5,12 +5,6 @@ namespace GameFramework.Tests.PlayPlatform;
 
 public sealed class SceneObjectPlayTests : HeadlessTest
 {
-    public override void Dispose()
-    {
-        SceneLayers.ResetForTests();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -21,7 +21,6 @@ public sealed class SortedRendererTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        SortingLayers.Reset();
     }
 
     [Fact]

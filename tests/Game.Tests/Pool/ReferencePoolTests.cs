@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace GameFramework.Tests.Pool;
@@ -7,11 +8,9 @@ public sealed class ReferencePoolTests : IDisposable
 {
     private readonly EngineLogRecorder _log = new();
 
-    public ReferencePoolTests() => ReferencePool.ResetForTests();
-
     public void Dispose()
     {
-        ReferencePool.ResetForTests();
+        ProcessState.Reset();
         _log.Dispose();
     }
 

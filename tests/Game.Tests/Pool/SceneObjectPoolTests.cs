@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameFramework.Tests.Support;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
 
@@ -13,7 +14,6 @@ public sealed class SceneObjectPoolTests : HeadlessTest
 
     public SceneObjectPoolTests()
     {
-        SceneObjectPool.ResetInstance();
         _pool = SceneObjectPool.GetInstance();
         _pool.TemplateLoader = path =>
         {
@@ -24,7 +24,6 @@ public sealed class SceneObjectPoolTests : HeadlessTest
 
     public override void Dispose()
     {
-        SceneObjectPool.ResetInstance();
         _log.Dispose();
         base.Dispose();
     }
@@ -32,7 +31,7 @@ public sealed class SceneObjectPoolTests : HeadlessTest
     [Fact]
     public void By_default_templates_come_from_the_shipped_resources()
     {
-        SceneObjectPool.ResetInstance();
+        WorldServices.Current.Remove<SceneObjectPool>();
 
         var made = SceneObjectPool.GetInstance().GetObj("WidgetsSample", new Vector3(4f, 5f, 6f), "UI/");
 

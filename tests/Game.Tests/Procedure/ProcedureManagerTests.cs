@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace GameFramework.Tests.Procedure;
@@ -11,7 +12,6 @@ public sealed class ProcedureManagerTests : IDisposable
 
     public ProcedureManagerTests()
     {
-        GameFrameEntry.ResetForTests();
         EngineLog.MessageLogged += Record;
         _procedures = GameFrameEntry.GetModule<ProcedureManager>();
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null);
@@ -21,7 +21,7 @@ public sealed class ProcedureManagerTests : IDisposable
     public void Dispose()
     {
         EngineLog.MessageLogged -= Record;
-        GameFrameEntry.ResetForTests();
+        ProcessState.Reset();
     }
 
     private void Record(string message, string trace, LogSeverity severity) => _lines.Add(message);

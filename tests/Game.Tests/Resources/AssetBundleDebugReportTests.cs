@@ -12,13 +12,11 @@ public sealed class AssetBundleDebugReportTests : HeadlessTest
 
     public AssetBundleDebugReportTests()
     {
-        AssetBundleManager.ResetForTests();
         AssetBundleManager.Initialize();
     }
 
     public override void Dispose()
     {
-        AssetBundleManager.ResetForTests();
         AssetBundleManager.BundleServices = null;
         _folder.Dispose();
         base.Dispose();

@@ -14,7 +14,6 @@ public sealed class AssetBundleManagerTests : IDisposable
 
     public AssetBundleManagerTests()
     {
-        ContentBundle.ResetForTests();
         AssetBundleManager.BundleServices = _packed.Services();
         AssetBundleManager.Initialize();
         var manifest = AssetBundleManager.LoadManifest("Proj_Pelloway");
@@ -25,8 +24,6 @@ public sealed class AssetBundleManagerTests : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        AssetBundleManager.ResetForTests();
-        AppSetting.ResetForTests();
         AssetBundleManager.BundleServices = null;
         _packed.Dispose();
         _host.Dispose();

@@ -3,6 +3,7 @@ using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Storage;
 using Pelloway.Packer;
 using Platform.Files;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Resources;
 
@@ -39,11 +40,9 @@ public sealed class PackedContent : IDisposable
             Key = "Seed1234",
             ResourceVersion = 6,
         };
-        Result = new BundlePacker(Options, Crypto).Pack();
+        Result = new BundlePacker(Options).Pack();
         AppFolders.StreamingAssetsOverride = _temp.File("packaged");
     }
-
-    public static IPackCrypto Crypto => FrameworkCrypto.TryLoad(typeof(XXTEAHelper).Assembly, out _)!;
 
     public PackOptions Options { get; }
 
@@ -69,7 +68,7 @@ public sealed class PackedContent : IDisposable
 
     public void Dispose()
     {
-        AppFolders.ResetForTests();
+        ProcessState.Reset();
         _temp.Dispose();
     }
 

@@ -1,10 +1,12 @@
+using Platform.Hosting;
+
 namespace GameFramework.Tests.Resources;
 
 public sealed class PatchManifestTests : IDisposable
 {
     public void Dispose()
     {
-        AppSetting.ResetForTests();
+        ProcessState.Reset();
         AssetBundleManager.BundleServices = null;
     }
 

@@ -10,11 +10,9 @@ public sealed class RawLoadTests : HeadlessTest
     private readonly TempFolder _temp = new();
 
     // The open-bundle list is process-wide: start from none, whatever earlier tests left open.
-    public RawLoadTests() => ContentBundle.ResetForTests();
 
     public override void Dispose()
     {
-        ContentBundle.ResetForTests();
         _temp.Dispose();
         base.Dispose();
     }

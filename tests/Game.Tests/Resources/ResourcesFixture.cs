@@ -20,7 +20,6 @@ public abstract class ResourcesFixture : HeadlessTest
 
     protected ResourcesFixture()
     {
-        ResetStatics();
         Services = new FolderServices(Folder);
         AssetBundleManager.BundleServices = Services;
         AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
@@ -35,7 +34,6 @@ public abstract class ResourcesFixture : HeadlessTest
     public override void Dispose()
     {
         Log.Dispose();
-        ResetStatics();
         base.Dispose();
         Folder.Dispose();
     }
@@ -58,17 +56,6 @@ public abstract class ResourcesFixture : HeadlessTest
 
     /// <summary>Runs frames until the handler list has the count, failing when it never gets there.</summary>
     protected void RunUntil(Func<bool> condition) => Assert.True(Host.RunUntil(condition, 300), "the condition never held");
-
-    private static void ResetStatics()
-    {
-        GameFrameEntry.ResetForTests();
-        AssetBundleManager.ResetForTests();
-        AppSetting.ResetForTests();
-        AssetBundleManager.BundleServices = null;
-        ConfigRead.ResetForTests();
-        DownloadManager.ResetForTests();
-        ResLoader.ResetIdsForTests();
-    }
 
     /// <summary>Drives the framework's modules once a frame, as the game's start component does.</summary>
     private sealed class ModuleDriver : Component

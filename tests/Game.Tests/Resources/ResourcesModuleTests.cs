@@ -1,8 +1,10 @@
 using GameFramework.Tests.Bundles;
 using Platform.Bundles;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Timing;
+using Proj_Pelloway.Showcase;
 
 namespace GameFramework.Tests.Resources;
 
@@ -137,7 +139,7 @@ public sealed class ResourcesModuleTests : ResourcesFixture
     [Fact]
     public void The_module_alone_is_updated_only_once_the_framework_has_started()
     {
-        GameFrameEntry.ResetForTests();
+        GameFrameEntry.RestoreDefaults();
         GameFrameEntry.ResourcesModuleUpdate(0f, 0f);
         Assert.Null(GameFrameEntry.HaveModule<ResourcesModule>());
 

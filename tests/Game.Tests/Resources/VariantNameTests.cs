@@ -6,12 +6,6 @@ namespace GameFramework.Tests.Resources;
 
 public sealed class VariantNameTests : HeadlessTest
 {
-    public override void Dispose()
-    {
-        AssetBundleManager.ResetForTests();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(new string[0], "a", "a.hd", true)]
     [InlineData(new[] { "sd", "hd" }, "a", "a.sd", false)]

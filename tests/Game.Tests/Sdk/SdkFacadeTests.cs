@@ -8,21 +8,10 @@ public sealed class SdkFacadeTests : HeadlessTest
 {
     private readonly EngineLogRecorder _log = new();
 
-    public SdkFacadeTests()
-    {
-        NativeSdkStandIn.Reset();
-        AppSetting.ResetForTests();
-        AppInfoManager.ResetForTests();
-        SDKToolManager.ResetForTests();
-        CLog.ResetForTests();
-    }
-
     public override void Dispose()
     {
         _log.Dispose();
         base.Dispose();
-        NativeSdkStandIn.Reset();
-        AppSetting.ResetForTests();
     }
 
     [Theory]

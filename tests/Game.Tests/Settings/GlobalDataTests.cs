@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.NativeSdk;
 using GameFramework.Tests.Storage;
 
@@ -39,7 +40,7 @@ public sealed class GlobalDataTests : IDisposable
         GlobalData.MusicGameVolume = 0.25f;
         GlobalData.IDFAReceiveAward = 1;
         UserDataPrefs.OnSave();
-        UserDataPrefs.ResetForTests();
+        UserDataPrefs.RestoreDefaults();
         UserDataPrefs.OnInit();
         Assert.Equal(0.25f, GlobalData.MusicGameVolume);
         Assert.Equal(1, UserDataPrefs.GetInt("GF_ReceiveAward"));

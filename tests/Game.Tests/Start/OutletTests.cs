@@ -9,14 +9,6 @@ namespace GameFramework.Tests.Start;
 
 public sealed class OutletTests : HeadlessTest
 {
-    public OutletTests() => InputManager.ResetForTests();
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        InputManager.ResetForTests();
-    }
-
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

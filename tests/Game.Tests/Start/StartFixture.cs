@@ -17,7 +17,6 @@ public abstract class StartFixture : HeadlessTest
 
     protected StartFixture()
     {
-        ResetStatics();
         AppFolders.StreamingAssetsOverride = Folder.File("streaming");
         AppFolders.PersistentDataOverride = Folder.File("data");
         AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
@@ -66,39 +65,6 @@ public abstract class StartFixture : HeadlessTest
     {
         Log.Dispose();
         base.Dispose();
-        ResetStatics();
         Folder.Dispose();
-    }
-
-    private static void ResetStatics()
-    {
-        GameFrameEntry.ResetForTests();
-        GameFrameWorkMono.ResetForTests();
-        UpdateManager.ResetForTests();
-        VLQSDKManager.ResetForTests();
-        SDKToolManager.ResetForTests();
-        MsgDispatcher.ClearEvent();
-        CLog.ResetForTests();
-        AppSetting.ResetForTests();
-        AssetBundleManager.BundleServices = null;
-        AssetBundleManager.ResetForTests();
-        KeywordEncryption.ResetForTests();
-        ConfigRead.ResetForTests();
-        GlobalData.ResetForTests();
-        UserDataPrefs.ResetForTests();
-        DataManagerPool.ResetForTests();
-        GamePath.ResetForTests();
-        VersionMondule.ResetForTests();
-        GameStartEntry.ResetForTests();
-        GameFrameworkLoad.ResetForTests();
-        InputManager.ResetForTests();
-        NativeSdkStandIn.Reset();
-        AdsManager.ResetForTests();
-        AudioManager.ResetForTests();
-        ReportManager.ResetForTests();
-        TransitionAnima.ResetForTests();
-        AppUserManager.ResetForTests();
-        AppFolders.StreamingAssetsOverride = null;
-        AppFolders.PersistentDataOverride = null;
     }
 }

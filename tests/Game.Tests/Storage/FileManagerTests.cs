@@ -12,16 +12,11 @@ public sealed class FileManagerTests : IDisposable
 
     public FileManagerTests()
     {
-        FileManager.ResetForTests();
-        NativeSdkStandIn.Reset();
-        LangModule.ResetForTests();
         _files = FileManager.Instance;
     }
 
     public void Dispose()
     {
-        FileManager.ResetForTests();
-        NativeSdkStandIn.Reset();
         _temp.Dispose();
         _host.Dispose();
     }

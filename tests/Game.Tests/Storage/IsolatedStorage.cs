@@ -1,15 +1,15 @@
 using Platform.Files;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Storage;
 
-/// <summary>Points the app's persistent and packaged folders at a temp folder and resets the storage statics.</summary>
+/// <summary>Points the app's persistent and packaged folders at a temp folder and restores the process state when done.</summary>
 public sealed class IsolatedStorage : IDisposable
 {
     private readonly TempFolder _temp = new();
 
     public IsolatedStorage()
     {
-        Reset();
         AppFolders.PersistentDataOverride = _temp.File("persistent");
         AppFolders.StreamingAssetsOverride = _temp.File("packaged");
         Directory.CreateDirectory(PackagedPath);
@@ -31,23 +31,8 @@ public sealed class IsolatedStorage : IDisposable
 
     public void Dispose()
     {
-        Reset();
+        ProcessState.Reset();
         _temp.Dispose();
-    }
-
-    private static void Reset()
-    {
-        AppFolders.ResetForTests();
-        GamePath.ResetForTests();
-        FileManager.ResetForTests();
-        UserDataPrefs.ResetForTests();
-        AppSetting.ResetForTests();
-        GlobalData.ResetForTests();
-        GameConst.ResetForTests();
-        KeywordEncryption.ResetForTests();
-        ReportManager.ResetForTests();
-        SDKToolManager.ResetForTests();
-        MsgDispatcher.ClearEvent();
     }
 
     /// <summary>The analytics events sent so far, as "name json" with the JSON escapes of non-ASCII text decoded.</summary>

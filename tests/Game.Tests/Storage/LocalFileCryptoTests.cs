@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Hosting;
 
 namespace GameFramework.Tests.Storage;
 
@@ -7,12 +8,9 @@ public sealed class LocalFileCryptoTests : IDisposable
 {
     private readonly TempFolder _temp = new();
 
-    public LocalFileCryptoTests() => FileManager.ResetForTests();
-
     public void Dispose()
     {
-        FileManager.ResetForTests();
-        GameConst.ResetForTests();
+        ProcessState.Reset();
         _temp.Dispose();
     }
 

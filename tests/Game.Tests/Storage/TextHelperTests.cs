@@ -1,5 +1,6 @@
 namespace GameFramework.Tests.Storage;
 
+[Collection(nameof(TextHelperTests))]
 public class TextHelperTests
 {
     [Theory]

@@ -42,7 +42,7 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.SetInt("count", 3);
         UserDataPrefs.OnSave();
 
-        UserDataPrefs.ResetForTests();
+        UserDataPrefs.RestoreDefaults();
         UserDataPrefs.OnInit();
         Assert.Equal("say \"hi\" C:\\x\\", UserDataPrefs.GetString("name"));
         Assert.Equal(3, UserDataPrefs.GetInt("count"));
@@ -172,7 +172,7 @@ public sealed class UserDataPrefsTests : IDisposable
         bytes[Array.LastIndexOf(bytes, (byte)']')] ^= flip;
         File.WriteAllBytes(_storage.UserDataFile, bytes);
 
-        UserDataPrefs.ResetForTests();
+        UserDataPrefs.RestoreDefaults();
         UserDataPrefs.OnInit();
 
         Assert.Equal(3, UserDataPrefs.GetInt("Level"));

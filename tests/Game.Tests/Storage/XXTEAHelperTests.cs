@@ -3,6 +3,7 @@ using System.Text;
 
 namespace GameFramework.Tests.Storage;
 
+[Collection(nameof(XXTEAHelperTests))]
 public class XXTEAHelperTests
 {
     private static byte[] Bytes(int length) => Enumerable.Range(0, length).Select(i => (byte)(i * 31 + 7)).ToArray();

@@ -15,8 +15,6 @@ public sealed class TimeModuleTests : IDisposable
 
     public TimeModuleTests()
     {
-        GameFrameEntry.ResetForTests();
-        MsgDispatcher.ClearEvent();
         TimeModule.ResetStaticState();
         // The wall clock moves with the host's fake real-time clock, one frame time a frame.
         EngineTime.Now = () => WallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
@@ -31,8 +29,6 @@ public sealed class TimeModuleTests : IDisposable
     {
         EngineLog.MessageLogged -= RecordWarning;
         _host.Dispose();
-        GameFrameEntry.ResetForTests();
-        MsgDispatcher.ClearEvent();
         TimeModule.ResetStaticState();
     }
 

@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Proj_Pelloway.Showcase;
 
 namespace GameFramework.Tests.UI;
 

@@ -11,7 +11,6 @@ public abstract class UiFixture : HeadlessTest
 {
     protected UiFixture()
     {
-        SortingLayers.Reset();
         Screen(720, 1280);
     }
 

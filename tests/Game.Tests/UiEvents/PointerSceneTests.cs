@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
+using Proj_Pelloway.Showcase;
 
 namespace GameFramework.Tests.UiEvents;
 

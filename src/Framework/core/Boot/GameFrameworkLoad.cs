@@ -34,7 +34,7 @@ public sealed class GameFrameworkLoad : Component
         InitModules();
     }
 
-    internal static void ResetForTests() => s_WaitForHost = true;
+    internal static void RestoreDefaults() => s_WaitForHost = true;
 
     protected override void OnCreated() => GameFrameEntry.HaveModule<UIModule>()?.CloseAllNow();
 

@@ -125,7 +125,7 @@ public static class ConfigRead
         }
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         IsUserJsonUtility = false;
         configRes = null;

@@ -171,7 +171,7 @@ public static class GlobalData
         MsgDispatcher.SendMessage(GlobalEventType.GameEnterNewDay, installDay, oldDay);
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         _jumpVideo = _hideVideo = false;
         IsUseApplicationFocus = true;

@@ -17,8 +17,6 @@ public sealed class InputManager : Component
 
     private const float PinchUnit = 50f;
 
-    private static InputManager? _instance;
-
     private float _x;
     private float _y;
     private float _previousX;
@@ -45,10 +43,10 @@ public sealed class InputManager : Component
     private OnKeyHoldHandle? _keyHold;
     private OnKeyHandle? _keyDown;
 
-    public static InputManager Instance => PersistentComponent.Get(ref _instance, ObjectName);
+    public static InputManager Instance => PersistentComponent.Get<InputManager>(ObjectName);
 
     // Removing never makes the object: without one there is nothing to remove.
-    private static InputManager? Live => PersistentComponent.IsLive(_instance) ? _instance : null;
+    private static InputManager? Live => PersistentComponent.Find<InputManager>();
 
     /// <summary>True on phones, where the engine reports fingers; the desktop runs the mouse step.</summary>
     internal static bool UseTouchStep { get; set; }
@@ -109,9 +107,8 @@ public sealed class InputManager : Component
         _keyHold = null;
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        _instance = null;
         MoveStep = 50;
         UseTouchStep = false;
         TouchReader = ReadEngineTouches;

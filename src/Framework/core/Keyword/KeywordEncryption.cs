@@ -46,5 +46,5 @@ public static class KeywordEncryption
         }
     }
 
-    internal static void ResetForTests() => Table.Clear();
+    internal static void RestoreDefaults() => Table.Clear();
 }

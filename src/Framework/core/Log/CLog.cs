@@ -133,7 +133,7 @@ public static class CLog
         return "[" + EngineTime.Now().ToString("HH:mm:ss:fff", System.Globalization.CultureInfo.InvariantCulture) + "-" + frame + "]";
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         IsShowLog = true;
         ActiveTagMask = StartMask;

@@ -1,3 +1,5 @@
+using Platform.Scene;
+
 namespace GameFramework;
 
 /// <summary>
@@ -9,11 +11,11 @@ public sealed class MsgDispatcher
 {
     public delegate void EventHandler(object?[]? args);
 
-    private static MsgDispatcher _instance = new();
-
     private readonly Dictionary<string, EventHandler> _handlers = new(StringComparer.Ordinal);
 
     private MsgDispatcher() { }
+
+    private static MsgDispatcher Current => WorldServices.Current.Get(static () => new MsgDispatcher());
 
     public static void AddEventListener(string name, EventHandler? handler)
     {
@@ -21,7 +23,7 @@ public sealed class MsgDispatcher
         {
             return; // a missing handler would leave a name that fails every send
         }
-        var table = _instance._handlers;
+        var table = Current._handlers;
         table[name] = table.TryGetValue(name, out var existing) ? existing + handler : handler;
     }
 
@@ -29,7 +31,7 @@ public sealed class MsgDispatcher
 
     public static void RemoveEventListener(string name, EventHandler handler)
     {
-        var table = _instance._handlers;
+        var table = Current._handlers;
         if (!table.TryGetValue(name, out var existing))
         {
             return;
@@ -57,7 +59,7 @@ public sealed class MsgDispatcher
     /// <summary>Sends the arguments followed by the event name; the array is built only when someone listens.</summary>
     public static void SendMessageGetKey(string name, object?[] args)
     {
-        if (!_instance._handlers.TryGetValue(name, out var handler))
+        if (!Current._handlers.TryGetValue(name, out var handler))
         {
             return;
         }
@@ -67,18 +69,18 @@ public sealed class MsgDispatcher
         handler(keyed);
     }
 
-    public static bool HasEventListener(string name) => _instance._handlers.ContainsKey(name);
+    public static bool HasEventListener(string name) => Current._handlers.ContainsKey(name);
 
     /// <summary>How many handlers listen to the name, so tests can tell that none was left behind.</summary>
     internal static int ListenerCount(string name) =>
-        _instance._handlers.TryGetValue(name, out var handler) ? handler.GetInvocationList().Length : 0;
+        Current._handlers.TryGetValue(name, out var handler) ? handler.GetInvocationList().Length : 0;
 
     /// <summary>Drops every handler by starting a fresh dispatcher; a send in progress finishes its list.</summary>
-    public static void ClearEvent() => _instance = new MsgDispatcher();
+    public static void ClearEvent() => WorldServices.Current.Set(new MsgDispatcher());
 
     private static void Send(string name, object?[]? args)
     {
-        if (_instance._handlers.TryGetValue(name, out var handler))
+        if (Current._handlers.TryGetValue(name, out var handler))
         {
             handler(args);
         }

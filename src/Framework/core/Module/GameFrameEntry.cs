@@ -156,14 +156,14 @@ public static partial class GameFrameEntry
 
     public static bool IsPauseGame() => GameFrameWorkMono.Existing?.PauseState == GamePauseState.Pause;
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         Modules.Clear();
         IsStarted = false;
         GameMenuSceneName = string.Empty;
         IsGoGameMenu = false;
         disposableActions = null;
-        ResetGameInfosForTests();
+        RestoreGameInfoDefaults();
     }
 
     private static Type CheckModuleType(Type type)

@@ -61,7 +61,7 @@ public sealed partial class GameFrameWorkMono
         }
     }
 
-    internal static void ResetDomainForTests()
+    internal static void RestoreDomainDefaults()
     {
         DomainConfigLocation = string.Empty;
         DomainFetcher = FetchOverHttp;

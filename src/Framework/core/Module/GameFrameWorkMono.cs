@@ -11,8 +11,6 @@ public sealed partial class GameFrameWorkMono : Component
 {
     public const string ObjectName = "GameFrameWorkMono";
 
-    private static GameFrameWorkMono? _instance;
-
     /// <summary>Managed id of the main thread, stored when the framework initialises; 0 until then.</summary>
     public static int MainThreadId { get; internal set; }
 
@@ -26,7 +24,7 @@ public sealed partial class GameFrameWorkMono : Component
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>The live instance, if one was made in the current world.</summary>
-    internal static GameFrameWorkMono? Existing => PersistentComponent.IsLive(_instance) ? _instance : null;
+    internal static GameFrameWorkMono? Existing => PersistentComponent.Find<GameFrameWorkMono>();
 
     public static void Init()
     {
@@ -36,7 +34,7 @@ public sealed partial class GameFrameWorkMono : Component
     }
 
     /// <summary>The instance, found on or added to the persistent object "GameFrameWorkMono"; an existing one is reused.</summary>
-    internal static GameFrameWorkMono GetInstance() => PersistentComponent.Get(ref _instance, ObjectName);
+    internal static GameFrameWorkMono GetInstance() => PersistentComponent.Get<GameFrameWorkMono>(ObjectName);
 
     internal void TriggerPause(bool pause)
     {
@@ -70,9 +68,8 @@ public sealed partial class GameFrameWorkMono : Component
         }
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        _instance = null;
         MainThreadId = 0;
     }
 

@@ -22,7 +22,7 @@ public static class GameConst
     /// <summary>Default of the keyed decipher when the caller gives no key.</summary>
     public static string SingleCharDefaultKey { get; set; } = "P";
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         SaveDataKey = "kemRap";
         DataFileKey = "Rv3nTq8w";

@@ -1,3 +1,4 @@
+using Platform.Scene;
 using Platform.Files;
 
 namespace GameFramework;
@@ -10,8 +11,6 @@ namespace GameFramework;
 public sealed class GamePath
 {
     public const string PlatformFolder = "Android";
-
-    private static GamePath? _instance;
 
     private GamePath()
     {
@@ -27,7 +26,7 @@ public sealed class GamePath
         IsInited = true;
     }
 
-    public static GamePath Instance => _instance ??= new GamePath();
+    public static GamePath Instance => WorldServices.Current.Get(static () => new GamePath());
 
     public static GamePath EnsureInstance() => Instance;
 
@@ -126,6 +125,4 @@ public sealed class GamePath
         && name.IndexOfAny(['/', '\\', ':']) < 0
         && !name.Any(char.IsControl)
         && !Path.IsPathRooted(name);
-
-    internal static void ResetForTests() => _instance = null;
 }

@@ -80,7 +80,7 @@ public static partial class ReferencePool
     }
 
     /// <summary>Forgets every collection and turns strict checking off, for tests.</summary>
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         ClearAll();
         EnableStrictCheck = false;

@@ -9,8 +9,6 @@ namespace GameFramework;
 /// </summary>
 public sealed class SceneObjectPool
 {
-    private static SceneObjectPool? s_instance;
-
     /// <summary>Loads a template by resource path; null when there is none. Defaults to the shipped resources.</summary>
     public Func<string, ISceneObjectTemplate?> TemplateLoader { get; set; } = BuiltinSceneObjectTemplate.Load;
 
@@ -18,9 +16,7 @@ public sealed class SceneObjectPool
 
     public Dictionary<string, ISceneObjectTemplate?> Templates { get; } = new();
 
-    public static SceneObjectPool GetInstance() => s_instance ??= new SceneObjectPool();
-
-    internal static void ResetInstance() => s_instance = null;
+    public static SceneObjectPool GetInstance() => WorldServices.Current.Get(static () => new SceneObjectPool());
 
     /// <summary>An active object of that name at the position, or null when its template cannot be loaded.</summary>
     public SceneObject? GetObj(string name, Vector3 position, string folder)

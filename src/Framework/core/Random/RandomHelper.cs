@@ -17,7 +17,7 @@ public static class RandomHelper
     /// <summary>Replaces the shared generator by a seeded one, so draws repeat.</summary>
     public static void Seed(int seed) => s_Random = new System.Random(seed);
 
-    internal static void ResetForTests() => s_Random = NewGenerator();
+    internal static void RestoreDefaults() => s_Random = NewGenerator();
 
     /// <summary>A value in [min, max], both ends included.</summary>
     public static int Random(int min, int max) => min >= max ? min : s_Random.Next(min, max + 1);

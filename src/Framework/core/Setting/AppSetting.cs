@@ -132,7 +132,7 @@ public static class AppSetting
         return games.Length == 1 ? Path.GetFileName(games[0]) : DefaultMineGameName;
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         _mineGameName = null;
         IsPortrait = IsBangs = false;

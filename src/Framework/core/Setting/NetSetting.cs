@@ -45,7 +45,7 @@ public static class NetSetting
         return uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         AccountServiceUrl = string.Empty;
         RemoteLogHost = string.Empty;

@@ -29,7 +29,7 @@ public sealed class GameStartEntry : Component
 
     public bool IsExited { get; private set; }
 
-    internal static void ResetForTests() => EnterGame = false;
+    internal static void RestoreDefaults() => EnterGame = false;
 
     protected override void OnCreated()
     {

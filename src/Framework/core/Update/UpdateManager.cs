@@ -18,8 +18,6 @@ public sealed class UpdateManager : Component
 
     private const int LargestCountedId = 2147483645;
 
-    private static UpdateManager? _instance;
-
     private readonly List<UpdateHandle> _handleList = new();
     private readonly List<UpdateHandle> _fixedHandleList = new();
     private readonly Dictionary<int, UpdateData> _records = new();
@@ -44,7 +42,7 @@ public sealed class UpdateManager : Component
     public IReadOnlyList<UpdateHandle> FixedUpdateHandle => _fixedHandleList;
 
     /// <summary>The component on the persistent object "UpdateManager", made on first use.</summary>
-    public static UpdateManager Instance => PersistentComponent.Get(ref _instance, ObjectName);
+    public static UpdateManager Instance => PersistentComponent.Get<UpdateManager>(ObjectName);
 
     public static int AddHandle(UpdateHandle? handle) => Instance.Register(Instance._handleList, handle);
 
@@ -82,8 +80,6 @@ public sealed class UpdateManager : Component
     }
 
     public static UpdateData? GetUpdateData(int id) => Instance._records.GetValueOrDefault(id);
-
-    internal static void ResetForTests() => _instance = null;
 
     internal void SetIdCounterForTests(int lastId) => _idCounter = lastId;
 

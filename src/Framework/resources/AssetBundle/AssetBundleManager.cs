@@ -526,7 +526,7 @@ public sealed class AssetBundleManager : Component
     }
 
     /// <summary>Back to the state before the first start-up, for tests.</summary>
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         Shutdown();
         m_PendingReferenceCounts.Clear();

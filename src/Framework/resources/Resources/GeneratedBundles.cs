@@ -48,7 +48,7 @@ public static class GeneratedBundles
         return true;
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         Sources.Clear();
         OpenCount = 0;

@@ -110,5 +110,5 @@ public abstract class ResLoader
         runner.StartRoutine(routine);
     }
 
-    internal static void ResetIdsForTests() => _nextId = 0;
+    internal static void ResetIds() => _nextId = 0;
 }

@@ -44,7 +44,7 @@ public sealed class VersionMondule : GameFrameModule
 
     public override void Shutdown() => IsInitialized = false;
 
-    internal static void ResetForTests() => s_BundleServicesCache.Clear();
+    internal static void RestoreDefaults() => s_BundleServicesCache.Clear();
 
     private static IEnumerator RunOnUpdateManager(IEnumerator routine)
     {

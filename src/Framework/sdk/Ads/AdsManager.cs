@@ -5,10 +5,8 @@ namespace GameFramework;
 /// <summary>The ads facade, added to the SDK manager's object when the SDK initialises. Without the SDK no video is ready.</summary>
 public sealed class AdsManager : Component
 {
-    private static AdsManager? s_Instance;
-
     /// <summary>The ads manager, or null before the SDK's components exist.</summary>
-    public static AdsManager? Instance => PersistentComponent.IsLive(s_Instance) ? s_Instance : null;
+    public static AdsManager? Instance => PersistentComponent.Find<AdsManager>();
 
     /// <summary>The native answer; the SDK bridge sets it when a video has loaded.</summary>
     internal static bool NativeVideoReady { get; set; }
@@ -26,19 +24,15 @@ public sealed class AdsManager : Component
         }
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        s_Instance = null;
         NativeVideoReady = false;
     }
 
-    protected override void OnCreated() => s_Instance = this;
+    protected override void OnCreated() => PersistentComponent.Keep(this);
 
     protected override void OnDestroyed()
     {
-        if (s_Instance == this)
-        {
-            s_Instance = null;
-        }
+        PersistentComponent.Forget(this);
     }
 }

@@ -40,7 +40,7 @@ public static class AppInfoManager
         }
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         VersionNameSource = DesktopVersionName;
         PackageNameSource = () => DesktopPackageName;

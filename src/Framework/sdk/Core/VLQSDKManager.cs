@@ -9,8 +9,6 @@ public sealed class VLQSDKManager : Component
 {
     public const string ObjectName = "VLQSDKManager";
 
-    private static VLQSDKManager? _instance;
-
     private readonly Dictionary<SDKOpenFunction, bool> _functionStates = new();
 
     // Buttons belong to their screens; these lists only refer to them and drop the destroyed ones.
@@ -20,7 +18,7 @@ public sealed class VLQSDKManager : Component
 
     private static Action<string>? _startGameAction;
 
-    public static VLQSDKManager Instance => PersistentComponent.Get(ref _instance, ObjectName);
+    public static VLQSDKManager Instance => PersistentComponent.Get<VLQSDKManager>(ObjectName);
 
     /// <summary>Called with a game name when the native host asks to start a game of this engine.</summary>
     internal static Action<string>? StartGameAction => _startGameAction;
@@ -74,10 +72,8 @@ public sealed class VLQSDKManager : Component
     /// <summary>The click action bound buttons of the function receive from now on.</summary>
     internal void SetFunctionAction(SDKOpenFunction function, Action action) => _functionActions[function] = action;
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        _instance = null;
         _startGameAction = null;
-        NativeSdkStandIn.Reset();
     }
 }

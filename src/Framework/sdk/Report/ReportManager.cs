@@ -1,3 +1,4 @@
+using Platform.Scene;
 using System.Text.Json;
 using Platform.Timing;
 
@@ -12,15 +13,13 @@ public sealed class ReportManager
 {
     private static readonly JsonSerializerOptions s_JsonOptions = new() { IncludeFields = true };
 
-    private static ReportManager? s_Instance;
-
     private readonly Dictionary<Type, ReportJsonData> m_CachedRecords = new();
     private readonly List<(string Name, string Json)> m_SentEvents = new();
     private readonly HashSet<string> m_OnceOnlyOldEvents = new(StringComparer.Ordinal);
     private string? m_LastGameName;
     private double m_NextNetInfoTime = double.MinValue;
 
-    public static ReportManager Instance => s_Instance ??= new ReportManager();
+    public static ReportManager Instance => WorldServices.Current.Get(static () => new ReportManager());
 
     /// <summary>Real seconds that must pass between two network reports.</summary>
     public double NetInfoReportInterval { get; set; } = 10d;
@@ -114,8 +113,6 @@ public sealed class ReportManager
         record.login_time = time;
         NewReport(record);
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 
     private void OldEventOnlyOnce(string name, string value)
     {

@@ -79,11 +79,10 @@ public static class SDKToolManager
     public static void ShowUnionGameStatic(int engineType, string? gameName) =>
         CallUnlessIgnored("showUnionGameStatic", engineType, gameName);
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         s_IsDebugVer = null;
         s_Vibrations.Clear();
-        NativeSdkStandIn.Reset();
     }
 
     private static void CallUnlessIgnored(string method, params object?[] args)

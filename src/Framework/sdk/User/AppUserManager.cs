@@ -12,9 +12,7 @@ public sealed class AppUserManager : Component
 {
     public const string ObjectName = "AppUserManager";
 
-    private static AppUserManager? s_Instance;
-
-    public static AppUserManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static AppUserManager Instance => PersistentComponent.Get<AppUserManager>(ObjectName);
 
     /// <summary>Whether the account server is in use: a tourist or account login not marked invalid.</summary>
     public static bool IsUseServer => ILoginProcedure.accountType > AccountType.None && !ILoginProcedure.IsLoginInvalid;
@@ -33,8 +31,6 @@ public sealed class AppUserManager : Component
             NativeSdk.Call("showUpdateDalogStatic");
         }
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 
     private void OnHttpServerErrorCode(object?[]? args)
     {

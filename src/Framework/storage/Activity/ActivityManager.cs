@@ -1,11 +1,10 @@
+using Platform.Scene;
 namespace GameFramework.Activity;
 
 /// <summary>Holds the activity the player is in.</summary>
 public sealed class ActivityManager
 {
-    private static ActivityManager? s_Instance;
-
-    public static ActivityManager Instance => s_Instance ??= new ActivityManager();
+    public static ActivityManager Instance => WorldServices.Current.Get(static () => new ActivityManager());
 
     public Activity? Current { get; private set; }
 
@@ -24,6 +23,4 @@ public sealed class ActivityManager
         Current.Progress = progress;
         Current.TargetProgress = targetProgress;
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 }

@@ -48,7 +48,7 @@ public static class GameDataSyncReport
     /// <summary>Every key followed by "*": A and B give "A*B*".</summary>
     public static string JoinKeys(IEnumerable<string> keys) => string.Concat(keys.Select(key => key + "*"));
 
-    internal static void ResetForTests() => CurrentUid = null;
+    internal static void RestoreDefaults() => CurrentUid = null;
 
     private static T New<T>() where T : ReportJsonData, new() => ReportManager.Instance.GetNewReportJsonData<T>(true);
 

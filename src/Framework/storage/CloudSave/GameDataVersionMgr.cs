@@ -1,3 +1,4 @@
+using Platform.Scene;
 using GameFramework.Net.Http;
 using Platform.Logging;
 
@@ -12,8 +13,6 @@ public sealed class GameDataVersionMgr
     public const string VersionFileKey = "GameDataVer";
     private const string ClosedText = "数据同步模块被关闭";
 
-    private static GameDataVersionMgr? s_Instance;
-
     private readonly Dictionary<string, GameDataVersionInfo> m_LocalVersions = new();
     private readonly Dictionary<string, GameDataVersionInfo> m_ServerVersions = new();
     private readonly List<string> m_DownloadKeys = new();
@@ -23,7 +22,7 @@ public sealed class GameDataVersionMgr
     private bool m_ForceUpload;
     private bool m_Closed;
 
-    public static GameDataVersionMgr Instance => s_Instance ??= new GameDataVersionMgr();
+    public static GameDataVersionMgr Instance => WorldServices.Current.Get(static () => new GameDataVersionMgr());
 
     /// <summary>Uploads by re-saving the managers through the cloud queue, instead of sending their files.</summary>
     public static bool IsUseOldDataUpload { get; set; } = true;
@@ -183,9 +182,8 @@ public sealed class GameDataVersionMgr
         m_ForceUpload = false;
     }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        s_Instance = null;
         IsUseOldDataUpload = true;
     }
 

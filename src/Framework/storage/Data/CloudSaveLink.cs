@@ -15,7 +15,7 @@ public static class CloudSaveLink
     /// <summary>Asks the cloud save for the stored texts of the keys.</summary>
     public static Action<string[]>? RequestPrivateData { get; set; }
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         AddGameVer = null;
         QueueDataUpload = null;

@@ -1,3 +1,4 @@
+using Platform.Scene;
 using System.Reflection;
 using Platform.Logging;
 
@@ -9,14 +10,13 @@ namespace GameFramework;
 /// </summary>
 public sealed class DataManagerPool
 {
-    private static DataManagerPool? s_Instance;
     private static bool s_SaveDisabled;
 
     private Dictionary<Type, DataManagerBase>? m_Models;
 
     static DataManagerPool() => SilencePreferenceStoreWhileDisabled();
 
-    public static DataManagerPool Instance => s_Instance ??= new DataManagerPool();
+    public static DataManagerPool Instance => WorldServices.Current.Get(static () => new DataManagerPool());
 
     /// <summary>Whether <see cref="OnInit"/> creates the managers of the running game; off in the fast start mode.</summary>
     public bool AutoRegister { get; set; } = true;
@@ -162,9 +162,8 @@ public sealed class DataManagerPool
     /// <summary>The managers by class, in order of registration; none before <see cref="OnInit"/>.</summary>
     public IReadOnlyDictionary<Type, DataManagerBase>? GetAllModels() => m_Models;
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
-        s_Instance = null;
         s_SaveDisabled = false;
         ManagerTypeSource = GameAssemblyTypes;
         SilencePreferenceStoreWhileDisabled();

@@ -19,29 +19,13 @@ public sealed class DownloadCounter
     public float UpdateInterval
     {
         get => m_UpdateInterval;
-        set
-        {
-            if (value <= 0f)
-            {
-                throw new GameFrameworkException("Update interval is invalid.");
-            }
-            m_UpdateInterval = value;
-            Reset();
-        }
+        set => m_UpdateInterval = ValidInterval(value, "Update interval is invalid.");
     }
 
     public float RecordInterval
     {
         get => m_RecordInterval;
-        set
-        {
-            if (value <= 0f)
-            {
-                throw new GameFrameworkException("Record interval is invalid.");
-            }
-            m_RecordInterval = value;
-            Reset();
-        }
+        set => m_RecordInterval = ValidInterval(value, "Record interval is invalid.");
     }
 
     /// <summary>Bytes per second.</summary>
@@ -93,6 +77,17 @@ public sealed class DownloadCounter
     }
 
     public void Shutdown() => Reset();
+
+    /// <summary>A positive interval, after which the counter starts over; anything else is refused.</summary>
+    private float ValidInterval(float value, string refusal)
+    {
+        if (value <= 0f)
+        {
+            throw new GameFrameworkException(refusal);
+        }
+        Reset();
+        return value;
+    }
 
     private void Reset()
     {

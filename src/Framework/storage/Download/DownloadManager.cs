@@ -13,13 +13,11 @@ public sealed class DownloadManager : Component
     public const int DefaultFlushSize = 1048576;
     public const float DefaultTimeout = 300f;
 
-    private static DownloadManager? s_Instance;
-
     private readonly TaskPool<DownloadTask> m_TaskPool = new();
     private readonly DownloadCounter m_DownloadCounter = new(1f, 10f);
     private readonly Dictionary<string, int> m_UriTable = new(StringComparer.Ordinal);
 
-    public static DownloadManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static DownloadManager Instance => PersistentComponent.Get<DownloadManager>(ObjectName);
 
     public event EventHandler<DownloadStartEventArgs>? DownloadStart;
 
@@ -115,10 +113,7 @@ public sealed class DownloadManager : Component
         m_TaskPool.Shutdown();
         m_UriTable.Clear();
         m_DownloadCounter.Shutdown();
-        if (s_Instance == this)
-        {
-            s_Instance = null;
-        }
+        PersistentComponent.Forget(this);
         SceneObject.Destroy(SceneObject);
     }
 
@@ -188,11 +183,5 @@ public sealed class DownloadManager : Component
         {
             ReferencePool.Release(args);
         }
-    }
-
-    internal static void ResetForTests()
-    {
-        s_Instance = null;
-        DownloadTask.ResetSerialForTests();
     }
 }

@@ -43,5 +43,5 @@ public sealed class DownloadTask : TaskBase
         UserData = null;
     }
 
-    internal static void ResetSerialForTests() => s_Serial = 0;
+    internal static void ResetSerial() => s_Serial = 0;
 }

@@ -1,3 +1,4 @@
+using Platform.Scene;
 using System.Text;
 using Platform.Timing;
 
@@ -13,8 +14,6 @@ public sealed class FileManager
     private const float SaveErrorToastInterval = 3f;
     private const string TempSuffix = ".tmp";
 
-    private static FileManager? _instance;
-
     private float _nextSaveErrorToastTime;
 
     private FileManager() { }
@@ -22,7 +21,7 @@ public sealed class FileManager
     /// <summary>UTF-8 without a byte-order mark; also the default encoding of this build.</summary>
     public static Encoding Utf8 { get; } = new UTF8Encoding(false);
 
-    public static FileManager Instance => _instance ??= new FileManager();
+    public static FileManager Instance => WorldServices.Current.Get(static () => new FileManager());
 
     public static FileManager GetOrCreate() => Instance;
 
@@ -312,11 +311,6 @@ public sealed class FileManager
         }
         _nextSaveErrorToastTime = now + SaveErrorToastInterval;
         SDKToolManager.ShowToast(GameFrameWorkLang.Get(SaveDataErrorKey));
-    }
-
-    internal static void ResetForTests()
-    {
-        _instance = null;
     }
 
     /// <summary>Everything before the last "/", or, without one, before the last "\"; null without either.</summary>

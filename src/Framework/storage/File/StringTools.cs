@@ -1,3 +1,4 @@
+using Platform.Scene;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -7,11 +8,9 @@ namespace GameFramework;
 /// <summary>Text helpers over regular expressions, path formats and dotted version numbers.</summary>
 public sealed partial class StringTools
 {
-    private static StringTools? _instance;
-
     private StringTools() { }
 
-    public static StringTools Instance => _instance ??= new StringTools();
+    public static StringTools Instance => WorldServices.Current.Get(static () => new StringTools());
 
     public static string ChangePathFormat(string text) => text.Replace('\\', '/');
 

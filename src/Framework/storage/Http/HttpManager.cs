@@ -16,13 +16,11 @@ public sealed class HttpManager : Component, IDisposable
 
     private const string NotInitialised = "请先初始化HttpManager";
 
-    private static HttpManager? s_Instance;
-
     private readonly Dictionary<int, BaseHttpNetTransmitter> m_Transmitters = new();
     private IProtocolVerify? m_Verifier;
     private bool m_Initialised;
 
-    public static HttpManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static HttpManager Instance => PersistentComponent.Get<HttpManager>(ObjectName);
 
     public LoginTransmitter? LoginTransmitter { get; private set; }
 
@@ -151,14 +149,6 @@ public sealed class HttpManager : Component, IDisposable
             CloudSaveLink.RequestPrivateData = null;
         }
         m_Initialised = false;
-    }
-
-    internal static void ResetForTests()
-    {
-        s_Instance?.Dispose();
-        s_Instance = null;
-        HttpUrl.ResetForTests();
-        HttpNetAcion.ClearActions();
     }
 
     protected override void OnUpdate()

@@ -55,7 +55,7 @@ public static class HttpUrl
 
     public static void ClearUrls() => s_ExtraUrls.Clear();
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         BaseUrl = string.Empty;
         s_BuiltUrls.Clear();

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Platform.Scene;
 
 namespace GameFramework;
 
@@ -14,7 +15,7 @@ public sealed class Json
 {
     private Json() { }
 
-    public static Json Instance { get; } = new();
+    public static Json Instance => WorldServices.Current.Get(static () => new Json());
 
     /// <exception cref="ArgumentNullException">The value, or an element of a list in it, is absent.</exception>
     public string ToJson(object value)

@@ -42,7 +42,7 @@ public abstract class ILoginProcedure
     }
 
     /// <summary>Puts the process-wide login state back to its start, for tests.</summary>
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         accountType = AccountType.None;
         IsLoginInvalid = false;

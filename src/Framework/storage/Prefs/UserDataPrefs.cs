@@ -99,7 +99,7 @@ public static class UserDataPrefs
 
     public static void DeleteAll() => _table?.Clear();
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         _table = null;
         _lastSavedMd5 = string.Empty;

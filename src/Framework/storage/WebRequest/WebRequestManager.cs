@@ -15,13 +15,11 @@ public sealed class WebRequestManager : Component
     public const float DefaultTimeout = 30f;
     public const int LargeBodyBytes = 10240;
 
-    private static WebRequestManager? s_Instance;
-
     private readonly TaskPool<WebRequestTask> m_TaskPool = new();
     private Dictionary<string, string>? m_RequestHeaders;
     private readonly Dictionary<string, string> m_HeaderScopes = new(StringComparer.Ordinal);
 
-    public static WebRequestManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static WebRequestManager Instance => PersistentComponent.Get<WebRequestManager>(ObjectName);
 
     public float Timeout { get; set; } = DefaultTimeout;
 
@@ -140,7 +138,6 @@ public sealed class WebRequestManager : Component
     public void Shutdown()
     {
         m_TaskPool.Shutdown();
-        s_Instance = null;
         SceneObject.Destroy(SceneObject);
     }
 
@@ -152,12 +149,6 @@ public sealed class WebRequestManager : Component
             return false;
         }
         return url.Length == scope.Length || scope.EndsWith('/') || url[scope.Length] is '/' or '?';
-    }
-
-    internal static void ResetForTests()
-    {
-        s_Instance = null;
-        WebRequestTask.ResetSerialForTests();
     }
 
     protected override void OnUpdate() => m_TaskPool.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);

@@ -44,5 +44,5 @@ public sealed class WebRequestTask : TaskBase
         Timeout = 0f;
     }
 
-    internal static void ResetSerialForTests() => s_Serial = 0;
+    internal static void ResetSerial() => s_Serial = 0;
 }

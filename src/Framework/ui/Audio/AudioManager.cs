@@ -22,8 +22,6 @@ public sealed class AudioManager
     private const string UICanvasTag = "GFUICanvas";
     private const string UICameraName = "UICamera";
 
-    private static AudioManager? s_Instance;
-
     private readonly Dictionary<int, AudioCompositeBase> m_NodeDic = new();
     private readonly Dictionary<int, string> m_NativePathDic = new();
     private AudioListener? m_AudioListener;
@@ -33,7 +31,7 @@ public sealed class AudioManager
     private string m_PreloadPaths = string.Empty;
     private int m_LastActionGuid;
 
-    public static AudioManager Instance => s_Instance ??= new AudioManager();
+    public static AudioManager Instance => WorldServices.Current.Get(static () => new AudioManager());
 
     /// <summary>The sound table is loaded.</summary>
     public bool IsInit => m_IsInit;
@@ -182,8 +180,6 @@ public sealed class AudioManager
 
     /// <summary>A new identity for an audio action, unique in this run.</summary>
     internal int NextActionGuid() => ++m_LastActionGuid;
-
-    internal static void ResetForTests() => s_Instance = null;
 
     private void LoadTable(IEnumerable<AudioData?> rows)
     {

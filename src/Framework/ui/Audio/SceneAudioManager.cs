@@ -8,13 +8,11 @@ namespace GameFramework;
 /// </summary>
 public sealed class SceneAudioManager
 {
-    private static SceneAudioManager? s_Instance;
-
     private readonly Dictionary<AudioCompositeType, Action<SceneObject?, List<int>?>> m_PlayHandlers = new();
     private AudioCompositeBase? m_ParallelNode;
     private bool m_IsInit;
 
-    public static SceneAudioManager Instance => s_Instance ??= new SceneAudioManager();
+    public static SceneAudioManager Instance => WorldServices.Current.Get(static () => new SceneAudioManager());
 
     /// <summary>Plays the sounds under the parent; only the parallel type plays, and a missing parent plays nothing.</summary>
     public void Play(AudioCompositeType type, SceneObject? parent, List<int>? audioIds)
@@ -50,6 +48,4 @@ public sealed class SceneAudioManager
             AudioManager.Instance.DestroyNode(m_ParallelNode.GetNodeId());
         }
     }
-
-    internal static void ResetForTests() => s_Instance = null;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Scene;
 
 namespace GameFramework;
 
@@ -8,15 +9,13 @@ namespace GameFramework;
 /// </summary>
 public sealed class UIAudioManager
 {
-    private static UIAudioManager? s_Instance;
-
     private readonly Dictionary<AudioCompositeType, Func<List<int>?, List<int>?>> m_PlayHandlers = new();
     private AudioCompositeBase? m_ParallelNode;
     private AudioCompositeBase? m_SequenceNode;
     private AudioCompositeBase? m_SingleNode;
     private bool m_IsInit;
 
-    public static UIAudioManager Instance => s_Instance ??= new UIAudioManager();
+    public static UIAudioManager Instance => WorldServices.Current.Get(static () => new UIAudioManager());
 
     /// <summary>Plays the sounds on the node of the type; the parallel node gives their guids, the others and an unknown type none.</summary>
     public List<int>? Play(AudioCompositeType type, List<int>? audioIds)
@@ -46,9 +45,7 @@ public sealed class UIAudioManager
         m_SingleNode?.Pause(pause);
     }
 
-#pragma warning disable CA1822 // an instance operation, as callers reach it
     public void PauseParallerNode(bool pause) => m_ParallelNode?.Pause(pause);
-#pragma warning restore CA1822
 
     /// <summary>Stops the parallel node's sounds of the voice type; 0 stops every type.</summary>
     public void StopParallelNode(int voiceType)
@@ -69,9 +66,7 @@ public sealed class UIAudioManager
     }
 
     /// <summary>Drops the instance; the next one starts empty.</summary>
-    public static void Destroy() => s_Instance = null;
-
-    internal static void ResetForTests() => s_Instance = null;
+    public static void Destroy() => WorldServices.Current.Remove<UIAudioManager>();
 
     private static AudioCompositeBase? Node(ref AudioCompositeBase? node, AudioCompositeType type) =>
         node ??= AudioManager.Instance.CreateNode(type);

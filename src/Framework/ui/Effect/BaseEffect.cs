@@ -58,7 +58,7 @@ public class BaseEffect
         }
     }
 
-    internal static void ResetUidsForTests() => _lastUid = 0;
+    internal static void ResetUids() => _lastUid = 0;
 
     private async Task Start()
     {

@@ -34,7 +34,7 @@ public static class GameFrameWorkLang
         return row.TryGetValue(ColumnOf(lang), out var text) || row.TryGetValue(EnglishColumn, out text) ? text : key;
     }
 
-    internal static void ResetForTests() => s_Rows = null;
+    internal static void RestoreDefaults() => s_Rows = null;
 
     private static Dictionary<string, Dictionary<string, string>> Rows => s_Rows ??= Load();
 

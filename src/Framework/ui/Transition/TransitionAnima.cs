@@ -7,12 +7,8 @@ public sealed class TransitionAnima : Component
 {
     public const string ObjectName = "TransitionAnimaView";
 
-    private static TransitionAnima? s_Instance;
-
-    public static TransitionAnima I => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static TransitionAnima I => PersistentComponent.Get<TransitionAnima>(ObjectName);
 
     /// <summary>Hides the cover and calls back once it is hidden. Nothing shows it yet, so it is hidden and calls back at once.</summary>
     public void Hide(Action? callback) => callback?.Invoke();
-
-    internal static void ResetForTests() => s_Instance = null;
 }

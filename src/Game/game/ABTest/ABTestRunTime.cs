@@ -7,5 +7,5 @@ public static class ABTestRunTime
 
     public static int SetAB() => Answer();
 
-    internal static void ResetForTests() => Answer = () => -1;
+    internal static void RestoreDefaults() => Answer = () => -1;
 }

@@ -15,5 +15,5 @@ public static class ItemManager
         CLog.Log("道具[" + itemId + "]数量变化" + delta);
     }
 
-    internal static void ResetForTests() => s_Counts.Clear();
+    internal static void RestoreDefaults() => s_Counts.Clear();
 }

@@ -13,7 +13,7 @@ public static class ReportControl
 
     public static void Report_game_complete(int level, int star) => Send("game_complete level=" + level + " star=" + star);
 
-    internal static void ResetForTests() => s_Sent.Clear();
+    internal static void RestoreDefaults() => s_Sent.Clear();
 
     private static void Send(string text)
     {

@@ -30,6 +30,4 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     /// <summary>A button of the screens lies under the screen point.</summary>
     public static bool IsPointerOverButton(Vector2 screenPoint) =>
         UiRaycast.All(World.Current, screenPoint).Any(g => g.SceneObject.GetComponentInParent<UiButton>() != null);
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -1,3 +1,4 @@
+using Platform.Scene;
 using GameFramework;
 
 namespace Proj_Pelloway;
@@ -5,9 +6,9 @@ namespace Proj_Pelloway;
 /// <summary>The game's tables from the configuration bundle, keyed by boxed id.</summary>
 public sealed class ConfigMgr
 {
-#pragma warning disable CA2211 // the game reads the tables through these fields
-    public static ConfigMgr Instance = new();
+    public static ConfigMgr Instance => WorldServices.Current.Get<ConfigMgr>();
 
+#pragma warning disable CA2211 // the game reads the tables through these fields
     public bool IsInitialize;
     public Dictionary<object, NPCConfig> dicNPC = new();
     public Dictionary<object, LevelConfig> dicLevel = new();
@@ -20,8 +21,6 @@ public sealed class ConfigMgr
     public SettingConfig settingConfig = new();
     public List<FitmentConfig> VIPLevelList = new();
 #pragma warning restore CA2211
-
-    internal static void ResetForTests() => Instance = new ConfigMgr();
 
     /// <summary>The bundle every table is read from; set before <see cref="Initialize"/>.</summary>
     public static void SetConfigABRes(ResourcesInfo? bundle) => ConfigRead.configRes = bundle;

@@ -26,5 +26,5 @@ public static class GameHelp
 
     public static bool isVideoReady() => AdsManager.isVideoReady();
 
-    internal static void ResetForTests() => Type = AppChanneType.Old;
+    internal static void RestoreDefaults() => Type = AppChanneType.Old;
 }

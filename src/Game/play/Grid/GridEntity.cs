@@ -20,7 +20,7 @@ public sealed class GridEntity : Component
 
     private GridCells m_Cells = new(5, 5, 5);
 
-    public static GridEntity? Instance { get; private set; }
+    public static GridEntity? Instance => WorldServices.Current.Find<GridEntity>();
 
     public SceneObject? TopEff { get; set; }
 
@@ -71,8 +71,6 @@ public sealed class GridEntity : Component
 
     public IReadOnlyList<CellPlaceMarker> cellMarkers => m_CellMarkers;
 
-    internal static void ResetForTests() => Instance = null;
-
     /// <summary>Sizes the hold for a level: fresh cells, floor rectangles in X-then-Z order, no placed pieces.</summary>
     public void SetGridSize(int width, int height, int length)
     {
@@ -99,7 +97,10 @@ public sealed class GridEntity : Component
     {
         SetGridSize(row.Width, row.Height, row.Length);
         HoldCameraView.ApplyHoldHeight(row.Height, Main, Model);
-        TopEff?.SetActive(false);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
         if (truck != null && CarNode != null)
         {
             carObject = truck;
@@ -150,7 +151,7 @@ public sealed class GridEntity : Component
         for (var i = (children?.Count ?? 0) - 1; i >= 0; i--)
         {
             var child = children![i].Owner;
-            if (child != debug_bottom && child != debug_left && child != floorLines?.SceneObject)
+            if (child != debug_bottom && child != debug_left && (floorLines == null || child != floorLines.SceneObject))
             {
                 SceneObject.DestroyImmediate(child);
             }
@@ -200,9 +201,15 @@ public sealed class GridEntity : Component
         m_Cells.FitTest(p, piece.ShapeInfo, piece.uid, ignoreHeight);
 
     /// <summary>Places the piece at p unless it fails there; it snaps into its cell and remembers the result.</summary>
-    public bool FillItem(CellPos p, ItemEntity piece, bool silent)
+    public bool FillItem(CellPos p, ItemEntity piece, bool silent) => Place(p, piece, silent, FitTest(p, piece, true));
+
+    /// <summary>Places the piece at a point whose fit test (with the height ignored) the caller has just run.</summary>
+    public bool FillItemTested(CellPos p, ItemEntity piece, PutResult result) => Place(p, piece, silent: false, result);
+
+    public bool FillFixItem(CellPos p, ItemEntity piece) => FillItem(p, piece, true);
+
+    private bool Place(CellPos p, ItemEntity piece, bool silent, PutResult result)
     {
-        var result = FitTest(p, piece, true);
         if (result == PutResult.Fail)
         {
             return false;
@@ -224,8 +231,6 @@ public sealed class GridEntity : Component
         Snap(piece, p);
         return true;
     }
-
-    public bool FillFixItem(CellPos p, ItemEntity piece) => FillItem(p, piece, true);
 
     /// <summary>Empties the piece's cells if it is in the hold; where it stands in the scene is left alone.</summary>
     public void ClearFillItem(ItemEntity piece)
@@ -314,9 +319,7 @@ public sealed class GridEntity : Component
         }
         LevelControl.I.ScaleCar();
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(3003, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideKR = true;
+        MoveControl.SpendProp(MoveControl.StorageUpItemId, static data => data.GuideKR = true);
     }
 
     /// <summary>Block count (or the packed piece's for a box) times the base block score.</summary>
@@ -390,14 +393,23 @@ public sealed class GridEntity : Component
 
     public void PlayTopWarmingEff()
     {
-        TopEff?.SetActive(true);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(true);
+        }
         if (!PlayerControl.I.GetPlayeeData().showDragDownGuide)
         {
             MsgDispatcher.SendMessage(GlobalEventType.ShowDragDownGuide);
         }
     }
 
-    public void HideTopWarmingEff() => TopEff?.SetActive(false);
+    public void HideTopWarmingEff()
+    {
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
+    }
 
     public void ShowItemsHighlight(bool on)
     {
@@ -407,7 +419,13 @@ public sealed class GridEntity : Component
         }
     }
 
-    public void SetMask(bool on) => Mask?.SetActive(on);
+    public void SetMask(bool on)
+    {
+        if (Mask != null)
+        {
+            Mask.SetActive(on);
+        }
+    }
 
     public List<ExportInGridItemInfo> ExportAllInGridItemInfos() => placedItems.Values
         .Where(p => p.InGrid)
@@ -433,21 +451,17 @@ public sealed class GridEntity : Component
 
     public void DisValidate() => isValid = false;
 
-
     protected override void OnCreated()
     {
-        Instance = this;
-        TopEff?.SetActive(false);
+        WorldServices.Current.Set(this);
+        if (TopEff != null)
+        {
+            TopEff.SetActive(false);
+        }
         SceneObject.SetActive(false);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => WorldServices.Current.Forget(this);
 
     /// <summary>Places each well-formed fixed piece with a template; one that does not fit is logged and dropped.</summary>
     private int PlaceFixedPieces(string[] texts, ItemTemplates templates)
@@ -493,8 +507,9 @@ public sealed class GridEntity : Component
 
     private Vector2 ScreenPointOf(ItemEntity piece)
     {
-        var anchor = piece.boxCollider_deformer?.Bounds.Center ?? piece.Transform.Position;
-        var camera = Main ?? ViewCamera.Main;
+        var anchor = piece.boxCollider_deformer != null ? piece.boxCollider_deformer.Bounds.Center : piece.Transform.Position;
+        var moveControl = MoveControl.Instance;
+        var camera = moveControl != null && moveControl.main_camera != null ? moveControl.main_camera : ViewCamera.Main;
         if (camera == null)
         {
             return Vector2.Zero;

@@ -16,7 +16,7 @@ public static class PackBox
     public const string ModelNodeName = "Group1000";
 
     /// <summary>The separate-slot box: the piece flies off, a box appears in its place and slides into its slot.</summary>
-    public static IEnumerator CreateSeparate(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates)
+    public static IEnumerator CreateSeparate(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates, Action? onMade = null)
     {
         var making = new BoxInMaking();
         yield return MakeBox(grid, move, piece, trayIndex, templates, making);
@@ -24,6 +24,7 @@ public static class PackBox
         {
             yield break;
         }
+        onMade?.Invoke();
         move.RemoveItemOut(piece);
         grid.CurItemEntities.Remove(piece);
         move.AddItem(box, trayIndex);
@@ -41,7 +42,7 @@ public static class PackBox
     /// The stacked-slot box (channel B): boxes share one slot, the newest on top in its closed look, and the tray
     /// slides to show it.
     /// </summary>
-    public static IEnumerator CreateStacked(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates)
+    public static IEnumerator CreateStacked(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates, Action? onMade = null)
     {
         var making = new BoxInMaking();
         yield return MakeBox(grid, move, piece, trayIndex, templates, making);
@@ -49,6 +50,7 @@ public static class PackBox
         {
             yield break;
         }
+        onMade?.Invoke();
         box.ModelName = ModelName;
         move.RemoveItemOut(piece);
         grid.CurItemEntities.Remove(piece);

@@ -65,7 +65,7 @@ public sealed class ItemEntity : Component
 
     internal static IReadOnlyDictionary<int, List<int>> skinPool => s_SkinPool;
 
-    internal static void ResetSkinPoolForTests() => s_SkinPool.Clear();
+    internal static void ResetSkinPool() => s_SkinPool.Clear();
 
     /// <summary>Turns the authored offsets by <see cref="RotCount"/> quarter turns, once after set-up.</summary>
     public void RotateList()
@@ -330,13 +330,31 @@ public sealed class ItemEntity : Component
         AudioHelp.PlayAudioPuInCar();
     }
 
+    /// <summary>Picks the skin and asks the resources module for its model "3D/Group/Group" + id (+ "_" + skin − 1).</summary>
     private void ChooseSkinAndLoad(int id, bool useSkinSuffix)
     {
         ItemID = id;
         var skin = DrawSkin(id);
         var suffix = useSkinSuffix && skin > 1 ? "_" + (skin - 1) : string.Empty;
         ModelName = id + suffix;
-        UseModel(GeneratedItemModel.Create(id, ModelName, ShapeInfo, skin));
+        // The model is built for the authored turn; the piece turns it with itself.
+        var shape = ShapeInfo.ToList();
+        ResLoadHelper.LoadPrefab(LevelContent.ModelPath(id, suffix), info => OnModelLoaded(info, shape, skin));
+    }
+
+    /// <summary>The loaded model goes under the piece; a piece gone meanwhile or a failed load keeps none.</summary>
+    private void OnModelLoaded(ResourcesInfo? info, List<CellPos> shape, int skin)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        if (info?.mainObject == null)
+        {
+            CLog.Error("物品模型加载失败: " + ModelName);
+            return;
+        }
+        UseModel(GeneratedItemModel.Create(ItemID, ModelName, shape, skin));
     }
 
     private void TurnOffsets()

@@ -28,6 +28,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     private ResLoaderGroup? m_NpcResGroup;
     private bool m_DisableOperateUI;
     private bool m_SuccessRunning;
+    private ItemTemplates? m_TemplateSource;
 
     public bool ActiveUpdate { get; set; }
 
@@ -136,6 +137,9 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         return LoadLevelAsync(source);
     }
 
+    /// <summary>Starts the level chosen for the saved level number again with the templates of the last start.</summary>
+    public Task StartGameAsync() => StartGameAsync(m_TemplateSource ?? itemTemplates);
+
     /// <summary>
     /// The level load: the fitment's piece templates, the box, the fixed pieces' templates and the truck through
     /// one grouped load, then the truck colour's materials; then the hold and tray are set up, the truck drives in,
@@ -149,6 +153,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             return;
         }
         isLoading = true;
+        m_TemplateSource = source;
         try
         {
             if (moveControl != null)
@@ -212,16 +217,26 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public SceneObject? GetVIPNPCPrefab(int id) => FindFigure(VIPNPCPrefabs, id);
 
-    /// <summary>Plays the same fitment again from the start; ignored while a level loads.</summary>
-    public List<ItemEntity> ReStartLevel(ItemTemplates templates)
+    /// <summary>
+    /// Plays the same fitment in the same colour again from the start, through the same load as a start: the hold
+    /// and touches close, the truck drives in again and the fixed pieces show. Ignored while a level loads.
+    /// </summary>
+    public Task ReStartLevel()
     {
         if (isLoading)
         {
-            return new List<ItemEntity>();
+            return Task.CompletedTask;
         }
         ResetScore();
-        gridEntity?.DisValidate();
-        return LoadHold(templates);
+        if (gridEntity != null)
+        {
+            gridEntity.DisValidate();
+        }
+        if (moveControl != null)
+        {
+            moveControl.DisValidate();
+        }
+        return LoadLevelAsync(m_TemplateSource ?? itemTemplates);
     }
 
     public void StartNextLevel()
@@ -291,13 +306,23 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
         m_SuccessRunning = true;
         DisableOperateUI = true;
-        gridEntity?.DisValidate();
+        if (gridEntity != null)
+        {
+            gridEntity.DisValidate();
+        }
+        if (moveControl != null)
+        {
+            moveControl.DisValidate();
+        }
         ScreenShake(ShakeType.Low, 0);
         MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
         ReportControl.Report_game_complete(CurrentLevel, star);
         levelDataManager?.SetNextLevel();
         CarOut(CarOutDoorSeconds, CarOutDriveSeconds);
-        moveControl?.Clear();
+        if (moveControl != null)
+        {
+            moveControl.Clear();
+        }
         TimeHelper.Delay(SuccessScreenDelaySeconds, () => FinishSuccess(star));
     }
 
@@ -377,19 +402,24 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>Storage up: the truck body grows by a row while input waits, and the view widens.</summary>
-    public void ScaleCar() => CarSkin?.ScaleCar();
+    public void ScaleCar()
+    {
+        if (CarSkin != null)
+        {
+            CarSkin.ScaleCar();
+        }
+    }
 
     /// <summary>The doors close, the placed pieces go and the truck drives off along +z; it stays until the next level.</summary>
     public void CarOut(float doorSeconds, float driveSeconds)
     {
-        if (gridEntity is not { CarNode: { } carNode } grid)
+        if (gridEntity == null || gridEntity.CarNode is not { } carNode || carNode == null)
         {
             return;
         }
+        var grid = gridEntity;
         grid.StartRoutine(TruckMotion.CarOut(carNode, doorSeconds, driveSeconds, grid.DestroyPlacedItems));
     }
-
-    internal static void ResetForTests() => instance = null;
 
     private void PrepareGame()
     {
@@ -497,17 +527,21 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// <summary>Clears the last level, sets the hold up with its truck and fixed pieces, and fills the tray.</summary>
     private List<ItemEntity> LoadHold(ItemTemplates templates)
     {
-        if (CurLevelConfig is not { } fitment || gridEntity is not { } grid)
+        var grid = gridEntity;
+        if (CurLevelConfig is not { } fitment || grid == null)
         {
             CLog.Error("关卡未准备好，无法加载");
             return new List<ItemEntity>();
         }
         grid.Clear();
-        moveControl?.Clear();
+        if (moveControl != null)
+        {
+            moveControl.Clear();
+        }
         grid.DestroyItemEntities();
         placedItemCount = 0;
         grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
-        return moveControl?.FillTray(fitment, templates) ?? new List<ItemEntity>();
+        return moveControl != null ? moveControl.FillTray(fitment, templates) : new List<ItemEntity>();
     }
 
     /// <summary>The level's grouped loads; paths loaded before are not asked for again.</summary>
@@ -593,7 +627,10 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     {
         var truck = TruckModels.Create(fitment.car_model, fitment.Width, fitment.Length, fitment.Height);
         CarSkin = truck.GetComponent<CarSkinChange>();
-        CarSkin?.SetCarRender(TruckMaterials.Body(curCarSkin), TruckMaterials.Trim(curCarSkin));
+        if (CarSkin != null)
+        {
+            CarSkin.SetCarRender(TruckMaterials.Body(curCarSkin), TruckMaterials.Trim(curCarSkin));
+        }
         return truck;
     }
 }

@@ -25,6 +25,9 @@ public static class LevelStage
         {
             TruckMotion.PlayDoors(grid.CarNode, TruckMotion.DoorsOpenClip);
         }
-        move?.ListenToTouches();
+        if (move != null)
+        {
+            move.ListenToTouches();
+        }
     }
 }

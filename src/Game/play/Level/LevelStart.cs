@@ -20,6 +20,7 @@ public sealed class LevelStart : Component
         var templates = ItemTemplates.Load();
         LevelContent.Register(templates, ConfigMgr.Instance.dicFitment.Values.Select(f => f.car_model));
         level.InitGameEntities(grid, MoveControl.Instance);
+        SceneObject.AddComponent<LevelFlowStandIn>();
         Stage = StartRoutine(Load(level, templates));
     }
 

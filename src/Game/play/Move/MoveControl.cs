@@ -20,7 +20,7 @@ namespace Proj_Pelloway;
 public sealed class MoveControl : Component
 {
     /// <summary>Input pause after a piece is placed.</summary>
-    public const float DragedPauseSeconds = 0.666f;
+    public const float PauseAfterPlacementSeconds = 0.666f;
 
     public const float TapLockSeconds = 0.5f;
 
@@ -48,7 +48,7 @@ public sealed class MoveControl : Component
     private Vector3 m_GrabOffset;
     private int m_ChildCountAtTouch;
 
-    public static MoveControl? Instance { get; private set; }
+    public static MoveControl? Instance => WorldServices.Current.Find<MoveControl>();
 
     /// <summary>A prop flight is running; input waits for it.</summary>
     public static bool UsingProp { get; set; }
@@ -107,14 +107,17 @@ public sealed class MoveControl : Component
     public bool Draged
     {
         get => EngineTime.Time < m_DragedUntil;
-        set => m_DragedUntil = value ? (float)EngineTime.Time + DragedPauseSeconds : float.NegativeInfinity;
+        set => m_DragedUntil = value ? (float)EngineTime.Time + PauseAfterPlacementSeconds : float.NegativeInfinity;
     }
 
     private static LayerMask PickMask => ~TrayAreaMask.Bits;
 
     private static LayerMask TrayAreaMask => LayerMask.FromNames("Scenes6");
 
-    private GridEntity? Grid => gridEntity ?? GridEntity.Instance;
+    // Scene types compare equal to null once destroyed, which ?? and "is { }" do not see.
+    private GridEntity? Grid => gridEntity != null ? gridEntity : GridEntity.Instance;
+
+    private ViewCamera? Camera => main_camera != null ? main_camera : ViewCamera.Main;
 
     /// <summary>Touches are refused: a tap just happened, a prop runs, another screen is on top, or the level locked input.</summary>
     public bool CannotOperate =>
@@ -167,6 +170,7 @@ public sealed class MoveControl : Component
             return;
         }
         isValid = true;
+        EngineInput.MultiTouchEnabled = false;
         InputManager.AddTouchBeginListener(TouchBegin);
         InputManager.AddTouchMoveListener(TouchMove);
         InputManager.AddTouchEndListener(TouchEnd);
@@ -311,18 +315,24 @@ public sealed class MoveControl : Component
     public void SetItemOffsetX() => AssignOffsets(TrayPieces(activeOnly: false));
 
     /// <summary>
-    /// The screen point of a tray piece's shape centre for the tutorial's hand (index clamped into the tray);
-    /// the origin for an empty tray.
+    /// The screen point of a tray piece's shape centre for the tutorial's hand: tray child i, or the returning
+    /// slot's when <paramref name="useGivenIndex"/> is false, clamped into the tray; in channel B the first shown
+    /// piece of that child's model. The origin for an empty tray.
     /// </summary>
-    public Vector3 GetGuideScreenPos(int index)
+    public Vector3 GetGuideScreenPos(bool useGivenIndex, int i)
     {
-        var pieces = TrayPieces(activeOnly: true);
-        if (pieces.Count == 0 || (main_camera ?? ViewCamera.Main) is not { } camera)
+        if (items == null || items.Children.Count == 0 || Camera is not { } camera)
         {
             return Vector3.Zero;
         }
-        guideItemEntity = pieces[Math.Clamp(index, 0, pieces.Count - 1)];
-        var anchor = guideItemEntity.boxCollider_deformer?.Bounds.Center ?? guideItemEntity.Transform.Position;
+        var index = Math.Min(useGivenIndex ? i : GetReturnIndex(), items.Children.Count - 1);
+        if (items.Children[Math.Max(index, 0)].Owner.GetComponent<ItemEntity>() is not { } child)
+        {
+            return Vector3.Zero;
+        }
+        guideItemEntity = GameHelp.IsPackageB() ? FirstShownPieceOf(child.ModelName) ?? child : child;
+        var collider = guideItemEntity.boxCollider_deformer;
+        var anchor = collider != null ? collider.Bounds.Center : guideItemEntity.Transform.Position;
         return camera.WorldToScreenPoint(anchor);
     }
 
@@ -403,7 +413,8 @@ public sealed class MoveControl : Component
             return;
         }
         m_Gesture.End();
-        if (target_ItemEntity is { } target && Grid is { } grid)
+        var target = target_ItemEntity;
+        if (target != null && Grid is { } grid)
         {
             grid.HideCellMarkers();
             target.OnDropped(this, grid);
@@ -504,13 +515,11 @@ public sealed class MoveControl : Component
                 TakeFromStack(piece);
             }
             piece.FZAnimation(grid, point);
-            ItemManager.AddItemCount(AutoPlaceItemId, -1);
-            MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-            PlayerControl.I.GetPlayeeData().GuideFZ = true;
+            SpendProp(AutoPlaceItemId, static data => data.GuideFZ = true);
         }
         else
         {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, NoRoomTip);
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(NoRoomTip));
         }
         isFZItemState = false;
         grid.ShowItemsHighlight(false);
@@ -518,11 +527,21 @@ public sealed class MoveControl : Component
         MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
     }
 
-    /// <summary>The pack prop: the piece flies off and comes back as a box worth as much.</summary>
+    /// <summary>
+    /// The pack prop: the piece flies off and comes back as a box worth as much. The prop is spent only once the
+    /// box exists; without a box template nothing starts.
+    /// </summary>
     public void PackItem(ItemEntity piece)
     {
         if (Grid is not { } grid)
         {
+            return;
+        }
+        isDBItemState = false;
+        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
+        if (templates?.Contains(PackBox.ItemId) != true)
+        {
+            CLog.Error("装箱模板不存在，道具未使用");
             return;
         }
         if (grid.PackPos != null)
@@ -533,34 +552,30 @@ public sealed class MoveControl : Component
         if (GameHelp.IsPackageB())
         {
             TakeFromStack(piece);
-            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates));
+            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates, SpendPackItem));
         }
         else
         {
-            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates));
+            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates, SpendPackItem));
         }
-        isDBItemState = false;
-        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        ItemManager.AddItemCount(PackItemId, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        PlayerControl.I.GetPlayeeData().GuideDB = true;
     }
 
-    internal static void ResetForTests()
+    /// <summary>Takes one of the prop, tells the screens its count changed and marks its guide as seen.</summary>
+    internal static void SpendProp(int itemId, Action<PlayerData> markGuideSeen)
     {
-        Instance = null;
-        UsingProp = false;
+        ItemManager.AddItemCount(itemId, -1);
+        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
+        markGuideSeen(PlayerControl.I.GetPlayeeData());
     }
 
-    protected override void OnCreated() => Instance = this;
+    internal static void RestoreDefaults() => UsingProp = false;
+
+    protected override void OnCreated() => WorldServices.Current.Set(this);
 
     protected override void OnDestroyed()
     {
         DisValidate();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        WorldServices.Current.Forget(this);
     }
 
     protected override void OnUpdate()
@@ -575,6 +590,14 @@ public sealed class MoveControl : Component
         {
             StorageUpTap();
         }
+    }
+
+    private static void SpendPackItem() => SpendProp(PackItemId, static data => data.GuideDB = true);
+
+    private ItemEntity? FirstShownPieceOf(string modelName)
+    {
+        var grid = Grid;
+        return grid == null ? null : grid.CurItemEntities.FirstOrDefault(p => p.ModelName == modelName && p.SceneObject.ActiveInHierarchy);
     }
 
     /// <summary>The desktop's sideways swipe: a wheel notch over the tray glides it by about one slot.</summary>
@@ -702,7 +725,7 @@ public sealed class MoveControl : Component
         }
         if (piece.PackBlockCount > 0 || piece.ModelName == PackBox.ModelName)
         {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, UsedPackTip);
+            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(UsedPackTip));
             return;
         }
         PackItem(piece);
@@ -710,7 +733,8 @@ public sealed class MoveControl : Component
 
     private bool TryPlaceAt(GridEntity grid, ItemEntity piece, int x, int z)
     {
-        if (grid.GetCanFillItemPoint(x, z, piece, out var point) == PutResult.Fail || !grid.FillItem(point, piece, false))
+        var result = grid.GetCanFillItemPoint(x, z, piece, out var point);
+        if (!grid.FillItemTested(point, piece, result))
         {
             return false;
         }
@@ -738,7 +762,7 @@ public sealed class MoveControl : Component
 
     /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
     private Ray? PointerRay(Vector2 position) =>
-        (main_camera ?? ViewCamera.Main) is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
+        Camera is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {

@@ -96,12 +96,6 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
         ResetInstance();
     }
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-        ProcessSdk.ResetForTests();
-    }
-
     private static ChannelProcedureConfig? OldUserRow()
     {
         if (ConfigMgr.Instance.dicChannelProcedure.TryGetValue(OldUserProcedureId, out var row))

@@ -22,7 +22,7 @@ public static class ProcessSdk
     /// <summary>The level the player is on.</summary>
     internal static Func<int> CurrentLevel { get; set; } = () => LevelControl.I.CurrentLevel;
 
-    internal static void ResetForTests()
+    internal static void RestoreDefaults()
     {
         ReleasePlatform = () => EReleasePlatform.RPGoogle;
         DesignModeOpen = () => false;

@@ -44,7 +44,7 @@ public sealed class MineGameMain : Component
     public static void Register(World world) =>
         world.Scenes.Register(SceneName, static () => new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>().gameId = SceneGameId);
 
-    internal static void ResetForTests() => EnterGame = false;
+    internal static void RestoreDefaults() => EnterGame = false;
 
     public void ShowInitLog(string text)
     {

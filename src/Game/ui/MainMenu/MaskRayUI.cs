@@ -9,5 +9,5 @@ public static class MaskRayUI
 
     public static void Hide() => IsShown = false;
 
-    internal static void ResetForTests() => IsShown = false;
+    internal static void RestoreDefaults() => IsShown = false;
 }

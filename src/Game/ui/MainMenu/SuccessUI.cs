@@ -18,5 +18,5 @@ public static class SuccessUI
 
     public static void Close() => IsOpen = false;
 
-    internal static void ResetForTests() => (IsOpen, Star) = (false, 0);
+    internal static void RestoreDefaults() => (IsOpen, Star) = (false, 0);
 }

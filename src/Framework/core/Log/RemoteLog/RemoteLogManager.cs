@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text;
 using Platform.Logging;
 using Platform.Net;
@@ -20,8 +21,6 @@ public sealed class RemoteLogManager : Component
     public const float StopDelay = 30f;
     public const double PostTimeout = 30d;
 
-    private static RemoteLogManager? s_Instance;
-
     private readonly object m_CaptureLock = new();
     private readonly List<Message.Data> m_Batch = new();
     private readonly Queue<Message.Data> m_RecycledRecords = new();
@@ -35,7 +34,7 @@ public sealed class RemoteLogManager : Component
     private bool m_IsStopping;
     private double m_StopTime;
 
-    public static RemoteLogManager Instance => PersistentComponent.Get(ref s_Instance, ObjectName);
+    public static RemoteLogManager Instance => PersistentComponent.Get<RemoteLogManager>(ObjectName);
 
     /// <summary>Lines are captured and batches posted only while set.</summary>
     public volatile bool IsActive;
@@ -75,8 +74,6 @@ public sealed class RemoteLogManager : Component
         StopCheck();
     }
 
-    internal static void ResetForTests() => s_Instance = null;
-
     private static bool EndpointAllowed() => NetSetting.IsAllowedServiceAddress(NetSetting.RemoteLogUrl);
 
     private void Capture(string text, string stackTrace, LogSeverity severity)
@@ -90,7 +87,7 @@ public sealed class RemoteLogManager : Component
             m_LineBuilder.Clear();
             m_LineBuilder.Append(NetSetting.RemoteLogEnginePrefix).Append(SeverityName(severity)).Append(text).Append(stackTrace).Append('\n');
             var record = m_RecycledRecords.Count > 0 ? m_RecycledRecords.Dequeue() : NewRecord();
-            record.time = EngineTime.Now().ToString("yyyy-MM-dd HH:mm:ss");
+            record.time = EngineTime.Now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
             record.message = SecretMask.Redact(m_LineBuilder.ToString());
             m_Batch.Add(record);
         }

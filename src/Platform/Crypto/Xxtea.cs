@@ -4,13 +4,13 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace GameFramework;
+namespace Platform.Crypto;
 
 /// <summary>
 /// XXTEA over a whole byte array as one block, with a trailing length word. Text keys are their UTF-16LE bytes;
 /// only the first four key words take part. A wrong key is not detected: it yields garbage or a bad length.
 /// </summary>
-public static class XXTEAHelper
+public static class Xxtea
 {
     private const uint Delta = 0x9E3779B9;
 

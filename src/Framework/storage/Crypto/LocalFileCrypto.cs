@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Crypto;
 using Platform.Logging;
 
 namespace GameFramework;
@@ -11,10 +12,7 @@ namespace GameFramework;
 public static class LocalFileCrypto
 {
     /// <summary>Size of the masking head; readers skip it.</summary>
-    public const int MaskHeadLength = 512;
-
-    private const string ConfigAssetPrefix = "data/";
-    private const int Md5TextLength = 32;
+    public const int MaskHeadLength = AssetMask.HeadLength;
 
     private static FileManager Files => FileManager.Instance;
 
@@ -148,18 +146,12 @@ public static class LocalFileCrypto
     {
         try
         {
-            if (assetName.StartsWith(ConfigAssetPrefix, StringComparison.Ordinal))
+            var isConfig = AssetMask.IsConfigAsset(assetName);
+            if (isConfig)
             {
                 EngineLog.Info("单独混淆配置文件：" + path);
-                EncryptConfigFile(path, key);
-                return;
             }
-            var original = File.ReadAllBytes(path);
-            var head = MaskHead(MD5Utils.MD5ByteFile(original), key);
-            var masked = new byte[MaskHeadLength + original.Length];
-            head.AsSpan(0, MaskHeadLength).CopyTo(masked);
-            original.CopyTo(masked, MaskHeadLength);
-            Files.SaveBytes(path, masked);
+            Files.SaveBytes(path, AssetMask.Mask(assetName, File.ReadAllBytes(path), isConfig ? AssetKeyOr(key) : MaskKeyOr(key)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -169,17 +161,7 @@ public static class LocalFileCrypto
     }
 
     /// <summary>The enciphered, reversed block of the MD5 text repeated to 512 bytes (516 bytes with its length word).</summary>
-    public static byte[] MaskHead(string md5Text, string key)
-    {
-        var md5Bytes = Encoding.ASCII.GetBytes(md5Text);
-        var block = new byte[MaskHeadLength];
-        for (var i = 0; i < MaskHeadLength; i++)
-        {
-            block[i] = md5Bytes[i % Md5TextLength];
-        }
-        Array.Reverse(block);
-        return XXTEAHelper.Encrypt(block, string.IsNullOrEmpty(key) ? GameConst.DataFileKey : key);
-    }
+    public static byte[] MaskHead(string md5Text, string key) => AssetMask.Head(md5Text, MaskKeyOr(key));
 
     /// <summary>Key + ".txt" in the per-user or per-game folder; null (logged) before the folders are known.</summary>
     private static string? LocalDataPath(string dataKey, bool perUser)
@@ -221,4 +203,6 @@ public static class LocalFileCrypto
     }
 
     private static string AssetKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.AssetDataKey : key;
+
+    private static string MaskKeyOr(string key) => string.IsNullOrEmpty(key) ? GameConst.DataFileKey : key;
 }

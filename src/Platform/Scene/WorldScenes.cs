@@ -6,13 +6,13 @@ namespace Platform.Scene;
 /// Scenes by name. A scene is the set of root objects a registered builder makes; loading one destroys
 /// the objects of the previous scene, but not those kept across scenes. Loads take effect at the end of a frame.
 /// </summary>
-public sealed class SceneLoader
+public sealed class WorldScenes
 {
     private readonly World _world;
     private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private readonly Queue<SceneLoadOperation> _pending = new();
 
-    internal SceneLoader(World world) => _world = world;
+    internal WorldScenes(World world) => _world = world;
 
     /// <summary>Raised after a scene is built, with its name.</summary>
     public event Action<string>? SceneLoaded;

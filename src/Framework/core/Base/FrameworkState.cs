@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+using GameFramework.CloudSave;
+using GameFramework.Download;
+using GameFramework.Login;
+using GameFramework.Net.Http;
+using GameFramework.WebRequest;
+using Platform.Hosting;
+
+namespace GameFramework;
+
+/// <summary>
+/// The framework's configuration that stays static (settings, global data, keys, log masks, cloud-save links,
+/// counters and caches), restored in one step when a host is disposed. A run's managers live in its world.
+/// </summary>
+internal static class FrameworkState
+{
+#pragma warning disable CA2255 // the framework's one hook into the host's lifetime, wired as soon as the framework loads
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register() => ProcessState.Register(Reset);
+
+    private static void Reset()
+    {
+        AssetBundleManager.RestoreDefaults();
+        GameFrameEntry.RestoreDefaults();
+        GameFrameWorkMono.RestoreDefaults();
+        GameFrameWorkMono.RestoreDomainDefaults();
+        GameFrameworkLoad.RestoreDefaults();
+        GameStartEntry.RestoreDefaults();
+        VLQSDKManager.RestoreDefaults();
+        SDKToolManager.RestoreDefaults();
+        AdsManager.RestoreDefaults();
+        AppInfoManager.RestoreDefaults();
+        InputManager.RestoreDefaults();
+        CLog.RestoreDefaults();
+        AppSetting.RestoreDefaults();
+        NetSetting.RestoreDefaults();
+        GlobalData.RestoreDefaults();
+        GameConst.RestoreDefaults();
+        KeywordEncryption.RestoreDefaults();
+        ConfigRead.RestoreDefaults();
+        ReferencePool.RestoreDefaults();
+        RandomHelper.RestoreDefaults();
+        UserDataPrefs.RestoreDefaults();
+        DataManagerPool.RestoreDefaults();
+        CloudSaveLink.RestoreDefaults();
+        ILoginProcedure.RestoreDefaults();
+        GameDataVersionMgr.RestoreDefaults();
+        GameDataSyncReport.RestoreDefaults();
+        HttpUrl.RestoreDefaults();
+        HttpNetAcion.ClearActions();
+        WebRequestTask.ResetSerial();
+        DownloadTask.ResetSerial();
+        LoadHelper.ResetRequestIds();
+        VersionMondule.RestoreDefaults();
+        ResLoader.ResetIds();
+        GeneratedBundles.RestoreDefaults();
+        LangModule.RestoreDefaults();
+        GameFrameWorkLang.RestoreDefaults();
+        BaseEffect.ResetUids();
+    }
+}

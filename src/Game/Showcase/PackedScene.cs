@@ -1,0 +1,70 @@
+using System.Collections;
+using Platform.Routines;
+using Platform.Scene;
+using GameFramework;
+using Proj_Pelloway;
+
+namespace Proj_Pelloway.Showcase;
+
+/// <summary>
+/// A tight level of the packaged tables half packed in the "Main" scene: the truck drives in, then the biggest tray
+/// pieces go into the hold by the auto-place search until about half the tray's blocks are in.
+/// </summary>
+public static class PackedScene
+{
+    public const string Name = "packed";
+
+    /// <summary>The fitment shown: a mid-curve load with big pieces and fixed ones.</summary>
+    public const int FitmentId = 8;
+
+    public static void Build()
+    {
+        MainScene.Build();
+        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
+        new SceneObject("PackedDirector").AddComponent<Director>();
+    }
+
+    private sealed class Director : Platform.Scene.Component
+    {
+        protected override void OnStart()
+        {
+            ShippedConfig.StartResources();
+            StartRoutine(ShippedConfig.Load(OnConfigLoaded));
+        }
+
+        private void OnConfigLoaded(ResourcesInfo? config)
+        {
+            ShippedConfig.InitGame(config);
+            // The showcase plays its fitment as level 1 without touching the saved level.
+            if (ConfigMgr.Instance.dicLevel.TryGetValue(1, out var first))
+            {
+                first.LevelIs = [FitmentId];
+            }
+            StartRoutine(Pack(SceneObject.AddComponent<LevelStart>()));
+        }
+
+        private static IEnumerator Pack(LevelStart start)
+        {
+            yield return null;
+            if (start.Stage is not { } stage || GridEntity.Instance is not { } grid || MoveControl.Instance is not { } move)
+            {
+                yield break;
+            }
+            yield return stage;
+            var tray = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()).OfType<ItemEntity>()
+                .OrderByDescending(p => p.BlockCount).ToList();
+            var half = tray.Sum(p => p.BlockCount) / 2;
+            var placed = 0;
+            foreach (var piece in tray.TakeWhile(_ => placed < half))
+            {
+                var point = grid.GetAutoEnterGridPoint(piece, out var result);
+                if (result == PutResult.Success && grid.FillItem(point, piece, true))
+                {
+                    piece.OnDropped(move, grid);
+                    placed += piece.BlockCount;
+                }
+            }
+            move.SetItemsPos(false);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using GameFramework.Tests.Start;
+using Pelloway.Fitments;
+using Platform.Files;
+using Platform.Scene;
+using Proj_Pelloway;
+using Xunit;
+
+namespace GameFramework.Tests.Play;
+
+/// <summary>The shipped game from its start component on its packaged bundles, played level to level.</summary>
+public sealed class LevelFlowTests : StartFixture
+{
+    /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
+    private static readonly string GameStreaming = Path.Combine(
+        AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
+
+    public LevelFlowTests()
+    {
+        AppFolders.StreamingAssetsOverride = GameStreaming;
+        AppSetting.IsReleaseAB = true;
+    }
+
+    private void Start()
+    {
+        new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>();
+        RunUntil(() => MineGameMain.EnterGame);
+        RunUntil(() => MoveControl.Instance is { isValid: true } && !LevelControl.I.isLoading);
+    }
+
+    [Fact]
+    public void Level_one_packed_with_pointer_drags_passes_and_level_two_drives_in_with_its_own_tray()
+    {
+        Start();
+        var level = LevelControl.I;
+        var first = level.CurLevelConfig!;
+        var puzzle = FitmentPuzzles.Of(first, ItemTemplates.Load(), 0);
+        var solution = PackSolver.Solve(FitmentPuzzles.Of(first, ItemTemplates.Load(), puzzle.TrayBlocks));
+        Assert.Equal(PackOutcome.Solved, solution.Outcome);
+        var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
+
+        Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
+
+        RunUntil(() => level.CurLevelConfig != first && !level.isLoading && MoveControl.Instance!.isValid);
+        Assert.Equal(2, level.levelDataManager!.CurrentLevel);
+        Assert.Equal(1, Log.Count("game_complete level=1"));
+        Assert.Equal(1, Log.Count("打开SuccessUI"));
+        var tray = MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!.ItemID).Order();
+        Assert.Equal(level.CurLevelConfig!.FitmentItems.Order(), tray);
+    }
+
+    [Fact]
+    public void Touches_during_the_drive_off_and_the_next_drive_in_do_nothing()
+    {
+        Start();
+        var move = MoveControl.Instance!;
+        Assert.False(global::Platform.Input.EngineInput.MultiTouchEnabled);
+        LevelControl.I.LevelSuccess(3);
+        Assert.False(move.isValid);
+        var touches = 0;
+        MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.OnGameTouchEnd, _ => touches++);
+
+        for (var frame = 0; frame < 120 && !move.isValid; frame++)
+        {
+            Host.Input.Press(new System.Numerics.Vector2(360f, 200f));
+            Host.RunFrame();
+            Host.Input.Release();
+            Host.RunFrame();
+        }
+
+        Assert.Equal(0, touches);
+        RunUntil(() => move.isValid);
+    }
+
+}
