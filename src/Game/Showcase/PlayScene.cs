@@ -15,14 +15,18 @@ public static class PlayScene
 {
     public const string Name = "play";
 
-    public static void Build()
+    public static void Build() => Build<Director>();
+
+    /// <summary>The "Main" scene with its resources and a director that plays it.</summary>
+    public static void Build<T>() where T : Director, new()
     {
         MainScene.Build();
         new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
-        new SceneObject("PlayDirector").AddComponent<Director>();
+        new SceneObject("PlayDirector").AddComponent<T>();
     }
 
-    private sealed class Director : Platform.Scene.Component
+    /// <summary>Loads the tables, starts the level and, once the truck is in, runs <see cref="Script"/>.</summary>
+    public class Director : Platform.Scene.Component
     {
         protected override void OnStart()
         {
@@ -30,13 +34,34 @@ public static class PlayScene
             StartRoutine(ShippedConfig.Load(OnConfigLoaded));
         }
 
-        private void OnConfigLoaded(ResourcesInfo? config)
+        protected virtual void OnConfigLoaded(ResourcesInfo? config)
         {
             ShippedConfig.InitGame(config);
             StartRoutine(Play(SceneObject.AddComponent<LevelStart>()));
         }
 
-        private static IEnumerator Play(LevelStart start)
+        /// <summary>What is played once the level stands: the first tray piece lifted into the hold.</summary>
+        protected virtual IEnumerator Script(GridEntity grid, MoveControl move, ItemEntity piece)
+        {
+            yield return Drag(grid, move, piece, new Vector2(0f, 15f));
+        }
+
+        /// <summary>A press on the piece, six moves of the step a frame, and a release one step further.</summary>
+        protected static IEnumerator Drag(GridEntity grid, MoveControl move, ItemEntity piece, Vector2 step)
+        {
+            var screen = grid.Main!.WorldToScreenPoint(piece.Transform.Position);
+            var from = new Vector2(screen.X, screen.Y);
+            move.OnTouchBegin(from);
+            for (var i = 1; i <= 6; i++)
+            {
+                yield return null;
+                move.OnTouchMove(from + step * i);
+            }
+            yield return null;
+            move.OnTouchEnd(from + step * 6);
+        }
+
+        private IEnumerator Play(LevelStart start)
         {
             yield return null;
             if (start.Stage is not { } stage || GridEntity.Instance is not { } grid || MoveControl.Instance is not { } move)
@@ -49,16 +74,7 @@ public static class PlayScene
             {
                 yield break;
             }
-            var screen = grid.Main!.WorldToScreenPoint(piece.Transform.Position);
-            var from = new Vector2(screen.X, screen.Y);
-            move.OnTouchBegin(from);
-            for (var step = 1; step <= 6; step++)
-            {
-                yield return null;
-                move.OnTouchMove(from + new Vector2(0f, 15f * step));
-            }
-            yield return null;
-            move.OnTouchEnd(from + new Vector2(0f, 90f));
+            yield return Script(grid, move, piece);
         }
     }
 }

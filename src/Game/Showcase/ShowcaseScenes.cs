@@ -24,5 +24,6 @@ public static class ShowcaseScenes
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
         [ArtScene.Name] = ArtScene.Build,
         [AudioScene.Name] = AudioScene.Build,
+        [LevelSoundsScene.Name] = LevelSoundsScene.Build,
     };
 }

@@ -9,6 +9,11 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     /// <summary>The scene's last frame stays beside the test binaries for a person to look at.</summary>
     private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "audio-scene.png");
 
+    private static readonly string KeptLevel = Path.Combine(AppContext.BaseDirectory, "screenshots", "level-sounds.png");
+
+    /// <summary>Pick up and drop, pick up and spring back, pick up and drop, then the truck leaving.</summary>
+    private static readonly int[] LevelSounds = [2001, 2003, 2001, 2002, 2001, 2003, 2005];
+
     /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
     private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
@@ -34,6 +39,40 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
         Assert.Equal(silent ? 1 : 0, Occurrences(log, "No audio device"));
         var text = ProgramScreenshot.CountNear(image, (255, 255, 255), (0, 0, image.Width, image.Height / 3), tolerance: 60);
         Assert.True(text > 2000, $"only {text} pixels of text on the scene");
+    }
+
+    [Fact]
+    public void A_headless_scripted_level_plays_its_sounds_in_play_order_each_started_and_ended_on_the_silent_backend()
+    {
+        var (exitCode, log) = ProgramScreenshot.Run(GameBuild, "--headless", "--scene", LevelSoundsScene.Name, "--frames", "400");
+
+        Assert.True(exitCode == 0, log);
+        AssertLevelSounds(log);
+    }
+
+    [WindowFact]
+    public void The_scripted_level_in_the_window_plays_the_same_sounds()
+    {
+        var (_, log) = ProgramScreenshot.TakeWithOutput(KeptLevel, GameBuild, "--scene", LevelSoundsScene.Name, "--frames", "900");
+        output.WriteLine($"level sounds: {KeptLevel}");
+
+        AssertLevelSounds(log);
+    }
+
+    /// <summary>The sounds asked for in order, and a start and an end for each, guid by guid.</summary>
+    private static void AssertLevelSounds(string log)
+    {
+        var lines = log.Split('\n');
+        Assert.Equal(LevelSounds, lines.Select(l => After(l, "播放音效 ")).OfType<string>().Select(int.Parse));
+        var starts = lines.Select(l => After(l, "AudioPlayStart ")).OfType<string>().ToList();
+        Assert.Equal(LevelSounds.Length, starts.Count);
+        Assert.Equal(starts.Order(), lines.Select(l => After(l, "AudioPlayEnd ")).OfType<string>().Order());
+    }
+
+    private static string? After(string line, string marker)
+    {
+        var at = line.IndexOf(marker, StringComparison.Ordinal);
+        return at < 0 ? null : line[(at + marker.Length)..].Trim();
     }
 
     private static void AssertEachSoundStartedAndEndedInTurn(string log)
