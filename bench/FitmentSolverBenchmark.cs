@@ -10,14 +10,14 @@ namespace GameFramework.Bench;
 [MemoryDiagnoser]
 public class FitmentSolverBenchmark
 {
-    private static readonly Dictionary<int, PackPuzzle> Puzzles =
+    private static readonly Dictionary<int, PackPuzzle> s_puzzles =
         FitmentTables.ReadPuzzles(FitmentTables.FindConfigFolder(AppContext.BaseDirectory));
 
-    public static IEnumerable<int> Fitments => Puzzles.Keys;
+    public static IEnumerable<int> Fitments => s_puzzles.Keys;
 
     [ParamsSource(nameof(Fitments))]
     public int Fitment { get; set; }
 
     [Benchmark]
-    public long Solve() => PackSolver.Solve(Puzzles[Fitment]).Nodes;
+    public long Solve() => PackSolver.Solve(s_puzzles[Fitment]).Nodes;
 }

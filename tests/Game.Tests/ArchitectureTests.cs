@@ -14,11 +14,11 @@ public sealed class ArchitectureTests
 {
     private const string RaylibAssembly = "Raylib-cs";
 
-    private static readonly Assembly PlatformAssembly = typeof(World).Assembly;
-    private static readonly Assembly FrameworkAssembly = typeof(GameFrameEntry).Assembly;
-    private static readonly Assembly GameAssembly = typeof(ConfigMgr).Assembly;
+    private static readonly Assembly s_platformAssembly = typeof(World).Assembly;
+    private static readonly Assembly s_frameworkAssembly = typeof(GameFrameEntry).Assembly;
+    private static readonly Assembly s_gameAssembly = typeof(ConfigMgr).Assembly;
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+    private static readonly Dictionary<short, OpCode> s_opCodesByValue = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(f => (OpCode)f.GetValue(null)!)
         .ToDictionary(o => o.Value);
@@ -36,7 +36,7 @@ public sealed class ArchitectureTests
     [MemberData(nameof(ForbiddenReferences))]
     public void A_layer_does_not_reference_the_layers_above_it_or_the_window_library(string layer, string forbidden)
     {
-        var assembly = new[] { PlatformAssembly, FrameworkAssembly, GameAssembly }.Single(a => a.GetName().Name == layer);
+        var assembly = new[] { s_platformAssembly, s_frameworkAssembly, s_gameAssembly }.Single(a => a.GetName().Name == layer);
 
         Assert.DoesNotContain(forbidden, assembly.GetReferencedAssemblies().Select(r => r.Name));
     }
@@ -44,7 +44,7 @@ public sealed class ArchitectureTests
     [Fact]
     public void The_platform_names_no_framework_or_game_type()
     {
-        var offenders = TypesUsedBy(PlatformAssembly)
+        var offenders = TypesUsedBy(s_platformAssembly)
             .Where(use => use.Used.Namespace is { } ns && (ns.StartsWith("GameFramework", StringComparison.Ordinal) || ns.StartsWith("Proj_Pelloway", StringComparison.Ordinal)))
             .Select(use => $"{use.User.FullName} -> {use.Used.FullName}")
             .Distinct();
@@ -55,7 +55,7 @@ public sealed class ArchitectureTests
     [Fact]
     public void Inside_the_platform_only_the_desktop_host_and_the_glyph_rasteriser_use_Raylib()
     {
-        var users = TypesUsedBy(PlatformAssembly)
+        var users = TypesUsedBy(s_platformAssembly)
             .Where(use => use.Used.Assembly.GetName().Name == RaylibAssembly)
             .Select(use => OutermostType(use.User))
             .Distinct()
@@ -125,7 +125,7 @@ public sealed class ArchitectureTests
             {
                 value = (short)(0xFE00 | code[position++]);
             }
-            var opCode = OpCodesByValue[value];
+            var opCode = s_opCodesByValue[value];
             var operandStart = position;
             position += OperandSize(opCode.OperandType, code, position);
             if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)

@@ -9,7 +9,7 @@ public static class FitmentTables
 {
     public const int BaseBlockScore = 10;
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions s_options = new() { IncludeFields = true };
 
     /// <summary>The repository's "content/data/config", found upward from a folder (a build output, say).</summary>
     public static string FindConfigFolder(string start)
@@ -37,16 +37,16 @@ public static class FitmentTables
     }
 
     private static List<FitmentRecord> ReadFitments(string configFolder) =>
-        JsonSerializer.Deserialize<Table<FitmentRecord>>(File.ReadAllText(Path.Combine(configFolder, "FitmentConfig.json")), Options)!.Datas;
+        JsonSerializer.Deserialize<Table<FitmentRecord>>(File.ReadAllText(Path.Combine(configFolder, "FitmentConfig.json")), s_options)!.Datas;
 
     public static Dictionary<int, Shape> ReadShapes(string configFolder)
     {
         var text = File.ReadAllText(Path.Combine(configFolder, "ItemShapeConfig.json"));
-        var table = JsonSerializer.Deserialize<Table<ShapeRow>>(text, Options)!;
+        var table = JsonSerializer.Deserialize<Table<ShapeRow>>(text, s_options)!;
         return table.Datas.ToDictionary(r => r.id, r => Shape.FromTriples(r.id, r.Blocks, r.RotCount));
     }
 
-    public static List<FitmentPlan> ReadPlan(string path) => JsonSerializer.Deserialize<List<FitmentPlan>>(File.ReadAllText(path), Options)!;
+    public static List<FitmentPlan> ReadPlan(string path) => JsonSerializer.Deserialize<List<FitmentPlan>>(File.ReadAllText(path), s_options)!;
 
     /// <summary>The row of a cut fitment: stars at half and three quarters of the tray, the pass a little below all of it.</summary>
     public static string FitmentRow(FitmentPlan plan, int[] tray, int trayBlocks)

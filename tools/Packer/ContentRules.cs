@@ -11,7 +11,7 @@ namespace Pelloway.Packer;
 /// </summary>
 public static class ContentRules
 {
-    private static readonly Dictionary<string, BundleAssetKind> KindByExtension = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, BundleAssetKind> s_kindByExtension = new(StringComparer.OrdinalIgnoreCase)
     {
         [".object"] = BundleAssetKind.Template,
         [".scene"] = BundleAssetKind.Scene,
@@ -50,7 +50,7 @@ public static class ContentRules
         {
             return ClassifyAtlasPart(path, relative, assetName, extension, bundleExtension, out skipReason);
         }
-        if (!KindByExtension.TryGetValue(extension, out var kind))
+        if (!s_kindByExtension.TryGetValue(extension, out var kind))
         {
             skipReason = $"no bundle rule for '{relative}'";
             return null;

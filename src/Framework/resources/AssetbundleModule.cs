@@ -17,11 +17,11 @@ namespace GameFramework;
 /// </summary>
 public sealed class AssetbundleModule : GameFrameModule
 {
-    private readonly Dictionary<string, BundleAsset?> m_Objects = new(StringComparer.Ordinal);
-    private readonly WaitForEndOfFrame m_WaitEndOfFrame = WaitForEndOfFrame.Instance;
-    private Dictionary<string, Sprite> m_Sprites = new(StringComparer.Ordinal);
-    private Dictionary<string, TextureImage> m_Textures = new(StringComparer.Ordinal);
-    private Routine? m_InitRoutine;
+    private readonly Dictionary<string, BundleAsset?> _objects = new(StringComparer.Ordinal);
+    private readonly WaitForEndOfFrame _waitEndOfFrame = WaitForEndOfFrame.Instance;
+    private Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private Dictionary<string, TextureImage> _textures = new(StringComparer.Ordinal);
+    private Routine? _initRoutine;
 
     public override int Priority => ModulePriority.AssetbundleModule;
 
@@ -35,14 +35,14 @@ public sealed class AssetbundleModule : GameFrameModule
             InitCallback?.Invoke();
             return;
         }
-        if (m_InitRoutine is { IsDone: false })
+        if (_initRoutine is { IsDone: false })
         {
             return;
         }
         AssetBundleManager.Initialize();
-        m_Sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        m_Textures = new Dictionary<string, TextureImage>(StringComparer.Ordinal);
-        m_InitRoutine = Runner.StartRoutine(InitRoutine());
+        _sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        _textures = new Dictionary<string, TextureImage>(StringComparer.Ordinal);
+        _initRoutine = Runner.StartRoutine(InitRoutine());
     }
 
     public override void Start() { }
@@ -51,11 +51,11 @@ public sealed class AssetbundleModule : GameFrameModule
 
     public override void Shutdown()
     {
-        m_InitRoutine?.Stop();
-        m_InitRoutine = null;
-        m_Sprites.Clear();
-        m_Textures.Clear();
-        m_Objects.Clear();
+        _initRoutine?.Stop();
+        _initRoutine = null;
+        _sprites.Clear();
+        _textures.Clear();
+        _objects.Clear();
         AssetBundleManager.Shutdown();
         IsInitialized = false;
     }
@@ -177,17 +177,17 @@ public sealed class AssetbundleModule : GameFrameModule
             completion?.Invoke(ActiveSceneName);
         });
 
-    public Sprite? GetSprite(string key) => m_Sprites.GetValueOrDefault(key);
+    public Sprite? GetSprite(string key) => _sprites.GetValueOrDefault(key);
 
-    public void AddSprite(string key, Sprite sprite) => m_Sprites[key] = sprite;
+    public void AddSprite(string key, Sprite sprite) => _sprites[key] = sprite;
 
-    public TextureImage? GetTexture2D(string key) => m_Textures.GetValueOrDefault(key);
+    public TextureImage? GetTexture2D(string key) => _textures.GetValueOrDefault(key);
 
-    public void AddGetTexture2D(string key, TextureImage texture) => m_Textures[key] = texture;
+    public void AddGetTexture2D(string key, TextureImage texture) => _textures[key] = texture;
 
-    public BundleAsset? GetCachedObject(string key) => m_Objects.GetValueOrDefault(key);
+    public BundleAsset? GetCachedObject(string key) => _objects.GetValueOrDefault(key);
 
-    public void SetCachedObject(string key, BundleAsset? asset) => m_Objects[key] = asset;
+    public void SetCachedObject(string key, BundleAsset? asset) => _objects[key] = asset;
 
     /// <summary>The part after the last "/", all of it when there is none.</summary>
     internal static string LastPart(string path) => path[(path.LastIndexOf('/') + 1)..];
@@ -241,10 +241,10 @@ public sealed class AssetbundleModule : GameFrameModule
         return template;
     }
 
-    private BundleAsset? CachedAlive(string key) => m_Objects.TryGetValue(key, out var cached) && BundleAsset.IsAlive(cached) ? cached : null;
+    private BundleAsset? CachedAlive(string key) => _objects.TryGetValue(key, out var cached) && BundleAsset.IsAlive(cached) ? cached : null;
 
     private IEnumerator WaitEndOfFrame()
     {
-        yield return m_WaitEndOfFrame;
+        yield return _waitEndOfFrame;
     }
 }

@@ -24,15 +24,15 @@ public static class LoadHelper
     private const string PrefabFolder = "Prefabs/";
     private const string ModelFolder = "Model/";
 
-    private static int _lastRequestId;
+    private static int s_lastRequestId;
 
     private static AssetbundleModule Module => GameFrameEntry.GetModule<AssetbundleModule>();
 
     /// <summary>Ids run 1 … 2147483646, then 0.</summary>
     public static int NextRequestId()
     {
-        _lastRequestId = _lastRequestId + 1 == int.MaxValue ? 0 : _lastRequestId + 1;
-        return _lastRequestId;
+        s_lastRequestId = s_lastRequestId + 1 == int.MaxValue ? 0 : s_lastRequestId + 1;
+        return s_lastRequestId;
     }
 
     public static Task<TextureImage?> LoadTexture(string assetBundleName) =>
@@ -114,7 +114,7 @@ public static class LoadHelper
         callBack?.Invoke(id);
     }
 
-    internal static void ResetRequestIds(int lastRequestId = 0) => _lastRequestId = lastRequestId;
+    internal static void ResetRequestIds(int lastRequestId = 0) => s_lastRequestId = lastRequestId;
 
     private static async Task<Sprite?> LoadCachedSprite(string path, string bundleName, string assetName)
     {

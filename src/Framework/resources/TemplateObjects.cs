@@ -8,12 +8,12 @@ namespace GameFramework;
 /// <summary>Makes scene objects at the scene root from bundle templates; each template is parsed once.</summary>
 public static class TemplateObjects
 {
-    private static readonly ConditionalWeakTable<TemplateContent, TemplateDocument> Documents = new();
+    private static readonly ConditionalWeakTable<TemplateContent, TemplateDocument> s_documents = new();
 
     /// <summary>A new instance of the template; null (logged) when its text is not a template.</summary>
     public static SceneObject? Instantiate(TemplateContent template)
     {
-        if (!Documents.TryGetValue(template, out var document))
+        if (!s_documents.TryGetValue(template, out var document))
         {
             try
             {
@@ -24,7 +24,7 @@ public static class TemplateObjects
                 CLog.Error("模板[" + template.Name + "]无法读取：" + e.Message);
                 return null;
             }
-            Documents.AddOrUpdate(template, document);
+            s_documents.AddOrUpdate(template, document);
         }
         return TemplateInstantiator.Instantiate(document).Root;
     }

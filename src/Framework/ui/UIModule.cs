@@ -5,12 +5,12 @@ namespace GameFramework;
 /// <summary>Screens opened by class name on the layer nodes.</summary>
 public sealed class UIModule : GameFrameModule
 {
-    private readonly List<SceneObject> m_OpenForms = new();
+    private readonly List<SceneObject> _openForms = new();
 
     public override int Priority => ModulePriority.UIModule;
 
     /// <summary>The open screens, oldest first.</summary>
-    public IReadOnlyList<SceneObject> OpenForms => m_OpenForms;
+    public IReadOnlyList<SceneObject> OpenForms => _openForms;
 
     public override void Init() => CompleteInit();
 
@@ -23,13 +23,13 @@ public sealed class UIModule : GameFrameModule
     /// <summary>Closes every open screen at once, last opened first, and empties the table.</summary>
     public void CloseAllNow()
     {
-        for (var i = m_OpenForms.Count - 1; i >= 0; i--)
+        for (var i = _openForms.Count - 1; i >= 0; i--)
         {
-            SceneObject.DestroyImmediate(m_OpenForms[i]);
+            SceneObject.DestroyImmediate(_openForms[i]);
         }
-        m_OpenForms.Clear();
+        _openForms.Clear();
     }
 
     /// <summary>Puts an opened screen in the table.</summary>
-    internal void AddOpenForm(SceneObject form) => m_OpenForms.Add(form);
+    internal void AddOpenForm(SceneObject form) => _openForms.Add(form);
 }

@@ -27,7 +27,7 @@ public static class BlocksScene
     public static readonly Rgba LowSpriteColour = Rgba.FromBytes(150, 40, 220);
     public static readonly Rgba HighSpriteColour = Rgba.FromBytes(250, 250, 60);
 
-    private static readonly Vector3 HoldOrigin = new(-Width / 2f, 0f, 0f);
+    private static readonly Vector3 s_holdOrigin = new(-Width / 2f, 0f, 0f);
 
     public static void Build()
     {
@@ -35,7 +35,7 @@ public static class BlocksScene
         AddCamera("Model", depth: 1, CameraClear.DepthOnly, LayerMask.FromNames("Scenes11"));
 
         var hold = new SceneObject("Grid");
-        hold.Transform.Position = HoldOrigin;
+        hold.Transform.Position = s_holdOrigin;
         AddCargoBox();
         AddCells(hold);
         AddHoldPieces(hold);

@@ -17,40 +17,21 @@ public static class PackedScene
     /// <summary>The fitment shown: a mid-curve load with big pieces and fixed ones.</summary>
     public const int FitmentId = 8;
 
-    public static void Build()
-    {
-        MainScene.Build();
-        new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
-        new SceneObject("PackedDirector").AddComponent<Director>();
-    }
+    public static void Build() => LevelShowcase.Build<Director>("PackedDirector");
 
-    private sealed class Director : Platform.Scene.Component
+    private sealed class Director : LevelShowcase
     {
-        protected override void OnStart()
+        // The showcase plays its fitment as level 1 without touching the saved level.
+        protected override void ConfigureLevels()
         {
-            ShippedConfig.StartResources();
-            StartRoutine(ShippedConfig.Load(OnConfigLoaded));
-        }
-
-        private void OnConfigLoaded(ResourcesInfo? config)
-        {
-            ShippedConfig.InitGame(config);
-            // The showcase plays its fitment as level 1 without touching the saved level.
             if (ConfigMgr.Instance.dicLevel.TryGetValue(1, out var first))
             {
                 first.LevelIs = [FitmentId];
             }
-            StartRoutine(Pack(SceneObject.AddComponent<LevelStart>()));
         }
 
-        private static IEnumerator Pack(LevelStart start)
+        protected override IEnumerator Play(GridEntity grid, MoveControl move)
         {
-            yield return null;
-            if (start.Stage is not { } stage || GridEntity.Instance is not { } grid || MoveControl.Instance is not { } move)
-            {
-                yield break;
-            }
-            yield return stage;
             var tray = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()).OfType<ItemEntity>()
                 .OrderByDescending(p => p.BlockCount).ToList();
             var half = tray.Sum(p => p.BlockCount) / 2;
@@ -65,6 +46,7 @@ public static class PackedScene
                 }
             }
             move.SetItemsPos(false);
+            yield break;
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Platform.Bundles;
 public sealed class BundleHeader
 {
     public const ushort FormatVersion = 1;
-    private static readonly byte[] Magic = "TLB1"u8.ToArray();
+    private static readonly byte[] s_magic = "TLB1"u8.ToArray();
     private const int MaxAssets = 1 << 20;
     private const int MinEntrySize = 2 + 1 + 8 + 8;
 
@@ -27,7 +27,7 @@ public sealed class BundleHeader
 
     /// <summary>Bytes the head takes for the given names, so a writer can place the payloads behind it.</summary>
     public static int MeasureSize(string bundleName, IEnumerable<string> assetNames) =>
-        Magic.Length + 2 + 2 + 2 + Encoding.UTF8.GetByteCount(bundleName) + 4
+        s_magic.Length + 2 + 2 + 2 + Encoding.UTF8.GetByteCount(bundleName) + 4
         + assetNames.Sum(name => 2 + Encoding.UTF8.GetByteCount(name) + 1 + 8 + 8);
 
     public byte[] ToBytes()
@@ -35,7 +35,7 @@ public sealed class BundleHeader
         var size = MeasureSize(BundleName, Entries.Select(e => e.Name));
         var bytes = new byte[size];
         var writer = new SpanWriter(bytes);
-        writer.Write(Magic);
+        writer.Write(s_magic);
         writer.WriteUInt16(FormatVersion);
         writer.WriteUInt16(0);
         writer.WriteString(BundleName);
@@ -56,8 +56,8 @@ public sealed class BundleHeader
         var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         try
         {
-            var magic = reader.ReadBytes(Magic.Length);
-            if (!magic.AsSpan().SequenceEqual(Magic))
+            var magic = reader.ReadBytes(s_magic.Length);
+            if (!magic.AsSpan().SequenceEqual(s_magic))
             {
                 throw new BundleFormatException("not a bundle (wrong magic)");
             }

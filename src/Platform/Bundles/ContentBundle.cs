@@ -10,7 +10,7 @@ namespace Platform.Bundles;
 /// </summary>
 public sealed class ContentBundle
 {
-    private static readonly List<ContentBundle> OpenBundles = new();
+    private static readonly List<ContentBundle> s_openBundles = new();
 
     private readonly IBundleSource _source;
     private readonly Dictionary<int, BundleAsset> _loaded = new();
@@ -32,7 +32,7 @@ public sealed class ContentBundle
 
     public bool IsUnloaded { get; private set; }
 
-    public static IReadOnlyList<ContentBundle> AllOpen => OpenBundles;
+    public static IReadOnlyList<ContentBundle> AllOpen => s_openBundles;
 
     /// <summary>Starts opening a bundle file whose content begins at <paramref name="offset"/>.</summary>
     public static BundleOpenRequest OpenFromFileAsync(string path, long offset = 0) => new(path, offset);
@@ -69,7 +69,7 @@ public sealed class ContentBundle
     /// <summary>Unloads every open bundle.</summary>
     public static void UnloadAll(bool unloadLoadedObjects)
     {
-        foreach (var bundle in OpenBundles.ToArray())
+        foreach (var bundle in s_openBundles.ToArray())
         {
             bundle.Unload(unloadLoadedObjects);
         }
@@ -129,7 +129,7 @@ public sealed class ContentBundle
             return;
         }
         IsUnloaded = true;
-        OpenBundles.Remove(this);
+        s_openBundles.Remove(this);
         if (unloadLoadedObjects)
         {
             foreach (var asset in _loaded.Values)
@@ -143,7 +143,7 @@ public sealed class ContentBundle
     internal static ContentBundle Register(BundleHeader header, IBundleSource source)
     {
         var bundle = new ContentBundle(header, source);
-        OpenBundles.Add(bundle);
+        s_openBundles.Add(bundle);
         return bundle;
     }
 

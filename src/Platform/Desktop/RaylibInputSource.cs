@@ -11,15 +11,15 @@ namespace Platform.Desktop;
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
-    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     public void Read(RawInput into)
     {
         var mouse = Raylib.GetMousePosition();
         into.MousePosition = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
-        for (var i = 0; i < Buttons.Length; i++)
+        for (var i = 0; i < s_buttons.Length; i++)
         {
-            into.Buttons[i] = Raylib.IsMouseButtonDown(Buttons[i]);
+            into.Buttons[i] = Raylib.IsMouseButtonDown(s_buttons[i]);
         }
         into.Keys.Clear();
         foreach (var (key, code) in RaylibKeys.Map)

@@ -12,7 +12,7 @@ namespace Platform.Desktop;
 /// </summary>
 internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
 {
-    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private static readonly Matrix4x4 s_flipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly RaylibResources _resources;
     private readonly UiMeshBuilder _textQuads = new();
@@ -45,7 +45,7 @@ internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
     {
         Rlgl.PushMatrix();
         // The library multiplies column vectors; ours are rows, so hand it the transpose.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(FlipZ * world * FlipZ));
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(s_flipZ * world * s_flipZ));
         Raylib.DrawCube(Vector3.Zero, size.X, size.Y, size.Z, ToLibrary(colour));
         if (outline)
         {

@@ -17,7 +17,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
-    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private static readonly Matrix4x4 s_flipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly RaylibPainter _painter;
     private readonly RaylibResources _resources;
@@ -263,7 +263,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         albedo->Color = RaylibPainter.ToLibrary(colour);
         albedo->Texture = texture is null ? _defaultTexture : _resources.TextureFor(texture);
         // The library multiplies column vectors; ours are rows, so it gets the transpose, with z mirrored into its frame.
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world * FlipZ));
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world * s_flipZ));
     }
 
     private Material Material()

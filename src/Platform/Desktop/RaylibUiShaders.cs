@@ -28,7 +28,7 @@ internal sealed class RaylibUiShaders : IDisposable
     /// <summary>Draws a mask's shape into the stencil: texels under half opacity are discarded so they write nothing.</summary>
     public static readonly Material MaskShape = new("UI/MaskShape", Rgba.White) { ShaderName = "UI/MaskShape" };
 
-    private static readonly Dictionary<string, string> Sources = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> s_sources = new(StringComparer.Ordinal)
     {
         ["UI/MaskShape"] = """
             void main() {
@@ -146,7 +146,7 @@ internal sealed class RaylibUiShaders : IDisposable
             return known;
         }
         Shader? shader = null;
-        if (Sources.TryGetValue(name, out var body))
+        if (s_sources.TryGetValue(name, out var body))
         {
             var compiled = Raylib.LoadShaderFromMemory(null, Header + body);
             shader = Raylib.IsShaderValid(compiled) ? compiled : null;

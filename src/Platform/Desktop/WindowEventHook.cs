@@ -23,12 +23,12 @@ internal static unsafe class WindowEventHook
     private const int Release = 0;
     private const int Press = 1;
 
-    private static readonly List<InputEdge> Pending = new();
-    private static readonly Dictionary<int, Key> KeysByCode = RaylibKeys.Map.ToDictionary(pair => (int)pair.Code, pair => pair.Key);
-    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _libraryButton;
-    private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> _libraryKey;
-    private static delegate* unmanaged[Cdecl]<nint, double, double, void> _libraryScroll;
-    private static float _scroll;
+    private static readonly List<InputEdge> s_pending = new();
+    private static readonly Dictionary<int, Key> s_keysByCode = RaylibKeys.Map.ToDictionary(pair => (int)pair.Code, pair => pair.Key);
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_libraryButton;
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> s_libraryKey;
+    private static delegate* unmanaged[Cdecl]<nint, double, double, void> s_libraryScroll;
+    private static float s_scroll;
 
     /// <summary>The edges and the wheel come from the hook.</summary>
     public static bool Installed { get; private set; }
@@ -51,10 +51,10 @@ internal static unsafe class WindowEventHook
     public static void Drain(RawInput into)
     {
         into.Edges.Clear();
-        into.Edges.AddRange(Pending);
-        into.Scroll = _scroll;
-        Pending.Clear();
-        _scroll = 0f;
+        into.Edges.AddRange(s_pending);
+        into.Scroll = s_scroll;
+        s_pending.Clear();
+        s_scroll = 0f;
     }
 
     private static bool TryInstall()
@@ -76,10 +76,10 @@ internal static unsafe class WindowEventHook
         var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(image + (nint)symbols[SetButton]);
         var setKey = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(image + (nint)symbols[SetKey]);
         var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(image + (nint)symbols[SetScroll]);
-        _libraryButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
-        _libraryKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setKey(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
-        _libraryScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(window, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
-        return _libraryButton != null && _libraryKey != null && _libraryScroll != null;
+        s_libraryButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
+        s_libraryKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setKey(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
+        s_libraryScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(window, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
+        return s_libraryButton != null && s_libraryKey != null && s_libraryScroll != null;
     }
 
     private static string? LoadedLibraryPath()
@@ -98,28 +98,28 @@ internal static unsafe class WindowEventHook
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        _libraryButton(window, button, action, mods);
+        s_libraryButton(window, button, action, mods);
         if (button < RawInput.ButtonCount && action is Press or Release)
         {
-            Pending.Add(action == Press ? InputEdge.ButtonDown(button, Pointer()) : InputEdge.ButtonUp(button, Pointer()));
+            s_pending.Add(action == Press ? InputEdge.ButtonDown(button, Pointer()) : InputEdge.ButtonUp(button, Pointer()));
         }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnKey(nint window, int key, int scancode, int action, int mods)
     {
-        _libraryKey(window, key, scancode, action, mods);
-        if (KeysByCode.TryGetValue(key, out var ours) && action is Press or Release)
+        s_libraryKey(window, key, scancode, action, mods);
+        if (s_keysByCode.TryGetValue(key, out var ours) && action is Press or Release)
         {
-            Pending.Add(action == Press ? InputEdge.KeyDown(ours, Pointer()) : InputEdge.KeyUp(ours, Pointer()));
+            s_pending.Add(action == Press ? InputEdge.KeyDown(ours, Pointer()) : InputEdge.KeyUp(ours, Pointer()));
         }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnScroll(nint window, double x, double y)
     {
-        _libraryScroll(window, x, y);
-        _scroll += (float)y;
+        s_libraryScroll(window, x, y);
+        s_scroll += (float)y;
     }
 
     private static Vector2 Pointer()

@@ -8,16 +8,16 @@ public static class AppFolders
 {
     private const string DefaultAppName = "app";
 
-    private static string _appName = DefaultAppName;
+    private static string s_appName = DefaultAppName;
 
     /// <summary>Names the app's folder under the user's data home and the environment variable that moves it.</summary>
     public static string AppName
     {
-        get => _appName;
+        get => s_appName;
         set
         {
             ArgumentException.ThrowIfNullOrWhiteSpace(value);
-            _appName = value;
+            s_appName = value;
         }
     }
 
@@ -58,7 +58,7 @@ public static class AppFolders
 
     internal static void Reset()
     {
-        _appName = DefaultAppName;
+        s_appName = DefaultAppName;
         PersistentDataOverride = null;
         StreamingAssetsOverride = null;
     }

@@ -13,16 +13,16 @@ namespace Platform.Hosting;
 /// </summary>
 public static class ProcessState
 {
-    private static readonly List<Action> s_Resets = new();
+    private static readonly List<Action> s_resets = new();
 
     /// <summary>Adds a layer's own restore step; the same step is kept once. Later layers restore first.</summary>
     public static void Register(Action reset)
     {
-        lock (s_Resets)
+        lock (s_resets)
         {
-            if (!s_Resets.Contains(reset))
+            if (!s_resets.Contains(reset))
             {
-                s_Resets.Add(reset);
+                s_resets.Add(reset);
             }
         }
     }
@@ -34,9 +34,9 @@ public static class ProcessState
         WorldServices.Current.Clear();
         WorldServices.Detached.Clear();
         Action[] resets;
-        lock (s_Resets)
+        lock (s_resets)
         {
-            resets = s_Resets.ToArray();
+            resets = s_resets.ToArray();
         }
         for (var i = resets.Length - 1; i >= 0; i--)
         {

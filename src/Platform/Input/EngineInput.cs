@@ -10,32 +10,32 @@ namespace Platform.Input;
 /// </summary>
 public static class EngineInput
 {
-    private static readonly RawInput Previous = new();
-    private static readonly RawInput Current = new();
-    private static Touch? _touch;
+    private static readonly RawInput s_previous = new();
+    private static readonly RawInput s_current = new();
+    private static Touch? s_touch;
 
-    public static Vector2 MousePosition => Current.MousePosition;
+    public static Vector2 MousePosition => s_current.MousePosition;
 
-    public static float ScrollDelta => Current.Scroll;
+    public static float ScrollDelta => s_current.Scroll;
 
     /// <summary>Text typed during the frame.</summary>
-    public static string InputText => Current.Text;
+    public static string InputText => s_current.Text;
 
     /// <summary>Whether several fingers are reported; off, only the first one is. The mouse is one finger either way.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
     /// <summary>This frame's presses and releases of buttons and keys, oldest first (index it: a frame allocates nothing).</summary>
-    public static IReadOnlyList<InputEdge> Edges => Current.Edges;
+    public static IReadOnlyList<InputEdge> Edges => s_current.Edges;
 
-    public static int TouchCount => _touch is null ? 0 : 1;
+    public static int TouchCount => s_touch is null ? 0 : 1;
 
-    public static bool AnyKey => Current.Keys.Count > 0 || Current.Buttons.Any(b => b);
+    public static bool AnyKey => s_current.Keys.Count > 0 || s_current.Buttons.Any(b => b);
 
-    public static bool AnyKeyDown => Current.Edges.Exists(static edge => edge.IsDown);
+    public static bool AnyKeyDown => s_current.Edges.Exists(static edge => edge.IsDown);
 
     public static Touch GetTouch(int index) =>
-        index == 0 && _touch is { } touch ? touch : throw new ArgumentOutOfRangeException(nameof(index), "No touch at that index.");
+        index == 0 && s_touch is { } touch ? touch : throw new ArgumentOutOfRangeException(nameof(index), "No touch at that index.");
 
-    public static bool GetMouseButton(int button) => Current.Buttons[button];
+    public static bool GetMouseButton(int button) => s_current.Buttons[button];
 
     /// <summary>The button went down this frame (it may be up again already).</summary>
     public static bool GetMouseButtonDown(int button) => HasEdge(InputEdgeKind.ButtonDown, button, Key.None);
@@ -43,7 +43,7 @@ public static class EngineInput
     /// <summary>The button came up this frame (it may have gone down in the same frame).</summary>
     public static bool GetMouseButtonUp(int button) => HasEdge(InputEdgeKind.ButtonUp, button, Key.None);
 
-    public static bool GetKey(Key key) => Current.Keys.Contains(key);
+    public static bool GetKey(Key key) => s_current.Keys.Contains(key);
 
     public static bool GetKeyDown(Key key) => HasEdge(InputEdgeKind.KeyDown, -1, key);
 
@@ -52,17 +52,17 @@ public static class EngineInput
     /// <summary>Starts a frame: the last frame's state becomes the previous one and the source fills the new one.</summary>
     public static void BeginFrame(IInputSource source)
     {
-        Previous.CopyFrom(Current);
-        source.Read(Current);
+        s_previous.CopyFrom(s_current);
+        source.Read(s_current);
         AddMissingEdges();
-        _touch = FingerFromMouse();
+        s_touch = FingerFromMouse();
     }
 
     public static void Reset()
     {
-        Previous.CopyFrom(new RawInput());
-        Current.CopyFrom(new RawInput());
-        _touch = null;
+        s_previous.CopyFrom(new RawInput());
+        s_current.CopyFrom(new RawInput());
+        s_touch = null;
     }
 
     /// <summary>A backend that only reads states gives no edges: each change of state since the last frame becomes one.</summary>
@@ -70,31 +70,31 @@ public static class EngineInput
     {
         for (var button = 0; button < RawInput.ButtonCount; button++)
         {
-            var held = Current.Buttons[button];
-            if (held != Previous.Buttons[button] && !HasEdge(held ? InputEdgeKind.ButtonDown : InputEdgeKind.ButtonUp, button, Key.None))
+            var held = s_current.Buttons[button];
+            if (held != s_previous.Buttons[button] && !HasEdge(held ? InputEdgeKind.ButtonDown : InputEdgeKind.ButtonUp, button, Key.None))
             {
-                Current.Edges.Add(held ? InputEdge.ButtonDown(button, Current.MousePosition) : InputEdge.ButtonUp(button, Current.MousePosition));
+                s_current.Edges.Add(held ? InputEdge.ButtonDown(button, s_current.MousePosition) : InputEdge.ButtonUp(button, s_current.MousePosition));
             }
         }
-        foreach (var key in Current.Keys)
+        foreach (var key in s_current.Keys)
         {
-            if (!Previous.Keys.Contains(key) && !HasEdge(InputEdgeKind.KeyDown, -1, key))
+            if (!s_previous.Keys.Contains(key) && !HasEdge(InputEdgeKind.KeyDown, -1, key))
             {
-                Current.Edges.Add(InputEdge.KeyDown(key, Current.MousePosition));
+                s_current.Edges.Add(InputEdge.KeyDown(key, s_current.MousePosition));
             }
         }
-        foreach (var key in Previous.Keys)
+        foreach (var key in s_previous.Keys)
         {
-            if (!Current.Keys.Contains(key) && !HasEdge(InputEdgeKind.KeyUp, -1, key))
+            if (!s_current.Keys.Contains(key) && !HasEdge(InputEdgeKind.KeyUp, -1, key))
             {
-                Current.Edges.Add(InputEdge.KeyUp(key, Current.MousePosition));
+                s_current.Edges.Add(InputEdge.KeyUp(key, s_current.MousePosition));
             }
         }
     }
 
     private static bool HasEdge(InputEdgeKind kind, int button, Key key)
     {
-        foreach (var edge in Current.Edges)
+        foreach (var edge in s_current.Edges)
         {
             if (edge.Kind == kind && edge.Button == button && edge.Key == key)
             {
@@ -106,24 +106,24 @@ public static class EngineInput
 
     private static Touch? FingerFromMouse()
     {
-        var held = Current.Buttons[0];
-        var wasHeld = Previous.Buttons[0];
+        var held = s_current.Buttons[0];
+        var wasHeld = s_previous.Buttons[0];
         if (!held && !wasHeld && GetMouseButtonDown(0))
         {
             // Pressed and lifted within the frame: a tap that ends here.
-            return new Touch(0, Current.MousePosition, Vector2.Zero, TouchPhase.Ended);
+            return new Touch(0, s_current.MousePosition, Vector2.Zero, TouchPhase.Ended);
         }
         if (!held && !wasHeld)
         {
             return null;
         }
-        var delta = wasHeld ? Current.MousePosition - Previous.MousePosition : Vector2.Zero;
+        var delta = wasHeld ? s_current.MousePosition - s_previous.MousePosition : Vector2.Zero;
         var phase = (wasHeld, held) switch
         {
             (false, true) => TouchPhase.Began,
             (true, false) => TouchPhase.Ended,
             _ => delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
         };
-        return new Touch(0, Current.MousePosition, delta, phase);
+        return new Touch(0, s_current.MousePosition, delta, phase);
     }
 }

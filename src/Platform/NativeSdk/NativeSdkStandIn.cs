@@ -26,10 +26,10 @@ public static class NativeSdkStandIn
     private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
 #endif
 
-    private static readonly List<NativeSdkCall> s_Calls = new();
-    private static readonly Dictionary<string, string> s_Answers = new(StringComparer.Ordinal);
+    private static readonly List<NativeSdkCall> s_calls = new();
+    private static readonly Dictionary<string, string> s_answers = new(StringComparer.Ordinal);
 
-    public static IReadOnlyList<NativeSdkCall> Calls => s_Calls;
+    public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
     /// <summary>A setting that, when set, replaces the configuration's build; the environment variable wins over it.</summary>
     public static NativeSdkBuild? BuildOverride { get; set; }
@@ -43,8 +43,8 @@ public static class NativeSdkStandIn
     /// <summary>Records the call and answers it.</summary>
     public static string Call(string method, params object?[] args)
     {
-        s_Calls.Add(new NativeSdkCall(method, args.Select(ToText).ToArray()));
-        if (s_Answers.TryGetValue(method, out var answer))
+        s_calls.Add(new NativeSdkCall(method, args.Select(ToText).ToArray()));
+        if (s_answers.TryGetValue(method, out var answer))
         {
             return answer;
         }
@@ -58,15 +58,15 @@ public static class NativeSdkStandIn
     }
 
     /// <summary>Makes every later call of the method answer this text.</summary>
-    public static void SetAnswer(string method, string answer) => s_Answers[method] = answer;
+    public static void SetAnswer(string method, string answer) => s_answers[method] = answer;
 
     /// <summary>The calls of one method, oldest first.</summary>
-    public static IEnumerable<NativeSdkCall> CallsOf(string method) => s_Calls.Where(c => c.Method == method);
+    public static IEnumerable<NativeSdkCall> CallsOf(string method) => s_calls.Where(c => c.Method == method);
 
     public static void Reset()
     {
-        s_Calls.Clear();
-        s_Answers.Clear();
+        s_calls.Clear();
+        s_answers.Clear();
         BuildOverride = null;
     }
 

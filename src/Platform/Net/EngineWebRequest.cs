@@ -18,17 +18,17 @@ public sealed class EngineWebRequest : IDisposable
     public const long DefaultMaxResponseBytes = 16L * 1024 * 1024;
 
     /// <summary>Headers that may follow a redirect to another host; every other one may be a credential.</summary>
-    private static readonly HashSet<string> PlainHeaders = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly HashSet<string> s_plainHeaders = new(StringComparer.OrdinalIgnoreCase)
     {
         "Accept", "Accept-Language", "Content-Type", "Range", "User-Agent",
     };
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    private static readonly ConcurrentDictionary<EngineWebRequest, byte> InFlight = new();
+    private static readonly ConcurrentDictionary<EngineWebRequest, byte> s_inFlight = new();
 
     private readonly List<KeyValuePair<string, string>> _headers = new();
     private readonly CancellationTokenSource _cancel = new();
@@ -116,9 +116,9 @@ public sealed class EngineWebRequest : IDisposable
             throw new InvalidOperationException("A web request can be sent once.");
         }
         _started = true;
-        InFlight[this] = 0;
+        s_inFlight[this] = 0;
         Completion = Task.Run(IsFileUrl(Url) ? ReadFileAsync : TransferAsync);
-        Completion.ContinueWith(_ => InFlight.TryRemove(this, out var _), TaskScheduler.Default);
+        Completion.ContinueWith(_ => s_inFlight.TryRemove(this, out var _), TaskScheduler.Default);
     }
 
     /// <summary>Stops the transfer; the request ends as a network error unless it had already ended.</summary>
@@ -139,7 +139,7 @@ public sealed class EngineWebRequest : IDisposable
 
     /// <summary>Waits (on the calling thread) until every transfer under way has ended; false when the time ran out.</summary>
     public static bool WaitForTransfers(TimeSpan timeout) =>
-        Task.WaitAll(InFlight.Keys.Select(request => request.Completion).ToArray(), timeout);
+        Task.WaitAll(s_inFlight.Keys.Select(request => request.Completion).ToArray(), timeout);
 
     /// <summary>Whether the address names a local file rather than an HTTP resource.</summary>
     public static bool IsFileUrl(string url) =>
@@ -231,7 +231,7 @@ public sealed class EngineWebRequest : IDisposable
         {
             FinalUrl = url.AbsoluteUri;
             using var request = BuildRequest(url, method, headers);
-            var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
             if (RedirectTarget(response, url) is not { } next)
             {
                 return response;
@@ -248,7 +248,7 @@ public sealed class EngineWebRequest : IDisposable
             }
             if (!string.Equals(next.Authority, url.Authority, StringComparison.OrdinalIgnoreCase) || next.Scheme != url.Scheme)
             {
-                headers = headers.Where(pair => PlainHeaders.Contains(pair.Key)).ToList();
+                headers = headers.Where(pair => s_plainHeaders.Contains(pair.Key)).ToList();
             }
             if (ResponseCode == 303 || (ResponseCode is 301 or 302 && method == HttpMethod.Post))
             {

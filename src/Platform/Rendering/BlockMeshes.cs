@@ -11,8 +11,8 @@ public static class BlockMeshes
     public const float DefaultBevel = 0.09f;
     public const float DefaultGap = 0.015f;
 
-    internal static readonly Vector3[] Axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
-    internal static readonly float[] Signs = [-1f, 1f];
+    internal static readonly Vector3[] s_axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+    internal static readonly float[] s_signs = [-1f, 1f];
 
     /// <summary>The mesh of a block shape given as integer cell offsets.</summary>
     public static Mesh FromShape(IEnumerable<(int X, int Y, int Z)> blocks, float bevel = DefaultBevel, float gap = DefaultGap)
@@ -39,10 +39,10 @@ public static class BlockMeshes
 
     private static void AddFaces(MeshBuilder builder, Vector3 centre, float half, float inner)
     {
-        foreach (var axis in Axes)
+        foreach (var axis in s_axes)
         {
             var (u, v) = Across(axis);
-            foreach (var sign in Signs)
+            foreach (var sign in s_signs)
             {
                 var middle = centre + axis * sign * half;
                 builder.AddQuad(
@@ -54,12 +54,12 @@ public static class BlockMeshes
 
     private static void AddEdges(MeshBuilder builder, Vector3 centre, float half, float inner)
     {
-        foreach (var along in Axes)
+        foreach (var along in s_axes)
         {
             var (first, second) = Across(along);
-            foreach (var s1 in Signs)
+            foreach (var s1 in s_signs)
             {
-                foreach (var s2 in Signs)
+                foreach (var s2 in s_signs)
                 {
                     var onFirst = centre + first * s1 * half + second * s2 * inner;
                     var onSecond = centre + first * s1 * inner + second * s2 * half;
@@ -74,11 +74,11 @@ public static class BlockMeshes
 
     private static void AddCorners(MeshBuilder builder, Vector3 centre, float half, float inner)
     {
-        foreach (var sx in Signs)
+        foreach (var sx in s_signs)
         {
-            foreach (var sy in Signs)
+            foreach (var sy in s_signs)
             {
-                foreach (var sz in Signs)
+                foreach (var sz in s_signs)
                 {
                     builder.AddTriangle(
                         centre + new Vector3(sx * half, sy * inner, sz * inner),

@@ -5,7 +5,7 @@ namespace Platform.Rendering;
 /// <summary>Collects vertices and triangles; triangles are turned so their front faces along their normals.</summary>
 public sealed class MeshBuilder
 {
-    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.35f, 1f, -0.55f));
+    private static readonly Vector3 s_lightDirection = Vector3.Normalize(new Vector3(0.35f, 1f, -0.55f));
 
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
@@ -44,7 +44,7 @@ public sealed class MeshBuilder
         _positions.Add(position);
         _normals.Add(normal);
         _uvs.Add(uv);
-        var light = BakeLight ? 0.62f + 0.38f * MathF.Max(0f, Vector3.Dot(normal, LightDirection)) : 1f;
+        var light = BakeLight ? 0.62f + 0.38f * MathF.Max(0f, Vector3.Dot(normal, s_lightDirection)) : 1f;
         _colours.Add(new Rgba(light, light, light));
         return _positions.Count - 1;
     }

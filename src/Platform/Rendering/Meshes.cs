@@ -46,9 +46,9 @@ public static class Meshes
     {
         var builder = new MeshBuilder();
         var half = size * 0.5f;
-        foreach (var axis in BlockMeshes.Axes)
+        foreach (var axis in BlockMeshes.s_axes)
         {
-            foreach (var sign in BlockMeshes.Signs)
+            foreach (var sign in BlockMeshes.s_signs)
             {
                 var (u, v) = BlockMeshes.Across(axis);
                 var normal = axis * sign;

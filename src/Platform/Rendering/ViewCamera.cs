@@ -9,9 +9,9 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed partial class ViewCamera : Component
 {
-    private static readonly List<ViewCamera> Found = new();
-    private static (World?, int, int) _mainStamp;
-    private static ViewCamera? _main;
+    private static readonly List<ViewCamera> s_found = new();
+    private static (World?, int, int) s_mainStamp;
+    private static ViewCamera? s_main;
     private int _depth;
     private RenderTarget? _targetTexture;
 
@@ -78,27 +78,27 @@ public sealed partial class ViewCamera : Component
             }
             var world = World.Current;
             var stamp = (world, EngineTime.FrameCount, world.StructureVersion);
-            if (stamp != _mainStamp)
+            if (stamp != s_mainStamp)
             {
-                _mainStamp = stamp;
-                _main = FindMain(world);
+                s_mainStamp = stamp;
+                s_main = FindMain(world);
             }
-            return _main;
+            return s_main;
         }
     }
 
     private static ViewCamera? FindMain(World world)
     {
-        world.FindComponents(Found);
+        world.FindComponents(s_found);
         ViewCamera? main = null;
-        foreach (var camera in Found)
+        foreach (var camera in s_found)
         {
             if (camera.TargetTexture is null && (main is null || camera.Depth < main.Depth))
             {
                 main = camera;
             }
         }
-        Found.Clear();
+        s_found.Clear();
         return main;
     }
 }

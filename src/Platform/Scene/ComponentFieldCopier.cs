@@ -6,7 +6,7 @@ namespace Platform.Scene;
 /// <summary>Points a copied component's fields at the copies of what they referred to, and copies its arrays and lists.</summary>
 internal static class ComponentFieldCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly Dictionary<Type, FieldInfo[]> s_fieldsByType = new();
 
     public static void Remap(Component copy, Dictionary<object, object> map)
     {
@@ -55,9 +55,9 @@ internal static class ComponentFieldCopier
     /// <summary>Instance fields declared by the component's own classes, not by the engine's base.</summary>
     private static FieldInfo[] FieldsOf(Type type)
     {
-        lock (FieldsByType)
+        lock (s_fieldsByType)
         {
-            if (!FieldsByType.TryGetValue(type, out var fields))
+            if (!s_fieldsByType.TryGetValue(type, out var fields))
             {
                 var found = new List<FieldInfo>();
                 for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
@@ -66,7 +66,7 @@ internal static class ComponentFieldCopier
                         .Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
                 }
                 fields = found.ToArray();
-                FieldsByType[type] = fields;
+                s_fieldsByType[type] = fields;
             }
             return fields;
         }

@@ -9,27 +9,27 @@ public static class SceneLayers
     public const int Count = 32;
     public const int Default = 0;
 
-    private static readonly string?[] BuiltInNames = BuildBuiltInNames();
-    private static readonly string?[] Names = (string?[])BuiltInNames.Clone();
+    private static readonly string?[] s_builtInNames = BuildBuiltInNames();
+    private static readonly string?[] s_names = (string?[])s_builtInNames.Clone();
 
     /// <summary>Index of a named layer; −1 for a name no layer has.</summary>
-    public static int IndexOf(string name) => Array.IndexOf(Names, name);
+    public static int IndexOf(string name) => Array.IndexOf(s_names, name);
 
     /// <summary>Name of a layer; empty for an unnamed or out-of-range index.</summary>
-    public static string NameOf(int index) => index is >= 0 and < Count ? Names[index] ?? string.Empty : string.Empty;
+    public static string NameOf(int index) => index is >= 0 and < Count ? s_names[index] ?? string.Empty : string.Empty;
 
     /// <summary>Names a free layer slot; a taken slot keeps its name and the call fails.</summary>
     public static bool Define(int index, string name)
     {
-        if (index is < 0 or >= Count || Names[index] is not null || IndexOf(name) >= 0)
+        if (index is < 0 or >= Count || s_names[index] is not null || IndexOf(name) >= 0)
         {
             return false;
         }
-        Names[index] = name;
+        s_names[index] = name;
         return true;
     }
 
-    internal static void Reset() => Array.Copy(BuiltInNames, Names, Count);
+    internal static void Reset() => Array.Copy(s_builtInNames, s_names, Count);
 
     private static string?[] BuildBuiltInNames()
     {

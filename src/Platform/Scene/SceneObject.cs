@@ -3,7 +3,7 @@ namespace Platform.Scene;
 /// <summary>A named object of the scene tree, holding a transform and components.</summary>
 public sealed partial class SceneObject
 {
-    private static int _nextInstanceId;
+    private static int s_nextInstanceId;
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
@@ -14,7 +14,7 @@ public sealed partial class SceneObject
     {
         World = world;
         Name = name;
-        InstanceId = Interlocked.Increment(ref _nextInstanceId);
+        InstanceId = Interlocked.Increment(ref s_nextInstanceId);
         Transform = new SceneTransform(this);
         SceneName = world.SceneForNewObjects;
         world.AddRoot(this);

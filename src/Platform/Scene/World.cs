@@ -12,7 +12,7 @@ public sealed partial class World
 {
     public const string PersistentSceneName = "KeepAcrossScenes";
 
-    private static World? _current;
+    private static World? s_current;
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component> _components = new();
     private readonly List<Component> _destroyComponents = new();
@@ -27,11 +27,11 @@ public sealed partial class World
     /// <summary>The world of the running host. Scene objects made without a world join this one.</summary>
     public static World Current
     {
-        get => _current ?? throw new InvalidOperationException("No world is running: create a host first.");
-        set => _current = value;
+        get => s_current ?? throw new InvalidOperationException("No world is running: create a host first.");
+        set => s_current = value;
     }
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => s_current is not null;
 
     public RoutineScheduler Routines { get; }
 

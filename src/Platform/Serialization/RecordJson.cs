@@ -12,15 +12,15 @@ namespace Platform.Serialization;
 /// </summary>
 public static class RecordJson
 {
-    private static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
-    private static readonly JsonSerializerOptions Indented = CreateOptions(indented: true);
+    private static readonly JsonSerializerOptions s_compact = CreateOptions(indented: false);
+    private static readonly JsonSerializerOptions s_indented = CreateOptions(indented: true);
 
     public static string ToJson(object? record, bool prettyPrint = false) =>
-        record is null ? string.Empty : JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? Indented : Compact);
+        record is null ? string.Empty : JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? s_indented : s_compact);
 
     /// <summary>Reads a record; malformed text throws <see cref="JsonException"/>, empty text gives null.</summary>
     public static T? FromJson<T>(string? json) =>
-        string.IsNullOrWhiteSpace(json) ? default : JsonSerializer.Deserialize<T>(json, Compact);
+        string.IsNullOrWhiteSpace(json) ? default : JsonSerializer.Deserialize<T>(json, s_compact);
 
     private static JsonSerializerOptions CreateOptions(bool indented) => new()
     {

@@ -18,7 +18,7 @@ public sealed class TemplateDocument
     /// <summary>Three JSON levels make one node level, so this allows trees about 85 nodes deep.</summary>
     private const int MaxJsonDepth = 256;
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, MaxDepth = MaxJsonDepth };
+    private static readonly JsonSerializerOptions s_indented = new() { WriteIndented = true, MaxDepth = MaxJsonDepth };
 
     public TemplateDocument(string name, TemplateNode root)
     {
@@ -67,7 +67,7 @@ public sealed class TemplateDocument
             ["version"] = Version,
             ["root"] = WriteNode(Root),
         };
-        return top.ToJsonString(Indented);
+        return top.ToJsonString(s_indented);
     }
 
     private static TemplateNode ReadNode(JsonObject json)

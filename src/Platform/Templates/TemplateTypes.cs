@@ -10,16 +10,16 @@ namespace Platform.Templates;
 /// </summary>
 public static class TemplateTypes
 {
-    private static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Type> s_byName = new(StringComparer.Ordinal);
 
     static TemplateTypes() => Reset();
 
-    public static void Register<T>(string? name = null) where T : Component, new() => ByName[name ?? typeof(T).Name] = typeof(T);
+    public static void Register<T>(string? name = null) where T : Component, new() => s_byName[name ?? typeof(T).Name] = typeof(T);
 
-    public static Type? Find(string name) => ByName.GetValueOrDefault(name);
+    public static Type? Find(string name) => s_byName.GetValueOrDefault(name);
 
     /// <summary>The name a type is registered under, or null.</summary>
-    public static string? NameOf(Type type) => ByName.FirstOrDefault(p => p.Value == type).Key;
+    public static string? NameOf(Type type) => s_byName.FirstOrDefault(p => p.Value == type).Key;
 
     public static PropertyInfo? Field(Type type, string name)
     {
@@ -41,7 +41,7 @@ public static class TemplateTypes
 
     internal static void Reset()
     {
-        ByName.Clear();
+        s_byName.Clear();
         Register<UiRect>();
         Register<UiCanvas>();
         Register<UiScaler>();

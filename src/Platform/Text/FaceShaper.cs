@@ -11,7 +11,7 @@ namespace Platform.Text;
 internal sealed class FaceShaper
 {
     // Latin, Greek and Cyrillic labels keep the letters and advances they always had: no kerning, no ligatures.
-    private static readonly Feature[] PlainFeatures = [new(Tag.Parse("kern"), 0), new(Tag.Parse("liga"), 0)];
+    private static readonly Feature[] s_plainFeatures = [new(Tag.Parse("kern"), 0), new(Tag.Parse("liga"), 0)];
 
     private readonly Font _font;
     private readonly Buffer _buffer = new();
@@ -33,7 +33,7 @@ internal sealed class FaceShaper
         _buffer.Script = script;
         _buffer.ClusterLevel = ClusterLevel.MonotoneCharacters;
         var plain = script == Script.Latin || script == Script.Greek || script == Script.Cyrillic;
-        _font.Shape(_buffer, plain ? PlainFeatures : []);
+        _font.Shape(_buffer, plain ? s_plainFeatures : []);
         var infos = _buffer.GetGlyphInfoSpan();
         var positions = _buffer.GetGlyphPositionSpan();
         var glyphs = new ShapedGlyph[infos.Length];

@@ -8,14 +8,14 @@ internal static unsafe class HarfBuzzOutlines
 {
     private const string Library = "libHarfBuzzSharp";
 
-    private static readonly IntPtr Funcs = CreateFuncs();
+    private static readonly IntPtr s_funcs = CreateFuncs();
 
     public static void Trace(IntPtr font, uint glyph, GlyphOutline outline)
     {
         var handle = GCHandle.Alloc(outline);
         try
         {
-            hb_font_draw_glyph(font, glyph, Funcs, GCHandle.ToIntPtr(handle));
+            hb_font_draw_glyph(font, glyph, s_funcs, GCHandle.ToIntPtr(handle));
         }
         finally
         {

@@ -11,7 +11,7 @@ namespace Platform.Text;
 /// </summary>
 public static class RichText
 {
-    private static readonly Dictionary<string, Rgba32> Names = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Rgba32> s_names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = new(255, 255, 255),
         ["black"] = new(0, 0, 0),
@@ -24,7 +24,7 @@ public static class RichText
         ["gray"] = new(128, 128, 128),
     };
 
-    private static readonly string[] DroppedMarks = ["<b>", "</b>", "<i>", "</i>"];
+    private static readonly string[] s_droppedMarks = ["<b>", "</b>", "<i>", "</i>"];
 
     public static List<StyledCharacter> Parse(string text, Rgba32 colour, bool marks)
     {
@@ -61,7 +61,7 @@ public static class RichText
         }
         var mark = text[start..(end + 1)];
         length = mark.Length;
-        if (DroppedMarks.Contains(mark, StringComparer.OrdinalIgnoreCase))
+        if (s_droppedMarks.Contains(mark, StringComparer.OrdinalIgnoreCase))
         {
             return true;
         }
@@ -80,7 +80,7 @@ public static class RichText
 
     private static bool TryColour(string value, out Rgba32 colour)
     {
-        if (Names.TryGetValue(value, out colour))
+        if (s_names.TryGetValue(value, out colour))
         {
             return true;
         }

@@ -6,7 +6,7 @@ public static class SystemFontSet
     /// <summary>Latin, Cyrillic, Greek and Arabic first, then Chinese and Japanese, Korean, Thai.</summary>
     public static readonly IReadOnlyList<string> Families = ["DejaVu Sans", "Droid Sans Fallback", "NanumGothic", "Garuda"];
 
-    private static CompositeFont? _default;
+    private static CompositeFont? s_default;
 
-    public static CompositeFont Default => _default ??= CompositeFont.FromFamilies("Default", Families);
+    public static CompositeFont Default => s_default ??= CompositeFont.FromFamilies("Default", Families);
 }

@@ -6,13 +6,13 @@ namespace Platform.Text;
 /// <summary>Finds installed font files by family name through fontconfig's "fc-list", asked once.</summary>
 public static class SystemFonts
 {
-    private static Dictionary<string, string>? _files;
+    private static Dictionary<string, string>? s_files;
 
     /// <summary>The regular face of a family, or null when none is installed.</summary>
     public static string? FindFile(string family)
     {
-        _files ??= ListFiles();
-        return _files.GetValueOrDefault(family);
+        s_files ??= ListFiles();
+        return s_files.GetValueOrDefault(family);
     }
 
     /// <summary>Parses "family[,alias...] TAB style TAB file" lines, preferring regular styles for each family.</summary>
@@ -38,7 +38,7 @@ public static class SystemFonts
         return chosen.ToDictionary(p => p.Key, p => p.Value.File, StringComparer.OrdinalIgnoreCase);
     }
 
-    internal static void Reset() => _files = null;
+    internal static void Reset() => s_files = null;
 
     private static int StyleRank(string style)
     {

@@ -9,9 +9,9 @@ public static class EngineTime
     /// <summary>Longest scaled step of one frame, so a stall does not turn into a jump.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
-    private static IRealClock _realClock = new StopwatchClock();
-    private static double _realStart;
-    private static float _timeScale = 1f;
+    private static IRealClock s_realClock = new StopwatchClock();
+    private static double s_realStart;
+    private static float s_timeScale = 1f;
 
     /// <summary>Number of the frame being run; 0 before the first frame.</summary>
     public static int FrameCount { get; internal set; }
@@ -32,26 +32,26 @@ public static class EngineTime
 
     public static float TimeScale
     {
-        get => _timeScale;
-        set => _timeScale = Math.Max(0f, value);
+        get => s_timeScale;
+        set => s_timeScale = Math.Max(0f, value);
     }
 
     /// <summary>Real seconds since start-up, read from the real clock at the moment of the call.</summary>
-    public static double RealTimeSinceStartup => _realClock.Seconds - _realStart;
+    public static double RealTimeSinceStartup => s_realClock.Seconds - s_realStart;
 
     /// <summary>The wall clock; replace it to test day boundaries and the like.</summary>
     public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
 
     public static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
 
-    public static IRealClock RealClock => _realClock;
+    public static IRealClock RealClock => s_realClock;
 
     /// <summary>Starts every clock from zero on the given real-time source.</summary>
     public static void Reset(IRealClock realClock)
     {
-        _realClock = realClock;
-        _realStart = realClock.Seconds;
-        _timeScale = 1f;
+        s_realClock = realClock;
+        s_realStart = realClock.Seconds;
+        s_timeScale = 1f;
         FrameCount = 0;
         DeltaTime = 0f;
         UnscaledDeltaTime = 0f;
@@ -66,7 +66,7 @@ public static class EngineTime
     {
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = Math.Min(unscaledDelta, MaximumDeltaTime) * _timeScale;
+        DeltaTime = Math.Min(unscaledDelta, MaximumDeltaTime) * s_timeScale;
         Time += DeltaTime;
         UnscaledTime += unscaledDelta;
     }

@@ -6,23 +6,23 @@ namespace Platform.Tweening;
 /// <summary>Makes tweens in the current world. Each starts at the world's next tween update.</summary>
 public static class Tweens
 {
-    private static readonly Func<float, float, float, float> LerpFloat = float.Lerp;
-    private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector = Vector3.Lerp;
-    private static readonly Func<Quaternion, Quaternion, float, Quaternion> LerpRotation = Quaternion.Slerp;
+    private static readonly Func<float, float, float, float> s_lerpFloat = float.Lerp;
+    private static readonly Func<Vector3, Vector3, float, Vector3> s_lerpVector = Vector3.Lerp;
+    private static readonly Func<Quaternion, Quaternion, float, Quaternion> s_lerpRotation = Quaternion.Slerp;
 
     /// <summary>A plain value from its current value to <paramref name="end"/>.</summary>
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration, object? target = null) =>
-        Start(new ValueTween<float>(target, get, set, _ => end, duration, LerpFloat));
+        Start(new ValueTween<float>(target, get, set, _ => end, duration, s_lerpFloat));
 
     public static ValueTween<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration, object? target = null) =>
-        Start(new ValueTween<Vector3>(target, get, set, _ => end, duration, LerpVector));
+        Start(new ValueTween<Vector3>(target, get, set, _ => end, duration, s_lerpVector));
 
     /// <summary>A plain value by <paramref name="change"/> from where it is at the start.</summary>
     public static ValueTween<Vector3> By(Func<Vector3> get, Action<Vector3> set, Vector3 change, float duration, object? target = null) =>
-        Start(new ValueTween<Vector3>(target, get, set, start => start + change, duration, LerpVector));
+        Start(new ValueTween<Vector3>(target, get, set, start => start + change, duration, s_lerpVector));
 
     public static ValueTween<Quaternion> To(Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration, object? target = null) =>
-        Start(new ValueTween<Quaternion>(target, get, set, _ => end, duration, LerpRotation));
+        Start(new ValueTween<Quaternion>(target, get, set, _ => end, duration, s_lerpRotation));
 
     public static TweenSequence Sequence() => Start(new TweenSequence());
 

@@ -87,9 +87,20 @@ public sealed class AccountServer : IDisposable
         var token = IssueToken(uid);
         return Reply(new JsonObject
         {
-            ["uid"] = uid, ["shortId"] = "s" + uid, ["isNewPlayer"] = isNew, ["isDataUploaded"] = false, ["isNewDevice"] = false,
-            ["userId"] = userId, ["attachment"] = null, ["token"] = token, ["userExt"] = null, ["openId"] = null, ["lobby"] = 0,
-            ["haroute"] = new JsonArray(1, 2), ["lobbyHost"] = null, ["param"] = null,
+            ["uid"] = uid,
+            ["shortId"] = "s" + uid,
+            ["isNewPlayer"] = isNew,
+            ["isDataUploaded"] = false,
+            ["isNewDevice"] = false,
+            ["userId"] = userId,
+            ["attachment"] = null,
+            ["token"] = token,
+            ["userExt"] = null,
+            ["openId"] = null,
+            ["lobby"] = 0,
+            ["haroute"] = new JsonArray(1, 2),
+            ["lobbyHost"] = null,
+            ["param"] = null,
         });
     }
 

@@ -12,11 +12,11 @@ namespace GameFramework.Tests.Play;
 public sealed class FitmentSolverTests : PlayFixture
 {
     /// <summary>Levels whose niches and narrow holds only turned pieces fill.</summary>
-    private static readonly int[] MeantToNeedTurns = [3, 7, 12, 16];
+    private static readonly int[] s_meantToNeedTurns = [3, 7, 12, 16];
 
     private const long SolverBudget = 200_000;
 
-    public static TheoryData<int> TurnLevels => new(MeantToNeedTurns);
+    public static TheoryData<int> TurnLevels => new(s_meantToNeedTurns);
 
     public static TheoryData<int> FitmentIds => new(FitmentTables.ReadFitmentIds(FitmentTables.FindConfigFolder(AppContext.BaseDirectory)));
 

@@ -11,12 +11,12 @@ namespace GameFramework.Tests.Play;
 public sealed class LevelFlowTests : StartFixture
 {
     /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string GameStreaming = Path.Combine(
+    private static readonly string s_gameStreaming = Path.Combine(
         AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
 
     public LevelFlowTests()
     {
-        AppFolders.StreamingAssetsOverride = GameStreaming;
+        AppFolders.StreamingAssetsOverride = s_gameStreaming;
         AppSetting.IsReleaseAB = true;
     }
 

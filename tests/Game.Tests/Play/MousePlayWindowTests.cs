@@ -18,8 +18,8 @@ public sealed class MousePlayWindowTests
     private const int Width = 518;
     private const int Height = 921;
 
-    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     [WindowFact]
     public void A_quick_click_turns_a_tray_piece_and_a_drag_drops_one_where_the_pointer_is()
@@ -30,7 +30,7 @@ public sealed class MousePlayWindowTests
         }
         var (trayPair, trayBlock, farCell, farCellTop) = PointsOfLevelOne();
         var home = Path.Combine(Path.GetTempPath(), $"pelloway-mouse-{Guid.NewGuid():N}");
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(GameBuild, "Game.dll"), "--size", $"{Width}x{Height}"])
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{Width}x{Height}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -117,8 +117,8 @@ public sealed class MousePlayWindowTests
 
     private static ImageResult Capture(string window, string name)
     {
-        Directory.CreateDirectory(Kept);
-        var path = Path.Combine(Kept, name);
+        Directory.CreateDirectory(s_kept);
+        var path = Path.Combine(s_kept, name);
         Run("import", "-window", window, path);
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
     }

@@ -18,7 +18,7 @@ namespace GameFramework.Tests.Play;
 /// </summary>
 public abstract class PlayFixture : DataFixture, IDisposable
 {
-    private static readonly string BundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
+    private static readonly string s_bundleFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets/Android/Proj_Pelloway");
 
     protected PlayFixture()
     {
@@ -27,7 +27,7 @@ public abstract class PlayFixture : DataFixture, IDisposable
         UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager));
         Pool.OnInit();
         RandomHelper.Seed(7);
-        ConfigMgr.SetConfigABRes(PackagedConfigBundle.Open(BundleFolder));
+        ConfigMgr.SetConfigABRes(PackagedConfigBundle.Open(s_bundleFolder));
         ConfigMgr.Instance.Initialize();
         ConfigMgr.Instance.InitChanelData();
         Templates = ItemTemplates.Load();

@@ -5,12 +5,12 @@ namespace GameFramework.Tests.PlayPlatform;
 
 public sealed class BlockMeshTests
 {
-    private static readonly (int, int, int)[] LShape = [(0, 0, 0), (1, 0, 0), (0, 0, 1), (0, 1, 1)];
+    private static readonly (int, int, int)[] s_lShape = [(0, 0, 0), (1, 0, 0), (0, 0, 1), (0, 1, 1)];
 
     [Fact]
     public void A_block_shape_spans_its_cells_around_the_origin_block()
     {
-        var mesh = BlockMeshes.FromShape(LShape);
+        var mesh = BlockMeshes.FromShape(s_lShape);
 
         var edge = 0.5f - BlockMeshes.DefaultGap;
         AssertClose(new Vector3(-edge, -edge, -edge), mesh.Bounds.Min);
@@ -38,7 +38,7 @@ public sealed class BlockMeshTests
 
     public static TheoryData<string, Mesh, Vector3[]> GeneratedMeshes => new()
     {
-        { "blocks", BlockMeshes.FromShape(LShape), LShape.Select(b => new Vector3(b.Item1, b.Item2, b.Item3)).ToArray() },
+        { "blocks", BlockMeshes.FromShape(s_lShape), s_lShape.Select(b => new Vector3(b.Item1, b.Item2, b.Item3)).ToArray() },
         { "box", Meshes.Box(new Vector3(2f, 1f, 3f)), [Vector3.Zero] },
         { "plane", Meshes.Plane(3f, 2f), [] },
         { "quad", Meshes.Quad(), [] },

@@ -6,12 +6,12 @@ namespace GameFramework.Tests.Resources;
 
 public sealed class DebugReportTests
 {
-    private static readonly Dictionary<string, string[]> NoDependencies = new();
+    private static readonly Dictionary<string, string[]> s_noDependencies = new();
 
     [Fact]
     public void A_manager_without_bundles_gives_an_empty_report()
     {
-        var report = DebugReport.Snapshot(42, [], NoDependencies, _ => null);
+        var report = DebugReport.Snapshot(42, [], s_noDependencies, _ => null);
 
         Assert.Empty(report.ProviderInfos);
         Assert.Equal(42, report.FrameCount);

@@ -6,9 +6,9 @@ namespace GameFramework.Tests.Start;
 
 public sealed class StopSignalTests
 {
-    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
-    private static readonly string[] SaveFiles =
+    private static readonly string[] s_saveFiles =
     [
         "LocalFile/UserData/UserData.txt",
         "LocalFile/Proj_Pelloway/LevelDataManager.txt",
@@ -22,7 +22,7 @@ public sealed class StopSignalTests
         var home = Path.Combine(Path.GetTempPath(), $"pelloway-signal-{Guid.NewGuid():N}");
         var output = new StringBuilder();
         var playing = new ManualResetEventSlim();
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(GameBuild, "Game.dll"), "--headless", "--frames", "100000000"])
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--headless", "--frames", "100000000"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -57,7 +57,7 @@ public sealed class StopSignalTests
 
             Assert.True(process.WaitForExit(30_000), "the program did not exit on SIGTERM");
             Assert.Equal(0, process.ExitCode);
-            Assert.All(SaveFiles, file => Assert.True(File.Exists(Path.Combine(home, "Pelloway", file)), $"{file} was not saved:\n{output}"));
+            Assert.All(s_saveFiles, file => Assert.True(File.Exists(Path.Combine(home, "Pelloway", file)), $"{file} was not saved:\n{output}"));
         }
         finally
         {

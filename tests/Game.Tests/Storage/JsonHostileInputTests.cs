@@ -9,7 +9,7 @@ public class JsonHostileInputTests
         public string? Name;
     }
 
-    private static readonly TimeSpan WorkBound = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan s_workBound = TimeSpan.FromSeconds(20);
 
     public static TheoryData<string, string, bool> Documents => new()
     {
@@ -40,7 +40,7 @@ public class JsonHostileInputTests
     public void Hostile_documents_end_without_throwing(string name, string text, bool malformed)
     {
         var read = Task.Run(() => (Tree: JsonHelper.GetJsonData(text, out var position), Position: position));
-        Assert.True(read.Wait(WorkBound), name + " did not end");
+        Assert.True(read.Wait(s_workBound), name + " did not end");
         var (tree, position) = read.Result;
         Assert.Equal(malformed, tree is null);
         Assert.Equal(malformed, position >= 0);

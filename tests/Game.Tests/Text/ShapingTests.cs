@@ -5,10 +5,10 @@ namespace GameFramework.Tests.Text;
 
 public sealed class ShapingTests
 {
-    private static readonly CompositeFont Font = CompositeFont.FromFamilies("shaping", SystemFontSet.Families);
+    private static readonly CompositeFont s_font = CompositeFont.FromFamilies("shaping", SystemFontSet.Families);
 
     private static TextLayout Lay(string text, int size = 32, float? maxWidth = null) =>
-        TextLayout.Build(Font, RichText.Parse(text, Rgba32.White, marks: true), size, 1f, maxWidth);
+        TextLayout.Build(s_font, RichText.Parse(text, Rgba32.White, marks: true), size, 1f, maxWidth);
 
     [Theory]
     [InlineData("ببب", new[] { 0xFE90, 0xFE92, 0xFE91 })]
@@ -18,7 +18,7 @@ public sealed class ShapingTests
     public void An_arabic_word_is_drawn_right_to_left_in_its_joined_forms(string word, int[] presentationForms)
     {
         var glyphs = Lay(word).Glyphs;
-        var dejaVu = Font.Faces[0];
+        var dejaVu = s_font.Faces[0];
 
         // The presentation-form characters name the contextual glyphs; the first is the leftmost, the word's end.
         Assert.Equal(presentationForms.Select(dejaVu.GlyphIdOf), glyphs.Select(g => g.Glyph.GlyphId));
@@ -61,12 +61,12 @@ public sealed class ShapingTests
     public void Brackets_inside_right_to_left_text_are_mirrored()
     {
         var glyphs = Lay("المستوى (12)").Glyphs;
-        var brackets = glyphs.Where(g => g.Glyph.GlyphId == Font.Faces[0].GlyphIdOf('(') || g.Glyph.GlyphId == Font.Faces[0].GlyphIdOf(')')).ToList();
+        var brackets = glyphs.Where(g => g.Glyph.GlyphId == s_font.Faces[0].GlyphIdOf('(') || g.Glyph.GlyphId == s_font.Faces[0].GlyphIdOf(')')).ToList();
 
         // The leftmost glyph shows an opening bracket, though it is the closing character.
-        Assert.Equal(Font.Faces[0].GlyphIdOf('('), brackets[0].Glyph.GlyphId);
+        Assert.Equal(s_font.Faces[0].GlyphIdOf('('), brackets[0].Glyph.GlyphId);
         Assert.Equal(11, brackets[0].Character);
-        Assert.Equal(Font.Faces[0].GlyphIdOf(')'), brackets[1].Glyph.GlyphId);
+        Assert.Equal(s_font.Faces[0].GlyphIdOf(')'), brackets[1].Glyph.GlyphId);
     }
 
     [Fact]
@@ -131,8 +131,8 @@ public sealed class ShapingTests
     [Fact]
     public void Glyphs_are_rasterised_by_id_with_holes_and_solid_stems()
     {
-        var o = Font.GetGlyph('O', 48);
-        var l = Font.GetGlyph('l', 48);
+        var o = s_font.GetGlyph('O', 48);
+        var l = s_font.GetGlyph('l', 48);
 
         Assert.Equal(0, Alpha(o, o.Width / 2, o.Height / 2));
         Assert.Equal(255, Alpha(o, o.Width / 2, 1));
@@ -160,7 +160,7 @@ public sealed class ShapingTests
 
     private static int Alpha(FontGlyph glyph, int x, int y)
     {
-        var atlas = Font.AtlasTexture;
+        var atlas = s_font.AtlasTexture;
         return atlas.Pixels![((glyph.AtlasY + y) * atlas.Width + glyph.AtlasX + x) * 4 + 3];
     }
 

@@ -7,12 +7,12 @@ namespace GameFramework.Tests.Time;
 
 public sealed class TimeHelperTests : IDisposable
 {
-    private static readonly CultureInfo UsEnglish = new("en-US");
+    private static readonly CultureInfo s_usEnglish = new("en-US");
 
     private readonly HeadlessHost _host = new();
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
-    public TimeHelperTests() => CultureInfo.CurrentCulture = UsEnglish;
+    public TimeHelperTests() => CultureInfo.CurrentCulture = s_usEnglish;
 
     public void Dispose()
     {
@@ -40,7 +40,7 @@ public sealed class TimeHelperTests : IDisposable
 
         Assert.Equal("Sunday, March 1, 2026", TimeHelper.ToDateTimeString(seconds));
         Assert.Equal(TimeHelper.ToDateTimeString(seconds), TimeHelper.ToDateTimeString(seconds * 1000L));
-        Assert.Equal(day.ToString("F", UsEnglish), TimeHelper.ToLongTimeString(seconds));
+        Assert.Equal(day.ToString("F", s_usEnglish), TimeHelper.ToLongTimeString(seconds));
         Assert.Equal(TimeHelper.ToLongTimeString(seconds), TimeHelper.ToLongTimeString(seconds * 1000L));
     }
 

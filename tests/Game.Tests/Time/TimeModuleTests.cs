@@ -7,7 +7,7 @@ namespace GameFramework.Tests.Time;
 
 public sealed class TimeModuleTests : IDisposable
 {
-    private static readonly DateTime WallStart = new(2026, 3, 1, 12, 0, 0);
+    private static readonly DateTime s_wallStart = new(2026, 3, 1, 12, 0, 0);
 
     private readonly HeadlessHost _host = new();
     private readonly List<string> _warnings = new();
@@ -17,7 +17,7 @@ public sealed class TimeModuleTests : IDisposable
     {
         TimeModule.ResetStaticState();
         // The wall clock moves with the host's fake real-time clock, one frame time a frame.
-        EngineTime.Now = () => WallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
+        EngineTime.Now = () => s_wallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
         EngineLog.MessageLogged += RecordWarning;
         _time = GameFrameEntry.GetModule<TimeModule>();
         GameFrameEntry.Initialize(_time, null);
@@ -252,7 +252,7 @@ public sealed class TimeModuleTests : IDisposable
     public void The_game_clock_follows_the_server_while_the_second_readings_stay_local()
     {
         const double serverSeconds = 1_800_000_000d;
-        var localSeconds = (long)(WallStart - TimeModule.Epoch).TotalSeconds;
+        var localSeconds = (long)(s_wallStart - TimeModule.Epoch).TotalSeconds;
 
         _time.SetServerTime(serverSeconds);
         Assert.True(TimeModule.HasServerTime);

@@ -6,7 +6,7 @@ namespace GameFramework.Tests.UI;
 
 public sealed class RaycastTests : UiFixture
 {
-    private static readonly Vector2 Centre = new(360f, 640f);
+    private static readonly Vector2 s_centre = new(360f, 640f);
 
     private UiCanvas _canvas = null!;
 
@@ -30,9 +30,9 @@ public sealed class RaycastTests : UiFixture
     {
         Layered();
 
-        Assert.Equal(["Popup", "Front", "Back"], Names(Centre));
-        Assert.Equal(["Back"], Names(Centre + new Vector2(150f, 0f)));
-        Assert.Empty(Names(Centre + new Vector2(250f, 0f)));
+        Assert.Equal(["Popup", "Front", "Back"], Names(s_centre));
+        Assert.Equal(["Back"], Names(s_centre + new Vector2(150f, 0f)));
+        Assert.Empty(Names(s_centre + new Vector2(250f, 0f)));
     }
 
     [Fact]
@@ -41,15 +41,15 @@ public sealed class RaycastTests : UiFixture
         var back = Layered();
         World.Current.Find("Window")!.GetComponent<UiRaycaster>()!.Enabled = false;
         World.Current.Find("Canvas/Back/Front")!.GetComponent<UiImage>()!.RaycastTarget = false;
-        Assert.Equal(["Back"], Names(Centre));
+        Assert.Equal(["Back"], Names(s_centre));
 
         back.AddComponent<UiGroup>().BlocksRaycasts = false;
-        Assert.Empty(Names(Centre));
+        Assert.Empty(Names(s_centre));
 
         back.GetComponent<UiGroup>()!.BlocksRaycasts = true;
         var clip = Widget<UiRectClip>("Clip", _canvas.SceneObject, new Vector2(100f));
         back.Transform.SetParent(clip.Transform, keepWorldPlacement: false);
-        Assert.Equal(["Back"], Names(Centre + new Vector2(40f, 0f)));
-        Assert.Empty(Names(Centre + new Vector2(150f, 0f)));
+        Assert.Equal(["Back"], Names(s_centre + new Vector2(40f, 0f)));
+        Assert.Empty(Names(s_centre + new Vector2(150f, 0f)));
     }
 }

@@ -6,12 +6,12 @@ namespace GameFramework.Tests.UI;
 public sealed class WidgetsWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "widgets.png");
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "widgets.png");
 
     [WindowFact]
     public void The_widgets_sample_draws_its_titles_in_every_script_its_button_and_its_slider()
     {
-        var image = ProgramScreenshot.TakeKeeping(Kept, AppContext.BaseDirectory, "--scene", "widgets", "--frames", "10");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, AppContext.BaseDirectory, "--scene", "widgets", "--frames", "10");
         var scale = image.Width / 720f;
         // The title: 640 x 120 design units, its centre 120 units below the top, red #D02030.
         var title = ProgramScreenshot.CountNear(image, (0xD0, 0x20, 0x30), Region(image, scale, centreX: 360f, centreFromTop: 120f, 640f, 120f));

@@ -9,7 +9,7 @@ namespace GameFramework.Tests.UiEvents;
 
 public sealed class ModelPointerTests : PointerFixture
 {
-    private static readonly Vector2 Beside = new(20f, 640f);
+    private static readonly Vector2 s_beside = new(20f, 640f);
 
     private readonly ModelButton _model;
 
@@ -36,7 +36,7 @@ public sealed class ModelPointerTests : PointerFixture
     [InlineData(false, true)]
     public void A_press_that_leaves_or_only_ends_on_the_model_does_not_click(bool startsOnModel, bool endsOnModel)
     {
-        Swipe(startsOnModel ? Centre : Beside, endsOnModel ? Centre : Beside);
+        Swipe(startsOnModel ? Centre : s_beside, endsOnModel ? Centre : s_beside);
 
         Assert.Equal(startsOnModel ? ["VideoModel:Pressed"] : [], Calls);
     }

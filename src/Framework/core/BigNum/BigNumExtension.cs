@@ -17,7 +17,7 @@ public static class BigNumExtension
     private const long TestScale = 10_000_000;
     private const int BonusScale = 10_000;
 
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
 
     private static List<string>? s_suffixes;
     private static int s_groupSize;
@@ -42,7 +42,7 @@ public static class BigNumExtension
 
     public static BigInteger GetPowByString(string? text, bool timesHundred)
     {
-        var value = BigInteger.TryParse(text, NumberStyles.Integer, Invariant, out var parsed) ? parsed : BigInteger.Zero;
+        var value = BigInteger.TryParse(text, NumberStyles.Integer, s_invariant, out var parsed) ? parsed : BigInteger.Zero;
         return timesHundred ? value * 100 : value;
     }
 
@@ -82,7 +82,7 @@ public static class BigNumExtension
             return 0f;
         }
         var quotient = b * 100 / a;
-        if (!quotient.IsZero && BigInteger.Abs(quotient).ToString(Invariant).Length <= QuotientDigits)
+        if (!quotient.IsZero && BigInteger.Abs(quotient).ToString(s_invariant).Length <= QuotientDigits)
         {
             return 100f / (float)quotient;
         }
@@ -97,7 +97,7 @@ public static class BigNumExtension
         var scaledDivisor = (int)(divisor * 100);
         if (scaledDivisor == 0)
         {
-            CLog.Error("大数除法的除数过小: " + divisor.ToString(Invariant));
+            CLog.Error("大数除法的除数过小: " + divisor.ToString(s_invariant));
             return BigInteger.Zero;
         }
         return amount * 100 / scaledDivisor;
@@ -133,7 +133,7 @@ public static class BigNumExtension
         {
             return "-" + BigToString(-amount);
         }
-        var text = amount.ToString(Invariant);
+        var text = amount.ToString(s_invariant);
         var number = text.Length > s_groupSize + 2 ? GroupedNumber(amount, out var suffix) : DecimalNumber(text, out suffix);
         var point = number.IndexOf(Point, StringComparison.Ordinal);
         if (text.Length <= 5 && point >= 0 && number[(point + 1)..].All(c => c == '0'))
@@ -177,7 +177,7 @@ public static class BigNumExtension
     public static double ReductDouble(double a, double b) =>
         InDecimal(a, b, (x, y) => x - y) ?? OutOfDecimalRange(a - b);
 
-    private static string IntegerText(BigInteger amount) => (amount / 100).ToString(Invariant);
+    private static string IntegerText(BigInteger amount) => (amount / 100).ToString(s_invariant);
 
     /// <summary>amount × factor, exact on the factor's decimal text; infinities count as the largest value.</summary>
     private static BigInteger MultiplyByFactor<T>(BigInteger amount, T factor) where T : IBinaryFloatingPointIeee754<T>, IMinMaxValue<T>
@@ -190,18 +190,18 @@ public static class BigNumExtension
         {
             factor = T.MaxValue;
         }
-        var text = factor.ToString(null, Invariant);
+        var text = factor.ToString(null, s_invariant);
         var exponentAt = text.IndexOf(ExponentMark, StringComparison.Ordinal);
         if (exponentAt >= 0)
         {
             // Enough places to keep every digit the exponent form shows (two, as "F" gives, for large factors).
-            var exponent = int.Parse(text[(exponentAt + 1)..], NumberStyles.AllowLeadingSign, Invariant);
+            var exponent = int.Parse(text[(exponentAt + 1)..], NumberStyles.AllowLeadingSign, s_invariant);
             var shownDigits = text[..exponentAt].Count(char.IsAsciiDigit);
-            text = factor.ToString("F" + Math.Max(2, shownDigits - exponent), Invariant);
+            text = factor.ToString("F" + Math.Max(2, shownDigits - exponent), s_invariant);
         }
         var point = text.IndexOf(Point, StringComparison.Ordinal);
         var places = point < 0 ? 0 : text.Length - point - 1;
-        var digits = BigInteger.Parse(text.Replace(Point, "").Replace("-", ""), NumberStyles.None, Invariant);
+        var digits = BigInteger.Parse(text.Replace(Point, "").Replace("-", ""), NumberStyles.None, s_invariant);
         return amount * T.Sign(factor) * digits / BigInteger.Pow(10, places);
     }
 
@@ -215,7 +215,7 @@ public static class BigNumExtension
     private static float MantissaOf(string digits, float exponent)
     {
         var text = digits[..1] + Point + digits.PadRight(3, '0')[1..3];
-        return double.TryParse(text, NumberStyles.Float, Invariant, out var mantissa)
+        return double.TryParse(text, NumberStyles.Float, s_invariant, out var mantissa)
             ? (float)Math.Pow(mantissa, exponent)
             : 1f;
     }

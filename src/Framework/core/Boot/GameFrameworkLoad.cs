@@ -16,7 +16,7 @@ public sealed class GameFrameworkLoad : Component
     public const string NoGameChosen = "-1";
 
     // The first arrival without a game waits for the native host to pick one.
-    private static bool s_WaitForHost = true;
+    private static bool s_waitForHost = true;
 
     private readonly Queue<GameFrameModule> _queue = new();
     private GameFrameModule? _current;
@@ -34,7 +34,7 @@ public sealed class GameFrameworkLoad : Component
         InitModules();
     }
 
-    internal static void RestoreDefaults() => s_WaitForHost = true;
+    internal static void RestoreDefaults() => s_waitForHost = true;
 
     protected override void OnCreated() => GameFrameEntry.HaveModule<UIModule>()?.CloseAllNow();
 
@@ -51,9 +51,9 @@ public sealed class GameFrameworkLoad : Component
         {
             InitModules();
         }
-        else if (s_WaitForHost)
+        else if (s_waitForHost)
         {
-            s_WaitForHost = false;
+            s_waitForHost = false;
         }
         else
         {

@@ -18,7 +18,7 @@ public static class ConfigRead
     private const string DuplicateKey = "表[{0}]中有相同键({1})";
     private const string NullKey = "表[{0}]中有键为空的行，已跳过";
 
-    private static readonly JsonSerializerOptions MapperOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions s_mapperOptions = new() { IncludeFields = true };
 
 #pragma warning disable CA2211 // the game's start-up and table holders set these directly
     /// <summary>True: engine JSON utility with the {"Datas"} envelope; false: the mapper on a bare array.</summary>
@@ -170,7 +170,7 @@ public static class ConfigRead
     }
 
     private static List<T>? ParseList<T>(string name, string json) =>
-        Parse(name, () => JsonSerializer.Deserialize<List<T>>(json, MapperOptions));
+        Parse(name, () => JsonSerializer.Deserialize<List<T>>(json, s_mapperOptions));
 
     private static T? ParseRecord<T>(string name, string json) where T : class =>
         Parse(name, () => string.IsNullOrWhiteSpace(json) ? throw new JsonException("no JSON object") : RecordJson.FromJson<T>(json));

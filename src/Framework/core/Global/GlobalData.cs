@@ -6,8 +6,8 @@ namespace GameFramework;
 /// </summary>
 public static class GlobalData
 {
-    private static bool _jumpVideo;
-    private static bool _hideVideo;
+    private static bool s_jumpVideo;
+    private static bool s_hideVideo;
 
     public static bool IsUseApplicationFocus { get; set; } = true;
     public static string MineAppName { get; set; } = "-1";
@@ -22,15 +22,15 @@ public static class GlobalData
     /// <summary>Developer switch: a rewarded video counts as watched unseen. Never in a release build.</summary>
     public static bool JumpVideo
     {
-        get => _jumpVideo && !IsReleaseVersion;
-        set => _jumpVideo = value;
+        get => s_jumpVideo && !IsReleaseVersion;
+        set => s_jumpVideo = value;
     }
 
     /// <summary>Developer switch to hide video buttons. Never in a release build.</summary>
     public static bool HideVideo
     {
-        get => _hideVideo && !IsReleaseVersion;
-        set => _hideVideo = value;
+        get => s_hideVideo && !IsReleaseVersion;
+        set => s_hideVideo = value;
     }
 
     public static string MineGameMainGame
@@ -173,7 +173,7 @@ public static class GlobalData
 
     internal static void RestoreDefaults()
     {
-        _jumpVideo = _hideVideo = false;
+        s_jumpVideo = s_hideVideo = false;
         IsUseApplicationFocus = true;
         MineAppName = "-1";
         appDefaultLangType = ELangType.ZH_CN;

@@ -10,11 +10,11 @@ namespace GameFramework;
 /// </summary>
 public static class KeywordEncryption
 {
-    private static readonly Dictionary<string, string> Table = [];
+    private static readonly Dictionary<string, string> s_table = [];
 
     public static string KeywordFilePath => AppFolders.StreamingAssetsPath + "/" + AppSetting.PlatformName + "/" + GameConst.KeywordEncryption;
 
-    public static string GetValue(string keyword) => Table.GetValueOrDefault(keyword, keyword);
+    public static string GetValue(string keyword) => s_table.GetValueOrDefault(keyword, keyword);
 
     /// <summary>Reads the keyword file once; a missing or undecipherable file leaves every name as it is.</summary>
     public static IEnumerator LoadKeywords()
@@ -41,10 +41,10 @@ public static class KeywordEncryption
             var parts = line.Split('|');
             if (parts.Length == 2)
             {
-                Table.TryAdd(parts[0], parts[1].Trim());
+                s_table.TryAdd(parts[0], parts[1].Trim());
             }
         }
     }
 
-    internal static void RestoreDefaults() => Table.Clear();
+    internal static void RestoreDefaults() => s_table.Clear();
 }

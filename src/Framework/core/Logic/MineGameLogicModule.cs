@@ -8,15 +8,15 @@ namespace GameFramework;
 /// </summary>
 public sealed class MineGameLogicModule : GameFrameModule
 {
-    private List<IControl> m_Controls = new();
+    private List<IControl> _controls = new();
 
     public override int Priority => ModulePriority.GameModuleLogicModule;
 
-    public IReadOnlyList<IControl> Controls => m_Controls;
+    public IReadOnlyList<IControl> Controls => _controls;
 
     public override void Init()
     {
-        m_Controls = new List<IControl>();
+        _controls = new List<IControl>();
         CompleteInit();
     }
 
@@ -26,12 +26,12 @@ public sealed class MineGameLogicModule : GameFrameModule
 
     public void RegisterLogicCtr(IControl control, bool initNow)
     {
-        if (m_Controls.Contains(control))
+        if (_controls.Contains(control))
         {
             EngineLog.Warning("逻辑控制类[" + control.GetType().Name + "]已经被注册");
             return;
         }
-        m_Controls.Add(control);
+        _controls.Add(control);
         if (initNow)
         {
             control.OnInit();
@@ -48,28 +48,28 @@ public sealed class MineGameLogicModule : GameFrameModule
             CLog.Log("框架急速模式启动");
             return;
         }
-        for (var i = 0; i < m_Controls.Count; i++)
+        for (var i = 0; i < _controls.Count; i++)
         {
-            m_Controls[i].OnInit();
+            _controls[i].OnInit();
         }
     }
 
     public override void Update(float elapse, float realElapse)
     {
         // By index: a controller registered during the walk must not break it.
-        for (var i = 0; i < m_Controls.Count; i++)
+        for (var i = 0; i < _controls.Count; i++)
         {
-            m_Controls[i].Updata(elapse, realElapse);
+            _controls[i].Updata(elapse, realElapse);
         }
     }
 
     public override void Shutdown()
     {
         DataManagerPool.Instance.OnRelease();
-        for (var i = 0; i < m_Controls.Count; i++)
+        for (var i = 0; i < _controls.Count; i++)
         {
-            m_Controls[i].OnDispose();
+            _controls[i].OnDispose();
         }
-        m_Controls.Clear();
+        _controls.Clear();
     }
 }

@@ -13,7 +13,7 @@ public static partial class GameFrameEntry
     private const int AssetAvailable = 1;
     private const int AssetDownloading = 2;
 
-    private static readonly JsonSerializerOptions s_GameInfoJson = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions s_gameInfoJson = new() { IncludeFields = true };
 
     /// <summary>The multi-game table by game name; null until read, and after a failed read.</summary>
     public static Dictionary<string, GameInfo>? GameInfos { get; private set; }
@@ -104,7 +104,7 @@ public static partial class GameFrameEntry
         List<GameInfo>? rows;
         try
         {
-            rows = JsonSerializer.Deserialize<List<GameInfo>>(text, s_GameInfoJson);
+            rows = JsonSerializer.Deserialize<List<GameInfo>>(text, s_gameInfoJson);
         }
         catch (JsonException e)
         {

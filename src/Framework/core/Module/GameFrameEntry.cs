@@ -13,12 +13,12 @@ public static partial class GameFrameEntry
     private const string FrameworkNamespacePrefix = "GameFramework.";
     private const string NotInitialisedWarning = "模块没有初始化，不进行Shutdown操作";
 
-    private static readonly LinkedList<GameFrameModule> Modules = new();
-    private static readonly HashSet<Type> CheckedModuleTypes = new();
+    private static readonly LinkedList<GameFrameModule> s_modules = new();
+    private static readonly HashSet<Type> s_checkedModuleTypes = new();
 
     // The update walk's place, kept valid when a module shuts down during its own update.
-    private static LinkedListNode<GameFrameModule>? _walkCurrent;
-    private static LinkedListNode<GameFrameModule>? _walkResume;
+    private static LinkedListNode<GameFrameModule>? s_walkCurrent;
+    private static LinkedListNode<GameFrameModule>? s_walkResume;
 
     /// <summary>Set by <see cref="Start"/>; nothing clears it, so modules made after a shutdown update at once.</summary>
     public static bool IsStarted { get; private set; }
@@ -35,7 +35,7 @@ public static partial class GameFrameEntry
     public static T GetModule<T>() where T : GameFrameModule
     {
         var type = CheckModuleType(typeof(T));
-        for (var node = Modules.Last; node is not null; node = node.Previous)
+        for (var node = s_modules.Last; node is not null; node = node.Previous)
         {
             if (node.Value.GetType() == type)
             {
@@ -63,7 +63,7 @@ public static partial class GameFrameEntry
         ShutdownOne(node.Value);
     }
 
-    public static Queue<GameFrameModule> GetAllModule() => new(Modules);
+    public static Queue<GameFrameModule> GetAllModule() => new(s_modules);
 
     public static void Initialize(GameFrameModule module, Action? callback)
     {
@@ -74,7 +74,7 @@ public static partial class GameFrameEntry
     public static void Start()
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
-        for (var node = Modules.First; node is not null; node = node.Next)
+        for (var node = s_modules.First; node is not null; node = node.Next)
         {
             node.Value.Start();
         }
@@ -87,15 +87,15 @@ public static partial class GameFrameEntry
         {
             return;
         }
-        var node = Modules.First;
+        var node = s_modules.First;
         try
         {
             while (node is not null)
             {
-                _walkCurrent = node;
-                _walkResume = null;
+                s_walkCurrent = node;
+                s_walkResume = null;
                 node.Value.Update(elapse, realElapse);
-                node = node.List is not null ? node.Next : _walkResume;
+                node = node.List is not null ? node.Next : s_walkResume;
                 if (node?.List is null)
                 {
                     node = null;
@@ -104,8 +104,8 @@ public static partial class GameFrameEntry
         }
         finally
         {
-            _walkCurrent = null;
-            _walkResume = null;
+            s_walkCurrent = null;
+            s_walkResume = null;
         }
     }
 
@@ -124,7 +124,7 @@ public static partial class GameFrameEntry
         {
             return;
         }
-        for (var node = Modules.First; node is not null; node = node.Next)
+        for (var node = s_modules.First; node is not null; node = node.Next)
         {
             node.Value.LateUpdate();
         }
@@ -133,11 +133,11 @@ public static partial class GameFrameEntry
     /// <summary>Shuts every module down, last first, then the framework services that outlive modules.</summary>
     public static void Shutdown()
     {
-        for (var node = Modules.Last; node is not null; node = node.Previous)
+        for (var node = s_modules.Last; node is not null; node = node.Previous)
         {
             ShutdownOne(node.Value);
         }
-        Modules.Clear();
+        s_modules.Clear();
         InputManager.ShutdownExisting();
         PermissionMgr.Reset();
         ConfigRead.IsUserJsonUtility = false;
@@ -158,7 +158,7 @@ public static partial class GameFrameEntry
 
     internal static void RestoreDefaults()
     {
-        Modules.Clear();
+        s_modules.Clear();
         IsStarted = false;
         GameMenuSceneName = string.Empty;
         IsGoGameMenu = false;
@@ -169,7 +169,7 @@ public static partial class GameFrameEntry
     private static Type CheckModuleType(Type type)
     {
         // Modules are asked for every frame: a type once found sound is not checked (and its name not built) again.
-        if (CheckedModuleTypes.Contains(type))
+        if (s_checkedModuleTypes.Contains(type))
         {
             return type;
         }
@@ -184,7 +184,7 @@ public static partial class GameFrameEntry
         {
             throw new Exception($"Can not find Game Framework module type '{lookupName}'.");
         }
-        CheckedModuleTypes.Add(type);
+        s_checkedModuleTypes.Add(type);
         return type;
     }
 
@@ -211,21 +211,21 @@ public static partial class GameFrameEntry
     private static GameFrameModule Register(GameFrameModule module)
     {
         var priority = module.Priority;
-        for (var node = Modules.First; node is not null; node = node.Next)
+        for (var node = s_modules.First; node is not null; node = node.Next)
         {
             if (node.Value.Priority < priority)
             {
-                Modules.AddBefore(node, module);
+                s_modules.AddBefore(node, module);
                 return module;
             }
         }
-        Modules.AddLast(module);
+        s_modules.AddLast(module);
         return module;
     }
 
     private static LinkedListNode<GameFrameModule>? FindFirst(Type type)
     {
-        for (var node = Modules.First; node is not null; node = node.Next)
+        for (var node = s_modules.First; node is not null; node = node.Next)
         {
             if (node.Value.GetType() == type)
             {
@@ -237,11 +237,11 @@ public static partial class GameFrameEntry
 
     private static void Unlink(LinkedListNode<GameFrameModule> node)
     {
-        if (node == _walkCurrent || node == _walkResume)
+        if (node == s_walkCurrent || node == s_walkResume)
         {
-            _walkResume = node.Next;
+            s_walkResume = node.Next;
         }
-        Modules.Remove(node);
+        s_modules.Remove(node);
     }
 
     private static void ShutdownOne(GameFrameModule module)

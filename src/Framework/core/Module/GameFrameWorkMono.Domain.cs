@@ -7,10 +7,10 @@ namespace GameFramework;
 
 public sealed partial class GameFrameWorkMono
 {
-    private static readonly JsonSerializerOptions s_DomainJsonOptions = new() { IncludeFields = true };
-    private static readonly HttpClient s_DomainHttp = new() { Timeout = TimeSpan.FromSeconds(30) };
+    private static readonly JsonSerializerOptions s_domainJsonOptions = new() { IncludeFields = true };
+    private static readonly HttpClient s_domainHttp = new() { Timeout = TimeSpan.FromSeconds(30) };
 
-    private DomainData m_DomainData = new();
+    private DomainData _domainData = new();
 
     /// <summary>Where the enciphered domain table is fetched from; it must be an https address.</summary>
     public static string DomainConfigLocation { get; set; } = string.Empty;
@@ -33,7 +33,7 @@ public sealed partial class GameFrameWorkMono
     }
 
     public static string GetDomainValue(string gameKey, DType dType, string bizKey) =>
-        Existing?.m_DomainData.GetValue(gameKey, dType, bizKey) ?? string.Empty;
+        Existing?._domainData.GetValue(gameKey, dType, bizKey) ?? string.Empty;
 
     internal IEnumerator ReadDomainConfig(string location)
     {
@@ -48,12 +48,12 @@ public sealed partial class GameFrameWorkMono
         {
             var text = LocalFileCrypto.DecryptBytesToString(request.Result);
             CLog.GFLog("加载域名表成功");
-            var table = JsonSerializer.Deserialize<DomainData>(text, s_DomainJsonOptions);
+            var table = JsonSerializer.Deserialize<DomainData>(text, s_domainJsonOptions);
             if (table?.Datas == null || table.Datas.Contains(null!))
             {
                 throw new JsonException("域名表内容为空");
             }
-            m_DomainData = table;
+            _domainData = table;
         }
         catch (Exception e)
         {
@@ -67,5 +67,5 @@ public sealed partial class GameFrameWorkMono
         DomainFetcher = FetchOverHttp;
     }
 
-    private static Task<byte[]> FetchOverHttp(string location) => s_DomainHttp.GetByteArrayAsync(location);
+    private static Task<byte[]> FetchOverHttp(string location) => s_domainHttp.GetByteArrayAsync(location);
 }

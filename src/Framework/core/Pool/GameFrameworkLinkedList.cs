@@ -5,44 +5,44 @@ namespace GameFramework;
 /// <summary>A doubly linked list that keeps its removed nodes for later insertions, so steady use allocates nothing.</summary>
 public sealed class GameFrameworkLinkedList<T> : ICollection<T>
 {
-    private readonly LinkedList<T> m_LinkedList = new();
-    private readonly Queue<LinkedListNode<T>> m_CachedNodes = new();
+    private readonly LinkedList<T> _linkedList = new();
+    private readonly Queue<LinkedListNode<T>> _cachedNodes = new();
 
-    public int Count => m_LinkedList.Count;
+    public int Count => _linkedList.Count;
 
-    public int CachedNodeCount => m_CachedNodes.Count;
+    public int CachedNodeCount => _cachedNodes.Count;
 
-    public LinkedListNode<T>? First => m_LinkedList.First;
+    public LinkedListNode<T>? First => _linkedList.First;
 
-    public LinkedListNode<T>? Last => m_LinkedList.Last;
+    public LinkedListNode<T>? Last => _linkedList.Last;
 
     public bool IsReadOnly => false;
 
     public LinkedListNode<T> AddAfter(LinkedListNode<T> node, T value)
     {
         var newNode = AcquireNode(value);
-        m_LinkedList.AddAfter(node, newNode);
+        _linkedList.AddAfter(node, newNode);
         return newNode;
     }
 
     public LinkedListNode<T> AddBefore(LinkedListNode<T> node, T value)
     {
         var newNode = AcquireNode(value);
-        m_LinkedList.AddBefore(node, newNode);
+        _linkedList.AddBefore(node, newNode);
         return newNode;
     }
 
     public LinkedListNode<T> AddFirst(T value)
     {
         var node = AcquireNode(value);
-        m_LinkedList.AddFirst(node);
+        _linkedList.AddFirst(node);
         return node;
     }
 
     public LinkedListNode<T> AddLast(T value)
     {
         var node = AcquireNode(value);
-        m_LinkedList.AddLast(node);
+        _linkedList.AddLast(node);
         return node;
     }
 
@@ -50,29 +50,29 @@ public sealed class GameFrameworkLinkedList<T> : ICollection<T>
 
     public void Clear()
     {
-        var current = m_LinkedList.First;
+        var current = _linkedList.First;
         while (current != null)
         {
             var next = current.Next;
-            m_LinkedList.Remove(current);
+            _linkedList.Remove(current);
             ReleaseNode(current);
             current = next;
         }
     }
 
-    public void ClearCachedNodes() => m_CachedNodes.Clear();
+    public void ClearCachedNodes() => _cachedNodes.Clear();
 
-    public bool Contains(T value) => m_LinkedList.Contains(value);
+    public bool Contains(T value) => _linkedList.Contains(value);
 
-    public void CopyTo(T[] array, int index) => m_LinkedList.CopyTo(array, index);
+    public void CopyTo(T[] array, int index) => _linkedList.CopyTo(array, index);
 
-    public LinkedListNode<T>? Find(T value) => m_LinkedList.Find(value);
+    public LinkedListNode<T>? Find(T value) => _linkedList.Find(value);
 
-    public LinkedListNode<T>? FindLast(T value) => m_LinkedList.FindLast(value);
+    public LinkedListNode<T>? FindLast(T value) => _linkedList.FindLast(value);
 
     public bool Remove(T value)
     {
-        var node = m_LinkedList.Find(value);
+        var node = _linkedList.Find(value);
         if (node == null)
         {
             return false;
@@ -83,15 +83,15 @@ public sealed class GameFrameworkLinkedList<T> : ICollection<T>
 
     public void Remove(LinkedListNode<T> node)
     {
-        m_LinkedList.Remove(node);
+        _linkedList.Remove(node);
         ReleaseNode(node);
     }
 
-    public void RemoveFirst() => Remove(m_LinkedList.First ?? throw new GameFrameworkException("First is invalid."));
+    public void RemoveFirst() => Remove(_linkedList.First ?? throw new GameFrameworkException("First is invalid."));
 
-    public void RemoveLast() => Remove(m_LinkedList.Last ?? throw new GameFrameworkException("Last is invalid."));
+    public void RemoveLast() => Remove(_linkedList.Last ?? throw new GameFrameworkException("Last is invalid."));
 
-    public Enumerator GetEnumerator() => new(m_LinkedList);
+    public Enumerator GetEnumerator() => new(_linkedList);
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
@@ -99,7 +99,7 @@ public sealed class GameFrameworkLinkedList<T> : ICollection<T>
 
     private LinkedListNode<T> AcquireNode(T value)
     {
-        if (m_CachedNodes.TryDequeue(out var node))
+        if (_cachedNodes.TryDequeue(out var node))
         {
             node.Value = value;
             return node;
@@ -110,27 +110,27 @@ public sealed class GameFrameworkLinkedList<T> : ICollection<T>
     private void ReleaseNode(LinkedListNode<T> node)
     {
         node.Value = default!;
-        m_CachedNodes.Enqueue(node);
+        _cachedNodes.Enqueue(node);
     }
 
     /// <summary>A value-type enumerator over the list, so a foreach allocates nothing.</summary>
     public struct Enumerator : IEnumerator<T>
     {
-        private LinkedList<T>.Enumerator m_Enumerator;
+        private LinkedList<T>.Enumerator _enumerator;
 
         internal Enumerator(LinkedList<T> linkedList)
         {
-            m_Enumerator = linkedList.GetEnumerator();
+            _enumerator = linkedList.GetEnumerator();
         }
 
-        public readonly T Current => m_Enumerator.Current;
+        public readonly T Current => _enumerator.Current;
 
         readonly object? IEnumerator.Current => Current;
 
-        public bool MoveNext() => m_Enumerator.MoveNext();
+        public bool MoveNext() => _enumerator.MoveNext();
 
-        void IEnumerator.Reset() => ((IEnumerator)m_Enumerator).Reset();
+        void IEnumerator.Reset() => ((IEnumerator)_enumerator).Reset();
 
-        public void Dispose() => m_Enumerator.Dispose();
+        public void Dispose() => _enumerator.Dispose();
     }
 }

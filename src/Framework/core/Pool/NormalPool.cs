@@ -9,15 +9,15 @@ namespace GameFramework;
 /// </summary>
 public sealed class NormalPool
 {
-    private readonly Dictionary<string, ResourcesInfo> m_LoadedTemplates = new(StringComparer.Ordinal);
-    private ObjectPool<PooledSceneObject>? m_Pool;
-    private SceneTransform? m_PoolRoot;
-    private string m_PoolName = string.Empty;
-    private bool m_FromResourcesModule;
+    private readonly Dictionary<string, ResourcesInfo> _loadedTemplates = new(StringComparer.Ordinal);
+    private ObjectPool<PooledSceneObject>? _pool;
+    private SceneTransform? _poolRoot;
+    private string _poolName = string.Empty;
+    private bool _fromResourcesModule;
 
-    public IReadOnlyDictionary<string, ResourcesInfo> LoadedTemplates => m_LoadedTemplates;
+    public IReadOnlyDictionary<string, ResourcesInfo> LoadedTemplates => _loadedTemplates;
 
-    public ObjectPool<PooledSceneObject>? Pool => m_Pool;
+    public ObjectPool<PooledSceneObject>? Pool => _pool;
 
     public void CreateObjectPool(string poolName, int capacity, float expireTime, SceneTransform? poolRoot, bool fromResourcesModule)
     {
@@ -25,15 +25,15 @@ public sealed class NormalPool
         {
             return;
         }
-        m_PoolName = poolName;
-        m_PoolRoot = poolRoot;
-        m_FromResourcesModule = fromResourcesModule;
-        m_Pool = manager.CreateSingleSpawnObjectPool<PooledSceneObject>(poolName);
-        m_Pool.AutoReleaseInterval = expireTime;
-        m_Pool.ExpireTime = expireTime;
-        m_Pool.Capacity = capacity;
-        m_Pool.Priority = 0;
-        m_LoadedTemplates.Clear();
+        _poolName = poolName;
+        _poolRoot = poolRoot;
+        _fromResourcesModule = fromResourcesModule;
+        _pool = manager.CreateSingleSpawnObjectPool<PooledSceneObject>(poolName);
+        _pool.AutoReleaseInterval = expireTime;
+        _pool.ExpireTime = expireTime;
+        _pool.Capacity = capacity;
+        _pool.Priority = 0;
+        _loadedTemplates.Clear();
     }
 
     /// <summary>A free copy, else a new one through the asset-bundle module; null when the template fails.</summary>
@@ -64,12 +64,12 @@ public sealed class NormalPool
             callback(free);
             return;
         }
-        if (!m_FromResourcesModule)
+        if (!_fromResourcesModule)
         {
             GameFrameEntry.GetModule<AssetbundleModule>().SynLoadPrefab(assetName, copy => callback(copy is null ? null : RegisterInUse(assetName, copy)));
             return;
         }
-        if (m_LoadedTemplates.TryGetValue(assetName, out var loaded))
+        if (_loadedTemplates.TryGetValue(assetName, out var loaded))
         {
             callback(CopyFrom(assetName, loaded));
             return;
@@ -78,43 +78,43 @@ public sealed class NormalPool
         {
             if (info is null)
             {
-                CLog.Error("对象池[" + m_PoolName + "]加载模板失败：" + assetName);
+                CLog.Error("对象池[" + _poolName + "]加载模板失败：" + assetName);
                 callback(null);
                 return;
             }
-            m_LoadedTemplates.TryAdd(assetName, info);
-            callback(CopyFrom(assetName, m_LoadedTemplates[assetName]));
+            _loadedTemplates.TryAdd(assetName, info);
+            callback(CopyFrom(assetName, _loadedTemplates[assetName]));
         });
     }
 
-    public void UnSpawn(SceneObject obj) => m_Pool?.Unspawn(obj);
+    public void UnSpawn(SceneObject obj) => _pool?.Unspawn(obj);
 
     public void DestroyObjectPool()
     {
-        GameFrameEntry.HaveModule<ObjectPoolManager>()?.DestroyObjectPool<PooledSceneObject>(m_PoolName);
-        m_Pool = null;
-        if (m_PoolRoot is { } root)
+        GameFrameEntry.HaveModule<ObjectPoolManager>()?.DestroyObjectPool<PooledSceneObject>(_poolName);
+        _pool = null;
+        if (_poolRoot is { } root)
         {
             SceneObject.Destroy(root.Owner);
-            m_PoolRoot = null;
+            _poolRoot = null;
         }
         if (GameFrameEntry.HaveModule<ResourcesModule>() is { } resources)
         {
-            foreach (var template in m_LoadedTemplates.Values)
+            foreach (var template in _loadedTemplates.Values)
             {
                 resources.UnloadUnusedBundle(template);
             }
         }
-        m_LoadedTemplates.Clear();
+        _loadedTemplates.Clear();
     }
 
-    private SceneObject? SpawnFree(string assetName) => m_Pool?.Spawn(assetName)?.SceneObject;
+    private SceneObject? SpawnFree(string assetName) => _pool?.Spawn(assetName)?.SceneObject;
 
     private SceneObject? CopyFrom(string assetName, ResourcesInfo template)
     {
         if (template.Instantiate() is not { } copy)
         {
-            CLog.Error("对象池[" + m_PoolName + "]无法复制模板：" + assetName);
+            CLog.Error("对象池[" + _poolName + "]无法复制模板：" + assetName);
             return null;
         }
         return RegisterInUse(assetName, copy);
@@ -122,7 +122,7 @@ public sealed class NormalPool
 
     private SceneObject RegisterInUse(string assetName, SceneObject copy)
     {
-        m_Pool?.Register(new PooledSceneObject(assetName, null, copy, m_PoolRoot), spawned: true);
+        _pool?.Register(new PooledSceneObject(assetName, null, copy, _poolRoot), spawned: true);
         return copy;
     }
 }

@@ -6,19 +6,19 @@ namespace GameFramework;
 /// parent when handed out again.</summary>
 public sealed class PooledSceneObject : ObjectBase
 {
-    private readonly object? m_UserData;
-    private readonly SceneTransform? m_PoolRoot;
-    private SceneTransform? m_LastParent;
+    private readonly object? _userData;
+    private readonly SceneTransform? _poolRoot;
+    private SceneTransform? _lastParent;
 
     public PooledSceneObject(string? name, object? userData, SceneObject target, SceneTransform? poolRoot) : base(name, target)
     {
-        m_UserData = userData;
-        m_PoolRoot = poolRoot;
+        _userData = userData;
+        _poolRoot = poolRoot;
     }
 
     public SceneObject SceneObject => (SceneObject)Target;
 
-    public object? UserData => m_UserData;
+    public object? UserData => _userData;
 
     protected internal override void OnSpawn()
     {
@@ -26,7 +26,7 @@ public sealed class PooledSceneObject : ObjectBase
         {
             return;
         }
-        if (m_LastParent is { } parent && SceneObject.IsAlive(parent.Owner))
+        if (_lastParent is { } parent && SceneObject.IsAlive(parent.Owner))
         {
             SceneObject.Transform.SetParent(parent, keepWorldPlacement: false);
         }
@@ -39,9 +39,9 @@ public sealed class PooledSceneObject : ObjectBase
         {
             return;
         }
-        m_LastParent = SceneObject.Transform.Parent;
+        _lastParent = SceneObject.Transform.Parent;
         SceneObject.SetActive(false);
-        SceneObject.Transform.SetParent(m_PoolRoot, keepWorldPlacement: false);
+        SceneObject.Transform.SetParent(_poolRoot, keepWorldPlacement: false);
     }
 
     protected internal override void Release() => SceneObject.Destroy(SceneObject);

@@ -7,41 +7,41 @@ public static partial class ReferencePool
     /// <summary>The unused records of one type and its counters; every change happens under one lock.</summary>
     private sealed class ReferenceCollection
     {
-        private readonly Queue<IReference> m_References = new();
-        private readonly HashSet<IReference> m_Queued = new(ReferenceEqualityComparer.Instance);
-        private readonly Type m_ReferenceType;
-        private int m_UsingReferenceCount;
-        private int m_AcquireReferenceCount;
-        private int m_ReleaseReferenceCount;
-        private int m_AddReferenceCount;
-        private int m_RemoveReferenceCount;
+        private readonly Queue<IReference> _references = new();
+        private readonly HashSet<IReference> _queued = new(ReferenceEqualityComparer.Instance);
+        private readonly Type _referenceType;
+        private int _usingReferenceCount;
+        private int _acquireReferenceCount;
+        private int _releaseReferenceCount;
+        private int _addReferenceCount;
+        private int _removeReferenceCount;
 
         public ReferenceCollection(Type referenceType)
         {
-            m_ReferenceType = referenceType;
+            _referenceType = referenceType;
         }
 
         public ReferencePoolInfo ToInfo()
         {
-            lock (m_References)
+            lock (_references)
             {
-                return new ReferencePoolInfo(m_ReferenceType, m_References.Count, m_UsingReferenceCount,
-                    m_AcquireReferenceCount, m_ReleaseReferenceCount, m_AddReferenceCount, m_RemoveReferenceCount);
+                return new ReferencePoolInfo(_referenceType, _references.Count, _usingReferenceCount,
+                    _acquireReferenceCount, _releaseReferenceCount, _addReferenceCount, _removeReferenceCount);
             }
         }
 
         public IReference Acquire()
         {
-            lock (m_References)
+            lock (_references)
             {
-                m_UsingReferenceCount++;
-                m_AcquireReferenceCount++;
-                if (m_References.TryDequeue(out var reference))
+                _usingReferenceCount++;
+                _acquireReferenceCount++;
+                if (_references.TryDequeue(out var reference))
                 {
-                    m_Queued.Remove(reference);
+                    _queued.Remove(reference);
                     return reference;
                 }
-                m_AddReferenceCount++;
+                _addReferenceCount++;
             }
             return Create();
         }
@@ -49,61 +49,61 @@ public static partial class ReferencePool
         public void Release(IReference reference)
         {
             reference.Clear();
-            lock (m_References)
+            lock (_references)
             {
                 // Queuing a record twice would later hand it to two callers.
-                if (!m_Queued.Add(reference))
+                if (!_queued.Add(reference))
                 {
                     if (EnableStrictCheck)
                     {
                         throw new GameFrameworkException("The reference has been released.");
                     }
-                    EngineLog.Error("The reference has been released: " + m_ReferenceType.FullName);
+                    EngineLog.Error("The reference has been released: " + _referenceType.FullName);
                     return;
                 }
-                m_References.Enqueue(reference);
-                m_ReleaseReferenceCount++;
-                m_UsingReferenceCount--;
+                _references.Enqueue(reference);
+                _releaseReferenceCount++;
+                _usingReferenceCount--;
             }
         }
 
         public void Add(int count)
         {
-            lock (m_References)
+            lock (_references)
             {
-                m_AddReferenceCount += count;
+                _addReferenceCount += count;
                 for (var i = 0; i < count; i++)
                 {
                     var reference = Create();
-                    m_Queued.Add(reference);
-                    m_References.Enqueue(reference);
+                    _queued.Add(reference);
+                    _references.Enqueue(reference);
                 }
             }
         }
 
         public void Remove(int count)
         {
-            lock (m_References)
+            lock (_references)
             {
-                count = Math.Min(count, m_References.Count);
-                m_RemoveReferenceCount += count;
+                count = Math.Min(count, _references.Count);
+                _removeReferenceCount += count;
                 for (var i = 0; i < count; i++)
                 {
-                    m_Queued.Remove(m_References.Dequeue());
+                    _queued.Remove(_references.Dequeue());
                 }
             }
         }
 
         public void RemoveAll()
         {
-            lock (m_References)
+            lock (_references)
             {
-                m_RemoveReferenceCount += m_References.Count;
-                m_References.Clear();
-                m_Queued.Clear();
+                _removeReferenceCount += _references.Count;
+                _references.Clear();
+                _queued.Clear();
             }
         }
 
-        private IReference Create() => (IReference)Activator.CreateInstance(m_ReferenceType)!;
+        private IReference Create() => (IReference)Activator.CreateInstance(_referenceType)!;
     }
 }

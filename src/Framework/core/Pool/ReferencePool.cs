@@ -3,20 +3,20 @@ namespace GameFramework;
 /// <summary>Per-type pools of reusable records; safe to use from several threads.</summary>
 public static partial class ReferencePool
 {
-    private static readonly Dictionary<Type, ReferenceCollection> s_ReferenceCollections = new();
+    private static readonly Dictionary<Type, ReferenceCollection> s_referenceCollections = new();
 
     /// <summary>Turns on the type checks and makes a double release raise instead of being skipped.</summary>
     public static bool EnableStrictCheck { get; set; }
 
-    public static int Count => s_ReferenceCollections.Count;
+    public static int Count => s_referenceCollections.Count;
 
     public static ReferencePoolInfo[] GetAllReferencePoolInfos()
     {
-        lock (s_ReferenceCollections)
+        lock (s_referenceCollections)
         {
-            var infos = new ReferencePoolInfo[s_ReferenceCollections.Count];
+            var infos = new ReferencePoolInfo[s_referenceCollections.Count];
             var index = 0;
-            foreach (var collection in s_ReferenceCollections.Values)
+            foreach (var collection in s_referenceCollections.Values)
             {
                 infos[index++] = collection.ToInfo();
             }
@@ -26,13 +26,13 @@ public static partial class ReferencePool
 
     public static void ClearAll()
     {
-        lock (s_ReferenceCollections)
+        lock (s_referenceCollections)
         {
-            foreach (var collection in s_ReferenceCollections.Values)
+            foreach (var collection in s_referenceCollections.Values)
             {
                 collection.RemoveAll();
             }
-            s_ReferenceCollections.Clear();
+            s_referenceCollections.Clear();
         }
     }
 
@@ -112,12 +112,12 @@ public static partial class ReferencePool
         {
             throw new GameFrameworkException("ReferenceType is invalid.");
         }
-        lock (s_ReferenceCollections)
+        lock (s_referenceCollections)
         {
-            if (!s_ReferenceCollections.TryGetValue(referenceType, out var collection))
+            if (!s_referenceCollections.TryGetValue(referenceType, out var collection))
             {
                 collection = new ReferenceCollection(referenceType);
-                s_ReferenceCollections.Add(referenceType, collection);
+                s_referenceCollections.Add(referenceType, collection);
             }
             return collection;
         }

@@ -5,49 +5,49 @@ namespace GameFramework;
 /// <summary>A stack of reusable items with optional get and release callbacks; the engine of the list and set pools.</summary>
 public sealed class SimpleObjectPool<T> where T : class, new()
 {
-    private readonly Stack<T> m_Stack = new();
-    private readonly HashSet<T> m_Released = new(ReferenceEqualityComparer.Instance);
-    private readonly Action<T>? m_ActionOnGet;
-    private readonly Action<T>? m_ActionOnRelease;
+    private readonly Stack<T> _stack = new();
+    private readonly HashSet<T> _released = new(ReferenceEqualityComparer.Instance);
+    private readonly Action<T>? _actionOnGet;
+    private readonly Action<T>? _actionOnRelease;
 
     public SimpleObjectPool(Action<T>? actionOnGet, Action<T>? actionOnRelease)
     {
-        m_ActionOnGet = actionOnGet;
-        m_ActionOnRelease = actionOnRelease;
+        _actionOnGet = actionOnGet;
+        _actionOnRelease = actionOnRelease;
     }
 
     public int countAll { get; private set; }
 
     public int countActive => countAll - countInactive;
 
-    public int countInactive => m_Stack.Count;
+    public int countInactive => _stack.Count;
 
     public T Get()
     {
         T element;
-        if (m_Stack.Count == 0)
+        if (_stack.Count == 0)
         {
             element = new T();
             countAll++;
         }
         else
         {
-            element = m_Stack.Pop();
-            m_Released.Remove(element);
+            element = _stack.Pop();
+            _released.Remove(element);
         }
-        m_ActionOnGet?.Invoke(element);
+        _actionOnGet?.Invoke(element);
         return element;
     }
 
     public void Release(T element)
     {
         // A second push would later hand one item to two callers, so the repeat is refused.
-        if (!m_Released.Add(element))
+        if (!_released.Add(element))
         {
             EngineLog.Error("Internal error. Trying to destroy object that is already released to pool.");
             return;
         }
-        m_ActionOnRelease?.Invoke(element);
-        m_Stack.Push(element);
+        _actionOnRelease?.Invoke(element);
+        _stack.Push(element);
     }
 }

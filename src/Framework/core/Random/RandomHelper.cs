@@ -12,32 +12,32 @@ public static class RandomHelper
 {
     private const string EmptyWeightList = "权重随机集合不能为空";
 
-    private static System.Random s_Random = NewGenerator();
+    private static System.Random s_random = NewGenerator();
 
     /// <summary>Replaces the shared generator by a seeded one, so draws repeat.</summary>
-    public static void Seed(int seed) => s_Random = new System.Random(seed);
+    public static void Seed(int seed) => s_random = new System.Random(seed);
 
-    internal static void RestoreDefaults() => s_Random = NewGenerator();
+    internal static void RestoreDefaults() => s_random = NewGenerator();
 
     /// <summary>A value in [min, max], both ends included.</summary>
-    public static int Random(int min, int max) => min >= max ? min : s_Random.Next(min, max + 1);
+    public static int Random(int min, int max) => min >= max ? min : s_random.Next(min, max + 1);
 
     /// <summary>A value in [min, max).</summary>
-    public static float Random(float min, float max) => min + (float)s_Random.NextDouble() * (max - min);
+    public static float Random(float min, float max) => min + (float)s_random.NextDouble() * (max - min);
 
     /// <summary>A value in [values[0], values[1]] when two or more are given, else the one value.</summary>
     public static int Random(int[] values) => values.Length >= 2 ? Random(values[0], values[1]) : values[0];
 
     /// <summary>A uniform element; the caller checks that the list is not empty.</summary>
-    public static T Random<T>(IReadOnlyList<T> values) => values[s_Random.Next(values.Count)];
+    public static T Random<T>(IReadOnlyList<T> values) => values[s_random.Next(values.Count)];
 
     /// <summary>True with a chance of <paramref name="percent"/> in 100.</summary>
-    public static bool RandomPercent(int percent) => s_Random.Next(100) < percent;
+    public static bool RandomPercent(int percent) => s_random.Next(100) < percent;
 
     public static T RandomEnum<T>() where T : struct, Enum
     {
         var values = Enum.GetValues<T>();
-        return values[s_Random.Next(values.Length)];
+        return values[s_random.Next(values.Length)];
     }
 
     /// <summary><paramref name="count"/> distinct values of [min, max); null, with a log line, when that cannot be.</summary>
@@ -71,7 +71,7 @@ public static class RandomHelper
     {
         for (var i = list.Count - 1; i >= 1; i--)
         {
-            var j = s_Random.Next(i + 1);
+            var j = s_random.Next(i + 1);
             (list[i], list[j]) = (list[j], list[i]);
         }
     }
@@ -85,7 +85,7 @@ public static class RandomHelper
             return null;
         }
         var total = list.Sum(o => (long)WeightOf(o));
-        var roll = total > 0 ? s_Random.NextInt64(total) : 0;
+        var roll = total > 0 ? s_random.NextInt64(total) : 0;
         foreach (var entry in list)
         {
             roll -= WeightOf(entry);
@@ -117,7 +117,7 @@ public static class RandomHelper
             return list;
         }
         var range = list.Sum(o => WeightOf(o) + 1L);
-        return list.Select(o => (entry: o, score: WeightOf(o) + s_Random.NextInt64(range) + 1))
+        return list.Select(o => (entry: o, score: WeightOf(o) + s_random.NextInt64(range) + 1))
             .OrderByDescending(s => s.score)
             .Take(count)
             .Select(s => s.entry)

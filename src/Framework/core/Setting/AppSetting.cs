@@ -27,7 +27,7 @@ public static class AppSetting
 
     private const string ProjectSettingFile = "ProjectSetting.json";
 
-    private static string? _mineGameName;
+    private static string? s_mineGameName;
 
     public static bool IsPortrait { get; set; }
     public static bool IsBangs { get; set; }
@@ -56,8 +56,8 @@ public static class AppSetting
     /// <summary>The current game; while empty, derived from the packaged folder on first read.</summary>
     public static string MineGameName
     {
-        get => string.IsNullOrEmpty(_mineGameName) ? _mineGameName = DeriveMineGameName(AppFolders.StreamingAssetsPath + "/" + PlatformName) : _mineGameName;
-        set => _mineGameName = value;
+        get => string.IsNullOrEmpty(s_mineGameName) ? s_mineGameName = DeriveMineGameName(AppFolders.StreamingAssetsPath + "/" + PlatformName) : s_mineGameName;
+        set => s_mineGameName = value;
     }
 
     public static string StreamingAssetsPath => AppFolders.StreamingAssetsPath + GameFolderSuffix;
@@ -114,7 +114,7 @@ public static class AppSetting
         var path = AppFolders.StreamingAssetsPath + "/" + ProjectSettingFile;
         try
         {
-            PSetting = JsonSerializer.Deserialize<ProjectSetting>(File.ReadAllText(path), ProjectSetting.JsonOptions) ?? PSetting;
+            PSetting = JsonSerializer.Deserialize<ProjectSetting>(File.ReadAllText(path), ProjectSetting.s_jsonOptions) ?? PSetting;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -134,7 +134,7 @@ public static class AppSetting
 
     internal static void RestoreDefaults()
     {
-        _mineGameName = null;
+        s_mineGameName = null;
         IsPortrait = IsBangs = false;
         BangsPixel = 0;
         isHeightCtrWidthFixedWidth = true;

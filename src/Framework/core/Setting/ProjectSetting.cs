@@ -5,7 +5,7 @@ namespace GameFramework;
 /// <summary>The project settings of "ProjectSetting.json": the shipped languages and the default one.</summary>
 public sealed class ProjectSetting
 {
-    internal static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+    internal static readonly JsonSerializerOptions s_jsonOptions = new() { IncludeFields = true };
 
     /// <summary>A mask of <see cref="LocalELangLibrary"/> bits.</summary>
     public int langLibrary;

@@ -8,22 +8,22 @@ public sealed class TaskPool<T> where T : TaskBase
 {
     public const float AgentRetireSeconds = 300f;
 
-    private readonly GameFrameworkLinkedList<ITaskAgent<T>> m_FreeAgents = new();
-    private readonly GameFrameworkLinkedList<ITaskAgent<T>> m_WorkingAgents = new();
-    private readonly GameFrameworkLinkedList<T> m_WaitingTasks = new();
+    private readonly GameFrameworkLinkedList<ITaskAgent<T>> _freeAgents = new();
+    private readonly GameFrameworkLinkedList<ITaskAgent<T>> _workingAgents = new();
+    private readonly GameFrameworkLinkedList<T> _waitingTasks = new();
 
     /// <summary>How many agents the owner should create at most; the pool does not enforce it.</summary>
     public int Capacity { get; set; } = 20;
 
     public bool Paused { get; set; }
 
-    public int FreeAgentCount => m_FreeAgents.Count;
+    public int FreeAgentCount => _freeAgents.Count;
 
-    public int WorkingAgentCount => m_WorkingAgents.Count;
+    public int WorkingAgentCount => _workingAgents.Count;
 
     public int TotalAgentCount => FreeAgentCount + WorkingAgentCount;
 
-    public int WaitingTaskCount => m_WaitingTasks.Count;
+    public int WaitingTaskCount => _waitingTasks.Count;
 
     public void AddAgent(ITaskAgent<T> agent)
     {
@@ -32,39 +32,39 @@ public sealed class TaskPool<T> where T : TaskBase
             throw new GameFrameworkException("Task agent is invalid.");
         }
         agent.Initialize();
-        m_FreeAgents.AddLast(agent);
+        _freeAgents.AddLast(agent);
     }
 
     public void AddTask(T task)
     {
-        var current = m_WaitingTasks.Last;
+        var current = _waitingTasks.Last;
         while (current != null && current.Value.Priority < task.Priority)
         {
             current = current.Previous;
         }
         if (current == null)
         {
-            m_WaitingTasks.AddFirst(task);
+            _waitingTasks.AddFirst(task);
         }
         else
         {
-            m_WaitingTasks.AddAfter(current, task);
+            _waitingTasks.AddAfter(current, task);
         }
     }
 
     public bool RemoveTask(int serialId)
     {
-        for (var node = m_WaitingTasks.First; node != null; node = node.Next)
+        for (var node = _waitingTasks.First; node != null; node = node.Next)
         {
             if (node.Value.SerialId == serialId)
             {
                 var task = node.Value;
-                m_WaitingTasks.Remove(node);
+                _waitingTasks.Remove(node);
                 task.Clear();
                 return true;
             }
         }
-        for (var node = m_WorkingAgents.First; node != null; node = node.Next)
+        for (var node = _workingAgents.First; node != null; node = node.Next)
         {
             var task = node.Value.Task;
             if (task != null && task.SerialId == serialId)
@@ -79,15 +79,15 @@ public sealed class TaskPool<T> where T : TaskBase
 
     public void RemoveAllTasks()
     {
-        foreach (var task in m_WaitingTasks)
+        foreach (var task in _waitingTasks)
         {
             task.Clear();
         }
-        m_WaitingTasks.Clear();
-        while (m_WorkingAgents.First != null)
+        _waitingTasks.Clear();
+        while (_workingAgents.First != null)
         {
-            var task = m_WorkingAgents.First.Value.Task;
-            FreeWorkingAgent(m_WorkingAgents.First);
+            var task = _workingAgents.First.Value.Task;
+            FreeWorkingAgent(_workingAgents.First);
             task?.Clear();
         }
     }
@@ -96,7 +96,7 @@ public sealed class TaskPool<T> where T : TaskBase
     public void ChangeTaskPriority(int serialId, int priority)
     {
         LinkedListNode<T>? found = null;
-        for (var node = m_WaitingTasks.Last; node != null && found == null; node = node.Previous)
+        for (var node = _waitingTasks.Last; node != null && found == null; node = node.Previous)
         {
             if (node.Value.SerialId == serialId)
             {
@@ -108,21 +108,21 @@ public sealed class TaskPool<T> where T : TaskBase
             return;
         }
         var task = found.Value;
-        m_WaitingTasks.Remove(found);
+        _waitingTasks.Remove(found);
         task.Priority = priority;
         AddTask(task);
     }
 
     public bool HaveDownTask(int serialId)
     {
-        foreach (var agent in m_WorkingAgents)
+        foreach (var agent in _workingAgents)
         {
             if (agent.Task != null && agent.Task.SerialId == serialId)
             {
                 return true;
             }
         }
-        foreach (var task in m_WaitingTasks)
+        foreach (var task in _waitingTasks)
         {
             if (task.SerialId == serialId)
             {
@@ -135,14 +135,14 @@ public sealed class TaskPool<T> where T : TaskBase
     public TaskInfo[] GetAllTaskInfos()
     {
         var infos = new List<TaskInfo>(WorkingAgentCount + WaitingTaskCount);
-        foreach (var agent in m_WorkingAgents)
+        foreach (var agent in _workingAgents)
         {
             if (agent.Task is { } task)
             {
                 infos.Add(new TaskInfo(task.SerialId, task.Priority, task.Done ? TaskStatus.Done : TaskStatus.Doing, task.Description));
             }
         }
-        foreach (var task in m_WaitingTasks)
+        foreach (var task in _waitingTasks)
         {
             infos.Add(new TaskInfo(task.SerialId, task.Priority, TaskStatus.Todo, task.Description));
         }
@@ -163,17 +163,17 @@ public sealed class TaskPool<T> where T : TaskBase
     public void Shutdown()
     {
         RemoveAllTasks();
-        while (m_FreeAgents.First != null)
+        while (_freeAgents.First != null)
         {
-            m_FreeAgents.First.Value.Shutdown();
-            m_FreeAgents.RemoveFirst();
+            _freeAgents.First.Value.Shutdown();
+            _freeAgents.RemoveFirst();
         }
-        m_FreeAgents.Clear();
+        _freeAgents.Clear();
     }
 
     private void ProcessWorkingAgents(float elapseSeconds, float realElapseSeconds)
     {
-        var current = m_WorkingAgents.First;
+        var current = _workingAgents.First;
         while (current != null)
         {
             var next = current.Next;
@@ -193,13 +193,13 @@ public sealed class TaskPool<T> where T : TaskBase
 
     private void ProcessWaitingTasks()
     {
-        var current = m_WaitingTasks.First;
-        while (current != null && m_FreeAgents.Count > 0)
+        var current = _waitingTasks.First;
+        while (current != null && _freeAgents.Count > 0)
         {
             var next = current.Next;
-            var agent = m_FreeAgents.First!.Value;
-            m_FreeAgents.RemoveFirst();
-            var agentNode = m_WorkingAgents.AddLast(agent);
+            var agent = _freeAgents.First!.Value;
+            _freeAgents.RemoveFirst();
+            var agentNode = _workingAgents.AddLast(agent);
             var task = current.Value;
             var status = agent.Start(task);
             if (status != StartTaskStatus.CanResume)
@@ -208,12 +208,12 @@ public sealed class TaskPool<T> where T : TaskBase
             }
             if (status == StartTaskStatus.Done || status == StartTaskStatus.UnknownError)
             {
-                m_WaitingTasks.Remove(current);
+                _waitingTasks.Remove(current);
                 task.Clear();
             }
             else if (status == StartTaskStatus.CanResume)
             {
-                m_WaitingTasks.Remove(current);
+                _waitingTasks.Remove(current);
             }
             current = next;
         }
@@ -221,7 +221,7 @@ public sealed class TaskPool<T> where T : TaskBase
 
     private void RetireIdleAgents(float elapseSeconds)
     {
-        var current = m_FreeAgents.First;
+        var current = _freeAgents.First;
         while (current != null)
         {
             var next = current.Next;
@@ -229,7 +229,7 @@ public sealed class TaskPool<T> where T : TaskBase
             if (current.Value.FreeWaitTimes >= AgentRetireSeconds)
             {
                 current.Value.Shutdown();
-                m_FreeAgents.Remove(current);
+                _freeAgents.Remove(current);
             }
             current = next;
         }
@@ -241,7 +241,7 @@ public sealed class TaskPool<T> where T : TaskBase
         var agent = workingNode.Value;
         agent.Reset();
         agent.FreeWaitTimes = 0f;
-        m_FreeAgents.AddLast(agent);
-        m_WorkingAgents.Remove(workingNode);
+        _freeAgents.AddLast(agent);
+        _workingAgents.Remove(workingNode);
     }
 }

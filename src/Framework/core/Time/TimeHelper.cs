@@ -15,7 +15,7 @@ public static class TimeHelper
 {
     private const string NotificationFormat = "yyyy-MM-dd HH:mm";
 
-    private static readonly int[] DayHourMinuteSecond = new int[4];
+    private static readonly int[] s_dayHourMinuteSecond = new int[4];
 
     /// <summary>Whole seconds from the epoch; a 32-bit stamp, so it runs out in 2038.</summary>
     public static int ToTimestamp(DateTime time) => (int)(time - TimeModule.Epoch).TotalSeconds;
@@ -52,11 +52,11 @@ public static class TimeHelper
     /// <summary>Days, hours, minutes, seconds in one shared array: copy it before the next call.</summary>
     public static int[] ToDDHHMMSSByArray(long seconds)
     {
-        DayHourMinuteSecond[0] = (int)(seconds / 86400);
-        DayHourMinuteSecond[1] = (int)(seconds % 86400 / 3600);
-        DayHourMinuteSecond[2] = (int)(seconds % 3600 / 60);
-        DayHourMinuteSecond[3] = (int)(seconds % 60);
-        return DayHourMinuteSecond;
+        s_dayHourMinuteSecond[0] = (int)(seconds / 86400);
+        s_dayHourMinuteSecond[1] = (int)(seconds % 86400 / 3600);
+        s_dayHourMinuteSecond[2] = (int)(seconds % 3600 / 60);
+        s_dayHourMinuteSecond[3] = (int)(seconds % 60);
+        return s_dayHourMinuteSecond;
     }
 
     /// <summary>The first two elements as "05:07"; a missing second element reads as 0.</summary>

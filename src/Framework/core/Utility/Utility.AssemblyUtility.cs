@@ -7,19 +7,19 @@ public static partial class Utility
     /// <summary>Code assemblies by name, loaded on first request.</summary>
     public static class AssemblyUtility
     {
-        private static readonly Dictionary<string, Assembly> Loaded = new(StringComparer.Ordinal);
+        private static readonly Dictionary<string, Assembly> s_loaded = new(StringComparer.Ordinal);
 
         /// <summary>Name of the game's own code assembly.</summary>
         public static string GameAssemblyName { get; set; } = "Game";
 
         public static Assembly LoadAssembly(string assemblyName)
         {
-            lock (Loaded)
+            lock (s_loaded)
             {
-                if (!Loaded.TryGetValue(assemblyName, out var assembly))
+                if (!s_loaded.TryGetValue(assemblyName, out var assembly))
                 {
                     assembly = FindLoaded(assemblyName) ?? Assembly.Load(assemblyName);
-                    Loaded[assemblyName] = assembly;
+                    s_loaded[assemblyName] = assembly;
                 }
                 return assembly;
             }

@@ -10,7 +10,7 @@ public static partial class Utility
         private const int BuilderCapacity = 1024;
 
         [ThreadStatic]
-        private static StringBuilder? _builder;
+        private static StringBuilder? s_builder;
 
         public static string Format(string? format, object? arg0) => Format(format, new[] { arg0 });
 
@@ -29,7 +29,7 @@ public static partial class Utility
             {
                 throw new GameFrameworkException("Args is invalid.");
             }
-            var builder = _builder ??= new StringBuilder(BuilderCapacity);
+            var builder = s_builder ??= new StringBuilder(BuilderCapacity);
             builder.Clear();
             builder.AppendFormat(format, args);
             return builder.ToString();

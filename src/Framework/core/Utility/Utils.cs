@@ -9,7 +9,7 @@ namespace GameFramework;
 public static class Utils
 {
     // The engine's own generator, apart from the game's random helpers.
-    private static Random _random = new();
+    private static Random s_random = new();
 
     public static void SetParent(SceneObject? parent, SceneObject? child, bool reset)
     {
@@ -63,10 +63,10 @@ public static class Utils
     public static string Uid(string text) => text[(text.LastIndexOf('_') + 1)..];
 
     /// <summary>min ≤ value &lt; max.</summary>
-    public static int Random(int min, int max) => _random.Next(min, max);
+    public static int Random(int min, int max) => s_random.Next(min, max);
 
     /// <summary>min ≤ value ≤ max.</summary>
-    public static float Random(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+    public static float Random(float min, float max) => min + (float)s_random.NextDouble() * (max - min);
 
     /// <summary>A value min ≤ value &lt; max outside <paramref name="avoid"/>; callers keep one value free.</summary>
     public static int RandomId(int min, int max, IList<int>? avoid = null)
@@ -103,5 +103,5 @@ public static class Utils
 
     public static void ResetShader(object? target) { }
 
-    internal static void SeedRandom(int seed) => _random = new Random(seed);
+    internal static void SeedRandom(int seed) => s_random = new Random(seed);
 }

@@ -6,50 +6,50 @@ namespace GameFramework;
 /// <summary>Waits for a scene's bundle and its dependencies, then loads the scene, added or replacing the open ones.</summary>
 public sealed class AssetBundleLoadLevelOperation : AssetBundleLoadOperation
 {
-    private readonly string m_AssetBundleName;
-    private readonly string m_LevelName;
-    private readonly bool m_IsAdditive;
-    private string? m_DownloadingError;
-    private SceneLoadOperation? m_Request;
+    private readonly string _assetBundleName;
+    private readonly string _levelName;
+    private readonly bool _isAdditive;
+    private string? _downloadingError;
+    private SceneLoadOperation? _request;
 
     public AssetBundleLoadLevelOperation(string bundleName, string levelName, bool isAdditive)
     {
-        m_AssetBundleName = bundleName;
-        m_LevelName = levelName;
-        m_IsAdditive = isAdditive;
+        _assetBundleName = bundleName;
+        _levelName = levelName;
+        _isAdditive = isAdditive;
     }
 
     /// <summary>The running scene load, so a caller can hold its activation.</summary>
-    public SceneLoadOperation? Request => m_Request;
+    public SceneLoadOperation? Request => _request;
 
     public override bool Update()
     {
-        if (m_Request is not null)
+        if (_request is not null)
         {
             return false;
         }
-        var bundle = AssetBundleManager.GetLoadedAssetBundle(m_AssetBundleName, out m_DownloadingError, out _);
+        var bundle = AssetBundleManager.GetLoadedAssetBundle(_assetBundleName, out _downloadingError, out _);
         if (bundle is not null)
         {
-            m_Request = bundle.m_AssetBundle.LoadSceneAsync(m_LevelName, m_IsAdditive);
+            _request = bundle.m_AssetBundle.LoadSceneAsync(_levelName, _isAdditive);
             return false;
         }
-        return string.IsNullOrEmpty(m_DownloadingError);
+        return string.IsNullOrEmpty(_downloadingError);
     }
 
     public override bool IsDone()
     {
-        if (m_Request is not null)
+        if (_request is not null)
         {
-            return m_Request.IsDone && m_Request.AllowSceneActivation;
+            return _request.IsDone && _request.AllowSceneActivation;
         }
-        if (!string.IsNullOrEmpty(m_DownloadingError))
+        if (!string.IsNullOrEmpty(_downloadingError))
         {
-            EngineLog.Error(m_DownloadingError);
+            EngineLog.Error(_downloadingError);
             return true;
         }
         return false;
     }
 
-    public override float Progress() => m_Request?.Progress ?? 0f;
+    public override float Progress() => _request?.Progress ?? 0f;
 }

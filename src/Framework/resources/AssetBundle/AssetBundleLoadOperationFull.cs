@@ -8,28 +8,28 @@ namespace GameFramework;
 /// </summary>
 public sealed class AssetBundleLoadOperationFull : AssetBundleLoadBundleOperation
 {
-    private readonly string m_AssetBundleName;
-    private readonly AssetBundleLoadRequest? m_LoadRequest;
-    private readonly bool m_StartFailed;
-    private string? m_DownloadingError;
-    private LoadedAssetBundle? bundle;
+    private readonly string _assetBundleName;
+    private readonly AssetBundleLoadRequest? _loadRequest;
+    private readonly bool _startFailed;
+    private string? _downloadingError;
+    private LoadedAssetBundle? _bundle;
 
     public AssetBundleLoadOperationFull(string bundleName)
     {
-        m_AssetBundleName = bundleName;
-        m_LoadRequest = AssetBundleManager.GetLoadingRequest(bundleName);
-        m_StartFailed = m_LoadRequest is null && AssetBundleManager.HasLoadError(bundleName);
+        _assetBundleName = bundleName;
+        _loadRequest = AssetBundleManager.GetLoadingRequest(bundleName);
+        _startFailed = _loadRequest is null && AssetBundleManager.HasLoadError(bundleName);
     }
 
     public override bool Update()
     {
-        bundle = AssetBundleManager.GetLoadedAssetBundle(m_AssetBundleName, out m_DownloadingError, out _);
-        return bundle is null && !ReportsError;
+        _bundle = AssetBundleManager.GetLoadedAssetBundle(_assetBundleName, out _downloadingError, out _);
+        return _bundle is null && !ReportsError;
     }
 
     public override bool IsDone()
     {
-        if (bundle is not null)
+        if (_bundle is not null)
         {
             return true;
         }
@@ -37,14 +37,14 @@ public sealed class AssetBundleLoadOperationFull : AssetBundleLoadBundleOperatio
         {
             return false;
         }
-        EngineLog.Error(m_DownloadingError!);
+        EngineLog.Error(_downloadingError!);
         return true;
     }
 
-    public override float Progress() => bundle is not null ? 1f : m_LoadRequest?.Progress ?? 0f;
+    public override float Progress() => _bundle is not null ? 1f : _loadRequest?.Progress ?? 0f;
 
-    public override LoadedAssetBundle? GetAssetBundle() => bundle;
+    public override LoadedAssetBundle? GetAssetBundle() => _bundle;
 
-    private bool ReportsError => !string.IsNullOrEmpty(m_DownloadingError)
-        && (m_LoadRequest is not null || m_StartFailed || !AssetBundleManager.HasLoadError(m_AssetBundleName));
+    private bool ReportsError => !string.IsNullOrEmpty(_downloadingError)
+        && (_loadRequest is not null || _startFailed || !AssetBundleManager.HasLoadError(_assetBundleName));
 }

@@ -15,19 +15,19 @@ public sealed class AssetBundleManager : Component
     public const string ManagerObjectName = "AssetBundleManager";
     public const string MissingManifestError = "Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize()";
 
-    private static readonly Dictionary<string, LoadedAssetBundle> m_LoadedAssetBundles = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, AssetBundleLoadRequest> m_LoadingRequests = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> m_LoadErrors = new(StringComparer.Ordinal);
-    private static readonly List<AssetBundleLoadOperation> m_RunningOperations = new();
-    private static readonly Dictionary<string, string[]> m_RecordedDependencies = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> m_PendingReferenceCounts = new(StringComparer.Ordinal);
-    private static readonly List<LoadedAssetBundle> m_UnloadQueue = new();
-    private static readonly List<string> m_FinishedLoads = new();
-    private static SceneObject? m_ManagerObject;
-    private static ulong m_BundleOffset;
-    private static BundleManifest? _manifest;
+    private static readonly Dictionary<string, LoadedAssetBundle> s_loadedAssetBundles = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AssetBundleLoadRequest> s_loadingRequests = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> s_loadErrors = new(StringComparer.Ordinal);
+    private static readonly List<AssetBundleLoadOperation> s_runningOperations = new();
+    private static readonly Dictionary<string, string[]> s_recordedDependencies = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> s_pendingReferenceCounts = new(StringComparer.Ordinal);
+    private static readonly List<LoadedAssetBundle> s_unloadQueue = new();
+    private static readonly List<string> s_finishedLoads = new();
+    private static SceneObject? s_managerObject;
+    private static ulong s_bundleOffset;
+    private static BundleManifest? s_manifest;
 
-    private readonly List<LoadedAssetBundle> m_DueUnloads = new();
+    private readonly List<LoadedAssetBundle> _dueUnloads = new();
 
     /// <summary>When true every release is ignored.</summary>
     public static bool CloseAutoUnLoadAssetBundle;
@@ -44,12 +44,12 @@ public sealed class AssetBundleManager : Component
     /// <summary>The build manifest; none until loaded, and none again once its bundle is unloaded.</summary>
     public static BundleManifest? AssetBundleManifestObject
     {
-        get => BundleAsset.IsAlive(_manifest) ? _manifest : null;
-        set => _manifest = value;
+        get => BundleAsset.IsAlive(s_manifest) ? s_manifest : null;
+        set => s_manifest = value;
     }
 
     /// <summary>The object carrying the manager's component; the resources module runs its scene loads on it.</summary>
-    public static SceneObject? ManagerObject => SceneObject.IsAlive(m_ManagerObject) ? m_ManagerObject : null;
+    public static SceneObject? ManagerObject => SceneObject.IsAlive(s_managerObject) ? s_managerObject : null;
 
     public static void Initialize()
     {
@@ -57,20 +57,20 @@ public sealed class AssetBundleManager : Component
         {
             return;
         }
-        m_ManagerObject = new SceneObject(ManagerObjectName);
-        m_ManagerObject.AddComponent<AssetBundleManager>();
-        m_ManagerObject.KeepAcrossScenes();
+        s_managerObject = new SceneObject(ManagerObjectName);
+        s_managerObject.AddComponent<AssetBundleManager>();
+        s_managerObject.KeepAcrossScenes();
     }
 
     public static AssetBundleLoadManifestOperation LoadManifest(string manifestBundleName)
     {
-        if (m_LoadedAssetBundles.Remove(manifestBundleName, out var open))
+        if (s_loadedAssetBundles.Remove(manifestBundleName, out var open))
         {
             open.OnUnload();
         }
         LoadAssetBundle(manifestBundleName, isLoadingAssetBundleManifest: true);
         var operation = new AssetBundleLoadManifestOperation(manifestBundleName, nameof(BundleManifest), typeof(BundleManifest));
-        m_RunningOperations.Add(operation);
+        s_runningOperations.Add(operation);
         return operation;
     }
 
@@ -80,7 +80,7 @@ public sealed class AssetBundleManager : Component
         if (!isLoadingAssetBundleManifest && AssetBundleManifestObject is null)
         {
             EngineLog.Error(MissingManifestError);
-            m_LoadErrors.TryAdd(assetBundleName, MissingManifestError);
+            s_loadErrors.TryAdd(assetBundleName, MissingManifestError);
             return;
         }
         if (!LoadAssetBundleInternal(assetBundleName, isLoadingMainRequest: true) && !isLoadingAssetBundleManifest)
@@ -98,7 +98,7 @@ public sealed class AssetBundleManager : Component
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadOperationFull(assetBundleName);
-        m_RunningOperations.Add(operation);
+        s_runningOperations.Add(operation);
         return operation;
     }
 
@@ -107,7 +107,7 @@ public sealed class AssetBundleManager : Component
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadAssetOperationFull(assetBundleName, assetName, type);
-        m_RunningOperations.Add(operation);
+        s_runningOperations.Add(operation);
         return operation;
     }
 
@@ -117,7 +117,7 @@ public sealed class AssetBundleManager : Component
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadLevelOperation(assetBundleName, levelName, isAdditive);
-        m_RunningOperations.Add(operation);
+        s_runningOperations.Add(operation);
         return operation;
     }
 
@@ -126,26 +126,26 @@ public sealed class AssetBundleManager : Component
     public static LoadedAssetBundle? GetLoadedAssetBundle(string assetBundleName, out string? error, out bool pending)
     {
         pending = false;
-        if (m_LoadErrors.TryGetValue(assetBundleName, out error))
+        if (s_loadErrors.TryGetValue(assetBundleName, out error))
         {
             return null;
         }
-        if (!m_LoadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
+        if (!s_loadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
         {
             return null;
         }
-        if (!m_RecordedDependencies.TryGetValue(assetBundleName, out var dependencies))
+        if (!s_recordedDependencies.TryGetValue(assetBundleName, out var dependencies))
         {
             return bundle;
         }
         foreach (var dependency in dependencies)
         {
-            if (m_LoadErrors.TryGetValue(dependency, out var dependencyError))
+            if (s_loadErrors.TryGetValue(dependency, out var dependencyError))
             {
                 error = "资源包[" + assetBundleName + "]的依赖资源加载失败：" + dependencyError;
                 return null;
             }
-            if (!m_LoadedAssetBundles.ContainsKey(dependency))
+            if (!s_loadedAssetBundles.ContainsKey(dependency))
             {
                 pending = true;
                 return null;
@@ -154,10 +154,10 @@ public sealed class AssetBundleManager : Component
         return bundle;
     }
 
-    internal static bool HasLoadError(string assetBundleName) => m_LoadErrors.ContainsKey(assetBundleName);
+    internal static bool HasLoadError(string assetBundleName) => s_loadErrors.ContainsKey(assetBundleName);
 
     public static AssetBundleLoadRequest? GetLoadingRequest(string assetBundleName) =>
-        m_LoadingRequests.GetValueOrDefault(assetBundleName);
+        s_loadingRequests.GetValueOrDefault(assetBundleName);
 
     /// <summary>The bundle to load for the active variants; the name unchanged when no variant bundle has its base.</summary>
     public static string RemapVariantName(string assetBundleName)
@@ -207,10 +207,10 @@ public sealed class AssetBundleManager : Component
     /// <summary>Unloads the open bundle at once with its objects, whatever its count.</summary>
     public static void ForceUnloadAssetBundle(string assetBundleName)
     {
-        if (m_LoadedAssetBundles.Remove(assetBundleName, out var bundle))
+        if (s_loadedAssetBundles.Remove(assetBundleName, out var bundle))
         {
             bundle.OnUnload();
-            m_UnloadQueue.Remove(bundle);
+            s_unloadQueue.Remove(bundle);
         }
     }
 
@@ -222,67 +222,67 @@ public sealed class AssetBundleManager : Component
         var keepSet = new HashSet<string>(keep, StringComparer.Ordinal);
         foreach (var name in keep)
         {
-            keepSet.UnionWith(m_RecordedDependencies.GetValueOrDefault(name) ?? []);
+            keepSet.UnionWith(s_recordedDependencies.GetValueOrDefault(name) ?? []);
         }
-        foreach (var name in m_LoadedAssetBundles.Keys.Where(n => !keepSet.Contains(n)).ToList())
+        foreach (var name in s_loadedAssetBundles.Keys.Where(n => !keepSet.Contains(n)).ToList())
         {
-            m_LoadedAssetBundles.Remove(name, out var bundle);
+            s_loadedAssetBundles.Remove(name, out var bundle);
             bundle!.OnUnload();
         }
-        m_UnloadQueue.Clear();
-        m_DueUnloads.Clear();
-        m_LoadErrors.Clear();
+        s_unloadQueue.Clear();
+        _dueUnloads.Clear();
+        s_loadErrors.Clear();
         // No forced collection: the unloaded bundles' bytes go with the next ordinary one, without a full stall here.
-        m_RunningOperations.Clear();
+        s_runningOperations.Clear();
     }
 
     /// <summary>Unloads everything, clears every table and removes the manager's object.</summary>
     public static void Shutdown()
     {
-        foreach (var bundle in m_LoadedAssetBundles.Values)
+        foreach (var bundle in s_loadedAssetBundles.Values)
         {
             bundle.OnUnload();
         }
-        m_PendingReferenceCounts.Clear();
-        m_UnloadQueue.Clear();
-        m_LoadedAssetBundles.Clear();
-        m_LoadingRequests.Clear();
-        m_LoadErrors.Clear();
-        m_RunningOperations.Clear();
-        m_RecordedDependencies.Clear();
+        s_pendingReferenceCounts.Clear();
+        s_unloadQueue.Clear();
+        s_loadedAssetBundles.Clear();
+        s_loadingRequests.Clear();
+        s_loadErrors.Clear();
+        s_runningOperations.Clear();
+        s_recordedDependencies.Clear();
         CloseAutoUnLoadAssetBundle = false;
         ContentBundle.UnloadAll(true);
         if (ManagerObject is { } managerObject)
         {
             SceneObject.Destroy(managerObject);
         }
-        m_ManagerObject = null;
+        s_managerObject = null;
     }
 
     /// <summary>Bundles open now, by name, with their counts; for the debug views.</summary>
-    public static IReadOnlyDictionary<string, LoadedAssetBundle> LoadedBundles => m_LoadedAssetBundles;
+    public static IReadOnlyDictionary<string, LoadedAssetBundle> LoadedBundles => s_loadedAssetBundles;
 
-    public static IReadOnlyDictionary<string, string[]> RecordedDependencies => m_RecordedDependencies;
+    public static IReadOnlyDictionary<string, string[]> RecordedDependencies => s_recordedDependencies;
 
     /// <summary>A snapshot of the open bundles, with each recorded dependency's count or, when not open, status 5.</summary>
     public static DebugReport GetDebugReport() =>
         DebugReport.Snapshot(
             EngineTime.FrameCount,
-            m_LoadedAssetBundles.Select(pair => (pair.Key, pair.Value.m_SpawnTime, pair.Value.m_ReferencedCount)),
-            m_RecordedDependencies,
+            s_loadedAssetBundles.Select(pair => (pair.Key, pair.Value.m_SpawnTime, pair.Value.m_ReferencedCount)),
+            s_recordedDependencies,
             name => GetLoadedAssetBundle(name, out _, out _)?.m_ReferencedCount);
 
     protected override void OnUpdate()
     {
-        if (m_LoadingRequests.Count > 0)
+        if (s_loadingRequests.Count > 0)
         {
             FinishRawLoads();
         }
-        if (m_RunningOperations.Count > 0)
+        if (s_runningOperations.Count > 0)
         {
             AdvanceOperations();
         }
-        if (m_UnloadQueue.Count > 0)
+        if (s_unloadQueue.Count > 0)
         {
             UpdateUnloadQueue();
         }
@@ -291,13 +291,13 @@ public sealed class AssetBundleManager : Component
     /// <summary>Starts the raw load of one bundle, or counts a reference on it; true when nothing new was started.</summary>
     private static bool LoadAssetBundleInternal(string assetBundleName, bool isLoadingMainRequest)
     {
-        if (m_LoadedAssetBundles.TryGetValue(assetBundleName, out var loaded))
+        if (s_loadedAssetBundles.TryGetValue(assetBundleName, out var loaded))
         {
-            m_LoadErrors.Remove(assetBundleName);
+            s_loadErrors.Remove(assetBundleName);
             RetainLoadedBundle(loaded);
             return true;
         }
-        if (m_LoadingRequests.ContainsKey(assetBundleName))
+        if (s_loadingRequests.ContainsKey(assetBundleName))
         {
             // A reference taken while the load runs becomes part of the count it opens with. A main request then
             // also takes its share of the dependencies, which its later release gives back.
@@ -307,11 +307,11 @@ public sealed class AssetBundleManager : Component
         var info = GetBundleAssetInfo(assetBundleName);
         if (info is null)
         {
-            m_LoadErrors[assetBundleName] = "[" + assetBundleName + "]本地资源未找到";
+            s_loadErrors[assetBundleName] = "[" + assetBundleName + "]本地资源未找到";
             return false;
         }
-        m_LoadErrors.Remove(assetBundleName);
-        m_LoadingRequests[assetBundleName] = StartRawLoad(assetBundleName, info);
+        s_loadErrors.Remove(assetBundleName);
+        s_loadingRequests[assetBundleName] = StartRawLoad(assetBundleName, info);
         return false;
     }
 
@@ -332,7 +332,7 @@ public sealed class AssetBundleManager : Component
         }
         return AppSetting.IsXYXNativeMode_Web
             ? new WebAssetBundleLoadRequest(info.LocalPath)
-            : new FileAssetBundleLoadRequest(info.LocalPath, 0, m_BundleOffset);
+            : new FileAssetBundleLoadRequest(info.LocalPath, 0, s_bundleOffset);
     }
 
     private static BundleAssetInfo? GetBundleAssetInfo(string assetBundleName)
@@ -344,10 +344,10 @@ public sealed class AssetBundleManager : Component
             return null;
         }
         var info = services.GetAssetBundleInfo(assetBundleName);
-        m_BundleOffset = info.IsEncrypAB ? LocalFileCrypto.MaskHeadLength : 0UL;
+        s_bundleOffset = info.IsEncrypAB ? LocalFileCrypto.MaskHeadLength : 0UL;
         if (string.IsNullOrEmpty(info.LocalPath))
         {
-            CLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}]本地资源未找到 offset={1}", assetBundleName, m_BundleOffset));
+            CLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}]本地资源未找到 offset={1}", assetBundleName, s_bundleOffset));
             return null;
         }
         return info;
@@ -361,7 +361,7 @@ public sealed class AssetBundleManager : Component
             EngineLog.Error(MissingManifestError);
             return;
         }
-        if (!m_RecordedDependencies.TryGetValue(assetBundleName, out var dependencies))
+        if (!s_recordedDependencies.TryGetValue(assetBundleName, out var dependencies))
         {
             dependencies = manifest.GetAllDependencies(assetBundleName);
             if (dependencies.Length == 0)
@@ -372,7 +372,7 @@ public sealed class AssetBundleManager : Component
             {
                 dependencies[i] = RemapVariantName(dependencies[i]);
             }
-            m_RecordedDependencies[assetBundleName] = dependencies;
+            s_recordedDependencies[assetBundleName] = dependencies;
         }
         foreach (var dependency in dependencies)
         {
@@ -387,9 +387,9 @@ public sealed class AssetBundleManager : Component
     private static void RetainLoadedBundle(LoadedAssetBundle bundle)
     {
         Retain(bundle);
-        foreach (var dependency in m_RecordedDependencies.GetValueOrDefault(bundle.m_assetBundleName) ?? [])
+        foreach (var dependency in s_recordedDependencies.GetValueOrDefault(bundle.m_assetBundleName) ?? [])
         {
-            if (m_LoadedAssetBundles.TryGetValue(dependency, out var open))
+            if (s_loadedAssetBundles.TryGetValue(dependency, out var open))
             {
                 Retain(open);
             }
@@ -405,11 +405,11 @@ public sealed class AssetBundleManager : Component
     {
         bundle.m_ReferencedCount++;
         bundle.m_retrieveStartTime = LoadedAssetBundle.NotQueued;
-        m_UnloadQueue.Remove(bundle);
+        s_unloadQueue.Remove(bundle);
     }
 
     private static void AddPendingReference(string assetBundleName) =>
-        m_PendingReferenceCounts[assetBundleName] = m_PendingReferenceCounts.GetValueOrDefault(assetBundleName) + 1;
+        s_pendingReferenceCounts[assetBundleName] = s_pendingReferenceCounts.GetValueOrDefault(assetBundleName) + 1;
 
     private static void UnloadAssetBundleInternal(string assetBundleName)
     {
@@ -417,7 +417,7 @@ public sealed class AssetBundleManager : Component
         {
             return;
         }
-        if (!m_LoadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
+        if (!s_loadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
         {
             ReleasePendingReference(assetBundleName);
             return;
@@ -431,29 +431,29 @@ public sealed class AssetBundleManager : Component
         if (bundle.m_ReferencedCount == 0)
         {
             bundle.m_retrieveStartTime = AssetBundles.Utility.AssetUnloadinterval;
-            m_UnloadQueue.Add(bundle);
+            s_unloadQueue.Add(bundle);
         }
     }
 
     /// <summary>A release of a bundle still loading gives back a reference taken while it loaded.</summary>
     private static void ReleasePendingReference(string assetBundleName)
     {
-        if (m_LoadingRequests.ContainsKey(assetBundleName) && m_PendingReferenceCounts.TryGetValue(assetBundleName, out var pending))
+        if (s_loadingRequests.ContainsKey(assetBundleName) && s_pendingReferenceCounts.TryGetValue(assetBundleName, out var pending))
         {
             if (pending > 1)
             {
-                m_PendingReferenceCounts[assetBundleName] = pending - 1;
+                s_pendingReferenceCounts[assetBundleName] = pending - 1;
             }
             else
             {
-                m_PendingReferenceCounts.Remove(assetBundleName);
+                s_pendingReferenceCounts.Remove(assetBundleName);
             }
         }
     }
 
     private static void UnloadDependencies(string assetBundleName)
     {
-        foreach (var dependency in m_RecordedDependencies.GetValueOrDefault(assetBundleName) ?? [])
+        foreach (var dependency in s_recordedDependencies.GetValueOrDefault(assetBundleName) ?? [])
         {
             UnloadAssetBundleInternal(dependency);
         }
@@ -461,38 +461,38 @@ public sealed class AssetBundleManager : Component
 
     private static void FinishRawLoads()
     {
-        foreach (var (name, request) in m_LoadingRequests)
+        foreach (var (name, request) in s_loadingRequests)
         {
             if (!request.IsDone)
             {
                 continue;
             }
-            m_FinishedLoads.Add(name);
+            s_finishedLoads.Add(name);
             if (request.m_assetBundle is null)
             {
-                m_LoadErrors.TryAdd(name, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not a valid asset bundle.", name));
+                s_loadErrors.TryAdd(name, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not a valid asset bundle.", name));
             }
-            else if (!m_LoadedAssetBundles.ContainsKey(name))
+            else if (!s_loadedAssetBundles.ContainsKey(name))
             {
                 // The pending references are spent here, so a later reopen starts again at 1.
-                m_PendingReferenceCounts.Remove(name, out var pending);
-                m_LoadedAssetBundles[name] = new LoadedAssetBundle(name, request.m_assetBundle, 1 + pending, (float)EngineTime.RealTimeSinceStartup);
+                s_pendingReferenceCounts.Remove(name, out var pending);
+                s_loadedAssetBundles[name] = new LoadedAssetBundle(name, request.m_assetBundle, 1 + pending, (float)EngineTime.RealTimeSinceStartup);
             }
         }
-        foreach (var name in m_FinishedLoads)
+        foreach (var name in s_finishedLoads)
         {
-            m_LoadingRequests.Remove(name);
+            s_loadingRequests.Remove(name);
         }
-        m_FinishedLoads.Clear();
+        s_finishedLoads.Clear();
     }
 
     private static void AdvanceOperations()
     {
-        for (var i = 0; i < m_RunningOperations.Count;)
+        for (var i = 0; i < s_runningOperations.Count;)
         {
-            if (!m_RunningOperations[i].Update())
+            if (!s_runningOperations[i].Update())
             {
-                m_RunningOperations.RemoveAt(i);
+                s_runningOperations.RemoveAt(i);
             }
             else
             {
@@ -503,25 +503,25 @@ public sealed class AssetBundleManager : Component
 
     private void UpdateUnloadQueue()
     {
-        m_DueUnloads.Clear();
-        for (var i = m_UnloadQueue.Count - 1; i >= 0; i--)
+        _dueUnloads.Clear();
+        for (var i = s_unloadQueue.Count - 1; i >= 0; i--)
         {
-            var bundle = m_UnloadQueue[i];
+            var bundle = s_unloadQueue[i];
             bundle.m_retrieveStartTime -= EngineTime.DeltaTime;
             if (bundle.m_retrieveStartTime <= 0f)
             {
-                m_DueUnloads.Add(bundle);
+                _dueUnloads.Add(bundle);
             }
         }
-        foreach (var bundle in m_DueUnloads)
+        foreach (var bundle in _dueUnloads)
         {
             bundle.OnUnload();
-            m_LoadedAssetBundles.Remove(bundle.m_assetBundleName);
+            s_loadedAssetBundles.Remove(bundle.m_assetBundleName);
             if (BundleLog.IsDetailedOn)
             {
                 BundleLog.Detailed(bundle.m_assetBundleName + " has been unloaded successfully");
             }
-            m_UnloadQueue.Remove(bundle);
+            s_unloadQueue.Remove(bundle);
         }
     }
 
@@ -529,11 +529,11 @@ public sealed class AssetBundleManager : Component
     internal static void RestoreDefaults()
     {
         Shutdown();
-        m_PendingReferenceCounts.Clear();
+        s_pendingReferenceCounts.Clear();
         ActiveVariants = [];
-        _manifest = null;
+        s_manifest = null;
         logMode = LogMode.All;
-        m_BundleOffset = 0;
+        s_bundleOffset = 0;
         BundleServices = null;
     }
 }

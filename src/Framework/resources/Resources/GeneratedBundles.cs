@@ -8,13 +8,13 @@ namespace GameFramework;
 /// </summary>
 public static class GeneratedBundles
 {
-    private static readonly Dictionary<string, Func<ContentBundle?>> Sources = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<ContentBundle?>> s_sources = new(StringComparer.Ordinal);
 
     /// <summary>How many generated bundles loaders have opened; each is opened once while its loader keeps it.</summary>
     public static int OpenCount { get; private set; }
 
     /// <summary>Makes the asset path loadable; a second registration replaces the first.</summary>
-    public static void Register(string path, Func<ContentBundle?> open) => Sources[BundleNaming.AssetBundle(path)] = open;
+    public static void Register(string path, Func<ContentBundle?> open) => s_sources[BundleNaming.AssetBundle(path)] = open;
 
     /// <summary>A bundle holding one text asset, for content described by a short text.</summary>
     public static void RegisterText(string path, string assetName, string text)
@@ -25,14 +25,14 @@ public static class GeneratedBundles
             bundleName));
     }
 
-    public static bool IsRegistered(string bundleName) => Sources.ContainsKey(bundleName);
+    public static bool IsRegistered(string bundleName) => s_sources.ContainsKey(bundleName);
 
     /// <summary>Opens the generated bundle of the name; false when the name is not generated. A generator that
     /// fails is logged and its load ends without a bundle, as a missing file does.</summary>
     public static bool TryOpen(string bundleName, out ContentBundle? bundle)
     {
         bundle = null;
-        if (!Sources.TryGetValue(bundleName, out var open))
+        if (!s_sources.TryGetValue(bundleName, out var open))
         {
             return false;
         }
@@ -50,7 +50,7 @@ public static class GeneratedBundles
 
     internal static void RestoreDefaults()
     {
-        Sources.Clear();
+        s_sources.Clear();
         OpenCount = 0;
     }
 }

@@ -8,7 +8,7 @@ namespace GameFramework;
 /// </summary>
 public abstract class ResLoader
 {
-    private static int _nextId;
+    private static int s_nextId;
 
     protected object?[]? _args;
     protected ResourcesModule.LoadAssetCompleteHandler? _onComplete;
@@ -97,7 +97,7 @@ public abstract class ResLoader
         }
     }
 
-    protected void TakeNewId() => id = _nextId++;
+    protected void TakeNewId() => id = s_nextId++;
 
     /// <summary>Runs the load routine on its runner; without one the load fails.</summary>
     protected void RunOn(Platform.Scene.Component? runner, System.Collections.IEnumerator routine)
@@ -110,5 +110,5 @@ public abstract class ResLoader
         runner.StartRoutine(routine);
     }
 
-    internal static void ResetIds() => _nextId = 0;
+    internal static void ResetIds() => s_nextId = 0;
 }

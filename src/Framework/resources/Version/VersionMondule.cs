@@ -14,14 +14,14 @@ public sealed class VersionMondule : GameFrameModule
 {
     private const float AssetPackSettleSeconds = 0.5f;
 
-    private static readonly Dictionary<string, IBundleServices> s_BundleServicesCache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, IBundleServices> s_bundleServicesCache = new(StringComparer.Ordinal);
 
-    private IBundleServices? m_BundleServices;
+    private IBundleServices? _bundleServices;
 
     public override int Priority => ModulePriority.VersionMondule;
 
     /// <summary>Services of every game whose packaged manifest was read in this run.</summary>
-    public static IReadOnlyDictionary<string, IBundleServices> BundleServicesCache => s_BundleServicesCache;
+    public static IReadOnlyDictionary<string, IBundleServices> BundleServicesCache => s_bundleServicesCache;
 
     /// <summary>Why the last initialisation failed; null while none did. The callback still runs on a failure,
     /// with <see cref="GameFrameModule.IsInitialized"/> false, so start-up stops with a message instead of waiting.</summary>
@@ -44,7 +44,7 @@ public sealed class VersionMondule : GameFrameModule
 
     public override void Shutdown() => IsInitialized = false;
 
-    internal static void RestoreDefaults() => s_BundleServicesCache.Clear();
+    internal static void RestoreDefaults() => s_bundleServicesCache.Clear();
 
     private static IEnumerator RunOnUpdateManager(IEnumerator routine)
     {
@@ -62,9 +62,9 @@ public sealed class VersionMondule : GameFrameModule
         {
             yield return RunOnUpdateManager(LoadAssetPackManifest(gameName, packType));
         }
-        else if (s_BundleServicesCache.TryGetValue(gameName, out var cached))
+        else if (s_bundleServicesCache.TryGetValue(gameName, out var cached))
         {
-            m_BundleServices = cached;
+            _bundleServices = cached;
             CompleteInit(cached);
         }
         else
@@ -138,9 +138,9 @@ public sealed class VersionMondule : GameFrameModule
         }
         var services = new StreamingBundleServices();
         services.ReadStreamingPatchManifest(text);
-        m_BundleServices = services;
+        _bundleServices = services;
         var gameName = AppSetting.MineGameName;
-        if (!s_BundleServicesCache.TryAdd(gameName, services))
+        if (!s_bundleServicesCache.TryAdd(gameName, services))
         {
             CLog.Warning("已经缓存了ABFile文件，又重新加载了一遍");
         }

@@ -16,12 +16,12 @@ public sealed class VLQSDKManager : Component
 
     private readonly Dictionary<SDKOpenFunction, Action> _functionActions = new();
 
-    private static Action<string>? _startGameAction;
+    private static Action<string>? s_startGameAction;
 
     public static VLQSDKManager Instance => PersistentComponent.Get<VLQSDKManager>(ObjectName);
 
     /// <summary>Called with a game name when the native host asks to start a game of this engine.</summary>
-    internal static Action<string>? StartGameAction => _startGameAction;
+    internal static Action<string>? StartGameAction => s_startGameAction;
 
     /// <summary>Brings up the SDK's managers (the ads component on this object, the user facade); later calls find them up.</summary>
     public static void InitSDK()
@@ -31,7 +31,7 @@ public sealed class VLQSDKManager : Component
     }
 
     /// <summary>Stores the start-game callback; a later call replaces it.</summary>
-    public static void AdddStartGameAction(Action<string> action) => _startGameAction = action;
+    public static void AdddStartGameAction(Action<string> action) => s_startGameAction = action;
 
     /// <summary>The function's switch from the cache, asked of the native side when not cached or when refreshing.</summary>
     public bool GetSDKOpenFunctionState(SDKOpenFunction function, bool IsRefresh)
@@ -74,6 +74,6 @@ public sealed class VLQSDKManager : Component
 
     internal static void RestoreDefaults()
     {
-        _startGameAction = null;
+        s_startGameAction = null;
     }
 }

@@ -11,27 +11,27 @@ namespace GameFramework;
 /// </summary>
 public sealed class ReportManager
 {
-    private static readonly JsonSerializerOptions s_JsonOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions s_jsonOptions = new() { IncludeFields = true };
 
-    private readonly Dictionary<Type, ReportJsonData> m_CachedRecords = new();
-    private readonly List<(string Name, string Json)> m_SentEvents = new();
-    private readonly HashSet<string> m_OnceOnlyOldEvents = new(StringComparer.Ordinal);
-    private string? m_LastGameName;
-    private double m_NextNetInfoTime = double.MinValue;
+    private readonly Dictionary<Type, ReportJsonData> _cachedRecords = new();
+    private readonly List<(string Name, string Json)> _sentEvents = new();
+    private readonly HashSet<string> _onceOnlyOldEvents = new(StringComparer.Ordinal);
+    private string? _lastGameName;
+    private double _nextNetInfoTime = double.MinValue;
 
     public static ReportManager Instance => WorldServices.Current.Get(static () => new ReportManager());
 
     /// <summary>Real seconds that must pass between two network reports.</summary>
     public double NetInfoReportInterval { get; set; } = 10d;
 
-    public IReadOnlyList<(string Name, string Json)> SentEvents => m_SentEvents;
+    public IReadOnlyList<(string Name, string Json)> SentEvents => _sentEvents;
 
     public T GetNewReportJsonData<T>(bool clearProperties = true, bool isNew = false) where T : ReportJsonData, new()
     {
-        if (isNew || !m_CachedRecords.TryGetValue(typeof(T), out var record))
+        if (isNew || !_cachedRecords.TryGetValue(typeof(T), out var record))
         {
             record = new T();
-            m_CachedRecords[typeof(T)] = record;
+            _cachedRecords[typeof(T)] = record;
         }
         record.game_name = AppSetting.MineGameName;
         if (clearProperties)
@@ -43,8 +43,8 @@ public sealed class ReportManager
 
     public void NewReport(ReportJsonData record)
     {
-        var json = JsonSerializer.Serialize(record, record.GetType(), s_JsonOptions);
-        m_SentEvents.Add((record.EventName, json));
+        var json = JsonSerializer.Serialize(record, record.GetType(), s_jsonOptions);
+        _sentEvents.Add((record.EventName, json));
         CLog.ReportLog("上报事件[" + record.EventName + "]:" + json);
     }
 
@@ -53,8 +53,8 @@ public sealed class ReportManager
     {
         OldEventOnlyOnce("playpeople", AppSetting.MineGameName);
         var record = GetNewReportJsonData<start>(isNew: true);
-        record.game_name_last = m_LastGameName;
-        m_LastGameName = AppSetting.MineGameName;
+        record.game_name_last = _lastGameName;
+        _lastGameName = AppSetting.MineGameName;
         NewReport(record);
     }
 
@@ -98,12 +98,12 @@ public sealed class ReportManager
     public void ReportGameNetInfo(int netType, string url, string result, int errorCode, string errorMsg, int time)
     {
         var now = EngineTime.RealTimeSinceStartup;
-        if (now < m_NextNetInfoTime)
+        if (now < _nextNetInfoTime)
         {
             CLog.ReportLog("网络上报时间间隔不满足要求");
             return;
         }
-        m_NextNetInfoTime = now + NetInfoReportInterval;
+        _nextNetInfoTime = now + NetInfoReportInterval;
         var record = GetNewReportJsonData<login_ReportGameNetInfo>();
         record.login_nettype = netType;
         record.login_url = url;
@@ -116,9 +116,9 @@ public sealed class ReportManager
 
     private void OldEventOnlyOnce(string name, string value)
     {
-        if (m_OnceOnlyOldEvents.Add(name))
+        if (_onceOnlyOldEvents.Add(name))
         {
-            m_SentEvents.Add((name, value));
+            _sentEvents.Add((name, value));
             CLog.ReportLog("上报事件[" + name + "]:" + value);
         }
     }

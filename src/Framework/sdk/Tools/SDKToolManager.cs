@@ -7,15 +7,15 @@ public static class SDKToolManager
     /// <summary>The native host's value for a collection home page that runs in this engine.</summary>
     private const int HomePageInThisEngine = 1;
 
-    private static readonly List<long> s_Vibrations = new();
+    private static readonly List<long> s_vibrations = new();
 
-    private static bool? s_IsDebugVer;
+    private static bool? s_isDebugVer;
 
     /// <summary>True when the native side reports a debug build (always with the SDK ignored); asked once, on first read.</summary>
     public static bool IsDebugVer
     {
-        get => s_IsDebugVer ??= AppSetting.IsIgnoreSDK || IsDebugVersion();
-        set => s_IsDebugVer = value;
+        get => s_isDebugVer ??= AppSetting.IsIgnoreSDK || IsDebugVersion();
+        set => s_isDebugVer = value;
     }
 
     /// <summary>True when the native host reports that the collection's home page runs in this engine.</summary>
@@ -32,7 +32,7 @@ public static class SDKToolManager
     public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getDaysByFirstLaunch");
 
     /// <summary>The vibrations asked for (milliseconds), oldest first; the desktop has no motor to run them.</summary>
-    public static IReadOnlyList<long> Vibrations => s_Vibrations;
+    public static IReadOnlyList<long> Vibrations => s_vibrations;
 
     /// <summary>Vibrates for that long when the player's vibration setting is on.</summary>
     public static void VibrateStatic_Override(long milliseconds, int level)
@@ -41,7 +41,7 @@ public static class SDKToolManager
         {
             return;
         }
-        s_Vibrations.Add(milliseconds);
+        s_vibrations.Add(milliseconds);
         CLog.SDKLog("震动 " + milliseconds + "ms 等级" + level);
     }
 
@@ -81,8 +81,8 @@ public static class SDKToolManager
 
     internal static void RestoreDefaults()
     {
-        s_IsDebugVer = null;
-        s_Vibrations.Clear();
+        s_isDebugVer = null;
+        s_vibrations.Clear();
     }
 
     private static void CallUnlessIgnored(string method, params object?[] args)

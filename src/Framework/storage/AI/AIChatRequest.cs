@@ -9,34 +9,34 @@ public sealed class AIChatRequest : IDisposable
     public const int Finished = 1;
     public const int Failed = 2;
 
-    private static readonly JsonSerializerOptions s_JsonOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions s_jsonOptions = new() { IncludeFields = true };
 
-    private Task<string>? m_webRequest;
-    private Action<string>? m_callBack;
-    private string? m_ReplyText;
+    private Task<string>? _webRequest;
+    private Action<string>? _callBack;
+    private string? _replyText;
 
     public AIChatRequest(int id, Task<string> webRequest, Action<string> callBack)
     {
         m_id = id;
-        m_webRequest = webRequest;
-        m_callBack = callBack;
+        _webRequest = webRequest;
+        _callBack = callBack;
     }
 
     public int m_id { get; }
 
     public int Check()
     {
-        if (m_webRequest == null || !m_webRequest.IsCompleted)
+        if (_webRequest == null || !_webRequest.IsCompleted)
         {
             return Running;
         }
-        if (!m_webRequest.IsCompletedSuccessfully)
+        if (!_webRequest.IsCompletedSuccessfully)
         {
-            var error = m_webRequest.Exception?.GetBaseException().Message ?? "canceled";
-            m_callBack?.Invoke("<color=#FF0500>[AI:]错误[" + error + "]</color>");
+            var error = _webRequest.Exception?.GetBaseException().Message ?? "canceled";
+            _callBack?.Invoke("<color=#FF0500>[AI:]错误[" + error + "]</color>");
             return Failed;
         }
-        m_ReplyText = m_webRequest.Result;
+        _replyText = _webRequest.Result;
         return Finished;
     }
 
@@ -44,9 +44,9 @@ public sealed class AIChatRequest : IDisposable
     {
         try
         {
-            var reply = JsonSerializer.Deserialize<AIRespondData>(m_ReplyText ?? "", s_JsonOptions);
+            var reply = JsonSerializer.Deserialize<AIRespondData>(_replyText ?? "", s_jsonOptions);
             var content = reply!.choices[0].message.content;
-            m_callBack?.Invoke(content);
+            _callBack?.Invoke(content);
         }
         catch (Exception e)
         {
@@ -56,7 +56,7 @@ public sealed class AIChatRequest : IDisposable
 
     public void Dispose()
     {
-        m_callBack = null;
-        m_webRequest = null;
+        _callBack = null;
+        _webRequest = null;
     }
 }

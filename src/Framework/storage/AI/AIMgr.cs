@@ -8,16 +8,16 @@ public sealed class AIMgr : Component
 {
     private const string ObjectName = "AIMgr";
 
-    private readonly List<AIChat> m_Chats = new();
+    private readonly List<AIChat> _chats = new();
 
     public static AIMgr Instance => PersistentComponent.Get<AIMgr>(ObjectName);
 
-    public IReadOnlyList<AIChat> Chats => m_Chats;
+    public IReadOnlyList<AIChat> Chats => _chats;
 
     public AIChat CreateAIChat()
     {
         var chat = new AIChat();
-        m_Chats.Add(chat);
+        _chats.Add(chat);
         return chat;
     }
 

@@ -13,30 +13,30 @@ public sealed class GameDataVersionMgr
     public const string VersionFileKey = "GameDataVer";
     private const string ClosedText = "数据同步模块被关闭";
 
-    private readonly Dictionary<string, GameDataVersionInfo> m_LocalVersions = new();
-    private readonly Dictionary<string, GameDataVersionInfo> m_ServerVersions = new();
-    private readonly List<string> m_DownloadKeys = new();
-    private readonly List<string> m_UploadKeys = new();
-    private bool m_Syncing;
-    private bool m_IsFocusUpdate;
-    private bool m_ForceUpload;
-    private bool m_Closed;
+    private readonly Dictionary<string, GameDataVersionInfo> _localVersions = new();
+    private readonly Dictionary<string, GameDataVersionInfo> _serverVersions = new();
+    private readonly List<string> _downloadKeys = new();
+    private readonly List<string> _uploadKeys = new();
+    private bool _syncing;
+    private bool _isFocusUpdate;
+    private bool _forceUpload;
+    private bool _closed;
 
     public static GameDataVersionMgr Instance => WorldServices.Current.Get(static () => new GameDataVersionMgr());
 
     /// <summary>Uploads by re-saving the managers through the cloud queue, instead of sending their files.</summary>
     public static bool IsUseOldDataUpload { get; set; } = true;
 
-    public bool IsSyncing => m_Syncing;
+    public bool IsSyncing => _syncing;
 
-    public int GetLocalVersion(string key) => m_LocalVersions.TryGetValue(key, out var info) ? info.versionNumber : -1;
+    public int GetLocalVersion(string key) => _localVersions.TryGetValue(key, out var info) ? info.versionNumber : -1;
 
     public void UserLogin(long userId, bool isFocusUpdate, bool isNewPlayer)
     {
-        m_Closed = false;
+        _closed = false;
         GameDataSyncReport.ReportLoginStartSynData(userId, isFocusUpdate, isNewPlayer);
         EngineLog.Info(string.Format("GameData:开始数据同步：Uid={0} IsNewPlayer={1} IsFocusUpdate={2}", userId, isNewPlayer, isFocusUpdate));
-        m_IsFocusUpdate = isFocusUpdate;
+        _isFocusUpdate = isFocusUpdate;
         var idText = userId.ToString();
         var previousId = GlobalData.LoginUserID;
         bool refresh;
@@ -59,12 +59,12 @@ public sealed class GameDataVersionMgr
             refresh = true;
         }
         GamePath.Instance.ReshMineGameDataPath();
-        m_ForceUpload = false;
+        _forceUpload = false;
         CLog.Log("GameData:IsSynLocalData：" + GlobalData.IsSynLocalData);
         if (GlobalData.IsSynLocalData == 0 && isNewPlayer)
         {
             GameDataSyncReport.ReportLoginFocusUpload();
-            m_ForceUpload = true;
+            _forceUpload = true;
             EngineLog.Warning("GameData:强制上传数据");
         }
         else if (refresh)
@@ -76,7 +76,7 @@ public sealed class GameDataVersionMgr
             }
         }
         LoadLocalVersions(idText);
-        m_ServerVersions.Clear();
+        _serverVersions.Clear();
         HttpManager.Instance.RequestAllDataVersions();
     }
 
@@ -95,7 +95,7 @@ public sealed class GameDataVersionMgr
 
     public void ReceiveServerVersions(IReadOnlyDictionary<string, int> versions)
     {
-        if (m_Closed)
+        if (_closed)
         {
             CLog.GameModelLog(ClosedText);
             return;
@@ -103,34 +103,34 @@ public sealed class GameDataVersionMgr
         foreach (var (key, version) in versions)
         {
             // A key repeated by a second answer takes the later version.
-            m_ServerVersions[key] = new GameDataVersionInfo { dataKey = key, versionNumber = version };
+            _serverVersions[key] = new GameDataVersionInfo { dataKey = key, versionNumber = version };
         }
         CompareVersions();
     }
 
     public void OnDataUploaded(IReadOnlyDictionary<string, int> versions)
     {
-        if (m_Closed)
+        if (_closed)
         {
             CLog.GameModelLog(ClosedText);
             return;
         }
-        if (!m_Syncing)
+        if (!_syncing)
         {
             return;
         }
         foreach (var (key, version) in versions)
         {
             CLog.GameModelLog("GameData:数据上传成功" + key);
-            m_UploadKeys.RemoveAll(listed => listed == key);
-            CLog.GameModelLog("GameData:剩余同步数据个数" + m_UploadKeys.Count);
-            if (!m_LocalVersions.TryGetValue(key, out var local))
+            _uploadKeys.RemoveAll(listed => listed == key);
+            CLog.GameModelLog("GameData:剩余同步数据个数" + _uploadKeys.Count);
+            if (!_localVersions.TryGetValue(key, out var local))
             {
                 // Only keys of our own managers name a file; any other key the server sends is ignored here.
                 continue;
             }
             local.versionNumber = version;
-            if (m_ForceUpload)
+            if (_forceUpload)
             {
                 CopyOfflineFile(key);
             }
@@ -140,7 +140,7 @@ public sealed class GameDataVersionMgr
 
     public void OnDataDownloaded(IReadOnlyList<GameDataUploadInfo> items)
     {
-        if (m_Closed)
+        if (_closed)
         {
             CLog.GameModelLog(ClosedText);
             return;
@@ -149,24 +149,24 @@ public sealed class GameDataVersionMgr
         {
             var key = item.dataKey ?? string.Empty;
             DataManagerPool.Instance.OnServerDataReceived(key, item.JsonData ?? string.Empty);
-            if (!m_Syncing)
+            if (!_syncing)
             {
                 continue;
             }
-            while (m_DownloadKeys.Remove(key))
+            while (_downloadKeys.Remove(key))
             {
-                CLog.Log(LogTAG.GameTAG1, "收到游戏数据：,还剩" + m_DownloadKeys.Count);
+                CLog.Log(LogTAG.GameTAG1, "收到游戏数据：,还剩" + _downloadKeys.Count);
             }
             if (item.versionNumber == -1)
             {
                 CLog.Warning(string.Format("GameData:数据[{0}]版本号异常[{1}]", key, item.versionNumber));
             }
-            else if (m_LocalVersions.TryGetValue(key, out var local))
+            else if (_localVersions.TryGetValue(key, out var local))
             {
                 local.versionNumber = item.versionNumber;
             }
         }
-        if (m_Syncing)
+        if (_syncing)
         {
             CheckSyncDone();
         }
@@ -174,12 +174,12 @@ public sealed class GameDataVersionMgr
 
     public void CloseSynData()
     {
-        m_Closed = true;
-        m_Syncing = false;
-        m_DownloadKeys.Clear();
-        m_UploadKeys.Clear();
-        m_IsFocusUpdate = false;
-        m_ForceUpload = false;
+        _closed = true;
+        _syncing = false;
+        _downloadKeys.Clear();
+        _uploadKeys.Clear();
+        _isFocusUpdate = false;
+        _forceUpload = false;
     }
 
     internal static void RestoreDefaults()
@@ -191,7 +191,7 @@ public sealed class GameDataVersionMgr
     {
         GamePath.Instance.CreateUserFolder(idText);
         var text = LocalFileCrypto.ReadLocalDataFile(VersionFileKey, true);
-        m_LocalVersions.Clear();
+        _localVersions.Clear();
         if (string.IsNullOrEmpty(text))
         {
             CLog.Warning("Login:用户[" + idText + "] 本地为拥有版本文件");
@@ -200,7 +200,7 @@ public sealed class GameDataVersionMgr
         {
             foreach (var entry in entries.Where(entry => !string.IsNullOrEmpty(entry.dataKey)))
             {
-                m_LocalVersions[entry.dataKey!] = entry;
+                _localVersions[entry.dataKey!] = entry;
             }
         }
         else
@@ -217,76 +217,76 @@ public sealed class GameDataVersionMgr
         {
             LocalEntry(key);
         }
-        foreach (var key in m_LocalVersions.Keys.Except(syncedKeys).ToList())
+        foreach (var key in _localVersions.Keys.Except(syncedKeys).ToList())
         {
-            m_LocalVersions.Remove(key);
+            _localVersions.Remove(key);
         }
         SaveVersionFile();
     }
 
     private void SaveVersionFile() =>
-        LocalFileCrypto.WriteLocalDataFile(VersionFileKey, JsonMapper.ToJson(m_LocalVersions.Values.ToList()), true);
+        LocalFileCrypto.WriteLocalDataFile(VersionFileKey, JsonMapper.ToJson(_localVersions.Values.ToList()), true);
 
     private void CompareVersions()
     {
-        m_DownloadKeys.Clear();
-        m_UploadKeys.Clear();
-        if (m_IsFocusUpdate)
+        _downloadKeys.Clear();
+        _uploadKeys.Clear();
+        if (_isFocusUpdate)
         {
-            m_DownloadKeys.AddRange(m_ServerVersions.Keys.Where(IsDownloadAllowed));
+            _downloadKeys.AddRange(_serverVersions.Keys.Where(IsDownloadAllowed));
         }
-        if (m_ForceUpload)
+        if (_forceUpload)
         {
-            foreach (var key in m_LocalVersions.Keys)
+            foreach (var key in _localVersions.Keys)
             {
                 EngineLog.Warning("GameData:触发老用户数据绑定,强制上传本地数据");
-                m_UploadKeys.Add(key);
+                _uploadKeys.Add(key);
             }
         }
-        foreach (var (key, server) in m_ServerVersions)
+        foreach (var (key, server) in _serverVersions)
         {
-            if (IsDownloadAllowed(key) && (!m_LocalVersions.TryGetValue(key, out var local) || local.versionNumber < server.versionNumber))
+            if (IsDownloadAllowed(key) && (!_localVersions.TryGetValue(key, out var local) || local.versionNumber < server.versionNumber))
             {
-                m_DownloadKeys.Add(key);
+                _downloadKeys.Add(key);
             }
         }
-        foreach (var (key, local) in m_LocalVersions)
+        foreach (var (key, local) in _localVersions)
         {
-            if (!m_ServerVersions.TryGetValue(key, out var server) || server.versionNumber < local.versionNumber)
+            if (!_serverVersions.TryGetValue(key, out var server) || server.versionNumber < local.versionNumber)
             {
-                m_UploadKeys.Add(key);
+                _uploadKeys.Add(key);
             }
         }
         StartSync();
     }
 
     /// <summary>A key being force-uploaded is not downloaded: its file is about to be replaced by the offline copy.</summary>
-    private bool IsDownloadAllowed(string key) => !(m_ForceUpload && m_LocalVersions.ContainsKey(key));
+    private bool IsDownloadAllowed(string key) => !(_forceUpload && _localVersions.ContainsKey(key));
 
     private void StartSync()
     {
-        m_Syncing = true;
+        _syncing = true;
         CheckSyncDone();
-        if (m_DownloadKeys.Count > 0)
+        if (_downloadKeys.Count > 0)
         {
-            foreach (var key in m_DownloadKeys)
+            foreach (var key in _downloadKeys)
             {
                 CLog.Log(LogTAG.GameTAG1, "需要下载的数据：" + key);
             }
-            GameDataSyncReport.ReportLoginSynDataNeedUpdateData(m_DownloadKeys);
-            RequestPrivateData(m_DownloadKeys.ToArray());
+            GameDataSyncReport.ReportLoginSynDataNeedUpdateData(_downloadKeys);
+            RequestPrivateData(_downloadKeys.ToArray());
         }
-        if (m_UploadKeys.Count == 0)
+        if (_uploadKeys.Count == 0)
         {
             return;
         }
-        GameDataSyncReport.ReportLoginSynDataNeedUploadData(m_UploadKeys);
+        GameDataSyncReport.ReportLoginSynDataNeedUploadData(_uploadKeys);
         if (IsUseOldDataUpload)
         {
-            DataManagerPool.Instance.UploadAccountData(m_UploadKeys.ToList());
+            DataManagerPool.Instance.UploadAccountData(_uploadKeys.ToList());
             return;
         }
-        foreach (var key in m_UploadKeys.ToList())
+        foreach (var key in _uploadKeys.ToList())
         {
             var model = SyncedModels().FirstOrDefault(candidate => candidate.DataKey == key);
             if (model == null)
@@ -300,11 +300,11 @@ public sealed class GameDataVersionMgr
 
     private void CheckSyncDone()
     {
-        if (m_DownloadKeys.Count > 0 || m_UploadKeys.Count > 0)
+        if (_downloadKeys.Count > 0 || _uploadKeys.Count > 0)
         {
             return;
         }
-        if (m_ForceUpload)
+        if (_forceUpload)
         {
             EngineLog.Info("Login:账号数据同步 强制上传数据完成，把本地数据标识成无法再次绑定");
             GlobalData.IsSynLocalData = 1;
@@ -315,7 +315,7 @@ public sealed class GameDataVersionMgr
     private void FinishSync()
     {
         GameDataSyncReport.ReportLoginSynDataActionSucess();
-        m_Syncing = false;
+        _syncing = false;
         SaveVersionFile();
         EngineLog.Info("Login:同步数据完成");
         MsgDispatcher.SendMessage(GlobalEventType.LoginSynDataOver);
@@ -336,10 +336,10 @@ public sealed class GameDataVersionMgr
 
     private GameDataVersionInfo LocalEntry(string key)
     {
-        if (!m_LocalVersions.TryGetValue(key, out var info))
+        if (!_localVersions.TryGetValue(key, out var info))
         {
             info = new GameDataVersionInfo { dataKey = key };
-            m_LocalVersions[key] = info;
+            _localVersions[key] = info;
         }
         return info;
     }

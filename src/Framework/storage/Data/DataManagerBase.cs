@@ -9,7 +9,7 @@ namespace GameFramework;
 /// </summary>
 public abstract class DataManagerBase
 {
-    private string m_LastSavedMd5 = string.Empty;
+    private string _lastSavedMd5 = string.Empty;
 
     /// <summary>Cleared only while the pool re-saves this manager for the cloud queue alone.</summary>
     internal bool WriteLocal { get; set; } = true;
@@ -41,7 +41,7 @@ public abstract class DataManagerBase
         {
             if (md5 is { Length: > 0 })
             {
-                m_LastSavedMd5 = md5;
+                _lastSavedMd5 = md5;
             }
             if (syncsToCloud)
             {
@@ -63,7 +63,7 @@ public abstract class DataManagerBase
         var text = LocalFileCrypto.ReadLocalDataFile(DataKey, AutoSyn, IsReadable);
         if (text.Length > 0)
         {
-            m_LastSavedMd5 = MD5Utils.MD5(text);
+            _lastSavedMd5 = MD5Utils.MD5(text);
         }
         return text;
     }
@@ -126,6 +126,6 @@ public abstract class DataManagerBase
             return string.Empty;
         }
         var md5 = MD5Utils.MD5(text);
-        return md5 == m_LastSavedMd5 ? null : md5;
+        return md5 == _lastSavedMd5 ? null : md5;
     }
 }

@@ -10,9 +10,9 @@ namespace GameFramework;
 /// </summary>
 public sealed class DataManagerPool
 {
-    private static bool s_SaveDisabled;
+    private static bool s_saveDisabled;
 
-    private Dictionary<Type, DataManagerBase>? m_Models;
+    private Dictionary<Type, DataManagerBase>? _models;
 
     static DataManagerPool() => SilencePreferenceStoreWhileDisabled();
 
@@ -21,7 +21,7 @@ public sealed class DataManagerPool
     /// <summary>Whether <see cref="OnInit"/> creates the managers of the running game; off in the fast start mode.</summary>
     public bool AutoRegister { get; set; } = true;
 
-    public static bool IsSaveDisabled => s_SaveDisabled;
+    public static bool IsSaveDisabled => s_saveDisabled;
 
     /// <summary>The candidate manager classes, in a stable order: the game's public classes by declaration.</summary>
     internal static Func<IEnumerable<Type>> ManagerTypeSource { get; set; } = GameAssemblyTypes;
@@ -29,13 +29,13 @@ public sealed class DataManagerPool
     public static void SetSaveDisabled(bool disabled)
     {
         EngineLog.Warning(disabled ? "禁用数据全局存储" : "激活数据全局存储");
-        s_SaveDisabled = disabled;
+        s_saveDisabled = disabled;
     }
 
     public void OnInit()
     {
-        s_SaveDisabled = false;
-        m_Models = new Dictionary<Type, DataManagerBase>();
+        s_saveDisabled = false;
+        _models = new Dictionary<Type, DataManagerBase>();
         if (AutoRegister)
         {
             RegisterGameManagers();
@@ -45,16 +45,16 @@ public sealed class DataManagerPool
 
     public void SaveData()
     {
-        if (s_SaveDisabled)
+        if (s_saveDisabled)
         {
             CLog.Warning("数据存储功能被禁用了");
             return;
         }
-        if (m_Models == null)
+        if (_models == null)
         {
             return;
         }
-        foreach (var model in m_Models.Values)
+        foreach (var model in _models.Values)
         {
             try
             {
@@ -69,17 +69,17 @@ public sealed class DataManagerPool
 
     public void OnRelease()
     {
-        s_SaveDisabled = false;
+        s_saveDisabled = false;
         SaveData();
-        if (m_Models == null)
+        if (_models == null)
         {
             return;
         }
-        foreach (var model in m_Models.Values)
+        foreach (var model in _models.Values)
         {
             model.OnRelease();
         }
-        m_Models.Clear();
+        _models.Clear();
     }
 
     public DataManagerBase? GetModel(Type? type)
@@ -89,7 +89,7 @@ public sealed class DataManagerPool
             CLog.Error("类型为null");
             return null;
         }
-        if (m_Models != null && m_Models.TryGetValue(type, out var model))
+        if (_models != null && _models.TryGetValue(type, out var model))
         {
             return model;
         }
@@ -101,9 +101,9 @@ public sealed class DataManagerPool
 
     public T AddModel<T>(T model, bool init) where T : DataManagerBase
     {
-        m_Models ??= new Dictionary<Type, DataManagerBase>();
+        _models ??= new Dictionary<Type, DataManagerBase>();
         var type = model.GetType();
-        if (m_Models.ContainsKey(type))
+        if (_models.ContainsKey(type))
         {
             CLog.Error("已添加过数据管理器:" + model);
             return model;
@@ -112,7 +112,7 @@ public sealed class DataManagerPool
         {
             model.AutoSyn = mark.AutoSyn;
         }
-        m_Models.Add(type, model);
+        _models.Add(type, model);
         if (init)
         {
             model.OnInit();
@@ -146,11 +146,11 @@ public sealed class DataManagerPool
     public void OnServerDataReceived(string key, string text)
     {
         CLog.GameModelLog("接收到服务器回传数据Key[" + key + "] Info[" + TextSummary.Of(text) + "]");
-        if (m_Models == null)
+        if (_models == null)
         {
             return;
         }
-        foreach (var model in m_Models.Values)
+        foreach (var model in _models.Values)
         {
             if (model.DataKey == key)
             {
@@ -160,17 +160,17 @@ public sealed class DataManagerPool
     }
 
     /// <summary>The managers by class, in order of registration; none before <see cref="OnInit"/>.</summary>
-    public IReadOnlyDictionary<Type, DataManagerBase>? GetAllModels() => m_Models;
+    public IReadOnlyDictionary<Type, DataManagerBase>? GetAllModels() => _models;
 
     internal static void RestoreDefaults()
     {
-        s_SaveDisabled = false;
+        s_saveDisabled = false;
         ManagerTypeSource = GameAssemblyTypes;
         SilencePreferenceStoreWhileDisabled();
     }
 
     /// <summary>The save switch covers the preference store too, so nothing is written during a login.</summary>
-    private static void SilencePreferenceStoreWhileDisabled() => UserDataPrefs.IsSaveDisabled = () => s_SaveDisabled;
+    private static void SilencePreferenceStoreWhileDisabled() => UserDataPrefs.IsSaveDisabled = () => s_saveDisabled;
 
     private void RegisterGameManagers()
     {
@@ -185,11 +185,11 @@ public sealed class DataManagerPool
             var model = (DataManagerBase)Activator.CreateInstance(type)!;
             model.AutoSyn = mark.AutoSyn;
             model.OnInit();
-            m_Models![type] = model;
+            _models![type] = model;
         }
     }
 
-    private DataManagerBase? FindByKey(string key) => m_Models?.Values.FirstOrDefault(model => model.DataKey == key);
+    private DataManagerBase? FindByKey(string key) => _models?.Values.FirstOrDefault(model => model.DataKey == key);
 
     private static IEnumerable<Type> GameAssemblyTypes() =>
         Utility.AssemblyUtility.LoadGameAssembly()?.GetExportedTypes().OrderBy(type => type.MetadataToken) ?? Enumerable.Empty<Type>();

@@ -6,14 +6,14 @@ namespace GameFramework.Download;
 /// </summary>
 public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 {
-    private readonly IDownloadAgentHelper m_Helper;
-    private FileStream? m_FileStream;
-    private int m_WaitFlushSize;
-    private bool m_Disposed;
+    private readonly IDownloadAgentHelper _helper;
+    private FileStream? _fileStream;
+    private int _waitFlushSize;
+    private bool _disposed;
 
     public DownloadAgent(IDownloadAgentHelper? helper)
     {
-        m_Helper = helper ?? throw new GameFrameworkException("Download agent helper is invalid.");
+        _helper = helper ?? throw new GameFrameworkException("Download agent helper is invalid.");
     }
 
     public event Action<DownloadAgent>? DownloadAgentStart;
@@ -41,10 +41,10 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 
     public void Initialize()
     {
-        m_Helper.DownloadAgentHelperUpdateBytes += OnHelperUpdateBytes;
-        m_Helper.DownloadAgentHelperUpdateLength += OnHelperUpdateLength;
-        m_Helper.DownloadAgentHelperComplete += OnHelperComplete;
-        m_Helper.DownloadAgentHelperError += OnHelperError;
+        _helper.DownloadAgentHelperUpdateBytes += OnHelperUpdateBytes;
+        _helper.DownloadAgentHelperUpdateLength += OnHelperUpdateLength;
+        _helper.DownloadAgentHelperComplete += OnHelperComplete;
+        _helper.DownloadAgentHelperError += OnHelperError;
     }
 
     public StartTaskStatus Start(DownloadTask task)
@@ -57,11 +57,11 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
             DownloadAgentStart?.Invoke(this);
             if (StartLength > 0)
             {
-                m_Helper.Download(task.DownloadUri, StartLength, task.UserData);
+                _helper.Download(task.DownloadUri, StartLength, task.UserData);
             }
             else
             {
-                m_Helper.Download(task.DownloadUri, task.UserData);
+                _helper.Download(task.DownloadUri, task.UserData);
             }
             return StartTaskStatus.CanResume;
         }
@@ -89,10 +89,10 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 
     public void Reset()
     {
-        m_Helper.Reset();
+        _helper.Reset();
         CloseFile();
         Task = null;
-        m_WaitFlushSize = 0;
+        _waitFlushSize = 0;
         WaitTime = 0f;
         StartLength = 0;
         DownloadedLength = 0;
@@ -101,21 +101,21 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 
     public void Shutdown()
     {
-        m_Helper.Shutdown();
+        _helper.Shutdown();
         Dispose();
-        m_Helper.DownloadAgentHelperUpdateBytes -= OnHelperUpdateBytes;
-        m_Helper.DownloadAgentHelperUpdateLength -= OnHelperUpdateLength;
-        m_Helper.DownloadAgentHelperComplete -= OnHelperComplete;
-        m_Helper.DownloadAgentHelperError -= OnHelperError;
+        _helper.DownloadAgentHelperUpdateBytes -= OnHelperUpdateBytes;
+        _helper.DownloadAgentHelperUpdateLength -= OnHelperUpdateLength;
+        _helper.DownloadAgentHelperComplete -= OnHelperComplete;
+        _helper.DownloadAgentHelperError -= OnHelperError;
     }
 
     public void Dispose()
     {
-        if (m_Disposed)
+        if (_disposed)
         {
             return;
         }
-        m_Disposed = true;
+        _disposed = true;
         CloseFile();
     }
 
@@ -128,7 +128,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         {
             Directory.CreateDirectory(folder);
         }
-        m_FileStream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write);
+        _fileStream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write);
         SavedLength = 0;
         StartLength = 0;
         DownloadedLength = 0;
@@ -136,19 +136,19 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 
     private void OnHelperUpdateBytes(object? sender, DownloadAgentHelperUpdateBytesEventArgs e)
     {
-        if (m_FileStream is null || Task is not { Status: DownloadTaskStatus.Doing } task)
+        if (_fileStream is null || Task is not { Status: DownloadTaskStatus.Doing } task)
         {
             return;
         }
         try
         {
-            m_FileStream.Write(e.GetBytes(), e.Offset, e.Length);
+            _fileStream.Write(e.GetBytes(), e.Offset, e.Length);
             SavedLength += e.Length;
-            m_WaitFlushSize += e.Length;
-            if (m_WaitFlushSize >= task.FlushSize)
+            _waitFlushSize += e.Length;
+            if (_waitFlushSize >= task.FlushSize)
             {
-                m_FileStream.Flush();
-                m_WaitFlushSize = 0;
+                _fileStream.Flush();
+                _waitFlushSize = 0;
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
@@ -181,7 +181,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
             Fail(deleteDownloading: false, "Internal download error.");
             return;
         }
-        m_Helper.Reset();
+        _helper.Reset();
         CloseFile();
         try
         {
@@ -207,7 +207,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 
     private void Fail(bool deleteDownloading, string errorMessage)
     {
-        m_Helper.Reset();
+        _helper.Reset();
         CloseFile();
         if (Task is not { } task)
         {
@@ -238,7 +238,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 
     private void CloseFile()
     {
-        m_FileStream?.Dispose();
-        m_FileStream = null;
+        _fileStream?.Dispose();
+        _fileStream = null;
     }
 }

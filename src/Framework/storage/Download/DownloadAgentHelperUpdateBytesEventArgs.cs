@@ -3,13 +3,13 @@ namespace GameFramework.Download;
 /// <summary>A received piece of the body: a block of a buffer the helper reuses, valid only during the call.</summary>
 public sealed class DownloadAgentHelperUpdateBytesEventArgs : GameFrameworkEventArgs, IReference
 {
-    private byte[]? m_Bytes;
+    private byte[]? _bytes;
 
     public int Offset { get; private set; }
 
     public int Length { get; private set; }
 
-    public byte[] GetBytes() => m_Bytes ?? [];
+    public byte[] GetBytes() => _bytes ?? [];
 
     public static DownloadAgentHelperUpdateBytesEventArgs Create(byte[]? bytes, int offset, int length)
     {
@@ -26,7 +26,7 @@ public sealed class DownloadAgentHelperUpdateBytesEventArgs : GameFrameworkEvent
             throw new GameFrameworkException("Create DownloadAgentHelperUpdateBytesEventArgs: Length is invalid.");
         }
         var args = ReferencePool.Acquire<DownloadAgentHelperUpdateBytesEventArgs>();
-        args.m_Bytes = bytes;
+        args._bytes = bytes;
         args.Offset = offset;
         args.Length = length;
         return args;
@@ -34,7 +34,7 @@ public sealed class DownloadAgentHelperUpdateBytesEventArgs : GameFrameworkEvent
 
     public override void Clear()
     {
-        m_Bytes = null;
+        _bytes = null;
         Offset = 0;
         Length = 0;
     }

@@ -4,11 +4,11 @@ namespace GameFramework.Download;
 /// <see cref="UpdateInterval"/> seconds; it falls to 0 once nothing has arrived for a whole record interval.</summary>
 public sealed class DownloadCounter
 {
-    private readonly LinkedList<DownloadCounterNode> m_Nodes = new();
-    private float m_UpdateInterval;
-    private float m_RecordInterval;
-    private float m_Accumulator;
-    private float m_TimeLeft;
+    private readonly LinkedList<DownloadCounterNode> _nodes = new();
+    private float _updateInterval;
+    private float _recordInterval;
+    private float _accumulator;
+    private float _timeLeft;
 
     public DownloadCounter(float updateInterval, float recordInterval)
     {
@@ -18,20 +18,20 @@ public sealed class DownloadCounter
 
     public float UpdateInterval
     {
-        get => m_UpdateInterval;
-        set => m_UpdateInterval = ValidInterval(value, "Update interval is invalid.");
+        get => _updateInterval;
+        set => _updateInterval = ValidInterval(value, "Update interval is invalid.");
     }
 
     public float RecordInterval
     {
-        get => m_RecordInterval;
-        set => m_RecordInterval = ValidInterval(value, "Record interval is invalid.");
+        get => _recordInterval;
+        set => _recordInterval = ValidInterval(value, "Record interval is invalid.");
     }
 
     /// <summary>Bytes per second.</summary>
     public float CurrentSpeed { get; private set; }
 
-    public int SampleCount => m_Nodes.Count;
+    public int SampleCount => _nodes.Count;
 
     public void RecordDownloadedLength(int downloadedLength)
     {
@@ -39,40 +39,40 @@ public sealed class DownloadCounter
         {
             return;
         }
-        if (m_Nodes.Last is { } newest && newest.Value.ElapseSeconds < m_UpdateInterval)
+        if (_nodes.Last is { } newest && newest.Value.ElapseSeconds < _updateInterval)
         {
             newest.Value.DownloadedLength += downloadedLength;
             return;
         }
-        m_Nodes.AddLast(new DownloadCounterNode { DownloadedLength = downloadedLength });
+        _nodes.AddLast(new DownloadCounterNode { DownloadedLength = downloadedLength });
     }
 
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
-        if (m_Nodes.Count == 0)
+        if (_nodes.Count == 0)
         {
             return;
         }
-        m_Accumulator = Math.Min(m_Accumulator + realElapseSeconds, m_RecordInterval);
-        m_TimeLeft -= realElapseSeconds;
-        foreach (var node in m_Nodes)
+        _accumulator = Math.Min(_accumulator + realElapseSeconds, _recordInterval);
+        _timeLeft -= realElapseSeconds;
+        foreach (var node in _nodes)
         {
             node.ElapseSeconds += realElapseSeconds;
         }
-        while (m_Nodes.First is { } oldest && oldest.Value.ElapseSeconds >= m_RecordInterval)
+        while (_nodes.First is { } oldest && oldest.Value.ElapseSeconds >= _recordInterval)
         {
-            m_Nodes.RemoveFirst();
+            _nodes.RemoveFirst();
         }
-        if (m_Nodes.Count == 0)
+        if (_nodes.Count == 0)
         {
             Reset();
             return;
         }
-        if (m_TimeLeft <= 0f)
+        if (_timeLeft <= 0f)
         {
-            var total = m_Nodes.Sum(node => (long)node.DownloadedLength);
-            CurrentSpeed = m_Accumulator > 0f ? total / m_Accumulator : 0f;
-            m_TimeLeft += m_UpdateInterval;
+            var total = _nodes.Sum(node => (long)node.DownloadedLength);
+            CurrentSpeed = _accumulator > 0f ? total / _accumulator : 0f;
+            _timeLeft += _updateInterval;
         }
     }
 
@@ -91,9 +91,9 @@ public sealed class DownloadCounter
 
     private void Reset()
     {
-        m_Nodes.Clear();
+        _nodes.Clear();
         CurrentSpeed = 0f;
-        m_Accumulator = 0f;
-        m_TimeLeft = 0f;
+        _accumulator = 0f;
+        _timeLeft = 0f;
     }
 }

@@ -13,9 +13,9 @@ public sealed class DownloadManager : Component
     public const int DefaultFlushSize = 1048576;
     public const float DefaultTimeout = 300f;
 
-    private readonly TaskPool<DownloadTask> m_TaskPool = new();
-    private readonly DownloadCounter m_DownloadCounter = new(1f, 10f);
-    private readonly Dictionary<string, int> m_UriTable = new(StringComparer.Ordinal);
+    private readonly TaskPool<DownloadTask> _taskPool = new();
+    private readonly DownloadCounter _downloadCounter = new(1f, 10f);
+    private readonly Dictionary<string, int> _uriTable = new(StringComparer.Ordinal);
 
     public static DownloadManager Instance => PersistentComponent.Get<DownloadManager>(ObjectName);
 
@@ -33,20 +33,20 @@ public sealed class DownloadManager : Component
 
     public bool Paused
     {
-        get => m_TaskPool.Paused;
-        set => m_TaskPool.Paused = value;
+        get => _taskPool.Paused;
+        set => _taskPool.Paused = value;
     }
 
-    public int TotalAgentCount => m_TaskPool.TotalAgentCount;
+    public int TotalAgentCount => _taskPool.TotalAgentCount;
 
-    public int FreeAgentCount => m_TaskPool.FreeAgentCount;
+    public int FreeAgentCount => _taskPool.FreeAgentCount;
 
-    public int WorkingAgentCount => m_TaskPool.WorkingAgentCount;
+    public int WorkingAgentCount => _taskPool.WorkingAgentCount;
 
-    public int WaitingTaskCount => m_TaskPool.WaitingTaskCount;
+    public int WaitingTaskCount => _taskPool.WaitingTaskCount;
 
     /// <summary>Bytes per second over the last ten seconds.</summary>
-    public float CurrentSpeed => m_DownloadCounter.CurrentSpeed;
+    public float CurrentSpeed => _downloadCounter.CurrentSpeed;
 
     public int AddDownload(string downloadPath, string downloadUri) =>
         AddDownload(downloadPath, downloadUri, DownloadDefine.DefaultPriority, null);
@@ -67,36 +67,36 @@ public sealed class DownloadManager : Component
         {
             throw new GameFrameworkException("Download uri is invalid.");
         }
-        if (m_TaskPool.TotalAgentCount < m_TaskPool.Capacity && m_TaskPool.WaitingTaskCount >= m_TaskPool.FreeAgentCount)
+        if (_taskPool.TotalAgentCount < _taskPool.Capacity && _taskPool.WaitingTaskCount >= _taskPool.FreeAgentCount)
         {
             AddDownloadAgentHelper(Helper.CreateHelper<HttpDownloadAgentHelper>());
         }
         var task = DownloadTask.Create(downloadPath, downloadUri, priority, FlushSize, Timeout, userData);
-        m_TaskPool.AddTask(task);
-        m_UriTable.TryAdd(downloadUri, task.SerialId);
+        _taskPool.AddTask(task);
+        _uriTable.TryAdd(downloadUri, task.SerialId);
         return task.SerialId;
     }
 
     /// <summary>The id recorded for the URI while its download is queued or running, else −1.</summary>
-    public int HaveDownTask(string downloadUri) => m_UriTable.TryGetValue(downloadUri, out var serialId) ? serialId : -1;
+    public int HaveDownTask(string downloadUri) => _uriTable.TryGetValue(downloadUri, out var serialId) ? serialId : -1;
 
-    public bool HaveDownTask(int serialId) => m_TaskPool.HaveDownTask(serialId);
+    public bool HaveDownTask(int serialId) => _taskPool.HaveDownTask(serialId);
 
-    public void ChangeDownTaskPriority(int serialId, int priority) => m_TaskPool.ChangeTaskPriority(serialId, priority);
+    public void ChangeDownTaskPriority(int serialId, int priority) => _taskPool.ChangeTaskPriority(serialId, priority);
 
     public bool RemoveDownload(int serialId)
     {
         ForgetUriOf(serialId);
-        return m_TaskPool.RemoveTask(serialId);
+        return _taskPool.RemoveTask(serialId);
     }
 
     public void RemoveAllDownloads()
     {
-        m_TaskPool.RemoveAllTasks();
-        m_UriTable.Clear();
+        _taskPool.RemoveAllTasks();
+        _uriTable.Clear();
     }
 
-    public TaskInfo[] GetAllDownloadInfos() => m_TaskPool.GetAllTaskInfos();
+    public TaskInfo[] GetAllDownloadInfos() => _taskPool.GetAllTaskInfos();
 
     public void AddDownloadAgentHelper(IDownloadAgentHelper downloadAgentHelper)
     {
@@ -105,22 +105,22 @@ public sealed class DownloadManager : Component
         agent.DownloadAgentUpdate += OnDownloadAgentUpdate;
         agent.DownloadAgentSuccess += OnDownloadAgentSuccess;
         agent.DownloadAgentFailure += OnDownloadAgentFailure;
-        m_TaskPool.AddAgent(agent);
+        _taskPool.AddAgent(agent);
     }
 
     public void Shutdown()
     {
-        m_TaskPool.Shutdown();
-        m_UriTable.Clear();
-        m_DownloadCounter.Shutdown();
+        _taskPool.Shutdown();
+        _uriTable.Clear();
+        _downloadCounter.Shutdown();
         PersistentComponent.Forget(this);
         SceneObject.Destroy(SceneObject);
     }
 
     protected override void OnUpdate()
     {
-        m_TaskPool.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-        m_DownloadCounter.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
+        _taskPool.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
+        _downloadCounter.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
     }
 
     private void OnDownloadAgentStart(DownloadAgent agent)
@@ -133,7 +133,7 @@ public sealed class DownloadManager : Component
 
     private void OnDownloadAgentUpdate(DownloadAgent agent, int deltaLength)
     {
-        m_DownloadCounter.RecordDownloadedLength(deltaLength);
+        _downloadCounter.RecordDownloadedLength(deltaLength);
         if (DownloadUpdate is { } handler && agent.Task is { } task)
         {
             Raise(handler, DownloadUpdateEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, agent.CurrentLength, task.UserData));
@@ -163,11 +163,11 @@ public sealed class DownloadManager : Component
     /// <summary>Drops the URI entry that points at the task, so the URI can be downloaded again.</summary>
     private void ForgetUriOf(int serialId)
     {
-        foreach (var (uri, id) in m_UriTable)
+        foreach (var (uri, id) in _uriTable)
         {
             if (id == serialId)
             {
-                m_UriTable.Remove(uri);
+                _uriTable.Remove(uri);
                 return;
             }
         }

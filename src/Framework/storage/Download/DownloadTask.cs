@@ -3,7 +3,7 @@ namespace GameFramework.Download;
 /// <summary>One queued download: where to, from where, and the manager's flush size and timeout at creation.</summary>
 public sealed class DownloadTask : TaskBase
 {
-    private static int s_Serial;
+    private static int s_serial;
 
     public DownloadTaskStatus Status { get; set; }
 
@@ -22,7 +22,7 @@ public sealed class DownloadTask : TaskBase
     public static DownloadTask Create(string downloadPath, string downloadUri, int priority, int flushSize, float timeout, object? userData)
     {
         var task = new DownloadTask();
-        task.Setup(++s_Serial, priority, null);
+        task.Setup(++s_serial, priority, null);
         task.DownloadPath = downloadPath;
         task.DownloadUri = downloadUri;
         task.FlushSize = flushSize;
@@ -43,5 +43,5 @@ public sealed class DownloadTask : TaskBase
         UserData = null;
     }
 
-    internal static void ResetSerial() => s_Serial = 0;
+    internal static void ResetSerial() => s_serial = 0;
 }

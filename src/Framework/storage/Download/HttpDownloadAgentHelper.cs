@@ -13,41 +13,41 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
 {
     public const int ReceiveBufferSize = 4096;
 
-    private readonly byte[] m_CachedBytes = new byte[ReceiveBufferSize];
-    private ConcurrentQueue<byte[]> m_ReceivedChunks = new();
-    private EngineWebRequest? m_Request;
-    private int m_DeliveredLength;
-    private bool m_Disposed;
-    private EventHandler<DownloadAgentHelperUpdateBytesEventArgs>? m_UpdateBytes;
-    private EventHandler<DownloadAgentHelperUpdateLengthEventArgs>? m_UpdateLength;
-    private EventHandler<DownloadAgentHelperCompleteEventArgs>? m_Complete;
-    private EventHandler<DownloadAgentHelperErrorEventArgs>? m_Error;
+    private readonly byte[] _cachedBytes = new byte[ReceiveBufferSize];
+    private ConcurrentQueue<byte[]> _receivedChunks = new();
+    private EngineWebRequest? _request;
+    private int _deliveredLength;
+    private bool _disposed;
+    private EventHandler<DownloadAgentHelperUpdateBytesEventArgs>? _updateBytes;
+    private EventHandler<DownloadAgentHelperUpdateLengthEventArgs>? _updateLength;
+    private EventHandler<DownloadAgentHelperCompleteEventArgs>? _complete;
+    private EventHandler<DownloadAgentHelperErrorEventArgs>? _error;
 
     public override event EventHandler<DownloadAgentHelperUpdateBytesEventArgs> DownloadAgentHelperUpdateBytes
     {
-        add => m_UpdateBytes += value;
-        remove => m_UpdateBytes -= value;
+        add => _updateBytes += value;
+        remove => _updateBytes -= value;
     }
 
     public override event EventHandler<DownloadAgentHelperUpdateLengthEventArgs> DownloadAgentHelperUpdateLength
     {
-        add => m_UpdateLength += value;
-        remove => m_UpdateLength -= value;
+        add => _updateLength += value;
+        remove => _updateLength -= value;
     }
 
     public override event EventHandler<DownloadAgentHelperCompleteEventArgs> DownloadAgentHelperComplete
     {
-        add => m_Complete += value;
-        remove => m_Complete -= value;
+        add => _complete += value;
+        remove => _complete -= value;
     }
 
     public override event EventHandler<DownloadAgentHelperErrorEventArgs> DownloadAgentHelperError
     {
-        add => m_Error += value;
-        remove => m_Error -= value;
+        add => _error += value;
+        remove => _error -= value;
     }
 
-    private bool HasAllHandlers => m_UpdateBytes is not null && m_UpdateLength is not null && m_Complete is not null && m_Error is not null;
+    private bool HasAllHandlers => _updateBytes is not null && _updateLength is not null && _complete is not null && _error is not null;
 
     public override void Download(string downloadUri, object? userData)
     {
@@ -79,11 +79,11 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
 
     public override void Reset()
     {
-        m_Request?.Dispose();
-        m_Request = null;
-        m_ReceivedChunks = new ConcurrentQueue<byte[]>();
-        m_DeliveredLength = 0;
-        Array.Clear(m_CachedBytes);
+        _request?.Dispose();
+        _request = null;
+        _receivedChunks = new ConcurrentQueue<byte[]>();
+        _deliveredLength = 0;
+        Array.Clear(_cachedBytes);
     }
 
     public override void Shutdown()
@@ -94,36 +94,36 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
 
     public void Dispose()
     {
-        if (m_Disposed)
+        if (_disposed)
         {
             return;
         }
-        m_Disposed = true;
-        m_Request?.Dispose();
-        m_Request = null;
+        _disposed = true;
+        _request?.Dispose();
+        _request = null;
     }
 
     protected override void OnUpdate()
     {
-        if (m_Request is not { } request)
+        if (_request is not { } request)
         {
             return;
         }
         // Every chunk is queued before the request reads as done, so looking first and draining after misses none.
         var done = request.IsDone;
         DeliverReceivedChunks();
-        if (!done || m_Request != request)
+        if (!done || _request != request)
         {
             return;
         }
         if (request.IsNetworkError || request.IsHttpError)
         {
             var args = DownloadAgentHelperErrorEventArgs.Create(request.ResponseCode == RangeNotSatisfiableErrorCode, request.Error ?? "Unknown error.");
-            Raise(m_Error, args);
+            Raise(_error, args);
         }
         else
         {
-            Raise(m_Complete, DownloadAgentHelperCompleteEventArgs.Create(m_DeliveredLength));
+            Raise(_complete, DownloadAgentHelperCompleteEventArgs.Create(_deliveredLength));
         }
     }
 
@@ -136,7 +136,7 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
         request.MaxResponseBytes = NetSetting.MaxDownloadBytes;
         request.MaxRedirects = NetSetting.DownloadMaxRedirects;
         // Each request fills its own queue, so an aborted transfer still finishing cannot feed the next one.
-        var chunks = m_ReceivedChunks;
+        var chunks = _receivedChunks;
         request.ReceiveHandler = new StreamingReceiveHandler(chunk =>
         {
             if (request.ResponseCode < 400)
@@ -148,18 +148,18 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
         {
             request.SetRequestHeader("Range", range);
         }
-        m_Request = request;
+        _request = request;
         request.Send();
     }
 
     private void DeliverReceivedChunks()
     {
-        while (m_Request is not null && m_ReceivedChunks.TryDequeue(out var chunk))
+        while (_request is not null && _receivedChunks.TryDequeue(out var chunk))
         {
-            for (var offset = 0; offset < chunk.Length && m_Request is not null; offset += ReceiveBufferSize)
+            for (var offset = 0; offset < chunk.Length && _request is not null; offset += ReceiveBufferSize)
             {
                 var length = Math.Min(ReceiveBufferSize, chunk.Length - offset);
-                Buffer.BlockCopy(chunk, offset, m_CachedBytes, 0, length);
+                Buffer.BlockCopy(chunk, offset, _cachedBytes, 0, length);
                 OnReceive(length);
             }
         }
@@ -167,13 +167,13 @@ public sealed class HttpDownloadAgentHelper : DownloadAgentHelperBase, IDisposab
 
     private void OnReceive(int length)
     {
-        if (length < 1 || m_Request is null)
+        if (length < 1 || _request is null)
         {
             return;
         }
-        m_DeliveredLength += length;
-        Raise(m_UpdateBytes, DownloadAgentHelperUpdateBytesEventArgs.Create(m_CachedBytes, 0, length));
-        Raise(m_UpdateLength, DownloadAgentHelperUpdateLengthEventArgs.Create(length));
+        _deliveredLength += length;
+        Raise(_updateBytes, DownloadAgentHelperUpdateBytesEventArgs.Create(_cachedBytes, 0, length));
+        Raise(_updateLength, DownloadAgentHelperUpdateLengthEventArgs.Create(length));
     }
 
     private void Raise<T>(EventHandler<T>? handler, T args) where T : GameFrameworkEventArgs, IReference

@@ -8,9 +8,9 @@ public class BaseHttpNetTransmitter : IDisposable
 {
     protected string m_baseUrl = string.Empty;
 
-    private readonly Dictionary<int, string> m_Urls = new();
-    private readonly Dictionary<int, Action<string>> m_Handlers = new();
-    private bool m_Disposed;
+    private readonly Dictionary<int, string> _urls = new();
+    private readonly Dictionary<int, Action<string>> _handlers = new();
+    private bool _disposed;
 
     public BaseHttpNetTransmitter()
     {
@@ -27,23 +27,23 @@ public class BaseHttpNetTransmitter : IDisposable
 
     public void AddHttpProtocol(int protocol, string url, Action<string> handler)
     {
-        if (m_Urls.ContainsKey(protocol))
+        if (_urls.ContainsKey(protocol))
         {
             CLog.NetLog(string.Format("[{0}]添加协议失败，重复的协议ID[{1}]", Id, protocol));
             return;
         }
-        m_Urls[protocol] = url;
-        m_Handlers[protocol] = handler;
+        _urls[protocol] = url;
+        _handlers[protocol] = handler;
     }
 
     public void Send(int protocol, IRequesData? data)
     {
-        if (m_Disposed)
+        if (_disposed)
         {
             CLog.NetLog(string.Format("http发射器[{0}]已经摧毁", Id));
             return;
         }
-        if (!m_Urls.TryGetValue(protocol, out var url))
+        if (!_urls.TryGetValue(protocol, out var url))
         {
             CLog.NetLog(string.Format("[{0}]未找到协议号[{1}] 的地址URL", Id, protocol));
             return;
@@ -59,7 +59,7 @@ public class BaseHttpNetTransmitter : IDisposable
 
     public virtual void Dispose()
     {
-        m_Disposed = true;
+        _disposed = true;
         GC.SuppressFinalize(this);
     }
 
@@ -75,14 +75,14 @@ public class BaseHttpNetTransmitter : IDisposable
 
     private void OnReply(int status, GameFrameworkEventArgs args)
     {
-        if (m_Disposed)
+        if (_disposed)
         {
             CLog.NetLog(string.Format("http发射器[{0}]已经摧毁", Id));
             return;
         }
         HttpReplyPath.Handle(status, args, Id.ToString(), (protocol, text) =>
         {
-            if (m_Handlers.TryGetValue(protocol, out var handler))
+            if (_handlers.TryGetValue(protocol, out var handler))
             {
                 handler(text);
             }

@@ -16,20 +16,20 @@ public sealed class HttpManager : Component, IDisposable
 
     private const string NotInitialised = "请先初始化HttpManager";
 
-    private readonly Dictionary<int, BaseHttpNetTransmitter> m_Transmitters = new();
-    private IProtocolVerify? m_Verifier;
-    private bool m_Initialised;
+    private readonly Dictionary<int, BaseHttpNetTransmitter> _transmitters = new();
+    private IProtocolVerify? _verifier;
+    private bool _initialised;
 
     public static HttpManager Instance => PersistentComponent.Get<HttpManager>(ObjectName);
 
     public LoginTransmitter? LoginTransmitter { get; private set; }
 
-    public bool IsInitialised => m_Initialised;
+    public bool IsInitialised => _initialised;
 
     /// <summary>Starts the client once; an address that is neither https nor loopback http is refused.</summary>
     public void Init(string? baseUrl, IProtocolVerify? verifier)
     {
-        if (m_Initialised)
+        if (_initialised)
         {
             return;
         }
@@ -43,9 +43,9 @@ public sealed class HttpManager : Component, IDisposable
             HttpUrl.BaseUrl = baseUrl;
         }
         HttpUrl.BuildUrls();
-        m_Verifier = verifier;
+        _verifier = verifier;
         HttpNetAcion.RegisterDefaultActions();
-        m_Initialised = true;
+        _initialised = true;
         LoginTransmitter = CreateTransmotter<LoginTransmitter>(baseUrl ?? string.Empty);
         LoginTransmitter.InitProtocol();
         CloudSaveLink.AddGameVer = key => GameDataVersionMgr.Instance.AddGameVer(key);
@@ -56,11 +56,11 @@ public sealed class HttpManager : Component, IDisposable
     public T CreateTransmotter<T>(string baseUrl) where T : BaseHttpNetTransmitter, new()
     {
         var transmitter = new T { BaseUrl = baseUrl };
-        m_Transmitters[transmitter.Id] = transmitter;
+        _transmitters[transmitter.Id] = transmitter;
         return transmitter;
     }
 
-    public BaseHttpNetTransmitter? GetTransmotter(int id) => m_Transmitters.GetValueOrDefault(id);
+    public BaseHttpNetTransmitter? GetTransmotter(int id) => _transmitters.GetValueOrDefault(id);
 
     /// <summary>The direct road: the address from <see cref="HttpUrl"/>, the handlers from <see cref="HttpNetAcion"/>.</summary>
     public void Send(int protocol, IRequesData? data)
@@ -82,7 +82,7 @@ public sealed class HttpManager : Component, IDisposable
 
     public bool VerifyRequest(int protocol, object? data)
     {
-        if (m_Verifier != null && m_Verifier.VerifyProtocolByRequestData(protocol, data))
+        if (_verifier != null && _verifier.VerifyProtocolByRequestData(protocol, data))
         {
             return true;
         }
@@ -136,24 +136,24 @@ public sealed class HttpManager : Component, IDisposable
     {
         HttpUrl.ClearUrls();
         HttpNetAcion.ClearActions();
-        foreach (var transmitter in m_Transmitters.Values)
+        foreach (var transmitter in _transmitters.Values)
         {
             transmitter.Dispose();
         }
-        m_Transmitters.Clear();
+        _transmitters.Clear();
         LoginTransmitter = null;
-        if (m_Initialised)
+        if (_initialised)
         {
             CloudSaveLink.AddGameVer = null;
             CloudSaveLink.QueueDataUpload = null;
             CloudSaveLink.RequestPrivateData = null;
         }
-        m_Initialised = false;
+        _initialised = false;
     }
 
     protected override void OnUpdate()
     {
-        foreach (var transmitter in m_Transmitters.Values.ToArray())
+        foreach (var transmitter in _transmitters.Values.ToArray())
         {
             transmitter.Update();
         }
@@ -163,7 +163,7 @@ public sealed class HttpManager : Component, IDisposable
 
     private void WithLogin(Action<LoginTransmitter> operation)
     {
-        if (!m_Initialised || LoginTransmitter == null)
+        if (!_initialised || LoginTransmitter == null)
         {
             CLog.NetLog(NotInitialised);
             return;

@@ -3,14 +3,14 @@ namespace GameFramework.Net.Http;
 /// <summary>The reply handlers of <see cref="HttpManager.Send"/>, in order per protocol.</summary>
 public static partial class HttpNetAcion
 {
-    private static readonly Dictionary<int, List<Action<string>>> s_Actions = new();
+    private static readonly Dictionary<int, List<Action<string>>> s_actions = new();
 
     public static void AddAction(int protocol, Action<string> handler)
     {
-        if (!s_Actions.TryGetValue(protocol, out var list))
+        if (!s_actions.TryGetValue(protocol, out var list))
         {
             list = new List<Action<string>>();
-            s_Actions[protocol] = list;
+            s_actions[protocol] = list;
         }
         list.Add(handler);
     }
@@ -19,7 +19,7 @@ public static partial class HttpNetAcion
 
     public static void RemoveResponseActcion(int protocol, Action<string> handler)
     {
-        if (!s_Actions.TryGetValue(protocol, out var list))
+        if (!s_actions.TryGetValue(protocol, out var list))
         {
             CLog.NetLog("NetHtpp:移除失败，集合为空");
             return;
@@ -39,9 +39,9 @@ public static partial class HttpNetAcion
         }
     }
 
-    public static List<Action<string>>? GetActions(int protocol) => s_Actions.GetValueOrDefault(protocol);
+    public static List<Action<string>>? GetActions(int protocol) => s_actions.GetValueOrDefault(protocol);
 
-    public static void ClearActions() => s_Actions.Clear();
+    public static void ClearActions() => s_actions.Clear();
 
     /// <summary>The handlers of protocols 1 to 17, in protocol order.</summary>
     public static void RegisterDefaultActions()

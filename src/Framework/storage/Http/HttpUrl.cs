@@ -3,8 +3,8 @@ namespace GameFramework.Net.Http;
 /// <summary>The addresses of protocols 2 to 17 under the service's base, and a table of extra addresses.</summary>
 public static class HttpUrl
 {
-    private static readonly Dictionary<int, string> s_BuiltUrls = new();
-    private static readonly Dictionary<int, string> s_ExtraUrls = new();
+    private static readonly Dictionary<int, string> s_builtUrls = new();
+    private static readonly Dictionary<int, string> s_extraUrls = new();
 
     public static string BaseUrl { get; internal set; } = string.Empty;
 
@@ -33,32 +33,32 @@ public static class HttpUrl
 
     public static void BuildUrls()
     {
-        s_BuiltUrls.Clear();
+        s_builtUrls.Clear();
         for (var protocol = (int)HttpProtocolType.ServerTime; protocol <= (int)HttpProtocolType.LoginForcedBind; protocol++)
         {
-            s_BuiltUrls[protocol] = string.Format("{0}{1}", BaseUrl, Paths[(HttpProtocolType)protocol]);
+            s_builtUrls[protocol] = string.Format("{0}{1}", BaseUrl, Paths[(HttpProtocolType)protocol]);
         }
     }
 
     public static string? GetUrl(int protocol) =>
-        s_BuiltUrls.TryGetValue(protocol, out var url) ? url : s_ExtraUrls.GetValueOrDefault(protocol);
+        s_builtUrls.TryGetValue(protocol, out var url) ? url : s_extraUrls.GetValueOrDefault(protocol);
 
     public static void AddUrl(int protocol, string url, bool prependBase)
     {
-        if (s_ExtraUrls.ContainsKey(protocol))
+        if (s_extraUrls.ContainsKey(protocol))
         {
             CLog.Error("重复定义的协议Url" + protocol);
             return;
         }
-        s_ExtraUrls[protocol] = prependBase ? BaseUrl + url : url;
+        s_extraUrls[protocol] = prependBase ? BaseUrl + url : url;
     }
 
-    public static void ClearUrls() => s_ExtraUrls.Clear();
+    public static void ClearUrls() => s_extraUrls.Clear();
 
     internal static void RestoreDefaults()
     {
         BaseUrl = string.Empty;
-        s_BuiltUrls.Clear();
-        s_ExtraUrls.Clear();
+        s_builtUrls.Clear();
+        s_extraUrls.Clear();
     }
 }

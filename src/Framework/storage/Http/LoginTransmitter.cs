@@ -5,9 +5,9 @@ public sealed class LoginTransmitter : BaseHttpNetTransmitter
 {
     public const int UploadCountdown = 3;
 
-    private Dictionary<string, string> m_PendingUploads = new();
-    private bool m_UploadArmed;
-    private int m_UploadCountdown = UploadCountdown;
+    private Dictionary<string, string> _pendingUploads = new();
+    private bool _uploadArmed;
+    private int _uploadCountdown = UploadCountdown;
 
     public override void InitProtocol()
     {
@@ -48,7 +48,11 @@ public sealed class LoginTransmitter : BaseHttpNetTransmitter
     public void RequestCutoverLoginData(string? userId, string? guestUserId, long guestUid, bool keepGuestUserId, string? attachment) =>
         Send((int)HttpProtocolType.LoginForcedBind, new CutoverLoginData
         {
-            userId = userId, guestUserId = guestUserId, guestUid = guestUid, keepGuestUserId = keepGuestUserId, attachment = attachment,
+            userId = userId,
+            guestUserId = guestUserId,
+            guestUid = guestUid,
+            keepGuestUserId = keepGuestUserId,
+            attachment = attachment,
         });
 
     public void RequestLoginOut(int mode, string? userId) => Send((int)HttpProtocolType.LoginOut, new LoginOutData { mode = mode, userId = userId });
@@ -62,28 +66,28 @@ public sealed class LoginTransmitter : BaseHttpNetTransmitter
     /// <summary>Queues a key's text; a later text for the key replaces the queued one. The first arms the batch.</summary>
     public void QueueDataUpload(string key, string text)
     {
-        m_PendingUploads[key] = text;
-        if (!m_UploadArmed)
+        _pendingUploads[key] = text;
+        if (!_uploadArmed)
         {
-            m_UploadArmed = true;
-            m_UploadCountdown = UploadCountdown;
+            _uploadArmed = true;
+            _uploadCountdown = UploadCountdown;
         }
     }
 
     private void TickDataUpload()
     {
-        if (!m_UploadArmed)
+        if (!_uploadArmed)
         {
             return;
         }
-        if (m_UploadCountdown > 0)
+        if (_uploadCountdown > 0)
         {
-            m_UploadCountdown--;
+            _uploadCountdown--;
             return;
         }
-        m_UploadArmed = false;
-        var batch = m_PendingUploads;
-        m_PendingUploads = new Dictionary<string, string>();
+        _uploadArmed = false;
+        var batch = _pendingUploads;
+        _pendingUploads = new Dictionary<string, string>();
         UploadPlayerData(batch);
     }
 }

@@ -45,7 +45,7 @@ public sealed class JsonData
     public string Kind { get; set; } = string.Empty;
 
     /// <summary>Elements of an array node.</summary>
-    public int Count => _store is JsonData?[] ? _count : 0;
+    public int Count => _store is JsonData?[]? _count : 0;
 
     /// <summary>Text, bool, or the text of a number; null for objects and arrays. A node holds a value or children.</summary>
     public object? Value
@@ -132,7 +132,7 @@ public sealed class JsonData
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         if (index >= _count || _store is not JsonData?[])
         {
-            var elements = new JsonData?[Math.Max(index + 1, _store is JsonData?[] ? _count : 0)];
+            var elements = new JsonData?[Math.Max(index + 1, _store is JsonData?[]? _count : 0)];
             (_store as JsonData?[])?.AsSpan(0, _count).CopyTo(elements);
             _store = elements;
             _count = elements.Length;

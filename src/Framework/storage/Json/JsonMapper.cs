@@ -10,15 +10,15 @@ namespace GameFramework;
 /// </summary>
 public static class JsonMapper
 {
-    private static readonly JsonSerializerOptions s_Options = new()
+    private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static string ToJson(object value) => JsonSerializer.Serialize(value, value.GetType(), s_Options);
+    public static string ToJson(object value) => JsonSerializer.Serialize(value, value.GetType(), s_options);
 
-    public static T? ToObject<T>(string json) => JsonSerializer.Deserialize<T>(json, s_Options);
+    public static T? ToObject<T>(string json) => JsonSerializer.Deserialize<T>(json, s_options);
 
     /// <summary>Reads the text as a T; false (and the parser's message) when it is not one.</summary>
     public static bool TryToObject<T>(string? json, [NotNullWhen(true)] out T? value, out string? error)
@@ -32,7 +32,7 @@ public static class JsonMapper
         }
         try
         {
-            value = JsonSerializer.Deserialize<T>(json, s_Options);
+            value = JsonSerializer.Deserialize<T>(json, s_options);
         }
         catch (JsonException e)
         {

@@ -15,13 +15,13 @@ internal sealed class JsonScanner(string text)
     private const int MaxCachedNames = 256;
     private const int MaxCachedNameLength = 64;
 
-    private static readonly SearchValues<char> StringStops = SearchValues.Create("\"\\\r\n");
-    private static readonly SearchValues<char> WordStops = SearchValues.Create("\",}]\r\n");
-    private static readonly SearchValues<char> NameStops = SearchValues.Create(":}\r\n");
-    private static readonly SearchValues<char> NameDrops = SearchValues.Create("\"{");
+    private static readonly SearchValues<char> s_stringStops = SearchValues.Create("\"\\\r\n");
+    private static readonly SearchValues<char> s_wordStops = SearchValues.Create("\",}]\r\n");
+    private static readonly SearchValues<char> s_nameStops = SearchValues.Create(":}\r\n");
+    private static readonly SearchValues<char> s_nameDrops = SearchValues.Create("\"{");
     private const string NameLead = "{ ";
-    private static readonly object True = true;
-    private static readonly object False = false;
+    private static readonly object s_true = true;
+    private static readonly object s_false = false;
 
     private readonly string _text = text;
     private int _position;
@@ -161,7 +161,7 @@ internal sealed class JsonScanner(string text)
             return null;
         }
         var start = _position - 1;
-        var stop = _text.AsSpan(_position).IndexOfAny(NameStops);
+        var stop = _text.AsSpan(_position).IndexOfAny(s_nameStops);
         if (stop < 0)
         {
             _position = _text.Length;
@@ -202,11 +202,11 @@ internal sealed class JsonScanner(string text)
     {
         // Leading braces and spaces all go (braces are dropped, then spaces trimmed), as after an object's "{".
         var trimmed = raw.TrimStart(NameLead).TrimEnd(' ');
-        if (trimmed.Length >= 2 && trimmed[0] == '"' && trimmed[^1] == '"' && !trimmed[1..^1].ContainsAny(NameDrops))
+        if (trimmed.Length >= 2 && trimmed[0] == '"' && trimmed[^1] == '"' && !trimmed[1..^1].ContainsAny(s_nameDrops))
         {
             trimmed = trimmed[1..^1].Trim(' ');
         }
-        else if (trimmed.ContainsAny(NameDrops))
+        else if (trimmed.ContainsAny(s_nameDrops))
         {
             var kept = new StringBuilder(trimmed.Length);
             foreach (var c in trimmed)
@@ -335,7 +335,7 @@ internal sealed class JsonScanner(string text)
         var word = ReadBareWord(first, start, out var built);
         if (first is 't' or 'T' or 'f' or 'F')
         {
-            return new JsonData(DataType.BOOL, word.Equals("true", StringComparison.OrdinalIgnoreCase) ? True : False);
+            return new JsonData(DataType.BOOL, word.Equals("true", StringComparison.OrdinalIgnoreCase) ? s_true : s_false);
         }
         if (first is 'n' or 'N')
         {
@@ -386,7 +386,7 @@ internal sealed class JsonScanner(string text)
     private ReadOnlySpan<char> ReadBareWord(int first, int start, out bool built)
     {
         built = false;
-        var stop = _text.AsSpan(_position).IndexOfAny(WordStops);
+        var stop = _text.AsSpan(_position).IndexOfAny(s_wordStops);
         var end = stop < 0 ? _text.Length : _position + stop;
         switch (stop < 0 ? End : _text[end])
         {
@@ -425,7 +425,7 @@ internal sealed class JsonScanner(string text)
     private JsonData ReadString()
     {
         var start = _position;
-        var stop = _text.AsSpan(start).IndexOfAny(StringStops);
+        var stop = _text.AsSpan(start).IndexOfAny(s_stringStops);
         if (stop < 0)
         {
             _position = _text.Length;

@@ -7,7 +7,7 @@ namespace GameFramework;
 /// <summary>Type kinds and the public fields of record types, in declaration order.</summary>
 public static class JsonTools
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> PublicFieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_publicFieldsByType = new();
 
     public static string GetDataType(Type type)
     {
@@ -43,7 +43,7 @@ public static class JsonTools
     /// Public fields, static ones included, base classes first and each class in declaration order
     /// (metadata order, since reflection promises none).
     /// </summary>
-    public static FieldInfo[] PublicFields(Type type) => PublicFieldsByType.GetOrAdd(type, static t =>
+    public static FieldInfo[] PublicFields(Type type) => s_publicFieldsByType.GetOrAdd(type, static t =>
         t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy)
             .OrderBy(f => Depth(f.DeclaringType!))
             .ThenBy(f => f.MetadataToken)

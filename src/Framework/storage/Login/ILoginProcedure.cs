@@ -3,7 +3,7 @@ namespace GameFramework.Login;
 /// <summary>Base of a game's login procedure; the user facade hands it login results and lost-login notices.</summary>
 public abstract class ILoginProcedure
 {
-    private bool m_IsLogining;
+    private bool _isLogining;
 
     public static AccountType accountType { get; set; } = AccountType.None;
 
@@ -13,10 +13,10 @@ public abstract class ILoginProcedure
     /// <summary>Whether a login is under way; all data saving is off meanwhile.</summary>
     public bool IsLogining
     {
-        get => m_IsLogining;
+        get => _isLogining;
         set
         {
-            m_IsLogining = value;
+            _isLogining = value;
             DataManagerPool.SetSaveDisabled(value);
         }
     }

@@ -9,24 +9,24 @@ public static class UserDataPrefs
 {
     private const int FileErrorCode = 1001;
 
-    private static OrderedDictionary<string, UserVariable>? _table;
-    private static string _lastSavedMd5 = string.Empty;
+    private static OrderedDictionary<string, UserVariable>? s_table;
+    private static string s_lastSavedMd5 = string.Empty;
 
     /// <summary>The data-manager pool's save switch; while it answers true nothing is written.</summary>
     public static Func<bool> IsSaveDisabled { get; set; } = () => false;
 
-    public static bool IsInitialized => _table is not null;
+    public static bool IsInitialized => s_table is not null;
 
     public static string FilePath => GamePath.Instance.UserDataPath + GameConst.UserDataFileName;
 
     public static void OnInit()
     {
-        if (_table is not null)
+        if (s_table is not null)
         {
             CLog.Log(LogTAG.GFDefault, "UserDataPrefs已经初始化");
             return;
         }
-        _table = [];
+        s_table = [];
         var data = SaveFileBackup.Read(FilePath, ReadUserData, out var found);
         if (!found)
         {
@@ -37,14 +37,14 @@ public static class UserDataPrefs
         {
             ReportManager.Instance.Reportclient_error(FileErrorCode, "数据解析失败");
             // Nothing is written until something is really set: an unchanged empty store counts as saved.
-            _lastSavedMd5 = MD5Utils.MD5(ToText());
+            s_lastSavedMd5 = MD5Utils.MD5(ToText());
             return;
         }
         foreach (var entry in data.UserDataList ?? [])
         {
             if (entry is not null && !string.IsNullOrEmpty(entry.Key))
             {
-                _table[entry.Key] = entry;
+                s_table[entry.Key] = entry;
             }
         }
     }
@@ -56,13 +56,13 @@ public static class UserDataPrefs
             CLog.Warning("UserDataPrefs数据存储功能被禁用了");
             return;
         }
-        if (_table is null)
+        if (s_table is null)
         {
             return;
         }
         var text = ToText();
         var md5 = MD5Utils.MD5(text);
-        if (md5 == _lastSavedMd5)
+        if (md5 == s_lastSavedMd5)
         {
             CLog.Log(LogTAG.GameTAG1, "UserData数据没有发生变化，不存储");
             return;
@@ -71,7 +71,7 @@ public static class UserDataPrefs
         {
             return;
         }
-        _lastSavedMd5 = md5;
+        s_lastSavedMd5 = md5;
         ReportManager.Instance.ReportSaveUserData(SavedUserInfo());
     }
 
@@ -95,35 +95,35 @@ public static class UserDataPrefs
 
     public static bool HasKey(string key) => Find(key) is not null;
 
-    public static void DeleteKey(string key) => _table?.Remove(key);
+    public static void DeleteKey(string key) => s_table?.Remove(key);
 
-    public static void DeleteAll() => _table?.Clear();
+    public static void DeleteAll() => s_table?.Clear();
 
     internal static void RestoreDefaults()
     {
-        _table = null;
-        _lastSavedMd5 = string.Empty;
+        s_table = null;
+        s_lastSavedMd5 = string.Empty;
         IsSaveDisabled = () => false;
     }
 
     private static UserVariable? Find(string key) =>
-        _table is not null && !string.IsNullOrEmpty(key) ? _table.GetValueOrDefault(key) : null;
+        s_table is not null && !string.IsNullOrEmpty(key) ? s_table.GetValueOrDefault(key) : null;
 
     private static void Set(string key, Action<UserVariable> change)
     {
-        if (_table is null || string.IsNullOrEmpty(key))
+        if (s_table is null || string.IsNullOrEmpty(key))
         {
             return;
         }
-        if (!_table.TryGetValue(key, out var entry))
+        if (!s_table.TryGetValue(key, out var entry))
         {
             entry = new UserVariable { Key = key };
-            _table[key] = entry;
+            s_table[key] = entry;
         }
         change(entry);
     }
 
-    private static string ToText() => Json.Instance.ToJson(new UserData { UserDataList = [.. _table!.Values] });
+    private static string ToText() => Json.Instance.ToJson(new UserData { UserDataList = [.. s_table!.Values] });
 
     /// <summary>The file's record; null (logged) for an empty text or one that does not read as a record.</summary>
     private static UserData? ReadUserData(byte[] bytes)
@@ -142,7 +142,7 @@ public static class UserDataPrefs
     }
 
     /// <summary>The logged-in user's id for the save report: the id, "userId空" when empty, "空" without the key.</summary>
-    private static string SavedUserInfo() => _table!.GetValueOrDefault(UserDataKey.LoginUserID) switch
+    private static string SavedUserInfo() => s_table!.GetValueOrDefault(UserDataKey.LoginUserID) switch
     {
         null => "空",
         { StrVar: { Length: > 0 } id } => id,

@@ -9,22 +9,22 @@ public sealed class HttpWebRequestAgentHelper : WebRequestAgentHelperBase, IDisp
 {
     public const string JsonContentType = "application/json;charset=UTF-8";
 
-    private EngineWebRequest? m_Request;
-    private bool m_Disposed;
-    private EventHandler<WebRequestAgentHelperCompleteEventArgs>? m_CompleteHandler;
-    private EventHandler<WebRequestAgentHelperErrorEventArgs>? m_ErrorHandler;
-    private double m_StartTime;
+    private EngineWebRequest? _request;
+    private bool _disposed;
+    private EventHandler<WebRequestAgentHelperCompleteEventArgs>? _completeHandler;
+    private EventHandler<WebRequestAgentHelperErrorEventArgs>? _errorHandler;
+    private double _startTime;
 
     public override event EventHandler<WebRequestAgentHelperCompleteEventArgs>? WebRequestAgentHelperComplete
     {
-        add => m_CompleteHandler += value;
-        remove => m_CompleteHandler -= value;
+        add => _completeHandler += value;
+        remove => _completeHandler -= value;
     }
 
     public override event EventHandler<WebRequestAgentHelperErrorEventArgs>? WebRequestAgentHelperError
     {
-        add => m_ErrorHandler += value;
-        remove => m_ErrorHandler -= value;
+        add => _errorHandler += value;
+        remove => _errorHandler -= value;
     }
 
     public override void Request(string webRequestUri, IReadOnlyDictionary<string, string>? headers) =>
@@ -35,8 +35,8 @@ public sealed class HttpWebRequestAgentHelper : WebRequestAgentHelperBase, IDisp
 
     public override void Reset()
     {
-        m_Request?.Dispose();
-        m_Request = null;
+        _request?.Dispose();
+        _request = null;
     }
 
     public override void Shutdown()
@@ -48,38 +48,38 @@ public sealed class HttpWebRequestAgentHelper : WebRequestAgentHelperBase, IDisp
 
     public void Dispose()
     {
-        if (m_Disposed)
+        if (_disposed)
         {
             return;
         }
         Reset();
-        m_Disposed = true;
+        _disposed = true;
     }
 
     protected override void OnUpdate()
     {
-        if (m_Request is not { IsDone: true } request)
+        if (_request is not { IsDone: true } request)
         {
             return;
         }
-        var elapsedMs = (int)((EngineTime.RealTimeSinceStartup - m_StartTime) * 1000d);
+        var elapsedMs = (int)((EngineTime.RealTimeSinceStartup - _startTime) * 1000d);
         if (request.IsNetworkError || request.IsHttpError)
         {
             ReportManager.Instance.ReportGameNetInfo(0, request.Url, "0", request.IsNetworkError ? 1 : 2, request.Error ?? string.Empty, elapsedMs);
             var error = WebRequestAgentHelperErrorEventArgs.Create(request.Error);
-            m_ErrorHandler?.Invoke(this, error);
+            _errorHandler?.Invoke(this, error);
             error.Clear();
             return;
         }
         ReportManager.Instance.ReportGameNetInfo(0, request.Url, "1", 0, string.Empty, elapsedMs);
         var complete = WebRequestAgentHelperCompleteEventArgs.Create(request.DownloadedData);
-        m_CompleteHandler?.Invoke(this, complete);
+        _completeHandler?.Invoke(this, complete);
         complete.Clear();
     }
 
     private void Send(EngineWebRequest request, IReadOnlyDictionary<string, string>? headers)
     {
-        if (m_CompleteHandler == null || m_ErrorHandler == null)
+        if (_completeHandler == null || _errorHandler == null)
         {
             CLog.Error("Web request agent helper handler is invalid.");
             return;
@@ -93,9 +93,9 @@ public sealed class HttpWebRequestAgentHelper : WebRequestAgentHelperBase, IDisp
                 request.SetRequestHeader(name, value);
             }
         }
-        m_Request?.Dispose();
-        m_Request = request;
-        m_StartTime = EngineTime.RealTimeSinceStartup;
+        _request?.Dispose();
+        _request = request;
+        _startTime = EngineTime.RealTimeSinceStartup;
         request.Send();
     }
 }

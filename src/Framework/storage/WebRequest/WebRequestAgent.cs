@@ -5,11 +5,11 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
 {
     public const string TimeoutError = "Timeout";
 
-    private readonly IWebRequestAgentHelper m_Helper;
+    private readonly IWebRequestAgentHelper _helper;
 
     public WebRequestAgent(IWebRequestAgentHelper helper)
     {
-        m_Helper = helper ?? throw new GameFrameworkException("Web request agent helper is invalid.");
+        _helper = helper ?? throw new GameFrameworkException("Web request agent helper is invalid.");
     }
 
     public event Action<WebRequestAgent>? WebRequestAgentStart;
@@ -27,8 +27,8 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
     public void Initialize()
     {
         FreeWaitTimes = 0f;
-        m_Helper.WebRequestAgentHelperComplete += OnHelperComplete;
-        m_Helper.WebRequestAgentHelperError += OnHelperError;
+        _helper.WebRequestAgentHelperComplete += OnHelperComplete;
+        _helper.WebRequestAgentHelperError += OnHelperError;
     }
 
     public StartTaskStatus Start(WebRequestTask task)
@@ -39,11 +39,11 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
         var postData = task.GetPostData();
         if (postData != null)
         {
-            m_Helper.Request(task.WebRequestUri!, postData, task.HttpHead);
+            _helper.Request(task.WebRequestUri!, postData, task.HttpHead);
         }
         else
         {
-            m_Helper.Request(task.WebRequestUri!, task.HttpHead);
+            _helper.Request(task.WebRequestUri!, task.HttpHead);
         }
         WaitTime = 0f;
         return StartTaskStatus.CanResume;
@@ -65,7 +65,7 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
 
     public void Reset()
     {
-        m_Helper.Reset();
+        _helper.Reset();
         Task = null;
         WaitTime = 0f;
     }
@@ -73,9 +73,9 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
     public void Shutdown()
     {
         Reset();
-        m_Helper.WebRequestAgentHelperComplete -= OnHelperComplete;
-        m_Helper.WebRequestAgentHelperError -= OnHelperError;
-        m_Helper.Shutdown();
+        _helper.WebRequestAgentHelperComplete -= OnHelperComplete;
+        _helper.WebRequestAgentHelperError -= OnHelperError;
+        _helper.Shutdown();
     }
 
     private void OnHelperComplete(object? sender, WebRequestAgentHelperCompleteEventArgs e)
@@ -84,7 +84,7 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
         {
             return;
         }
-        m_Helper.Reset();
+        _helper.Reset();
         Task.Status = WebRequestTaskStatus.Done;
         WebRequestAgentSuccess?.Invoke(this, e.GetWebResponseBytes());
         Task.Done = true;
@@ -96,7 +96,7 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
         {
             return;
         }
-        m_Helper.Reset();
+        _helper.Reset();
         Task.Status = WebRequestTaskStatus.Error;
         WebRequestAgentFailure?.Invoke(this, e.ErrorMessage);
         Task.Done = true;

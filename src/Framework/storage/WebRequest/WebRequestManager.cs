@@ -15,9 +15,9 @@ public sealed class WebRequestManager : Component
     public const float DefaultTimeout = 30f;
     public const int LargeBodyBytes = 10240;
 
-    private readonly TaskPool<WebRequestTask> m_TaskPool = new();
-    private Dictionary<string, string>? m_RequestHeaders;
-    private readonly Dictionary<string, string> m_HeaderScopes = new(StringComparer.Ordinal);
+    private readonly TaskPool<WebRequestTask> _taskPool = new();
+    private Dictionary<string, string>? _requestHeaders;
+    private readonly Dictionary<string, string> _headerScopes = new(StringComparer.Ordinal);
 
     public static WebRequestManager Instance => PersistentComponent.Get<WebRequestManager>(ObjectName);
 
@@ -25,17 +25,17 @@ public sealed class WebRequestManager : Component
 
     public int WorkingTaskCapacity
     {
-        get => m_TaskPool.Capacity;
-        set => m_TaskPool.Capacity = value;
+        get => _taskPool.Capacity;
+        set => _taskPool.Capacity = value;
     }
 
-    public int TotalAgentCount => m_TaskPool.TotalAgentCount;
+    public int TotalAgentCount => _taskPool.TotalAgentCount;
 
-    public int FreeAgentCount => m_TaskPool.FreeAgentCount;
+    public int FreeAgentCount => _taskPool.FreeAgentCount;
 
-    public int WorkingAgentCount => m_TaskPool.WorkingAgentCount;
+    public int WorkingAgentCount => _taskPool.WorkingAgentCount;
 
-    public int WaitingTaskCount => m_TaskPool.WaitingTaskCount;
+    public int WaitingTaskCount => _taskPool.WaitingTaskCount;
 
     public int AddWebRequest(string webRequestUri, Action<int, GameFrameworkEventArgs>? callback) =>
         AddWebRequest(webRequestUri, (byte[]?)null, WebRequestDefine.DefaultPriority, null, callback);
@@ -81,12 +81,12 @@ public sealed class WebRequestManager : Component
         {
             throw new GameFrameworkException("无效的web地址");
         }
-        if (m_TaskPool.FreeAgentCount == 0 && m_TaskPool.TotalAgentCount < m_TaskPool.Capacity)
+        if (_taskPool.FreeAgentCount == 0 && _taskPool.TotalAgentCount < _taskPool.Capacity)
         {
             AddWebRequestAgent(Helper.CreateHelper<HttpWebRequestAgentHelper>());
         }
         var task = WebRequestTask.Create(webRequestUri, postData, priority, Timeout, userData, callback, HeadersFor(webRequestUri));
-        m_TaskPool.AddTask(task);
+        _taskPool.AddTask(task);
         return task.SerialId;
     }
 
@@ -97,47 +97,47 @@ public sealed class WebRequestManager : Component
     public void SetRequestHeader(string name, string value, string? addressScope)
     {
         CLog.NetLog("设置Header[" + name + "]：" + SecretMask.MaskValue(name, value));
-        m_RequestHeaders ??= new Dictionary<string, string>();
-        m_RequestHeaders[name] = value;
+        _requestHeaders ??= new Dictionary<string, string>();
+        _requestHeaders[name] = value;
         if (addressScope == null)
         {
-            m_HeaderScopes.Remove(name);
+            _headerScopes.Remove(name);
         }
         else
         {
-            m_HeaderScopes[name] = addressScope;
+            _headerScopes[name] = addressScope;
         }
     }
 
     public void ClearRequestHeader()
     {
-        m_RequestHeaders?.Clear();
-        m_HeaderScopes.Clear();
+        _requestHeaders?.Clear();
+        _headerScopes.Clear();
     }
 
-    public bool RemoveWebRequest(int serialId) => m_TaskPool.RemoveTask(serialId);
+    public bool RemoveWebRequest(int serialId) => _taskPool.RemoveTask(serialId);
 
-    public void RemoveAllWebRequests() => m_TaskPool.RemoveAllTasks();
+    public void RemoveAllWebRequests() => _taskPool.RemoveAllTasks();
 
-    public TaskInfo[] GetAllWebRequestInfos() => m_TaskPool.GetAllTaskInfos();
+    public TaskInfo[] GetAllWebRequestInfos() => _taskPool.GetAllTaskInfos();
 
     public void AddWebRequestAgent(IWebRequestAgentHelper helper)
     {
-        if (m_TaskPool.TotalAgentCount >= m_TaskPool.Capacity)
+        if (_taskPool.TotalAgentCount >= _taskPool.Capacity)
         {
-            CLog.GFLog(string.Format("当前任务池最大任务代理数量为[{0}],已达到最大上线", m_TaskPool.Capacity));
+            CLog.GFLog(string.Format("当前任务池最大任务代理数量为[{0}],已达到最大上线", _taskPool.Capacity));
             return;
         }
         var agent = new WebRequestAgent(helper);
         agent.WebRequestAgentStart += OnAgentStart;
         agent.WebRequestAgentSuccess += OnAgentSuccess;
         agent.WebRequestAgentFailure += OnAgentFailure;
-        m_TaskPool.AddAgent(agent);
+        _taskPool.AddAgent(agent);
     }
 
     public void Shutdown()
     {
-        m_TaskPool.Shutdown();
+        _taskPool.Shutdown();
         SceneObject.Destroy(SceneObject);
     }
 
@@ -151,18 +151,18 @@ public sealed class WebRequestManager : Component
         return url.Length == scope.Length || scope.EndsWith('/') || url[scope.Length] is '/' or '?';
     }
 
-    protected override void OnUpdate() => m_TaskPool.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
+    protected override void OnUpdate() => _taskPool.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
 
     private Dictionary<string, string>? HeadersFor(string url)
     {
-        if (m_RequestHeaders == null)
+        if (_requestHeaders == null)
         {
             return null;
         }
-        var headers = new Dictionary<string, string>(m_RequestHeaders.Count);
-        foreach (var (name, value) in m_RequestHeaders)
+        var headers = new Dictionary<string, string>(_requestHeaders.Count);
+        foreach (var (name, value) in _requestHeaders)
         {
-            if (!m_HeaderScopes.TryGetValue(name, out var scope) || IsUnderScope(url, scope))
+            if (!_headerScopes.TryGetValue(name, out var scope) || IsUnderScope(url, scope))
             {
                 headers[name] = value;
             }

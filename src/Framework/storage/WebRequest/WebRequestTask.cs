@@ -3,9 +3,9 @@ namespace GameFramework.WebRequest;
 /// <summary>One queued web request: address, optional body (none means GET), time limit and the headers of its moment.</summary>
 public sealed class WebRequestTask : TaskBase
 {
-    private static int s_Serial;
+    private static int s_serial;
 
-    private byte[]? m_PostData;
+    private byte[]? _postData;
 
     public WebRequestTaskStatus Status { get; set; }
 
@@ -23,26 +23,26 @@ public sealed class WebRequestTask : TaskBase
         Action<int, GameFrameworkEventArgs>? callback, IReadOnlyDictionary<string, string>? headers)
     {
         var task = new WebRequestTask();
-        task.Setup(++s_Serial, priority, callback);
+        task.Setup(++s_serial, priority, callback);
         task.WebRequestUri = uri;
-        task.m_PostData = postData;
+        task._postData = postData;
         task.Timeout = timeout;
         task.UserData = userData;
         task.HttpHead = headers == null ? null : new Dictionary<string, string>(headers);
         return task;
     }
 
-    public byte[]? GetPostData() => m_PostData;
+    public byte[]? GetPostData() => _postData;
 
     public override void Clear()
     {
         base.Clear();
         Status = WebRequestTaskStatus.Todo;
         WebRequestUri = null;
-        m_PostData = null;
+        _postData = null;
         UserData = null;
         Timeout = 0f;
     }
 
-    internal static void ResetSerial() => s_Serial = 0;
+    internal static void ResetSerial() => s_serial = 0;
 }

@@ -11,8 +11,8 @@ namespace GameFramework;
 /// </summary>
 public class BaseEffect
 {
-    private static readonly object UidLock = new();
-    private static int _lastUid;
+    private static readonly object s_uidLock = new();
+    private static int s_lastUid;
 
 #pragma warning disable CA1051 // the effect classes' shared state, read by the kinds of effect
     protected readonly Vector3 m_pos;
@@ -22,9 +22,9 @@ public class BaseEffect
 
     public BaseEffect(EffectData config, Vector3 pos, Vector3 rot, SceneTransform? parent, bool flag)
     {
-        lock (UidLock)
+        lock (s_uidLock)
         {
-            UID = ++_lastUid;
+            UID = ++s_lastUid;
         }
         Config = config;
         m_pos = pos;
@@ -58,7 +58,7 @@ public class BaseEffect
         }
     }
 
-    internal static void ResetUids() => _lastUid = 0;
+    internal static void ResetUids() => s_lastUid = 0;
 
     private async Task Start()
     {

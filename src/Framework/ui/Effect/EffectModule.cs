@@ -18,11 +18,11 @@ public sealed class EffectModule : GameFrameModule
     /// <summary>The order that applies no order.</summary>
     public const int NoOrder = -1;
 
-    private readonly Dictionary<int, EffectData> m_EffectData = new();
-    private bool m_IsDataRead;
-    private SceneObject? m_WorldEffectRoot;
-    private SceneObject? m_UIEffectRoot;
-    private SceneObject? m_LineEffectRoot;
+    private readonly Dictionary<int, EffectData> _effectData = new();
+    private bool _isDataRead;
+    private SceneObject? _worldEffectRoot;
+    private SceneObject? _uiEffectRoot;
+    private SceneObject? _lineEffectRoot;
 
     public override int Priority => ModulePriority.EffectModule;
 
@@ -34,15 +34,15 @@ public sealed class EffectModule : GameFrameModule
 
     public override void Shutdown()
     {
-        m_EffectData.Clear();
-        m_IsDataRead = false;
+        _effectData.Clear();
+        _isDataRead = false;
         IsInitialized = false;
     }
 
     /// <summary>Reads the table once the configuration bundle is loaded; a repeated id is logged and skipped.</summary>
     public void ReadEffectData()
     {
-        if (m_IsDataRead)
+        if (_isDataRead)
         {
             return;
         }
@@ -53,17 +53,17 @@ public sealed class EffectModule : GameFrameModule
         }
         foreach (var row in ConfigRead.ReadConfigList<EffectData>(TableName) ?? [])
         {
-            if (!m_EffectData.TryAdd(row.id, row))
+            if (!_effectData.TryAdd(row.id, row))
             {
                 CLog.Error(Utility.Text.Format("表[EffectConfig]中有相同键({0})", row.id));
             }
         }
-        m_IsDataRead = true;
+        _isDataRead = true;
     }
 
     public EffectData? GetEffectDataById(int id)
     {
-        if (m_EffectData.TryGetValue(id, out var data))
+        if (_effectData.TryGetValue(id, out var data))
         {
             return data;
         }
@@ -71,12 +71,12 @@ public sealed class EffectModule : GameFrameModule
         return null;
     }
 
-    public SceneTransform GetWorldEffectRoot() => Root(ref m_WorldEffectRoot, WorldEffectRootName, null).Transform;
+    public SceneTransform GetWorldEffectRoot() => Root(ref _worldEffectRoot, WorldEffectRootName, null).Transform;
 
-    public SceneTransform GetUIEffectRoot() => Root(ref m_UIEffectRoot, UIEffectRootName, null).Transform;
+    public SceneTransform GetUIEffectRoot() => Root(ref _uiEffectRoot, UIEffectRootName, null).Transform;
 
     /// <summary>Its own canvas sorts line effects above the screens.</summary>
-    public SceneTransform GetLineEffectRoot() => Root(ref m_LineEffectRoot, LineEffectRootName, root =>
+    public SceneTransform GetLineEffectRoot() => Root(ref _lineEffectRoot, LineEffectRootName, root =>
     {
         var canvas = root.AddComponent<UiCanvas>();
         canvas.OverrideSorting = true;

@@ -13,7 +13,7 @@ public static class GameFrameWorkLang
 
     private const string EnglishColumn = "EN";
 
-    private static Dictionary<string, Dictionary<string, string>>? s_Rows;
+    private static Dictionary<string, Dictionary<string, string>>? s_rows;
 
     /// <summary>The text of the key in the app's language, with each written "\n" made a line break.</summary>
     public static string Get(string key) => Get(key, LangModule.LangTypeStatic).Replace("\\n", "\n");
@@ -34,9 +34,9 @@ public static class GameFrameWorkLang
         return row.TryGetValue(ColumnOf(lang), out var text) || row.TryGetValue(EnglishColumn, out text) ? text : key;
     }
 
-    internal static void RestoreDefaults() => s_Rows = null;
+    internal static void RestoreDefaults() => s_rows = null;
 
-    private static Dictionary<string, Dictionary<string, string>> Rows => s_Rows ??= Load();
+    private static Dictionary<string, Dictionary<string, string>> Rows => s_rows ??= Load();
 
     /// <summary>Languages without a column of their own read English.</summary>
     private static string ColumnOf(ELangType lang) => lang switch

@@ -8,7 +8,7 @@ namespace Proj_Pelloway.Config;
 /// copying rows between row types by property position.</summary>
 public static class TableRowTools
 {
-    private static readonly JsonSerializerOptions MapperOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions s_mapperOptions = new() { IncludeFields = true };
 
     /// <summary>The online configuration parameter of a name; answers nothing until the app-information service
     /// is wired in.</summary>
@@ -26,7 +26,7 @@ public static class TableRowTools
         List<T>? rows;
         try
         {
-            rows = JsonSerializer.Deserialize<List<T>>(text, MapperOptions);
+            rows = JsonSerializer.Deserialize<List<T>>(text, s_mapperOptions);
         }
         catch (JsonException e)
         {

@@ -5,15 +5,15 @@ namespace Proj_Pelloway.Item;
 /// <summary>The player's prop counts. So far counts live in memory only; the saved manager comes with the props.</summary>
 public static class ItemManager
 {
-    private static readonly Dictionary<int, int> s_Counts = new();
+    private static readonly Dictionary<int, int> s_counts = new();
 
-    public static int GetItemCount(int itemId) => s_Counts.TryGetValue(itemId, out var n) ? n : 0;
+    public static int GetItemCount(int itemId) => s_counts.TryGetValue(itemId, out var n) ? n : 0;
 
     public static void AddItemCount(int itemId, int delta)
     {
-        s_Counts[itemId] = Math.Max(GetItemCount(itemId) + delta, 0);
+        s_counts[itemId] = Math.Max(GetItemCount(itemId) + delta, 0);
         CLog.Log("道具[" + itemId + "]数量变化" + delta);
     }
 
-    internal static void RestoreDefaults() => s_Counts.Clear();
+    internal static void RestoreDefaults() => s_counts.Clear();
 }

@@ -7,34 +7,34 @@ namespace Proj_Pelloway;
 /// <summary>The customer figures "Prefabs/3D/NPC/" + name, built of blocks: body, head, arms, and a crown for a VIP.</summary>
 public static class CustomerFigures
 {
-    private static readonly Dictionary<string, (Rgba Shirt, Rgba Hair, bool Vip)> Looks = new()
+    private static readonly Dictionary<string, (Rgba Shirt, Rgba Hair, bool Vip)> s_looks = new()
     {
         ["Npc01"] = (new Rgba(0.35f, 0.6f, 0.85f), new Rgba(0.3f, 0.2f, 0.12f), false),
         ["Npc02"] = (new Rgba(0.4f, 0.75f, 0.45f), new Rgba(0.85f, 0.7f, 0.3f), false),
         ["NpcVip01"] = (new Rgba(0.55f, 0.3f, 0.7f), new Rgba(0.1f, 0.1f, 0.12f), true),
     };
 
-    private static readonly Rgba Skin = new(0.96f, 0.78f, 0.62f);
-    private static readonly Rgba Gold = new(0.98f, 0.8f, 0.2f);
+    private static readonly Rgba s_skin = new(0.96f, 0.78f, 0.62f);
+    private static readonly Rgba s_gold = new(0.98f, 0.8f, 0.2f);
 
-    public static IReadOnlyCollection<string> Names => Looks.Keys;
+    public static IReadOnlyCollection<string> Names => s_looks.Keys;
 
     /// <summary>A new figure, or none for a name without a look.</summary>
     public static SceneObject? Create(string prefabName)
     {
-        if (!Looks.TryGetValue(prefabName, out var look))
+        if (!s_looks.TryGetValue(prefabName, out var look))
         {
             return null;
         }
         var figure = new SceneObject(prefabName);
         Part(figure, "Body", new Vector3(0f, 1f, 0f), new Vector3(0.9f, 1.2f, 0.5f), look.Shirt);
-        Part(figure, "Head", new Vector3(0f, 2f, 0f), new Vector3(0.7f, 0.7f, 0.7f), Skin);
+        Part(figure, "Head", new Vector3(0f, 2f, 0f), new Vector3(0.7f, 0.7f, 0.7f), s_skin);
         Part(figure, "Hair", new Vector3(0f, 2.4f, 0.05f), new Vector3(0.75f, 0.2f, 0.75f), look.Hair);
         Part(figure, "ArmLeft", new Vector3(-0.6f, 1.05f, 0f), new Vector3(0.25f, 1f, 0.3f), look.Shirt);
         Part(figure, "ArmRight", new Vector3(0.6f, 1.05f, 0f), new Vector3(0.25f, 1f, 0.3f), look.Shirt);
         if (look.Vip)
         {
-            Part(figure, "Crown", new Vector3(0f, 2.65f, 0f), new Vector3(0.6f, 0.25f, 0.6f), Gold);
+            Part(figure, "Crown", new Vector3(0f, 2.65f, 0f), new Vector3(0.6f, 0.25f, 0.6f), s_gold);
         }
         return figure;
     }

@@ -29,8 +29,8 @@ public static class MainScene
     public static readonly Rgba Red = ScenePalette.Coral;
 
     /// <summary>The yard the truck stands on, at its wheels' lowest point: from behind the open end to past the cab.</summary>
-    private static readonly Vector3 GroundCorner = new(-2.5f, -0.6f, -1.2f);
-    private static readonly Vector2 GroundSize = new(10.5f, 14f);
+    private static readonly Vector3 s_groundCorner = new(-2.5f, -0.6f, -1.2f);
+    private static readonly Vector2 s_groundSize = new(10.5f, 14f);
 
     /// <summary>Just darker than the cream floor: an aid to aim, not a pattern that competes with the pieces.</summary>
     public static readonly Rgba FloorLineColour = ScenePalette.Sand;
@@ -39,7 +39,7 @@ public static class MainScene
     public const float FloorLineLift = 0.004f;
 
     /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
-    private static readonly Vector3 LookTarget = new(2.5f, 0f, 0.9f);
+    private static readonly Vector3 s_lookTarget = new(2.5f, 0f, 0.9f);
 
     /// <summary>How far in front of the look point, toward the viewer, the tray's visible middle lies.</summary>
     private const float TrayDistance = 4.4f;
@@ -80,7 +80,7 @@ public static class MainScene
         mask.Mesh = Meshes.Plane(60f, 60f);
         mask.SharedMaterial = new Material("Mask", new Rgba(0f, 0f, 0f, 0.45f)) { Transparent = true };
         grid.Mask.SetActive(false);
-        grid.PackPos = Child(node, "PackPos", LookTarget + new Vector3(0f, 6f, -3f)).Transform;
+        grid.PackPos = Child(node, "PackPos", s_lookTarget + new Vector3(0f, 6f, -3f)).Transform;
         grid.Main = Camera("Main", 0, CameraClear.Background, ~LayerMask.FromNames("Scenes11", "Npc").Bits);
         grid.Model = Camera("Model", 1, CameraClear.DepthOnly, LayerMask.FromNames("Scenes11"));
         return grid;
@@ -92,7 +92,7 @@ public static class MainScene
         var root = new SceneObject("MoveControl");
         var turn = ViewTurn;
         var visibleCentre = new Vector3(TrayLayout.VisibleUnits / 2f - 0.5f, 0f, 0f) + MoveControl.TrayRestPosition;
-        var trayMiddle = LookTarget - Vector3.Transform(Vector3.UnitZ, turn) * TrayDistance;
+        var trayMiddle = s_lookTarget - Vector3.Transform(Vector3.UnitZ, turn) * TrayDistance;
         root.Transform.Position = trayMiddle - Vector3.Transform(visibleCentre, turn);
         root.Transform.Rotation = turn;
 
@@ -114,9 +114,9 @@ public static class MainScene
     private static void BuildGround()
     {
         var ground = new SceneObject("Ground");
-        ground.Transform.Position = GroundCorner;
+        ground.Transform.Position = s_groundCorner;
         var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes.Plane(GroundSize.X, GroundSize.Y);
+        renderer.Mesh = Meshes.Plane(s_groundSize.X, s_groundSize.Y);
         renderer.SharedMaterial = new Material("Ground", ScenePalette.Lilac);
         renderer.CastShadows = false;
     }
@@ -124,8 +124,8 @@ public static class MainScene
     private static ViewCamera Camera(string name, int depth, CameraClear clear, LayerMask mask)
     {
         var camera = new SceneObject(name).AddComponent<ViewCamera>();
-        camera.Transform.Position = LookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
-        camera.Transform.LookAt(LookTarget);
+        camera.Transform.Position = s_lookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
+        camera.Transform.LookAt(s_lookTarget);
         camera.FieldOfView = FieldOfView;
         camera.DesignAspect = PhoneAspect;
         camera.Depth = depth;

@@ -21,8 +21,8 @@ public static class TruckModels
     /// <summary>Keeps the wall's inner face off the hold's left guide plane.</summary>
     private const float GuideGap = 0.03f;
 
-    private static readonly Material Trim = new("truck_trim", ScenePalette.Plum);
-    private static readonly Material Glass = new("truck_glass", ScenePalette.SkyLight);
+    private static readonly Material s_trim = new("truck_trim", ScenePalette.Plum);
+    private static readonly Material s_glass = new("truck_glass", ScenePalette.SkyLight);
 
     /// <summary>The truck "Prefabs/3D/Car/" + name, sized for the hold; the name picks the cab's shape.</summary>
     public static SceneObject Create(string carModel, int width, int length, int height)
@@ -56,7 +56,7 @@ public static class TruckModels
         var z = length + Wall + depth / 2f + 0.1f;
         body.Add(Box(truck, "Cab", new Vector3(width / 2f, cabHeight / 2f, z), new Vector3(width + 2 * Wall, cabHeight, depth)));
         var window = Box(truck, "Window", new Vector3(width / 2f, cabHeight * 0.72f, z + depth / 2f + 0.02f), new Vector3(width * 0.8f, cabHeight * 0.3f, 0.05f));
-        window.SharedMaterial = Glass;
+        window.SharedMaterial = s_glass;
         trim.Add(Box(truck, "Bumper", new Vector3(width / 2f, 0.25f, z + depth / 2f + 0.1f), new Vector3(width + 2 * Wall, 0.3f, 0.2f)));
     }
 
@@ -103,7 +103,7 @@ public static class TruckModels
     {
         var renderer = Node(parent, name, localPosition).Owner.AddComponent<MeshRenderer>();
         renderer.Mesh = Meshes.Box(size);
-        renderer.SharedMaterial = Trim;
+        renderer.SharedMaterial = s_trim;
         return renderer;
     }
 }

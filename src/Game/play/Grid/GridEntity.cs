@@ -16,9 +16,9 @@ public sealed class GridEntity : Component
     /// <summary>Width of a floor cell line, in cells.</summary>
     public const float FloorLineWidth = 0.035f;
 
-    private readonly List<CellPlaceMarker> m_CellMarkers = new();
+    private readonly List<CellPlaceMarker> _cellMarkers = new();
 
-    private GridCells m_Cells = new(5, 5, 5);
+    private GridCells _cells = new(5, 5, 5);
 
     public static GridEntity? Instance => WorldServices.Current.Find<GridEntity>();
 
@@ -61,20 +61,20 @@ public sealed class GridEntity : Component
 
     public int FixedBlock { get; set; }
 
-    public GridCells Cells => m_Cells;
+    public GridCells Cells => _cells;
 
-    public int Width => m_Cells.Width;
+    public int Width => _cells.Width;
 
-    public int Height => m_Cells.Height;
+    public int Height => _cells.Height;
 
-    public int Length => m_Cells.Length;
+    public int Length => _cells.Length;
 
-    public IReadOnlyList<CellPlaceMarker> cellMarkers => m_CellMarkers;
+    public IReadOnlyList<CellPlaceMarker> cellMarkers => _cellMarkers;
 
     /// <summary>Sizes the hold for a level: fresh cells, floor rectangles in X-then-Z order, no placed pieces.</summary>
     public void SetGridSize(int width, int height, int length)
     {
-        m_Cells = new GridCells(width, height, length);
+        _cells = new GridCells(width, height, length);
         placedItems.Clear();
         panelRects.Clear();
         for (var x = 0; x < width; x++)
@@ -195,10 +195,10 @@ public sealed class GridEntity : Component
         }
     }
 
-    public LogicCell? GetCell(CellPos c) => m_Cells.GetCell(c);
+    public LogicCell? GetCell(CellPos c) => _cells.GetCell(c);
 
     public PutResult FitTest(CellPos p, ItemEntity piece, bool ignoreHeight) =>
-        m_Cells.FitTest(p, piece.ShapeInfo, piece.uid, ignoreHeight);
+        _cells.FitTest(p, piece.ShapeInfo, piece.uid, ignoreHeight);
 
     /// <summary>Places the piece at p unless it fails there; it snaps into its cell and remembers the result.</summary>
     public bool FillItem(CellPos p, ItemEntity piece, bool silent) => Place(p, piece, silent, FitTest(p, piece, true));
@@ -226,7 +226,7 @@ public sealed class GridEntity : Component
                 CLog.Error("计算UID错误");
             }
         }
-        m_Cells.Write(p, piece.ShapeInfo, piece.uid);
+        _cells.Write(p, piece.ShapeInfo, piece.uid);
         piece.putResult = result;
         Snap(piece, p);
         return true;
@@ -239,13 +239,13 @@ public sealed class GridEntity : Component
         {
             return;
         }
-        m_Cells.Clear(piece.InGridPos, piece.ShapeInfo);
+        _cells.Clear(piece.InGridPos, piece.ShapeInfo);
         piece.InGrid = false;
     }
 
     /// <summary>The lowest level at column (x, z) where the piece does not fail, up to one above the top.</summary>
     public PutResult GetCanFillItemPoint(int x, int z, ItemEntity piece, out CellPos point, bool unused = false) =>
-        m_Cells.GetCanFillPoint(x, z, piece.ShapeInfo, piece.uid, out point);
+        _cells.GetCanFillPoint(x, z, piece.ShapeInfo, piece.uid, out point);
 
     /// <summary>The first floor column, x then z, where the piece does not fail; (0, 0) when none. The piece is not turned.</summary>
     public (int X, int Z) GetAutoEnterPanelPoint(ItemEntity piece)
@@ -311,7 +311,7 @@ public sealed class GridEntity : Component
     /// <summary>One more row of storage; every placed cell keeps its piece.</summary>
     public void GridHeightUp()
     {
-        m_Cells.GrowHeight();
+        _cells.GrowHeight();
         if (TopEff != null)
         {
             var p = TopEff.Transform.LocalPosition;
@@ -366,7 +366,7 @@ public sealed class GridEntity : Component
                 continue;
             }
             int cx = p.x + o.x, cy = p.y, cz = p.z + o.z;
-            var n = m_Cells.EmptyRowsBelow(cx, cy, cz);
+            var n = _cells.EmptyRowsBelow(cx, cy, cz);
             var marker = MarkerAt(k++);
             if (marker == null)
             {
@@ -385,7 +385,7 @@ public sealed class GridEntity : Component
 
     public void HideCellMarkers()
     {
-        foreach (var marker in m_CellMarkers)
+        foreach (var marker in _cellMarkers)
         {
             marker.markerObject.SetActive(false);
         }
@@ -520,9 +520,9 @@ public sealed class GridEntity : Component
 
     private CellPlaceMarker? MarkerAt(int index)
     {
-        if (index < m_CellMarkers.Count)
+        if (index < _cellMarkers.Count)
         {
-            return m_CellMarkers[index];
+            return _cellMarkers[index];
         }
         if (CellPlaceEff == null)
         {
@@ -531,7 +531,7 @@ public sealed class GridEntity : Component
         var copy = SceneObject.Instantiate(CellPlaceEff, Transform);
         var first = copy.Transform.Children.Count > 0 ? copy.Transform.Children[0].Owner : copy;
         var marker = new CellPlaceMarker { markerObject = copy, markerRenderer = first.GetComponent<MeshRenderer>() };
-        m_CellMarkers.Add(marker);
+        _cellMarkers.Add(marker);
         return marker;
     }
 }

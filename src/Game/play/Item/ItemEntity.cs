@@ -23,7 +23,7 @@ public sealed class ItemEntity : Component
     private const float WarmingReturnSeconds = 1f;
 
     /// <summary>Skins already used per item id during this run, so pieces of one id share a few looks.</summary>
-    private static readonly Dictionary<int, List<int>> s_SkinPool = new();
+    private static readonly Dictionary<int, List<int>> s_skinPool = new();
 
     public List<CellPos> ShapeInfo { get; set; } = new();
 
@@ -63,9 +63,9 @@ public sealed class ItemEntity : Component
 
     public OutlineHighlight? highlight => GetComponent<OutlineHighlight>();
 
-    internal static IReadOnlyDictionary<int, List<int>> skinPool => s_SkinPool;
+    internal static IReadOnlyDictionary<int, List<int>> skinPool => s_skinPool;
 
-    internal static void ResetSkinPool() => s_SkinPool.Clear();
+    internal static void ResetSkinPool() => s_skinPool.Clear();
 
     /// <summary>Turns the authored offsets by <see cref="RotCount"/> quarter turns, once after set-up.</summary>
     public void RotateList()
@@ -162,9 +162,9 @@ public sealed class ItemEntity : Component
             CLog.Error($"物品[{itemId}]皮肤种类数{kinds}大于皮肤数{skinCount}");
             kinds = skinCount;
         }
-        if (!s_SkinPool.TryGetValue(itemId, out var pool))
+        if (!s_skinPool.TryGetValue(itemId, out var pool))
         {
-            s_SkinPool[itemId] = pool = [1];
+            s_skinPool[itemId] = pool = [1];
         }
         while (pool.Count < kinds)
         {

@@ -12,7 +12,7 @@ namespace Proj_Pelloway;
 /// </summary>
 public sealed class ItemTemplates
 {
-    private readonly Dictionary<int, ItemShapeConfig> m_Shapes = new();
+    private readonly Dictionary<int, ItemShapeConfig> _shapes = new();
 
     public static ItemTemplates Load()
     {
@@ -26,9 +26,9 @@ public sealed class ItemTemplates
         return templates;
     }
 
-    public bool Contains(int itemId) => m_Shapes.ContainsKey(itemId);
+    public bool Contains(int itemId) => _shapes.ContainsKey(itemId);
 
-    public IReadOnlyCollection<int> Ids => m_Shapes.Keys;
+    public IReadOnlyCollection<int> Ids => _shapes.Keys;
 
     /// <summary>Adds a template unless its shape is malformed; false, with an error, when refused.</summary>
     public bool Add(ItemShapeConfig row)
@@ -38,28 +38,28 @@ public sealed class ItemTemplates
             CLog.Error("物品模板[" + row.id + "]" + error + "，拒绝加载");
             return false;
         }
-        m_Shapes[row.id] = row;
+        _shapes[row.id] = row;
         return true;
     }
 
     /// <summary>Takes the template of the id from another set; false when that set has none.</summary>
     public bool AddFrom(ItemTemplates source, int itemId)
     {
-        if (!source.m_Shapes.TryGetValue(itemId, out var row))
+        if (!source._shapes.TryGetValue(itemId, out var row))
         {
             return false;
         }
-        m_Shapes[itemId] = row;
+        _shapes[itemId] = row;
         return true;
     }
 
     /// <summary>The authored turn-0 offsets of a template, or null when there is none.</summary>
-    public List<CellPos>? ShapeOf(int itemId) => m_Shapes.TryGetValue(itemId, out var row) ? ToOffsets(row.Blocks) : null;
+    public List<CellPos>? ShapeOf(int itemId) => _shapes.TryGetValue(itemId, out var row) ? ToOffsets(row.Blocks) : null;
 
     /// <summary>A new piece of the template, in the tray (not yet skinned or turned); null when the id has no template.</summary>
     public ItemEntity? Create(int itemId)
     {
-        if (!m_Shapes.TryGetValue(itemId, out var row))
+        if (!_shapes.TryGetValue(itemId, out var row))
         {
             CLog.Error("物品模板不存在: " + itemId);
             return null;

@@ -23,22 +23,22 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// <summary>The longest a level load waits for its grouped loads before it gives up.</summary>
     public const float ResWaitSeconds = 10f;
 
-    private ResLoaderGroup? m_LevelResGroup;
-    private ResLoaderGroup? m_MaterialResGroup;
-    private ResLoaderGroup? m_NpcResGroup;
-    private bool m_DisableOperateUI;
-    private bool m_SuccessRunning;
-    private ItemTemplates? m_TemplateSource;
+    private ResLoaderGroup? _levelResGroup;
+    private ResLoaderGroup? _materialResGroup;
+    private ResLoaderGroup? _npcResGroup;
+    private bool _disableOperateUI;
+    private bool _successRunning;
+    private ItemTemplates? _templateSource;
 
     public bool ActiveUpdate { get; set; }
 
     /// <summary>Locks the level's input; the touch cover follows it.</summary>
     public bool DisableOperateUI
     {
-        get => m_DisableOperateUI;
+        get => _disableOperateUI;
         set
         {
-            m_DisableOperateUI = value;
+            _disableOperateUI = value;
             if (value)
             {
                 MaskRayUI.Show();
@@ -138,7 +138,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>Starts the level chosen for the saved level number again with the templates of the last start.</summary>
-    public Task StartGameAsync() => StartGameAsync(m_TemplateSource ?? itemTemplates);
+    public Task StartGameAsync() => StartGameAsync(_templateSource ?? itemTemplates);
 
     /// <summary>
     /// The level load: the fitment's piece templates, the box, the fixed pieces' templates and the truck through
@@ -153,7 +153,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             return;
         }
         isLoading = true;
-        m_TemplateSource = source;
+        _templateSource = source;
         try
         {
             if (moveControl != null)
@@ -174,7 +174,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         {
             CLog.Error("关卡加载失败: " + e.Message);
             // A group keeps waiting on a load that never ended; the next level starts fresh groups.
-            m_LevelResGroup = m_MaterialResGroup = null;
+            _levelResGroup = _materialResGroup = null;
             MoveControl.UsingProp = false;
             MsgDispatcher.SendMessage(GlobalEventType.SetMask, false);
         }
@@ -186,23 +186,23 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     /// <summary>The main asset a level load brought for the path; none when the path was not loaded or failed.</summary>
     public Platform.Bundles.BundleAsset? GetResByPath(string path) =>
-        m_LevelResGroup?.GetResourcesInfo(path)?.mainObject;
+        _levelResGroup?.GetResourcesInfo(path)?.mainObject;
 
     /// <summary>Loads every customer figure once and keeps an inactive copy of each, VIPs apart.</summary>
     public async Task InitNPCprefabs()
     {
         NPCPrefabs = new Dictionary<int, SceneObject>();
         VIPNPCPrefabs = new Dictionary<int, SceneObject>();
-        m_NpcResGroup = new ResLoaderGroup();
+        _npcResGroup = new ResLoaderGroup();
         var rows = Config.dicNPC.Values.ToList();
         foreach (var row in rows)
         {
-            AddNamedByTable(m_NpcResGroup, row.PrefabName, LevelContent.NpcPath);
+            AddNamedByTable(_npcResGroup, row.PrefabName, LevelContent.NpcPath);
         }
-        await WaitBounded(m_NpcResGroup, "顾客");
+        await WaitBounded(_npcResGroup, "顾客");
         foreach (var row in rows.Where(r => GamePath.IsSafeFolderName(r.PrefabName)))
         {
-            if (m_NpcResGroup.GetResourcesInfo(LevelContent.NpcPath(row.PrefabName))?.mainObject == null
+            if (_npcResGroup.GetResourcesInfo(LevelContent.NpcPath(row.PrefabName))?.mainObject == null
                 || CustomerFigures.Create(row.PrefabName) is not { } figure)
             {
                 CLog.Error("顾客模型加载失败: " + row.PrefabName);
@@ -236,7 +236,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         {
             moveControl.DisValidate();
         }
-        return LoadLevelAsync(m_TemplateSource ?? itemTemplates);
+        return LoadLevelAsync(_templateSource ?? itemTemplates);
     }
 
     public void StartNextLevel()
@@ -300,11 +300,11 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// </summary>
     public void LevelSuccess(int star)
     {
-        if (SuccessUI.IsOpen || m_SuccessRunning)
+        if (SuccessUI.IsOpen || _successRunning)
         {
             return;
         }
-        m_SuccessRunning = true;
+        _successRunning = true;
         DisableOperateUI = true;
         if (gridEntity != null)
         {
@@ -441,7 +441,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
         DisableOperateUI = false;
         ClaimLevelReward1 = ClaimLevelReward2 = false;
-        m_SuccessRunning = false;
+        _successRunning = false;
     }
 
     private void ResetScore()
@@ -547,25 +547,25 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// <summary>The level's grouped loads; paths loaded before are not asked for again.</summary>
     private async Task LoadLevelRes(FitmentConfig fitment)
     {
-        m_LevelResGroup ??= new ResLoaderGroup();
-        m_MaterialResGroup ??= new ResLoaderGroup();
+        _levelResGroup ??= new ResLoaderGroup();
+        _materialResGroup ??= new ResLoaderGroup();
         foreach (var id in fitment.FitmentItems)
         {
-            m_LevelResGroup.Add(LevelContent.ItemPath(id));
+            _levelResGroup.Add(LevelContent.ItemPath(id));
         }
-        m_LevelResGroup.Add(BoxPath);
+        _levelResGroup.Add(BoxPath);
         foreach (var text in fitment.InCarItemC)
         {
             if (FixedItemInfo.TryParse(text, out var info))
             {
-                m_LevelResGroup.Add(LevelContent.ItemPath(info.ItemId));
+                _levelResGroup.Add(LevelContent.ItemPath(info.ItemId));
             }
         }
-        AddNamedByTable(m_LevelResGroup, fitment.car_model, LevelContent.CarPath);
-        await WaitBounded(m_LevelResGroup, "关卡");
-        AddNamedByTable(m_MaterialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.BodySuffix));
-        AddNamedByTable(m_MaterialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.TrimSuffix));
-        await WaitBounded(m_MaterialResGroup, "材质");
+        AddNamedByTable(_levelResGroup, fitment.car_model, LevelContent.CarPath);
+        await WaitBounded(_levelResGroup, "关卡");
+        AddNamedByTable(_materialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.BodySuffix));
+        AddNamedByTable(_materialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.TrimSuffix));
+        await WaitBounded(_materialResGroup, "材质");
     }
 
     /// <summary>The templates of the level whose loads brought something; a failed one leaves its piece out.</summary>

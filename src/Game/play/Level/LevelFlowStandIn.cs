@@ -19,7 +19,7 @@ public sealed class LevelFlowStandIn : Component
     /// <summary>How long the success screen stays before the next level starts.</summary>
     public const float SuccessShownSeconds = 1.5f;
 
-    private bool m_NextLevelPending;
+    private bool _nextLevelPending;
 
     protected override void OnCreated() => MsgDispatcher.AddEventListener(GlobalEventType.ScoreChange, OnScoreChange);
 
@@ -27,9 +27,9 @@ public sealed class LevelFlowStandIn : Component
 
     protected override void OnUpdate()
     {
-        if (SuccessUI.IsOpen && !m_NextLevelPending)
+        if (SuccessUI.IsOpen && !_nextLevelPending)
         {
-            m_NextLevelPending = true;
+            _nextLevelPending = true;
             StartRoutine(NextLevel());
         }
     }
@@ -48,7 +48,7 @@ public sealed class LevelFlowStandIn : Component
         SuccessUI.Close();
         var level = LevelControl.I;
         level.StartNextLevel();
-        m_NextLevelPending = false;
+        _nextLevelPending = false;
         yield return level.StartGameAsync();
     }
 }

@@ -38,15 +38,15 @@ public sealed class MoveControl : Component
     /// <summary>The world x of the tray's visible middle.</summary>
     public const float ViewCenterX = 17.5f;
 
-    private static readonly (int X, int Z) NoPanel = (-1, -1);
+    private static readonly (int X, int Z) s_noPanel = (-1, -1);
 
-    private readonly RayHit[] m_RayHits = new RayHit[10];
-    private readonly TrayInertia m_Inertia = new();
-    private readonly DragGesture m_Gesture = new();
-    private float m_DragedUntil = float.NegativeInfinity;
-    private float m_TapLockedUntil = float.NegativeInfinity;
-    private Vector3 m_GrabOffset;
-    private int m_ChildCountAtTouch;
+    private readonly RayHit[] _rayHits = new RayHit[10];
+    private readonly TrayInertia _inertia = new();
+    private readonly DragGesture _gesture = new();
+    private float _dragedUntil = float.NegativeInfinity;
+    private float _tapLockedUntil = float.NegativeInfinity;
+    private Vector3 _grabOffset;
+    private int _childCountAtTouch;
 
     public static MoveControl? Instance => WorldServices.Current.Find<MoveControl>();
 
@@ -85,7 +85,7 @@ public sealed class MoveControl : Component
     public bool UsedKR { get; set; }
 
     /// <summary>Taps are refused for a while after a tap, counted from the release that made it.</summary>
-    public bool tapLocked => EngineTime.Time <= m_TapLockedUntil;
+    public bool tapLocked => EngineTime.Time <= _tapLockedUntil;
 
     public ItemEntity? target_ItemEntity { get; private set; }
 
@@ -95,19 +95,19 @@ public sealed class MoveControl : Component
     /// <summary>A world point at height 20 whose x and z choose the floor cell of the dragged piece.</summary>
     public Vector3 lookLinePos { get; private set; }
 
-    public (int X, int Z) lookLinePanelPos { get; private set; } = NoPanel;
+    public (int X, int Z) lookLinePanelPos { get; private set; } = s_noPanel;
 
     public bool touchBeganInGrid { get; private set; }
 
-    public float speed => m_Inertia.Speed;
+    public float speed => _inertia.Speed;
 
-    public float pullOutDistance => m_Gesture.PullOut;
+    public float pullOutDistance => _gesture.PullOut;
 
     /// <summary>True during the short pause after a placement; setting it starts the pause.</summary>
     public bool Draged
     {
-        get => EngineTime.Time < m_DragedUntil;
-        set => m_DragedUntil = value ? (float)EngineTime.Time + PauseAfterPlacementSeconds : float.NegativeInfinity;
+        get => EngineTime.Time < _dragedUntil;
+        set => _dragedUntil = value ? (float)EngineTime.Time + PauseAfterPlacementSeconds : float.NegativeInfinity;
     }
 
     private static LayerMask PickMask => ~TrayAreaMask.Bits;
@@ -230,7 +230,7 @@ public sealed class MoveControl : Component
             }
             items.LocalPosition = TrayRestPosition;
         }
-        m_Inertia.Stop();
+        _inertia.Stop();
         ModelStacks.Clear();
         Draged = false;
     }
@@ -307,7 +307,7 @@ public sealed class MoveControl : Component
             piece.SetLocalPosition(animate && piece.uid != except?.uid);
         }
         MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
-        m_Inertia.Stop();
+        _inertia.Stop();
         ClampTray();
     }
 
@@ -355,17 +355,17 @@ public sealed class MoveControl : Component
         }
         // A begin must never inherit the piece of a press whose end was swallowed by the score pause.
         target_ItemEntity = null;
-        lookLinePanelPos = NoPanel;
-        m_Gesture.Begin(position);
-        m_ChildCountAtTouch = items?.Children.Count ?? 0;
+        lookLinePanelPos = s_noPanel;
+        _gesture.Begin(position);
+        _childCountAtTouch = items?.Children.Count ?? 0;
         var ray = PointerRay(position);
         if (ray is not { } r)
         {
             return;
         }
-        if (SceneQueries.RayCast(r, m_RayHits, RayDistance, TrayAreaMask) > 0)
+        if (SceneQueries.RayCast(r, _rayHits, RayDistance, TrayAreaMask) > 0)
         {
-            m_Inertia.Stop();
+            _inertia.Stop();
         }
         if (PickAt(r) is { } piece)
         {
@@ -379,9 +379,9 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        var delta = m_Gesture.Move(position);
+        var delta = _gesture.Move(position);
         var target = target_ItemEntity;
-        if (m_Gesture.ControlMove && (target == null || !target.InGrid))
+        if (_gesture.ControlMove && (target == null || !target.InGrid))
         {
             ScrollTray(position, delta.X);
         }
@@ -393,11 +393,11 @@ public sealed class MoveControl : Component
         {
             DragInHold(grid, target, position, delta);
         }
-        else if (m_Gesture.LiftsPiece)
+        else if (_gesture.LiftsPiece)
         {
             LiftIntoHold(grid, target);
             // From here the piece's middle follows the pointer.
-            m_GrabOffset = new Vector3(-target.GetMiddlePos(0), 0f, -target.GetMiddlePos(2));
+            _grabOffset = new Vector3(-target.GetMiddlePos(0), 0f, -target.GetMiddlePos(2));
         }
     }
 
@@ -412,19 +412,19 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        m_Gesture.End();
+        _gesture.End();
         var target = target_ItemEntity;
         if (target != null && Grid is { } grid)
         {
             grid.HideCellMarkers();
             target.OnDropped(this, grid);
         }
-        if ((items?.Children.Count ?? 0) != m_ChildCountAtTouch)
+        if ((items?.Children.Count ?? 0) != _childCountAtTouch)
         {
             SetItemsPos(false);
         }
         target_ItemEntity = null;
-        lookLinePanelPos = NoPanel;
+        lookLinePanelPos = s_noPanel;
         touchBeganInGrid = false;
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
         UpdateTempModel();
@@ -436,7 +436,7 @@ public sealed class MoveControl : Component
         {
             return;
         }
-        m_TapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
+        _tapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
         if (PointerRay(position) is not { } ray || PickAt(ray) is not { } piece)
         {
             MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
@@ -604,21 +604,21 @@ public sealed class MoveControl : Component
     private void ScrollByWheel(float notches)
     {
         if (notches == 0f || CannotOperate || target_ItemEntity != null || PointerRay(EngineInput.MousePosition) is not { } ray
-            || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
+            || SceneQueries.RayCast(ray, _rayHits, RayDistance, TrayAreaMask) == 0)
         {
             return;
         }
-        m_Inertia.Glide(notches * TrayLayout.AverageSlot(TrayPieces(activeOnly: true).Select(p => p.GetSizeX()).ToArray()), EngineTime.DeltaTime);
+        _inertia.Glide(notches * TrayLayout.AverageSlot(TrayPieces(activeOnly: true).Select(p => p.GetSizeX()).ToArray()), EngineTime.DeltaTime);
         MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
     }
 
     private void Coast(float deltaTime)
     {
-        if (m_Gesture.ControlMove || m_Inertia.Speed <= 0f || items == null)
+        if (_gesture.ControlMove || _inertia.Speed <= 0f || items == null)
         {
             return;
         }
-        items.LocalPosition = items.LocalPosition with { X = m_Inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
+        items.LocalPosition = items.LocalPosition with { X = _inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
     }
 
@@ -650,7 +650,7 @@ public sealed class MoveControl : Component
         var world = piece.Transform.Position;
         lookLinePos = new Vector3(world.X, 20f, world.Z);
         // A piece taken in the hold keeps the point where it was grabbed under the pointer.
-        m_GrabOffset = FloorPointUnder(position) is { } floor ? (lookLinePos - floor) with { Y = 0f } : Vector3.Zero;
+        _grabOffset = FloorPointUnder(position) is { } floor ? (lookLinePos - floor) with { Y = 0f } : Vector3.Zero;
         UpdateDragPlacement(piece);
     }
 
@@ -667,11 +667,11 @@ public sealed class MoveControl : Component
 
     private void ScrollTray(Vector2 position, float dx)
     {
-        if (PointerRay(position) is not { } ray || SceneQueries.RayCast(ray, m_RayHits, RayDistance, TrayAreaMask) == 0)
+        if (PointerRay(position) is not { } ray || SceneQueries.RayCast(ray, _rayHits, RayDistance, TrayAreaMask) == 0)
         {
             return;
         }
-        m_Inertia.Flick(dx, EngineTime.DeltaTime);
+        _inertia.Flick(dx, EngineTime.DeltaTime);
         MoveAreaItems(dx);
         MsgDispatcher.SendMessage(GlobalEventType.OnControlItemsSlide);
     }
@@ -681,9 +681,9 @@ public sealed class MoveControl : Component
         var before = lookLinePos;
         if (FloorPointUnder(position) is { } floor)
         {
-            lookLinePos = (floor + m_GrabOffset) with { Y = 20f };
+            lookLinePos = (floor + _grabOffset) with { Y = 20f };
         }
-        if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && m_Gesture.AddPullOut(delta.Y))
+        if (delta.Y < 0f && grid.OverGridLimitZ(lookLinePos) && _gesture.AddPullOut(delta.Y))
         {
             RemoveItemInGrid(grid, target);
             OnTouchEnd(position);
@@ -712,7 +712,7 @@ public sealed class MoveControl : Component
             UpdateTempModel();
             SetItemsPos(false);
         }
-        m_Gesture.ControlMove = false;
+        _gesture.ControlMove = false;
         AudioHelp.PlayAudioNaqi();
         MsgDispatcher.SendMessage(GlobalEventType.OnDragItemInGrid);
     }
@@ -748,10 +748,10 @@ public sealed class MoveControl : Component
     /// </summary>
     private ItemEntity? PickAt(Ray ray)
     {
-        var count = SceneQueries.RayCast(ray, m_RayHits, RayDistance, PickMask);
+        var count = SceneQueries.RayCast(ray, _rayHits, RayDistance, PickMask);
         for (var i = 0; i < count; i++)
         {
-            var hit = m_RayHits[i].SceneObject;
+            var hit = _rayHits[i].SceneObject;
             if (hit.Name != "deformer" && hit.GetComponentInParent<ItemEntity>() is { } piece)
             {
                 return piece;

@@ -14,7 +14,7 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
     public static int NET_StartLevelCount = 2;
 #pragma warning restore CA2211
 
-    private static readonly Rgba Green = new(0f, 1f, 0f);
+    private static readonly Rgba s_green = new(0f, 1f, 0f);
 
     public bool ActiveUpdate { get; set; }
 
@@ -41,16 +41,16 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
         var platform = ProcessSdk.ReleasePlatform();
         if (platform == EReleasePlatform.RPIOS && !ProcessSdk.DesignModeOpen())
         {
-            CLog.LogByColor(Green, "当前为IOS开审核状态");
+            CLog.LogByColor(s_green, "当前为IOS开审核状态");
             procedureConfig = OldUserRow();
         }
         if (!ProcessSdk.IsInstallVersion())
         {
-            CLog.LogByColor(Green, "当前为老用户");
+            CLog.LogByColor(s_green, "当前为老用户");
             ProcessSdk.SetAppChannelId(OldUserChannelId);
             procedureConfig = OldUserRow();
         }
-        CLog.LogByColor(Green, "当前渠道: " + platform);
+        CLog.LogByColor(s_green, "当前渠道: " + platform);
     }
 
     public void Updata(float elapse, float realElapse)

@@ -26,7 +26,7 @@ public sealed class PointerEventSystem : Component
     public const double DoubleClickSeconds = 0.3;
 
     /// <summary>The enabled systems, latest last; the latest of the current world is the current one.</summary>
-    private static readonly List<PointerEventSystem> EnabledSystems = new();
+    private static readonly List<PointerEventSystem> s_enabledSystems = new();
 
     private readonly List<UiHit> _hits = new();
     private readonly List<UiHit> _queryHits = new();
@@ -37,7 +37,7 @@ public sealed class PointerEventSystem : Component
     private bool _changingSelection;
 
     /// <summary>The event system of the current world enabled last, if any is enabled.</summary>
-    public static PointerEventSystem? Current => EnabledSystems.LastOrDefault(s => s.IsActiveAndEnabled && s.InCurrentWorld);
+    public static PointerEventSystem? Current => s_enabledSystems.LastOrDefault(s => s.IsActiveAndEnabled && s.InCurrentWorld);
 
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -112,15 +112,15 @@ public sealed class PointerEventSystem : Component
     protected override void OnEnabled()
     {
         // Systems of worlds gone by (a host per test) drop out here.
-        EnabledSystems.RemoveAll(s => s == this || !s.InCurrentWorld);
-        EnabledSystems.Add(this);
+        s_enabledSystems.RemoveAll(s => s == this || !s.InCurrentWorld);
+        s_enabledSystems.Add(this);
     }
 
     protected override void OnDisabled()
     {
         ReleasePointer();
         SetSelected(null);
-        EnabledSystems.Remove(this);
+        s_enabledSystems.Remove(this);
     }
 
     protected override void OnUpdate()

@@ -21,18 +21,18 @@ public sealed class RemoteLogManager : Component
     public const float StopDelay = 30f;
     public const double PostTimeout = 30d;
 
-    private readonly object m_CaptureLock = new();
-    private readonly List<Message.Data> m_Batch = new();
-    private readonly Queue<Message.Data> m_RecycledRecords = new();
-    private readonly Queue<string> m_PendingPayloads = new();
-    private readonly StringBuilder m_LineBuilder = new();
-    private string m_AppVersion = string.Empty;
-    private string m_PackageName = string.Empty;
-    private string m_DeviceId = string.Empty;
-    private bool m_HasActivated;
-    private double m_NextSendTime;
-    private bool m_IsStopping;
-    private double m_StopTime;
+    private readonly object _captureLock = new();
+    private readonly List<Message.Data> _batch = new();
+    private readonly Queue<Message.Data> _recycledRecords = new();
+    private readonly Queue<string> _pendingPayloads = new();
+    private readonly StringBuilder _lineBuilder = new();
+    private string _appVersion = string.Empty;
+    private string _packageName = string.Empty;
+    private string _deviceId = string.Empty;
+    private bool _hasActivated;
+    private double _nextSendTime;
+    private bool _isStopping;
+    private double _stopTime;
 
     public static RemoteLogManager Instance => PersistentComponent.Get<RemoteLogManager>(ObjectName);
 
@@ -43,7 +43,7 @@ public sealed class RemoteLogManager : Component
 
     public int SendingCount { get; private set; }
 
-    public int PendingCount => m_PendingPayloads.Count;
+    public int PendingCount => _pendingPayloads.Count;
 
     public void Init()
     {
@@ -51,9 +51,9 @@ public sealed class RemoteLogManager : Component
 
     protected override void OnCreated()
     {
-        m_AppVersion = AppInfoManager.GetVersionName() ?? string.Empty;
-        m_PackageName = AppInfoManager.GetPackageName() ?? string.Empty;
-        m_DeviceId = AppInfoManager.GetDeviceId() ?? string.Empty;
+        _appVersion = AppInfoManager.GetVersionName() ?? string.Empty;
+        _packageName = AppInfoManager.GetPackageName() ?? string.Empty;
+        _deviceId = AppInfoManager.GetDeviceId() ?? string.Empty;
         EngineLog.MessageLogged += Capture;
     }
 
@@ -61,10 +61,10 @@ public sealed class RemoteLogManager : Component
 
     protected override void OnUpdate()
     {
-        if (!m_HasActivated && !string.IsNullOrEmpty(m_DeviceId) && EndpointAllowed())
+        if (!_hasActivated && !string.IsNullOrEmpty(_deviceId) && EndpointAllowed())
         {
             IsActive = true;
-            m_HasActivated = true;
+            _hasActivated = true;
         }
         if (!IsActive)
         {
@@ -82,18 +82,18 @@ public sealed class RemoteLogManager : Component
         {
             return;
         }
-        lock (m_CaptureLock)
+        lock (_captureLock)
         {
-            m_LineBuilder.Clear();
-            m_LineBuilder.Append(NetSetting.RemoteLogEnginePrefix).Append(SeverityName(severity)).Append(text).Append(stackTrace).Append('\n');
-            var record = m_RecycledRecords.Count > 0 ? m_RecycledRecords.Dequeue() : NewRecord();
+            _lineBuilder.Clear();
+            _lineBuilder.Append(NetSetting.RemoteLogEnginePrefix).Append(SeverityName(severity)).Append(text).Append(stackTrace).Append('\n');
+            var record = _recycledRecords.Count > 0 ? _recycledRecords.Dequeue() : NewRecord();
             record.time = EngineTime.Now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-            record.message = SecretMask.Redact(m_LineBuilder.ToString());
-            m_Batch.Add(record);
+            record.message = SecretMask.Redact(_lineBuilder.ToString());
+            _batch.Add(record);
         }
     }
 
-    private Message.Data NewRecord() => new() { dev_id = m_DeviceId, appver = m_AppVersion, pkg = m_PackageName };
+    private Message.Data NewRecord() => new() { dev_id = _deviceId, appver = _appVersion, pkg = _packageName };
 
     private static string SeverityName(LogSeverity severity) => severity switch
     {
@@ -109,12 +109,12 @@ public sealed class RemoteLogManager : Component
             EngineLog.Warning("远程日志：发送数据过多");
             return;
         }
-        if (EngineTime.Time < m_NextSendTime)
+        if (EngineTime.Time < _nextSendTime)
         {
             return;
         }
-        m_NextSendTime = EngineTime.Time + SendInterval;
-        var payload = m_PendingPayloads.Count > 0 ? m_PendingPayloads.Dequeue() : BuildBatch();
+        _nextSendTime = EngineTime.Time + SendInterval;
+        var payload = _pendingPayloads.Count > 0 ? _pendingPayloads.Dequeue() : BuildBatch();
         if (payload == null)
         {
             return;
@@ -127,20 +127,20 @@ public sealed class RemoteLogManager : Component
     private string? BuildBatch()
     {
         using var message = new Message();
-        lock (m_CaptureLock)
+        lock (_captureLock)
         {
-            if (m_Batch.Count == 0 && !NetSetting.RemoteLogSendsEmptyBatches)
+            if (_batch.Count == 0 && !NetSetting.RemoteLogSendsEmptyBatches)
             {
                 return null;
             }
-            message.data.AddRange(m_Batch);
+            message.data.AddRange(_batch);
             message.uuid = Guid.NewGuid().ToString("N") + TimeHelper.ToTimestampLong(EngineTime.Now());
             var json = JsonMapper.ToJson(message);
-            foreach (var record in m_Batch)
+            foreach (var record in _batch)
             {
-                m_RecycledRecords.Enqueue(record);
+                _recycledRecords.Enqueue(record);
             }
-            m_Batch.Clear();
+            _batch.Clear();
             return json;
         }
     }
@@ -163,7 +163,7 @@ public sealed class RemoteLogManager : Component
         SendingCount--;
         if (PostSucceeded(request))
         {
-            m_IsStopping = false;
+            _isStopping = false;
         }
         else
         {
@@ -191,22 +191,22 @@ public sealed class RemoteLogManager : Component
 
     private void KeepFailedPayload(string payload)
     {
-        if (m_PendingPayloads.Count < MaxPending)
+        if (_pendingPayloads.Count < MaxPending)
         {
-            m_PendingPayloads.Enqueue(payload);
+            _pendingPayloads.Enqueue(payload);
             return;
         }
-        if (!m_IsStopping)
+        if (!_isStopping)
         {
-            m_IsStopping = true;
-            m_StopTime = EngineTime.Time + StopDelay;
+            _isStopping = true;
+            _stopTime = EngineTime.Time + StopDelay;
         }
         EngineLog.Error("远程日志：已经超过最大失败存储容量");
     }
 
     private void StopCheck()
     {
-        if (m_IsStopping && EngineTime.Time > m_StopTime)
+        if (_isStopping && EngineTime.Time > _stopTime)
         {
             EngineLog.Warning("远程日志:发送消息失败次数过多，停止远程日志模块");
             IsActive = false;

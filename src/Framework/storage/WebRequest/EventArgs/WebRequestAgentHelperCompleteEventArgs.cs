@@ -2,11 +2,11 @@ namespace GameFramework.WebRequest;
 
 public sealed class WebRequestAgentHelperCompleteEventArgs : GameFrameworkEventArgs
 {
-    private byte[]? m_WebResponseBytes;
+    private byte[]? _webResponseBytes;
 
-    public static WebRequestAgentHelperCompleteEventArgs Create(byte[]? bytes) => new() { m_WebResponseBytes = bytes };
+    public static WebRequestAgentHelperCompleteEventArgs Create(byte[]? bytes) => new() { _webResponseBytes = bytes };
 
-    public byte[]? GetWebResponseBytes() => m_WebResponseBytes;
+    public byte[]? GetWebResponseBytes() => _webResponseBytes;
 
-    public override void Clear() => m_WebResponseBytes = null;
+    public override void Clear() => _webResponseBytes = null;
 }

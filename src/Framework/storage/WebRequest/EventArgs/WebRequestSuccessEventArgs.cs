@@ -2,20 +2,20 @@ namespace GameFramework.WebRequest;
 
 public sealed class WebRequestSuccessEventArgs : WebRequestBaseEventArgs
 {
-    private byte[]? m_WebResponseBytes;
+    private byte[]? _webResponseBytes;
 
     public static WebRequestSuccessEventArgs Create(int serialId, string? uri, byte[]? bytes, object? userData)
     {
-        var args = new WebRequestSuccessEventArgs { m_WebResponseBytes = bytes };
+        var args = new WebRequestSuccessEventArgs { _webResponseBytes = bytes };
         args.Fill(serialId, uri, userData);
         return args;
     }
 
-    public byte[]? GetWebResponseBytes() => m_WebResponseBytes;
+    public byte[]? GetWebResponseBytes() => _webResponseBytes;
 
     public override void Clear()
     {
         base.Clear();
-        m_WebResponseBytes = null;
+        _webResponseBytes = null;
     }
 }
