@@ -11,13 +11,13 @@ namespace GameFramework.Tests.Audio;
 /// </summary>
 public abstract class AudioFixture : AssetbundleModuleFixture
 {
-    private static readonly DateTime WallStart = new(2026, 3, 1, 12, 0, 0);
+    private static readonly DateTime s_wallStart = new(2026, 3, 1, 12, 0, 0);
 
     protected AudioFixture()
     {
         TimeModule.ResetStaticState();
         UserDataPrefs.OnInit();
-        EngineTime.Now = () => WallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
+        EngineTime.Now = () => s_wallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
         InitModule();
         Parent = new SceneObject("Node");

@@ -7,20 +7,20 @@ namespace GameFramework.Tests.Audio;
 public sealed class AudioSceneTests(ITestOutputHelper output)
 {
     /// <summary>The scene's last frame stays beside the test binaries for a person to look at.</summary>
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "audio-scene.png");
+    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "audio-scene.png");
 
-    private static readonly string KeptLevel = Path.Combine(AppContext.BaseDirectory, "screenshots", "level-sounds.png");
+    private static readonly string s_keptLevel = Path.Combine(AppContext.BaseDirectory, "screenshots", "level-sounds.png");
 
     /// <summary>Pick up and drop, pick up and spring back, pick up and drop, then the truck leaving.</summary>
-    private static readonly int[] LevelSounds = [2001, 2003, 2001, 2002, 2001, 2003, 2005];
+    private static readonly int[] s_levelSounds = [2001, 2003, 2001, 2002, 2001, 2003, 2005];
 
     /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
     [Fact]
     public void A_headless_run_loads_the_sound_table_and_logs_each_sounds_start_and_end_on_the_silent_backend()
     {
-        var (exitCode, log) = ProgramScreenshot.Run(GameBuild, "--headless", "--scene", AudioScene.Name, "--frames", "200");
+        var (exitCode, log) = ProgramScreenshot.Run(s_gameBuild, "--headless", "--scene", AudioScene.Name, "--frames", "200");
 
         Assert.True(exitCode == 0, log);
         Assert.Contains("Audio:设置音频数据", log);
@@ -31,8 +31,8 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     [WindowFact]
     public void The_window_plays_each_sound_in_turn_on_whichever_backend_it_got_and_shows_them()
     {
-        var (image, log) = ProgramScreenshot.TakeWithOutput(Kept, GameBuild, "--scene", AudioScene.Name, "--frames", "420");
-        output.WriteLine($"audio scene: {Kept}");
+        var (image, log) = ProgramScreenshot.TakeWithOutput(s_kept, s_gameBuild, "--scene", AudioScene.Name, "--frames", "420");
+        output.WriteLine($"audio scene: {s_kept}");
 
         AssertEachSoundStartedAndEndedInTurn(log);
         var silent = log.Contains("Audio backend: silent", StringComparison.Ordinal);
@@ -44,7 +44,7 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     [Fact]
     public void A_headless_scripted_level_plays_its_sounds_in_play_order_each_started_and_ended_on_the_silent_backend()
     {
-        var (exitCode, log) = ProgramScreenshot.Run(GameBuild, "--headless", "--scene", LevelSoundsScene.Name, "--frames", "400");
+        var (exitCode, log) = ProgramScreenshot.Run(s_gameBuild, "--headless", "--scene", LevelSoundsScene.Name, "--frames", "400");
 
         Assert.True(exitCode == 0, log);
         AssertLevelSounds(log);
@@ -53,8 +53,8 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     [WindowFact]
     public void The_scripted_level_in_the_window_plays_the_same_sounds()
     {
-        var (_, log) = ProgramScreenshot.TakeWithOutput(KeptLevel, GameBuild, "--scene", LevelSoundsScene.Name, "--frames", "900");
-        output.WriteLine($"level sounds: {KeptLevel}");
+        var (_, log) = ProgramScreenshot.TakeWithOutput(s_keptLevel, s_gameBuild, "--scene", LevelSoundsScene.Name, "--frames", "900");
+        output.WriteLine($"level sounds: {s_keptLevel}");
 
         AssertLevelSounds(log);
     }
@@ -63,9 +63,9 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     private static void AssertLevelSounds(string log)
     {
         var lines = log.Split('\n');
-        Assert.Equal(LevelSounds, lines.Select(l => After(l, "播放音效 ")).OfType<string>().Select(int.Parse));
+        Assert.Equal(s_levelSounds, lines.Select(l => After(l, "播放音效 ")).OfType<string>().Select(int.Parse));
         var starts = lines.Select(l => After(l, "AudioPlayStart ")).OfType<string>().ToList();
-        Assert.Equal(LevelSounds.Length, starts.Count);
+        Assert.Equal(s_levelSounds.Length, starts.Count);
         Assert.Equal(starts.Order(), lines.Select(l => After(l, "AudioPlayEnd ")).OfType<string>().Order());
     }
 

@@ -8,7 +8,7 @@ namespace GameFramework.Tests.Audio;
 
 public sealed class GameSoundFilesTests
 {
-    private static readonly string Content = Path.Combine(RepositoryRoot(), "content");
+    private static readonly string s_content = Path.Combine(RepositoryRoot(), "content");
 
     [Theory]
     [InlineData("Click.wav", 0.03, 0.1)]
@@ -19,7 +19,7 @@ public sealed class GameSoundFilesTests
     [InlineData("TruckLeave.wav", 1.2, 2.5)]
     public void Each_shipped_sound_is_the_generators_short_clip_loud_enough_and_without_a_click_at_its_edges(string file, double shortest, double longest)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(Content, "audio", "once", file));
+        var bytes = File.ReadAllBytes(Path.Combine(s_content, "audio", "once", file));
         var samples = Samples(bytes);
         var edge = Synth.SampleRate / 500;
 
@@ -33,10 +33,10 @@ public sealed class GameSoundFilesTests
     [Fact]
     public void The_sound_table_names_the_six_sounds_and_each_of_their_clips_is_shipped()
     {
-        var table = JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(Path.Combine(Content, "data", "config", "AudioConfig.json")));
+        var table = JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(Path.Combine(s_content, "data", "config", "AudioConfig.json")));
         var rows = table.GetProperty("Datas").EnumerateArray().ToList();
-        var shipped = Directory.GetFiles(Content, "*", SearchOption.AllDirectories)
-            .Select(f => Path.GetRelativePath(Content, f).Replace('\\', '/').ToLowerInvariant()).ToHashSet();
+        var shipped = Directory.GetFiles(s_content, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(s_content, f).Replace('\\', '/').ToLowerInvariant()).ToHashSet();
 
         Assert.Equal([1001, 2001, 2002, 2003, 2004, 2005], rows.Select(r => r.GetProperty("id").GetInt32()));
         Assert.All(rows, r => Assert.Contains(r.GetProperty("ResPath").GetString()!.ToLowerInvariant(), shipped));

@@ -25,8 +25,8 @@ public abstract class AudioActionBase
     protected Action<int>? s_EndCall;
 #pragma warning restore CA1051, IDE1006
 
-    private readonly MsgDispatcher.EventHandler m_VolumeListener;
-    private bool m_IsDisposed;
+    private readonly MsgDispatcher.EventHandler _volumeListener;
+    private bool _isDisposed;
 
 #pragma warning disable CA2214 // the awake hook is meant to run before the action registers
     protected AudioActionBase(SceneObject? parent, int audioId, Action<int>? startCall, Action<int>? endCall)
@@ -38,9 +38,9 @@ public abstract class AudioActionBase
         s_AudioGuid = AudioManager.Instance.NextActionGuid();
         OnAwake();
         s_UpdateId = UpdateManager.AddHandle(OnUpdate);
-        m_VolumeListener = OnVolumeMessage;
-        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, m_VolumeListener);
-        MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, m_VolumeListener);
+        _volumeListener = OnVolumeMessage;
+        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, _volumeListener);
+        MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, _volumeListener);
     }
 #pragma warning restore CA2214
 
@@ -51,7 +51,7 @@ public abstract class AudioActionBase
     public Action<int>? DroppedCall { get; set; }
 
     /// <summary>Disposed: unregistered, without a source.</summary>
-    public bool IsDisposed => m_IsDisposed;
+    public bool IsDisposed => _isDisposed;
 
     public VoiceType S_VoiceType => s_VoiceType;
 
@@ -91,17 +91,17 @@ public abstract class AudioActionBase
     /// <summary>Unregisters from frames and volume changes, drops the source and the clip's bundle reference; once.</summary>
     public void Dispose()
     {
-        if (m_IsDisposed)
+        if (_isDisposed)
         {
             return;
         }
-        m_IsDisposed = true;
+        _isDisposed = true;
         if (s_UpdateId != 0)
         {
             UpdateManager.RemoveHandleById(s_UpdateId);
             s_UpdateId = 0;
         }
-        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, m_VolumeListener);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, _volumeListener);
         OnDispose();
         if (s_AudioData is not null)
         {
@@ -163,7 +163,7 @@ public abstract class AudioActionBase
             return null;
         }
         var clip = await AudioUtils.LoadAudioClip(data.ResPath);
-        return m_IsDisposed ? null : clip;
+        return _isDisposed ? null : clip;
     }
 
     /// <summary>Stops the source when it is live, calls the end callback and disposes.</summary>
@@ -234,7 +234,7 @@ public abstract class AudioActionBase
         {
             OnStartCall();
         }
-        else if (!m_IsDisposed)
+        else if (!_isDisposed)
         {
             Drop();
         }

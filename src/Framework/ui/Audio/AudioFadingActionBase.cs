@@ -21,7 +21,7 @@ public abstract class AudioFadingActionBase(SceneObject? parent, int audioId, Ac
 #pragma warning restore CA1051, IDE1006
 
     // Set by the first stop; the loop-fade's dip at the loop end fades out too, but is no stop.
-    private bool m_IsStopping;
+    private bool _isStopping;
 
     protected abstract string SourcePrefix { get; }
 
@@ -42,7 +42,7 @@ public abstract class AudioFadingActionBase(SceneObject? parent, int audioId, Ac
     {
         var clip = await LoadClipOrStop(data);
         // A stop asked for while the clip loaded leaves nothing to fade.
-        if (data is null || clip is null || m_IsStopping)
+        if (data is null || clip is null || _isStopping)
         {
             return null;
         }
@@ -67,12 +67,12 @@ public abstract class AudioFadingActionBase(SceneObject? parent, int audioId, Ac
     /// </summary>
     protected override void OnStop()
     {
-        if (m_IsStopping)
+        if (_isStopping)
         {
             Dispose();
             return;
         }
-        m_IsStopping = true;
+        _isStopping = true;
         s_IsFadingOut = true;
         if (!AudioUtils.IsLive(s_audioSource))
         {

@@ -11,24 +11,24 @@ public sealed class AudioLoopFadeAction(SceneObject? parent, int audioId, Action
     protected override bool Loops => true;
 
     // A dip can end before the loop wraps; one dip a pass, taken again once the position is back before the point.
-    private bool m_IsDipTaken;
+    private bool _isDipTaken;
 
     protected override void OnUpdate()
     {
-        if (m_IsDipTaken && AudioUtils.IsLive(s_audioSource) && s_audioSource!.Time < FadeOutPoint)
+        if (_isDipTaken && AudioUtils.IsLive(s_audioSource) && s_audioSource!.Time < FadeOutPoint)
         {
-            m_IsDipTaken = false;
+            _isDipTaken = false;
         }
         base.OnUpdate();
     }
 
     protected override void OnFadeOutPoint()
     {
-        if (m_IsDipTaken)
+        if (_isDipTaken)
         {
             return;
         }
-        m_IsDipTaken = true;
+        _isDipTaken = true;
         s_IsFadingOut = true;
         var source = s_audioSource!;
         Fade(source, rising: false, end: () =>

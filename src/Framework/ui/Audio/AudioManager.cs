@@ -22,33 +22,33 @@ public sealed class AudioManager
     private const string UICanvasTag = "GFUICanvas";
     private const string UICameraName = "UICamera";
 
-    private readonly Dictionary<int, AudioCompositeBase> m_NodeDic = new();
-    private readonly Dictionary<int, string> m_NativePathDic = new();
-    private AudioListener? m_AudioListener;
-    private SceneObject? m_AudioRoot;
-    private Dictionary<int, AudioData>? m_AudioDataDic;
-    private bool m_IsInit;
-    private string m_PreloadPaths = string.Empty;
-    private int m_LastActionGuid;
+    private readonly Dictionary<int, AudioCompositeBase> _nodeDic = new();
+    private readonly Dictionary<int, string> _nativePathDic = new();
+    private AudioListener? _audioListener;
+    private SceneObject? _audioRoot;
+    private Dictionary<int, AudioData>? _audioDataDic;
+    private bool _isInit;
+    private string _preloadPaths = string.Empty;
+    private int _lastActionGuid;
 
     public static AudioManager Instance => WorldServices.Current.Get(static () => new AudioManager());
 
     /// <summary>The sound table is loaded.</summary>
-    public bool IsInit => m_IsInit;
+    public bool IsInit => _isInit;
 
     /// <summary>Every native effect path, each followed by ",".</summary>
-    public string PreloadPaths => m_PreloadPaths;
+    public string PreloadPaths => _preloadPaths;
 
-    public SceneObject? AudioRoot => SceneObject.IsAlive(m_AudioRoot) ? m_AudioRoot : null;
+    public SceneObject? AudioRoot => SceneObject.IsAlive(_audioRoot) ? _audioRoot : null;
 
-    public AudioListener? Listener => AudioUtils.IsLive(m_AudioListener) ? m_AudioListener : null;
+    public AudioListener? Listener => AudioUtils.IsLive(_audioListener) ? _audioListener : null;
 
-    public IReadOnlyDictionary<int, AudioCompositeBase> Nodes => m_NodeDic;
+    public IReadOnlyDictionary<int, AudioCompositeBase> Nodes => _nodeDic;
 
     /// <summary>Loads the sound table from "AudioConfig" once; without the configuration bundle it tries again next time.</summary>
     public void InitAudioManager()
     {
-        if (m_IsInit)
+        if (_isInit)
         {
             return;
         }
@@ -64,29 +64,29 @@ public sealed class AudioManager
     /// <summary>Loads the sound table from the given rows once.</summary>
     public void InitAudioManager(List<AudioData> rows)
     {
-        if (!m_IsInit)
+        if (!_isInit)
         {
             LoadTable(rows);
         }
     }
 
     /// <summary>The row of the id; null before the table is loaded or for an id it lacks.</summary>
-    public AudioData? GetAudioData(int id) => m_AudioDataDic?.GetValueOrDefault(id);
+    public AudioData? GetAudioData(int id) => _audioDataDic?.GetValueOrDefault(id);
 
     /// <summary>The native effect path of the sound, or the empty string.</summary>
-    public string GetAndroidAudioID(int id) => m_NativePathDic.GetValueOrDefault(id) ?? string.Empty;
+    public string GetAndroidAudioID(int id) => _nativePathDic.GetValueOrDefault(id) ?? string.Empty;
 
     /// <summary>A new node under the parent (the audio root when none), under an id no live node has; null for an unknown type.</summary>
     public AudioCompositeBase? CreateNode(AudioCompositeType type, SceneObject? parent = null)
     {
-        if (!SceneObject.IsAlive(m_AudioRoot))
+        if (!SceneObject.IsAlive(_audioRoot))
         {
             EngineLog.Info("m_AudioRoot是空 播放音频");
             CreateRoot();
             MoveAudioListen(AudioMode.A2D);
         }
-        var id = AudioUtils.RandomId(FirstNodeId, NodeIdLimit, m_NodeDic.Keys.ToList());
-        var owner = SceneObject.IsAlive(parent) ? parent! : m_AudioRoot!;
+        var id = AudioUtils.RandomId(FirstNodeId, NodeIdLimit, _nodeDic.Keys.ToList());
+        var owner = SceneObject.IsAlive(parent) ? parent! : _audioRoot!;
         AudioCompositeBase? node = type switch
         {
             AudioCompositeType.Single => new AudioSingle(owner, id, "single_" + Decimal(id)),
@@ -96,7 +96,7 @@ public sealed class AudioManager
         };
         if (node is not null)
         {
-            m_NodeDic[id] = node;
+            _nodeDic[id] = node;
         }
         return node;
     }
@@ -104,7 +104,7 @@ public sealed class AudioManager
     /// <summary>Stops the node of every voice type and forgets it; an unknown id does nothing.</summary>
     public void DestroyNode(int nodeId)
     {
-        if (m_NodeDic.Remove(nodeId, out var node))
+        if (_nodeDic.Remove(nodeId, out var node))
         {
             node.Stop(0);
         }
@@ -113,27 +113,27 @@ public sealed class AudioManager
     /// <summary>Stops and forgets every node and drops the sound table, so it can be loaded again.</summary>
     public void ClearNode()
     {
-        var nodes = m_NodeDic.Values.ToList();
-        m_NodeDic.Clear();
+        var nodes = _nodeDic.Values.ToList();
+        _nodeDic.Clear();
         foreach (var node in nodes)
         {
             node.Stop(0);
         }
-        m_AudioDataDic = null;
-        m_IsInit = false;
+        _audioDataDic = null;
+        _isInit = false;
     }
 
     /// <summary>Makes sure the listener exists; for flat sound it hangs under the UI camera, where there is one.</summary>
     public void MoveAudioListen(AudioMode mode)
     {
         var camera = FindUICamera();
-        if (!AudioUtils.IsLive(m_AudioListener))
+        if (!AudioUtils.IsLive(_audioListener))
         {
-            m_AudioListener = new SceneObject(ListenerName).AddComponent<AudioListener>();
+            _audioListener = new SceneObject(ListenerName).AddComponent<AudioListener>();
         }
         if (mode == AudioMode.A2D && camera is not null)
         {
-            m_AudioListener!.Transform.SetParent(camera.Transform, keepWorldPlacement: true);
+            _audioListener!.Transform.SetParent(camera.Transform, keepWorldPlacement: true);
         }
     }
 
@@ -165,33 +165,33 @@ public sealed class AudioManager
     {
         SDKToolManager.End();
         ClearNode();
-        if (SceneObject.IsAlive(m_AudioRoot))
+        if (SceneObject.IsAlive(_audioRoot))
         {
-            SceneObject.Destroy(m_AudioRoot!);
+            SceneObject.Destroy(_audioRoot!);
         }
-        m_AudioRoot = null;
-        if (AudioUtils.IsLive(m_AudioListener))
+        _audioRoot = null;
+        if (AudioUtils.IsLive(_audioListener))
         {
-            SceneObject.Destroy(m_AudioListener!.SceneObject);
+            SceneObject.Destroy(_audioListener!.SceneObject);
         }
-        m_AudioListener = null;
+        _audioListener = null;
         UIAudioManager.Destroy();
     }
 
     /// <summary>A new identity for an audio action, unique in this run.</summary>
-    internal int NextActionGuid() => ++m_LastActionGuid;
+    internal int NextActionGuid() => ++_lastActionGuid;
 
     private void LoadTable(IEnumerable<AudioData?> rows)
     {
-        m_AudioDataDic = new Dictionary<int, AudioData>();
+        _audioDataDic = new Dictionary<int, AudioData>();
         foreach (var row in rows)
         {
-            if (row is not null && !m_AudioDataDic.TryAdd(row.id, row))
+            if (row is not null && !_audioDataDic.TryAdd(row.id, row))
             {
                 CLog.Error(Utility.Text.Format("表[音效表]中有相同键({0})", row.id));
             }
         }
-        m_IsInit = true;
+        _isInit = true;
         PreloadNativeEffects();
     }
 
@@ -200,7 +200,7 @@ public sealed class AudioManager
     {
         EngineLog.Info("开始预加载音频");
         var paths = new StringBuilder();
-        foreach (var row in m_AudioDataDic!.Values)
+        foreach (var row in _audioDataDic!.Values)
         {
             if (NativePath(row.ResPath) is not { } path)
             {
@@ -208,11 +208,11 @@ public sealed class AudioManager
             }
             CLog.AudioLog("SDK加载音频路径：" + path);
             paths.Append(path).Append(',');
-            m_NativePathDic[row.id] = path;
+            _nativePathDic[row.id] = path;
         }
-        m_PreloadPaths = paths.ToString();
-        SDKToolManager.PreloadEffect(m_PreloadPaths);
-        if (!SceneObject.IsAlive(m_AudioRoot))
+        _preloadPaths = paths.ToString();
+        SDKToolManager.PreloadEffect(_preloadPaths);
+        if (!SceneObject.IsAlive(_audioRoot))
         {
             CreateRoot();
         }
@@ -243,8 +243,8 @@ public sealed class AudioManager
 
     private void CreateRoot()
     {
-        m_AudioRoot = new SceneObject(RootName);
-        m_AudioRoot.KeepAcrossScenes();
+        _audioRoot = new SceneObject(RootName);
+        _audioRoot.KeepAcrossScenes();
     }
 
     private static string Decimal(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -12,16 +12,14 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
 {
     public const string SourcePrefix = "once_";
 
-#pragma warning disable CA1051, IDE1006 // the action's state, as the other actions keep theirs
-    private float s_StartTime;
-    private float s_EndTime;
-    private bool s_IsPaused;
-    private int s_SoundId;
-#pragma warning restore CA1051, IDE1006
+    private float _startTime;
+    private float _endTime;
+    private bool _isPaused;
+    private int _soundId;
 
     public override void RefreshAudioVolume(VoiceType type, float volume)
     {
-        if (s_SoundId != 0)
+        if (_soundId != 0)
         {
             SDKToolManager.SetEffectsVolume(s_Vol * volume);
             return;
@@ -40,24 +38,24 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
             return null;
         }
         var volume = StartVolume();
-        s_StartTime = data.StartTime;
-        s_EndTime = data.EndTime;
+        _startTime = data.StartTime;
+        _endTime = data.EndTime;
         var nativePath = AudioManager.Instance.GetAndroidAudioID(data.id);
         if (nativePath.Length > 0)
         {
-            s_SoundId = SDKToolManager.PlayEffect(nativePath, false, 1f, 0f, volume);
+            _soundId = SDKToolManager.PlayEffect(nativePath, false, 1f, 0f, volume);
         }
-        return clip is null ? null : CreatePlayingSource(data, clip, SourcePrefix, s_SoundId != 0 ? 0f : volume, loop: false);
+        return clip is null ? null : CreatePlayingSource(data, clip, SourcePrefix, _soundId != 0 ? 0f : volume, loop: false);
     }
 
-    protected override void OnPause(bool pause) => s_IsPaused = pause;
+    protected override void OnPause(bool pause) => _isPaused = pause;
 
     protected override void OnStop()
     {
-        if (s_SoundId != 0)
+        if (_soundId != 0)
         {
-            SDKToolManager.StopEffect(s_SoundId);
-            s_SoundId = 0;
+            SDKToolManager.StopEffect(_soundId);
+            _soundId = 0;
         }
         StopAndEnd();
     }
@@ -69,8 +67,8 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
         {
             return;
         }
-        var playedOut = !s_audioSource!.IsPlaying && !s_IsPaused;
-        if (playedOut || (s_EndTime > 0f && s_audioSource.Time >= s_EndTime))
+        var playedOut = !s_audioSource!.IsPlaying && !_isPaused;
+        if (playedOut || (_endTime > 0f && s_audioSource.Time >= _endTime))
         {
             Stop();
         }

@@ -5,12 +5,7 @@ namespace GameFramework;
 /// <summary>Plays any number of sounds at once and tracks each, from its start to its end, by guid.</summary>
 public sealed class AudioParallel(SceneObject parent, int nodeId, string name) : AudioCompositeBase(parent, nodeId, name)
 {
-#pragma warning disable IDE1006 // the node's state, named as the other nodes name theirs
-    private readonly Dictionary<int, AudioActionBase> s_AudioActions = new();
-#pragma warning restore IDE1006
-
-    /// <summary>The actions that have started and not yet ended.</summary>
-    public IReadOnlyDictionary<int, AudioActionBase> Playing => s_AudioActions;
+    private readonly Dictionary<int, AudioActionBase> _audioActions = new();
 
     /// <summary>The guids of the sounds in list order; 0 for a sound whose action type makes no action.</summary>
     public override List<int>? Play(List<int>? audioIds)
@@ -40,7 +35,7 @@ public sealed class AudioParallel(SceneObject parent, int nodeId, string name) :
 
     public override void StopByGUID(int guid)
     {
-        if (s_AudioActions.TryGetValue(guid, out var action))
+        if (_audioActions.TryGetValue(guid, out var action))
         {
             action.Stop();
         }
@@ -49,19 +44,19 @@ public sealed class AudioParallel(SceneObject parent, int nodeId, string name) :
     /// <summary>Stops the tracked sounds of the type (every type for 0); the node stays usable.</summary>
     public override void Stop(int voiceType)
     {
-        foreach (var (guid, action) in s_AudioActions.ToList())
+        foreach (var (guid, action) in _audioActions.ToList())
         {
             if (voiceType == 0 || (int)action.S_VoiceType == voiceType)
             {
                 action.Stop();
-                s_AudioActions.Remove(guid);
+                _audioActions.Remove(guid);
             }
         }
     }
 
     public override void Pause(bool pause)
     {
-        foreach (var action in s_AudioActions.Values.ToList())
+        foreach (var action in _audioActions.Values.ToList())
         {
             action.Pause(pause);
         }
@@ -69,7 +64,7 @@ public sealed class AudioParallel(SceneObject parent, int nodeId, string name) :
 
     public override void Destroy()
     {
-        s_AudioActions.Clear();
+        _audioActions.Clear();
         DestroyRoot();
     }
 
@@ -78,11 +73,11 @@ public sealed class AudioParallel(SceneObject parent, int nodeId, string name) :
         AudioActionBase? action = null;
         action = NewAudio(getAudioType(audioId), audioId, guid =>
         {
-            s_AudioActions[guid] = action!;
+            _audioActions[guid] = action!;
             SendStart(guid);
         }, guid =>
         {
-            s_AudioActions.Remove(guid);
+            _audioActions.Remove(guid);
             SendEnd(guid);
         });
         action?.Play();

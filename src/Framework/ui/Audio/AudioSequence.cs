@@ -8,13 +8,9 @@ namespace GameFramework;
 /// </summary>
 public sealed class AudioSequence(SceneObject parent, int nodeId, string name) : AudioCompositeBase(parent, nodeId, name)
 {
-#pragma warning disable IDE1006 // the node's state, named as the other nodes name theirs
-    private readonly Queue<AudioActionBase> s_AudioQueue = new();
-    private bool s_IsStopping;
-#pragma warning restore IDE1006
-    private bool m_IsFinished;
-
-    public int Queued => s_AudioQueue.Count;
+    private readonly Queue<AudioActionBase> _audioQueue = new();
+    private bool _isStopping;
+    private bool _isFinished;
 
     public override List<int>? Play(List<int>? audioIds)
     {
@@ -30,8 +26,8 @@ public sealed class AudioSequence(SceneObject parent, int nodeId, string name) :
     /// <summary>Stops the playing sound (its end is still announced) and disposes the waiting ones, then finishes.</summary>
     public override void Stop(int voiceType)
     {
-        s_IsStopping = true;
-        while (s_AudioQueue.TryDequeue(out var action))
+        _isStopping = true;
+        while (_audioQueue.TryDequeue(out var action))
         {
             if (AudioUtils.IsLive(action.GetAudioSource()))
             {
@@ -47,7 +43,7 @@ public sealed class AudioSequence(SceneObject parent, int nodeId, string name) :
 
     public override void Pause(bool pause)
     {
-        foreach (var action in s_AudioQueue.ToList())
+        foreach (var action in _audioQueue.ToList())
         {
             action.Pause(pause);
         }
@@ -55,15 +51,15 @@ public sealed class AudioSequence(SceneObject parent, int nodeId, string name) :
 
     public override void Destroy()
     {
-        s_AudioQueue.Clear();
-        s_IsStopping = false;
-        m_IsFinished = true;
+        _audioQueue.Clear();
+        _isStopping = false;
+        _isFinished = true;
         DestroyRoot();
     }
 
     private void Enqueue(int audioId)
     {
-        if (m_IsFinished)
+        if (_isFinished)
         {
             return;
         }
@@ -75,8 +71,8 @@ public sealed class AudioSequence(SceneObject parent, int nodeId, string name) :
         }
         // A sound that gives up without playing makes way as an ended one does, unannounced.
         action.DroppedCall = _ => Advance();
-        s_AudioQueue.Enqueue(action);
-        if (s_AudioQueue.Count == 1)
+        _audioQueue.Enqueue(action);
+        if (_audioQueue.Count == 1)
         {
             action.Play();
         }
@@ -84,28 +80,28 @@ public sealed class AudioSequence(SceneObject parent, int nodeId, string name) :
 
     private void OnEnd(int guid)
     {
-        if (s_IsStopping)
+        if (_isStopping)
         {
             SendEnd(guid);
             return;
         }
-        s_AudioQueue.TryDequeue(out _);
+        _audioQueue.TryDequeue(out _);
         SendEnd(guid);
         StartHead();
     }
 
     private void Advance()
     {
-        if (!s_IsStopping)
+        if (!_isStopping)
         {
-            s_AudioQueue.TryDequeue(out _);
+            _audioQueue.TryDequeue(out _);
             StartHead();
         }
     }
 
     private void StartHead()
     {
-        if (!s_IsStopping && s_AudioQueue.TryPeek(out var next))
+        if (!_isStopping && _audioQueue.TryPeek(out var next))
         {
             next.Play();
         }

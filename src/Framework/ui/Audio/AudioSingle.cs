@@ -8,15 +8,11 @@ namespace GameFramework;
 /// </summary>
 public sealed class AudioSingle(SceneObject parent, int nodeId, string name) : AudioCompositeBase(parent, nodeId, name)
 {
-#pragma warning disable IDE1006 // the node's state, named as the other nodes name theirs
-    private AudioActionBase? s_CurAudio;
-    private AudioActionBase? s_NextAudio;
-#pragma warning restore IDE1006
-    private bool m_IsCurStopping;
+    private AudioActionBase? _curAudio;
+    private AudioActionBase? _nextAudio;
+    private bool _isCurStopping;
 
-    public AudioActionBase? Current => s_CurAudio;
-
-    public AudioActionBase? Waiting => s_NextAudio;
+    public AudioActionBase? Current => _curAudio;
 
     /// <summary>Plays the first id of the list (0 for none).</summary>
     public override List<int>? Play(List<int>? audioIds)
@@ -28,18 +24,18 @@ public sealed class AudioSingle(SceneObject parent, int nodeId, string name) : A
             return null;
         }
         action.DroppedCall = _ => MakeWay();
-        if (s_CurAudio is null)
+        if (_curAudio is null)
         {
             Start(action);
             return null;
         }
-        s_NextAudio?.Dispose();
-        s_NextAudio = action;
+        _nextAudio?.Dispose();
+        _nextAudio = action;
         // A second stop of a fading sound would drop it without its end, and the waiting sound with it.
-        if (!m_IsCurStopping)
+        if (!_isCurStopping)
         {
-            m_IsCurStopping = true;
-            s_CurAudio.Stop();
+            _isCurStopping = true;
+            _curAudio.Stop();
         }
         return null;
     }
@@ -49,23 +45,23 @@ public sealed class AudioSingle(SceneObject parent, int nodeId, string name) : A
     /// <summary>Stops the current sound, drops the waiting one, and finishes the node.</summary>
     public override void Stop(int voiceType)
     {
-        s_NextAudio?.Dispose();
-        s_NextAudio = null;
-        s_CurAudio?.Stop();
+        _nextAudio?.Dispose();
+        _nextAudio = null;
+        _curAudio?.Stop();
         Destroy();
     }
 
-    public override void Pause(bool pause) => s_CurAudio?.Pause(pause);
+    public override void Pause(bool pause) => _curAudio?.Pause(pause);
 
     public override void Destroy()
     {
-        s_CurAudio = null;
+        _curAudio = null;
         DestroyRoot();
     }
 
     private void OnEnd(int guid)
     {
-        s_CurAudio = null;
+        _curAudio = null;
         SendEnd(guid);
         MakeWay();
     }
@@ -73,18 +69,18 @@ public sealed class AudioSingle(SceneObject parent, int nodeId, string name) : A
     /// <summary>The current sound is over (or gave up): the waiting one starts.</summary>
     private void MakeWay()
     {
-        s_CurAudio = null;
-        if (s_NextAudio is { } next)
+        _curAudio = null;
+        if (_nextAudio is { } next)
         {
-            s_NextAudio = null;
+            _nextAudio = null;
             Start(next);
         }
     }
 
     private void Start(AudioActionBase action)
     {
-        s_CurAudio = action;
-        m_IsCurStopping = false;
+        _curAudio = action;
+        _isCurStopping = false;
         action.Play();
     }
 }

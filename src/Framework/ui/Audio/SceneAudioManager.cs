@@ -8,23 +8,23 @@ namespace GameFramework;
 /// </summary>
 public sealed class SceneAudioManager
 {
-    private readonly Dictionary<AudioCompositeType, Action<SceneObject?, List<int>?>> m_PlayHandlers = new();
-    private AudioCompositeBase? m_ParallelNode;
-    private bool m_IsInit;
+    private readonly Dictionary<AudioCompositeType, Action<SceneObject?, List<int>?>> _playHandlers = new();
+    private AudioCompositeBase? _parallelNode;
+    private bool _isInit;
 
     public static SceneAudioManager Instance => WorldServices.Current.Get(static () => new SceneAudioManager());
 
     /// <summary>Plays the sounds under the parent; only the parallel type plays, and a missing parent plays nothing.</summary>
     public void Play(AudioCompositeType type, SceneObject? parent, List<int>? audioIds)
     {
-        if (!m_IsInit)
+        if (!_isInit)
         {
-            m_PlayHandlers[AudioCompositeType.Parallel] = (owner, ids) =>
-                (m_ParallelNode ??= AudioManager.Instance.CreateNode(AudioCompositeType.Parallel))?.Play(owner, ids);
+            _playHandlers[AudioCompositeType.Parallel] = (owner, ids) =>
+                (_parallelNode ??= AudioManager.Instance.CreateNode(AudioCompositeType.Parallel))?.Play(owner, ids);
             AudioManager.Instance.MoveAudioListen(AudioMode.A3D);
-            m_IsInit = true;
+            _isInit = true;
         }
-        if (m_PlayHandlers.TryGetValue(type, out var handler))
+        if (_playHandlers.TryGetValue(type, out var handler))
         {
             handler(parent, audioIds);
         }
@@ -32,20 +32,20 @@ public sealed class SceneAudioManager
 
     public void StopAll()
     {
-        m_ParallelNode?.Stop(0);
-        m_ParallelNode = null;
+        _parallelNode?.Stop(0);
+        _parallelNode = null;
     }
 
-    public void PauseAll(bool pause) => m_ParallelNode?.Pause(pause);
+    public void PauseAll(bool pause) => _parallelNode?.Pause(pause);
 
-    public void PauseParallerNode(bool pause) => m_ParallelNode?.Pause(pause);
+    public void PauseParallerNode(bool pause) => _parallelNode?.Pause(pause);
 
     /// <summary>Stops the node and has the audio manager forget it; this manager keeps its reference.</summary>
     public void Destroy()
     {
-        if (m_ParallelNode is not null)
+        if (_parallelNode is not null)
         {
-            AudioManager.Instance.DestroyNode(m_ParallelNode.GetNodeId());
+            AudioManager.Instance.DestroyNode(_parallelNode.GetNodeId());
         }
     }
 }

@@ -9,59 +9,59 @@ namespace GameFramework;
 /// </summary>
 public sealed class UIAudioManager
 {
-    private readonly Dictionary<AudioCompositeType, Func<List<int>?, List<int>?>> m_PlayHandlers = new();
-    private AudioCompositeBase? m_ParallelNode;
-    private AudioCompositeBase? m_SequenceNode;
-    private AudioCompositeBase? m_SingleNode;
-    private bool m_IsInit;
+    private readonly Dictionary<AudioCompositeType, Func<List<int>?, List<int>?>> _playHandlers = new();
+    private AudioCompositeBase? _parallelNode;
+    private AudioCompositeBase? _sequenceNode;
+    private AudioCompositeBase? _singleNode;
+    private bool _isInit;
 
     public static UIAudioManager Instance => WorldServices.Current.Get(static () => new UIAudioManager());
 
     /// <summary>Plays the sounds on the node of the type; the parallel node gives their guids, the others and an unknown type none.</summary>
     public List<int>? Play(AudioCompositeType type, List<int>? audioIds)
     {
-        if (!m_IsInit)
+        if (!_isInit)
         {
-            m_PlayHandlers[AudioCompositeType.Parallel] = ids => Node(ref m_ParallelNode, AudioCompositeType.Parallel)?.Play(ids);
-            m_PlayHandlers[AudioCompositeType.Sequence] = ids => Node(ref m_SequenceNode, AudioCompositeType.Sequence)?.Play(ids);
-            m_PlayHandlers[AudioCompositeType.Single] = ids => Node(ref m_SingleNode, AudioCompositeType.Single)?.Play(ids);
-            m_IsInit = true;
+            _playHandlers[AudioCompositeType.Parallel] = ids => Node(ref _parallelNode, AudioCompositeType.Parallel)?.Play(ids);
+            _playHandlers[AudioCompositeType.Sequence] = ids => Node(ref _sequenceNode, AudioCompositeType.Sequence)?.Play(ids);
+            _playHandlers[AudioCompositeType.Single] = ids => Node(ref _singleNode, AudioCompositeType.Single)?.Play(ids);
+            _isInit = true;
         }
-        return m_PlayHandlers.TryGetValue(type, out var handler) ? handler(audioIds) : null;
+        return _playHandlers.TryGetValue(type, out var handler) ? handler(audioIds) : null;
     }
 
     /// <summary>Stops every node of every voice type and forgets them; the next play makes new ones.</summary>
     public void StopAll()
     {
-        StopAndForget(ref m_ParallelNode);
-        StopAndForget(ref m_SequenceNode);
-        StopAndForget(ref m_SingleNode);
+        StopAndForget(ref _parallelNode);
+        StopAndForget(ref _sequenceNode);
+        StopAndForget(ref _singleNode);
     }
 
     public void PauseAll(bool pause)
     {
-        m_ParallelNode?.Pause(pause);
-        m_SequenceNode?.Pause(pause);
-        m_SingleNode?.Pause(pause);
+        _parallelNode?.Pause(pause);
+        _sequenceNode?.Pause(pause);
+        _singleNode?.Pause(pause);
     }
 
-    public void PauseParallerNode(bool pause) => m_ParallelNode?.Pause(pause);
+    public void PauseParallerNode(bool pause) => _parallelNode?.Pause(pause);
 
     /// <summary>Stops the parallel node's sounds of the voice type; 0 stops every type.</summary>
     public void StopParallelNode(int voiceType)
     {
         CLog.AudioLog(string.Format(CultureInfo.InvariantCulture, "StopParallelNode==StopParallelNode[{0}]", voiceType));
-        m_ParallelNode?.Stop(voiceType);
+        _parallelNode?.Stop(voiceType);
     }
 
-    public void StopParallelAudioByGUID(int guid) => m_ParallelNode?.StopByGUID(guid);
+    public void StopParallelAudioByGUID(int guid) => _parallelNode?.StopByGUID(guid);
 
     /// <summary>With true, stops the single node and forgets it; false does nothing.</summary>
     public void StopSingleNode(bool stop)
     {
         if (stop)
         {
-            StopAndForget(ref m_SingleNode);
+            StopAndForget(ref _singleNode);
         }
     }
 
