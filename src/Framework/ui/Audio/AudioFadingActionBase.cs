@@ -15,7 +15,6 @@ public abstract class AudioFadingActionBase(SceneObject? parent, int audioId, Ac
     protected readonly int s_FadeTime = 1000;
     protected float s_ClipLength;
     protected bool s_IsFadingOut;
-    protected float s_StartTime;
     protected float s_EndTime;
     protected int s_TimerId;
 #pragma warning restore CA1051, IDE1006
@@ -47,7 +46,6 @@ public abstract class AudioFadingActionBase(SceneObject? parent, int audioId, Ac
             return null;
         }
         s_TargetVol = StartVolume();
-        s_StartTime = data.StartTime;
         s_EndTime = data.EndTime;
         var source = CreatePlayingSource(data, clip, SourcePrefix, 0f, Loops);
         if (source is not null)

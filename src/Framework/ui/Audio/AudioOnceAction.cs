@@ -12,7 +12,6 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
 {
     public const string SourcePrefix = "once_";
 
-    private float _startTime;
     private float _endTime;
     private bool _isPaused;
     private int _soundId;
@@ -38,7 +37,6 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
             return null;
         }
         var volume = StartVolume();
-        _startTime = data.StartTime;
         _endTime = data.EndTime;
         var nativePath = AudioManager.Instance.GetAndroidAudioID(data.id);
         if (nativePath.Length > 0)

@@ -61,7 +61,6 @@ public sealed class AudioSingle(SceneObject parent, int nodeId, string name) : A
 
     private void OnEnd(int guid)
     {
-        _curAudio = null;
         SendEnd(guid);
         MakeWay();
     }
