@@ -29,7 +29,8 @@ if (options.Headless)
 {
     using var headless = new HeadlessHost();
     using var headlessSignals = new StopSignals(headless);
-    OpenScene(headless.World, options.SceneName);
+    OpenScene(headless.World, options);
+    SwitchAt(headless, options.SwitchAtFrame);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
@@ -37,7 +38,8 @@ if (options.Headless)
 
 using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
 using var signals = new StopSignals(window);
-OpenScene(window.World, options.SceneName);
+OpenScene(window.World, options);
+SwitchAt(window, options.SwitchAtFrame);
 if (options.ScreenshotPath is { } path)
 {
     window.CaptureFrame(path, options.Frames ?? 1);
@@ -51,9 +53,23 @@ if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
 }
 return 0;
 
-static void OpenScene(World world, string? name)
+static void SwitchAt(GameHost host, int? frame)
 {
-    if (name is not null)
+    if (frame is { } at)
+    {
+        host.FrameEnded += count =>
+        {
+            if (count == at)
+            {
+                GameFrameEntry.BackToGameGameMenu();
+            }
+        };
+    }
+}
+
+static void OpenScene(World world, ProgramOptions options)
+{
+    if (options.SceneName is { } name)
     {
         UserDataPrefs.OnInit();
         world.Scenes.Register(name, ShowcaseScenes.All[name]);
@@ -66,4 +82,8 @@ static void OpenScene(World world, string? name)
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);
+    if (options.OpenName is { } open)
+    {
+        ScreenOpener.OpenAfterStart(open);
+    }
 }

@@ -25,5 +25,6 @@ public static class ShowcaseScenes
         [ArtScene.Name] = ArtScene.Build,
         [AudioScene.Name] = AudioScene.Build,
         [LevelSoundsScene.Name] = LevelSoundsScene.Build,
+        [TextEffectsScene.Name] = TextEffectsScene.Build,
     };
 }

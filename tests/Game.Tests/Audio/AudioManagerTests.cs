@@ -147,10 +147,8 @@ public sealed class AudioManagerTests : AudioFixture
     [Fact]
     public void The_listener_hangs_under_the_UI_camera_for_flat_sound_and_stays_there_for_positional_sound()
     {
-        var canvas = new SceneObject("Canvas") { Tag = "GFUICanvas" };
-        var camera = new SceneObject("UICamera");
-        camera.Transform.SetParent(canvas.Transform, keepWorldPlacement: false);
-        camera.AddComponent<ViewCamera>();
+        var camera = new SceneObject(UIModule.CameraName);
+        GameFrameEntry.GetModule<UIModule>().UICamera = camera.AddComponent<ViewCamera>();
 
         Audio.MoveAudioListen(AudioMode.A3D);
         var listener = Audio.Listener!;

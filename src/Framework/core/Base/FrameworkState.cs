@@ -34,6 +34,7 @@ internal static class FrameworkState
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
         AppSetting.RestoreDefaults();
+        AdaptiveBangs.RestoreDefaults();
         NetSetting.RestoreDefaults();
         GlobalData.RestoreDefaults();
         GameConst.RestoreDefaults();
@@ -57,6 +58,7 @@ internal static class FrameworkState
         GeneratedBundles.RestoreDefaults();
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
+        AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
     }
 }

@@ -19,8 +19,6 @@ public sealed class AudioManager
     public const int NodeIdLimit = 10000;
 
     private const string OnceFolder = "audio/once";
-    private const string UICanvasTag = "GFUICanvas";
-    private const string UICameraName = "UICamera";
 
     private readonly Dictionary<int, AudioCompositeBase> _nodeDic = new();
     private readonly Dictionary<int, string> _nativePathDic = new();
@@ -249,6 +247,6 @@ public sealed class AudioManager
 
     private static string Decimal(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static SceneObject? FindUICamera() =>
-        World.Current.FindWithTag(UICanvasTag)?.Transform.Find(UICameraName)?.Owner;
+    /// <summary>The screen module's camera, when the module runs and found one.</summary>
+    private static SceneObject? FindUICamera() => GameFrameEntry.HaveModule<UIModule>()?.UICamera?.SceneObject;
 }

@@ -1,0 +1,23 @@
+using System.Runtime.CompilerServices;
+using Platform.Templates;
+
+namespace GameFramework;
+
+/// <summary>The framework's components that templates name, registered as soon as the framework loads.</summary>
+internal static class FrameworkTemplateTypes
+{
+#pragma warning disable CA2255 // templates may name these before any framework code runs
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register()
+    {
+        TemplateTypes.Register<UIOutlet>();
+        TemplateTypes.Register<AtlasLoader>();
+        TemplateTypes.Register<FontOutline>();
+        TemplateTypes.Register<TextVerticalGradientThreeColor>();
+        TemplateTypes.Register<TextVerticalGradientTwoColor>();
+        TemplateTypes.Register<ReverseMark>();
+        TemplateTypes.Register<AdaptiveBangs>();
+        TemplateTypes.Register<ButtonScale>();
+    }
+}
