@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Platform.Rendering;
 using Platform.Templates;
 
 namespace GameFramework;
@@ -19,5 +20,6 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<ReverseMark>();
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
+        TemplateTypes.Register<WorldSprite>();
     }
 }
