@@ -1,6 +1,7 @@
 namespace GameFramework;
 
 /// <summary>One row of the table "EffectConfig".</summary>
+[Serializable]
 public sealed class EffectData : BaseConfig
 {
 #pragma warning disable CA1051 // table rows carry their JSON keys as public fields
