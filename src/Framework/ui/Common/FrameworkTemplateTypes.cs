@@ -21,5 +21,8 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
         TemplateTypes.Register<WorldSprite>();
+        TemplateTypes.Register<UIVideoBtn>();
+        TemplateTypes.Register<ModelVideoBtn>();
+        TemplateTypes.Register<VLQVideoBtn>();
     }
 }

@@ -1,0 +1,200 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using Platform.Routines;
+using Platform.Timing;
+using Platform.UI;
+
+namespace GameFramework;
+
+/// <summary>
+/// A reward-video button on a screen, bound to a row of "VideoBtnConfig" by <see cref="videoID"/>. The SDK manager
+/// makes it clickable while a video is ready; a click in <see cref="BtnState.Active"/> asks for the video.
+/// </summary>
+public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
+{
+    /// <summary>Seconds of game time in which a second activation is ignored.</summary>
+    public const double EnableGuard = 0.5;
+
+    private VideoBtnCore? _core;
+    private double _enableGuardTime;
+    private bool _isAdsVideoOpen = true;
+    private bool _isDestroyed;
+
+    [SuppressMessage("Style", "IDE1006", Justification = "the templates' field name")]
+    public int videoID { get; set; }
+
+    /// <summary>Reports the show event each time the button becomes active.</summary>
+    public bool AutoCallBtnShow { get; set; } = true;
+
+    public BtnState ButtonState => Core.State;
+
+    public BtnReportState ReportState => Core.ReportState;
+
+    public VideoBtnData? Data => Core.Data;
+
+    private VideoBtnCore Core => _core ??= new VideoBtnCore(this, typeof(UIVideoBtn));
+
+    public void AddVideoPlayCallBack(Action<bool> listener) => (Core.PlayEvent ??= new VideoBtnEvent()).AddListener(listener);
+
+    public void AddVideoBtnEvent(Action<bool> listener) => (Core.BtnEvent ??= new VideoBtnEvent()).AddListener(listener);
+
+    public void RemoveVideoBtnListeners()
+    {
+        Core.BtnEvent?.RemoveAllListeners();
+        Core.PlayEvent?.RemoveAllListeners();
+    }
+
+    public void SetVideoBtnData(string label, string param1, string param2) => Core.SetReport(label, param1, param2);
+
+    public void ResetVideoBtnData(int id)
+    {
+        if (id == videoID)
+        {
+            CLog.Log(Utility.Text.Format("设置的ID与已有的ID是一样的=[{0}]", id));
+            return;
+        }
+        videoID = id;
+        RefreshVideoBtnData();
+        DeactivateWithoutVideo();
+    }
+
+    /// <summary>Shows a <see cref="BtnShowType.Condition"/> button exactly when a video is ready; true for the other kinds.</summary>
+    public bool CheckCanShowVideo()
+    {
+        RefreshVideoBtnData();
+        if (!_isAdsVideoOpen || Core.Data is null)
+        {
+            return false;
+        }
+        if (Core.Data.showType != BtnShowType.Condition)
+        {
+            return true;
+        }
+        Core.ReportBtnCreate();
+        var ready = SDKOpenFunction.VideoIsReady.IsOpen(refresh: true);
+        SceneObject.SetActive(ready);
+        Core.StoreState(ready ? BtnState.Active : BtnState.ActiveNotClick);
+        if (ready)
+        {
+            Core.ReportBtnReady();
+        }
+        return ready;
+    }
+
+    public void SetButtonState(BtnState state)
+    {
+        if (Core.Data is not null)
+        {
+            Core.SetState(state);
+        }
+    }
+
+    public void VideoBtnShow(bool show) => Core.VideoBtnShow(show);
+
+    /// <summary>The click runs the cool-downs and reports first; the button's own listeners fire only for an accepted click.</summary>
+    public override void Click() => Core.Click(base.Click, OnVideoResult);
+
+    public virtual void OnNoReportLabel() { }
+
+    public virtual void ShowNotClickable(bool notClickable) { }
+
+    public virtual void PlayClickSound()
+    {
+        if (Core.Data is { AudioId: not -1 } data)
+        {
+            UIAudioManager.Instance.Play(AudioCompositeType.Parallel, [data.AudioId]);
+        }
+    }
+
+    void IVideoBtnOwner.SetObjectActive(bool active) => SceneObject.SetActive(active);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        RefreshVideoBtnData();
+        if (Core.Data is null || Core.Data.showType == BtnShowType.Condition)
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (EngineTime.Time < _enableGuardTime)
+        {
+            CLog.Log("激励视频多次激活，CD未好");
+            return;
+        }
+        _enableGuardTime = EngineTime.Time + EnableGuard;
+        if (DeactivateWithoutVideo())
+        {
+            return;
+        }
+        if (AutoCallBtnShow)
+        {
+            VideoBtnShow(true);
+        }
+        if (Core.Data!.showType != BtnShowType.Condition)
+        {
+            StartRoutine(DelayRoutine(1d));
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (DeactivateWithoutVideo() || Core.Data!.showType == BtnShowType.Condition)
+        {
+            return;
+        }
+        SDKOpenFunction.AdsVideo.BindFunctionBtn(this);
+        VLQSDKManager.Instance.CheckVideoIsReady();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        Core.UpdateCD();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _isDestroyed = true;
+        Core.DropEvents();
+        base.OnDestroyed();
+    }
+
+    private void RefreshVideoBtnData()
+    {
+        _isAdsVideoOpen = SDKOpenFunction.AdsVideo.IsOpen();
+        Core.Bind(videoID, keepReport: false);
+    }
+
+    /// <summary>Without the video switch or a row the button takes itself away; true when it did.</summary>
+    private bool DeactivateWithoutVideo()
+    {
+        if (_isAdsVideoOpen && Core.Data is not null)
+        {
+            return false;
+        }
+        SceneObject.SetActive(false);
+        return true;
+    }
+
+    private void OnVideoResult(string flag, bool success)
+    {
+        if (Core.Data?.showType == BtnShowType.MultipleShow && !_isDestroyed && SceneObject.ActiveInHierarchy)
+        {
+            Core.ReportState = BtnReportState.None;
+            StartRoutine(DelayRoutine(1d));
+        }
+        Core.ReportResult(success);
+    }
+
+    private IEnumerator DelayRoutine(double seconds)
+    {
+        yield return new WaitForGameSeconds(seconds);
+        Core.ReportFunnelStart();
+    }
+}
