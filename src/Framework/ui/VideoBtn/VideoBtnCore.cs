@@ -96,7 +96,7 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
         {
             reports.NewReportVideoUnable(ReportLabel);
         }
-        else if (VideoAds.Instance.IsVideoReady())
+        else if (AdsManager.isVideoReady())
         {
             reports.NewReportVideoShow(ReportLabel, ReportParam1, ReportParam2);
         }
