@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Platform.Logging;
-using Platform.Routines;
 using Platform.Scene;
 using Platform.UI.Events;
 
@@ -16,7 +14,6 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
     public const string StatusMessage = "VideoButtonStatus";
 
     private VideoBtnCore? _core;
-    private bool _isAdsVideoOpen = true;
     private bool _isListening;
 
     [SuppressMessage("Style", "IDE1006", Justification = "the templates' field name")]
@@ -33,15 +30,11 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
 
     private VideoBtnCore Core => _core ??= new VideoBtnCore(this, typeof(ModelVideoBtn));
 
-    public void AddVideoPlayCallBack(Action<bool> listener) => (Core.PlayEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoPlayCallBack(Action<bool> listener) => Core.AddPlayListener(listener);
 
-    public void AddVideoBtnEvent(Action<bool> listener) => (Core.BtnEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoBtnEvent(Action<bool> listener) => Core.AddClickListener(listener);
 
-    public void RemoveVideoBtnListeners()
-    {
-        Core.BtnEvent?.RemoveAllListeners();
-        Core.PlayEvent?.RemoveAllListeners();
-    }
+    public void RemoveVideoBtnListeners() => Core.RemoveListeners();
 
     public void SetVideoBtnData(string label, string param1, string param2) => Core.SetReport(label, param1, param2);
 
@@ -54,30 +47,13 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
             return;
         }
         videoID = id;
-        _isAdsVideoOpen = SDKOpenFunction.AdsVideo.IsOpen();
-        Core.Bind(id, keepReport: true);
-        DeactivateWithoutVideo();
+                Core.Bind(id, keepReport: true);
+        Core.DeactivateWithoutVideo();
     }
 
     public bool CheckCanShowVideo()
     {
-        if (!_isAdsVideoOpen || Core.Data is null)
-        {
-            return false;
-        }
-        if (Core.Data.showType != BtnShowType.Condition)
-        {
-            return true;
-        }
-        Core.ReportBtnCreate();
-        var ready = SDKOpenFunction.VideoIsReady.IsOpen(refresh: true);
-        SceneObject.SetActive(ready);
-        Core.StoreState(ready ? BtnState.Active : BtnState.ActiveNotClick);
-        if (ready)
-        {
-            Core.ReportBtnReady();
-        }
-        return ready;
+        return Core.CheckCanShowVideo();
     }
 
     public void SetButtonState(BtnState state) => Core.SetState(state);
@@ -98,6 +74,8 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
 
     void IVideoBtnOwner.SetObjectActive(bool active) => SceneObject.SetActive(active);
 
+    bool IVideoBtnOwner.CanRearm => true;
+
     void IModelClickReceiver.ModelClicked(PointerEventData data)
     {
         if (!UseThisMousDwon)
@@ -105,13 +83,12 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
             return;
         }
         EngineLog.Info("点击OnMouseDown");
-        Core.Click(static () => { }, OnVideoResult);
+        Core.Click(static () => { });
     }
 
     protected override void OnCreated()
     {
-        _isAdsVideoOpen = SDKOpenFunction.AdsVideo.IsOpen();
-        Core.Bind(videoID, keepReport: false);
+                Core.Bind(videoID, keepReport: false);
         if (Core.Data is null || Core.Data.showType == BtnShowType.Condition)
         {
             SceneObject.SetActive(false);
@@ -120,23 +97,16 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
 
     protected override void OnEnabled()
     {
-        if (DeactivateWithoutVideo())
+        if (Core.DeactivateWithoutVideo())
         {
             return;
         }
-        if (AutoCallBtnShow)
-        {
-            VideoBtnShow(true);
-        }
-        if (Core.Data!.showType != BtnShowType.Condition)
-        {
-            StartRoutine(DelayRoutine(1d));
-        }
+        Core.OnActivated(AutoCallBtnShow);
     }
 
     protected override void OnStart()
     {
-        if (DeactivateWithoutVideo() || Core.Data!.showType == BtnShowType.Condition)
+        if (Core.DeactivateWithoutVideo() || Core.Data!.showType == BtnShowType.Condition)
         {
             return;
         }
@@ -184,29 +154,5 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
         }
     }
 
-    private bool DeactivateWithoutVideo()
-    {
-        if (_isAdsVideoOpen && Core.Data is not null)
-        {
-            return false;
-        }
-        SceneObject.SetActive(false);
-        return true;
-    }
 
-    private void OnVideoResult(string flag, bool success)
-    {
-        if (Core.Data?.showType == BtnShowType.MultipleShow)
-        {
-            Core.ReportState = BtnReportState.None;
-            StartRoutine(DelayRoutine(1d));
-        }
-        Core.ReportResult(success);
-    }
-
-    private IEnumerator DelayRoutine(double seconds)
-    {
-        yield return new WaitForGameSeconds(seconds);
-        Core.ReportFunnelStart();
-    }
 }

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using Platform.Routines;
 using Platform.Timing;
 using Platform.UI;
 
@@ -17,7 +15,6 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
 
     private VideoBtnCore? _core;
     private double _enableGuardTime;
-    private bool _isAdsVideoOpen = true;
     private bool _isDestroyed;
 
     [SuppressMessage("Style", "IDE1006", Justification = "the templates' field name")]
@@ -34,15 +31,11 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
 
     private VideoBtnCore Core => _core ??= new VideoBtnCore(this, typeof(UIVideoBtn));
 
-    public void AddVideoPlayCallBack(Action<bool> listener) => (Core.PlayEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoPlayCallBack(Action<bool> listener) => Core.AddPlayListener(listener);
 
-    public void AddVideoBtnEvent(Action<bool> listener) => (Core.BtnEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoBtnEvent(Action<bool> listener) => Core.AddClickListener(listener);
 
-    public void RemoveVideoBtnListeners()
-    {
-        Core.BtnEvent?.RemoveAllListeners();
-        Core.PlayEvent?.RemoveAllListeners();
-    }
+    public void RemoveVideoBtnListeners() => Core.RemoveListeners();
 
     public void SetVideoBtnData(string label, string param1, string param2) => Core.SetReport(label, param1, param2);
 
@@ -55,30 +48,14 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
         }
         videoID = id;
         RefreshVideoBtnData();
-        DeactivateWithoutVideo();
+        Core.DeactivateWithoutVideo();
     }
 
     /// <summary>Shows a <see cref="BtnShowType.Condition"/> button exactly when a video is ready; true for the other kinds.</summary>
     public bool CheckCanShowVideo()
     {
         RefreshVideoBtnData();
-        if (!_isAdsVideoOpen || Core.Data is null)
-        {
-            return false;
-        }
-        if (Core.Data.showType != BtnShowType.Condition)
-        {
-            return true;
-        }
-        Core.ReportBtnCreate();
-        var ready = SDKOpenFunction.VideoIsReady.IsOpen(refresh: true);
-        SceneObject.SetActive(ready);
-        Core.StoreState(ready ? BtnState.Active : BtnState.ActiveNotClick);
-        if (ready)
-        {
-            Core.ReportBtnReady();
-        }
-        return ready;
+        return Core.CheckCanShowVideo();
     }
 
     public void SetButtonState(BtnState state)
@@ -92,7 +69,7 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
     public void VideoBtnShow(bool show) => Core.VideoBtnShow(show);
 
     /// <summary>The click runs the cool-downs and reports first; the button's own listeners fire only for an accepted click.</summary>
-    public override void Click() => Core.Click(base.Click, OnVideoResult);
+    public override void Click() => Core.Click(base.Click);
 
     public virtual void OnNoReportLabel() { }
 
@@ -107,6 +84,8 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
     }
 
     void IVideoBtnOwner.SetObjectActive(bool active) => SceneObject.SetActive(active);
+
+    bool IVideoBtnOwner.CanRearm => !_isDestroyed && SceneObject.ActiveInHierarchy;
 
     protected override void OnCreated()
     {
@@ -127,24 +106,17 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
             return;
         }
         _enableGuardTime = EngineTime.Time + EnableGuard;
-        if (DeactivateWithoutVideo())
+        if (Core.DeactivateWithoutVideo())
         {
             return;
         }
-        if (AutoCallBtnShow)
-        {
-            VideoBtnShow(true);
-        }
-        if (Core.Data!.showType != BtnShowType.Condition)
-        {
-            StartRoutine(DelayRoutine(1d));
-        }
+        Core.OnActivated(AutoCallBtnShow);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        if (DeactivateWithoutVideo() || Core.Data!.showType == BtnShowType.Condition)
+        if (Core.DeactivateWithoutVideo() || Core.Data!.showType == BtnShowType.Condition)
         {
             return;
         }
@@ -167,34 +139,8 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
 
     private void RefreshVideoBtnData()
     {
-        _isAdsVideoOpen = SDKOpenFunction.AdsVideo.IsOpen();
-        Core.Bind(videoID, keepReport: false);
+                Core.Bind(videoID, keepReport: false);
     }
 
-    /// <summary>Without the video switch or a row the button takes itself away; true when it did.</summary>
-    private bool DeactivateWithoutVideo()
-    {
-        if (_isAdsVideoOpen && Core.Data is not null)
-        {
-            return false;
-        }
-        SceneObject.SetActive(false);
-        return true;
-    }
 
-    private void OnVideoResult(string flag, bool success)
-    {
-        if (Core.Data?.showType == BtnShowType.MultipleShow && !_isDestroyed && SceneObject.ActiveInHierarchy)
-        {
-            Core.ReportState = BtnReportState.None;
-            StartRoutine(DelayRoutine(1d));
-        }
-        Core.ReportResult(success);
-    }
-
-    private IEnumerator DelayRoutine(double seconds)
-    {
-        yield return new WaitForGameSeconds(seconds);
-        Core.ReportFunnelStart();
-    }
 }

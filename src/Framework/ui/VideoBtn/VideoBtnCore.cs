@@ -1,3 +1,5 @@
+using System.Collections;
+using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
 
@@ -13,6 +15,11 @@ internal interface IVideoBtnOwner
     void OnNoReportLabel();
 
     void SetObjectActive(bool active);
+
+    /// <summary>Whether a multiple-show button may re-arm after a video.</summary>
+    bool CanRearm { get; }
+
+    Routine StartRoutine(IEnumerator body);
 }
 
 /// <summary>
@@ -28,6 +35,9 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
     private bool _isClickCD;
 
     public VideoBtnData? Data { get; set; }
+
+    /// <summary>The SDK's <see cref="SDKOpenFunction.AdsVideo"/> switch, as last bound.</summary>
+    public bool IsAdsVideoOpen { get; private set; } = true;
 
     public BtnState State { get; private set; } = BtnState.Hide;
 
@@ -48,6 +58,7 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
     /// <summary>Binds the row of the id; the report values follow it unless custom ones were set or they are to be kept.</summary>
     public void Bind(int id, bool keepReport)
     {
+        IsAdsVideoOpen = SDKOpenFunction.AdsVideo.IsOpen();
         if (HasCustomReport)
         {
             return;
@@ -56,6 +67,62 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
         if (Data is not null && !keepReport)
         {
             (ReportLabel, ReportParam1, ReportParam2) = (Data.ReportLable, Data.Video_param1, Data.Video_param2);
+        }
+    }
+
+    public void AddPlayListener(Action<bool> listener) => (PlayEvent ??= new VideoBtnEvent()).AddListener(listener);
+
+    public void AddClickListener(Action<bool> listener) => (BtnEvent ??= new VideoBtnEvent()).AddListener(listener);
+
+    public void RemoveListeners()
+    {
+        BtnEvent?.RemoveAllListeners();
+        PlayEvent?.RemoveAllListeners();
+    }
+
+    /// <summary>Without the video switch or a row the button takes itself away; true when it did.</summary>
+    public bool DeactivateWithoutVideo()
+    {
+        if (IsAdsVideoOpen && Data is not null)
+        {
+            return false;
+        }
+        owner.SetObjectActive(false);
+        return true;
+    }
+
+    /// <summary>Shows a <see cref="BtnShowType.Condition"/> button exactly when a video is ready; true for the other kinds.</summary>
+    public bool CheckCanShowVideo()
+    {
+        if (!IsAdsVideoOpen || Data is null)
+        {
+            return false;
+        }
+        if (Data.showType != BtnShowType.Condition)
+        {
+            return true;
+        }
+        ReportBtnCreate();
+        var ready = SDKOpenFunction.VideoIsReady.IsOpen(refresh: true);
+        owner.SetObjectActive(ready);
+        State = ready ? BtnState.Active : BtnState.ActiveNotClick;
+        if (ready)
+        {
+            ReportBtnReady();
+        }
+        return ready;
+    }
+
+    /// <summary>On each activation: the show report, and for the kinds that show by themselves the funnel a second later.</summary>
+    public void OnActivated(bool autoCallBtnShow)
+    {
+        if (autoCallBtnShow)
+        {
+            VideoBtnShow(true);
+        }
+        if (Data!.showType != BtnShowType.Condition)
+        {
+            owner.StartRoutine(DelayRoutine(1d));
         }
     }
 
@@ -122,7 +189,7 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
 
     /// <summary>A click: its sound, then the two cool-downs, the click report and event, the kind's own click, and
     /// in <see cref="BtnState.Active"/> the video request.</summary>
-    public void Click(Action normalClick, Action<string, bool> onVideoResult)
+    public void Click(Action normalClick)
     {
         if (Data is null)
         {
@@ -153,12 +220,17 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
         }
         play.Start(kind, now + PlayCoolDown);
         ReportManager.Instance.NewReportVideoPlay(ReportLabel, ReportParam1, ReportParam2);
-        VideoAds.Instance.ShowVide(Data.videFlag, onVideoResult);
+        VideoAds.Instance.ShowVide(Data.videFlag, OnVideoResult);
     }
 
-    /// <summary>Reports the result and passes it on; the caller re-arms a multiple-show button first.</summary>
-    public void ReportResult(bool success)
+    /// <summary>Re-arms a multiple-show button, reports the result and passes it on; the flag text is not used.</summary>
+    public void OnVideoResult(string flag, bool success)
     {
+        if (Data?.showType == BtnShowType.MultipleShow && owner.CanRearm)
+        {
+            ReportState = BtnReportState.None;
+            owner.StartRoutine(DelayRoutine(1d));
+        }
         if (success)
         {
             ReportVideoSuccess();
@@ -182,9 +254,10 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
         ReportState = BtnReportState.Ready;
     }
 
-    /// <summary>The creation report, then readiness when the SDK has a video.</summary>
-    public void ReportFunnelStart()
+    /// <summary>After the seconds of game time, the creation report, then readiness when the SDK has a video.</summary>
+    private IEnumerator DelayRoutine(double seconds)
     {
+        yield return new WaitForGameSeconds(seconds);
         ReportBtnCreate();
         if (SDKOpenFunction.VideoIsReady.IsOpen())
         {
