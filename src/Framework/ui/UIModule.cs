@@ -5,6 +5,8 @@ namespace GameFramework;
 /// <summary>Screens opened by class name on the layer nodes.</summary>
 public sealed class UIModule : GameFrameModule
 {
+    public const string CanvasTag = "GFUICanvas";
+
     private readonly List<SceneObject> _openForms = new();
 
     public override int Priority => ModulePriority.UIModule;
@@ -28,6 +30,20 @@ public sealed class UIModule : GameFrameModule
             SceneObject.DestroyImmediate(_openForms[i]);
         }
         _openForms.Clear();
+    }
+
+    /// <summary>Refreshes every localised widget under the canvas, hidden and inactive ones too, last found first.</summary>
+    public void RefreshLang()
+    {
+        if (World.Current.FindWithTag(CanvasTag) is not { } canvas)
+        {
+            return;
+        }
+        var widgets = canvas.GetComponentsInChildren<IUILang>(includeInactive: true);
+        for (var i = widgets.Count - 1; i >= 0; i--)
+        {
+            widgets[i].Refresh();
+        }
     }
 
     /// <summary>Puts an opened screen in the table.</summary>

@@ -9,7 +9,7 @@ namespace Platform.NativeSdk;
 /// The desktop's stand-in for the phone's native SDK. It records every static call, so tests can read what was
 /// asked, and answers with the native side's defaults: the empty text unless an answer was set for the method.
 /// It answers the build questions as the build it runs in: a debug build in a Debug configuration, a release
-/// build with logging off otherwise.
+/// build with logging off otherwise; and the device's language from LANG.
 /// </summary>
 public static class NativeSdkStandIn
 {
@@ -19,6 +19,12 @@ public static class NativeSdkStandIn
     public const string DebugVersionMethod = "isDebugVersion";
 
     public const string SupportLogMethod = "isSupportLogStatic";
+
+    /// <summary>The device's language code; the stand-in answers from LANG.</summary>
+    public const string LocaleLanguageCodeMethod = "getLocaleLanguageCode";
+
+    /// <summary>The device's system language, 1 for a simplified-Chinese region; from LANG too.</summary>
+    public const string SystemLanguageMethod = "getSystemLanguage";
 
 #if DEBUG
     private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Debug;
@@ -53,6 +59,8 @@ public static class NativeSdkStandIn
             DeviceIdMethod => DeviceIdFor(args.Length > 0 ? ToText(args[0]) : null),
             DebugVersionMethod => Answer(Build == NativeSdkBuild.Debug),
             SupportLogMethod => Answer(Build == NativeSdkBuild.ReleaseWithLogging),
+            LocaleLanguageCodeMethod => ToText(DeviceLocale.LanguageCode(DeviceLocale.FromEnvironment()))!,
+            SystemLanguageMethod => ToText(DeviceLocale.SystemLanguage(DeviceLocale.FromEnvironment()))!,
             _ => string.Empty,
         };
     }

@@ -57,6 +57,7 @@ internal static class FrameworkState
         GeneratedBundles.RestoreDefaults();
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
+        MLangImage.RestoreDefaults();
         UIAudioManager.RestoreDefaults();
         BaseEffect.ResetUids();
     }

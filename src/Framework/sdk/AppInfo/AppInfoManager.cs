@@ -24,6 +24,14 @@ public static class AppInfoManager
 
     public static string? GetDeviceId() => AppSetting.IsIgnoreSDK ? null : DeviceIdSource();
 
+    /// <summary>The device's locale language code (the language module maps it); 0 with the SDK switched off.</summary>
+    public static int GetLocaleLanguageCode() =>
+        AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt(NativeSdkStandIn.LocaleLanguageCodeMethod);
+
+    /// <summary>The device's system language, 1 for a simplified-Chinese region; 0 with the SDK switched off.</summary>
+    public static int GetSystemLanguage() =>
+        AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt(NativeSdkStandIn.SystemLanguageMethod);
+
     /// <summary>Keeps the game's id and hands it to the native side; an id outside 3000..5000 is reported as an error.</summary>
     public static void SetGameId(int gameId)
     {

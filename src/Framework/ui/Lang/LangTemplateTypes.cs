@@ -1,0 +1,19 @@
+using System.Runtime.CompilerServices;
+using Platform.Templates;
+
+namespace GameFramework;
+
+/// <summary>The localised widgets templates name, registered as soon as the framework loads.</summary>
+internal static class LangTemplateTypes
+{
+#pragma warning disable CA2255 // templates may name these before any framework code runs
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register()
+    {
+        TemplateTypes.Register<UILangText>();
+        TemplateTypes.Register<GFUILangText>();
+        TemplateTypes.Register<MLangImage>();
+        TemplateTypes.Register<LocalLangLibrary>();
+    }
+}
