@@ -29,7 +29,7 @@ if (options.Headless)
 {
     using var headless = new HeadlessHost();
     using var headlessSignals = new StopSignals(headless);
-    OpenScene(headless.World, options.SceneName);
+    OpenScene(headless.World, options);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
@@ -37,7 +37,7 @@ if (options.Headless)
 
 using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
 using var signals = new StopSignals(window);
-OpenScene(window.World, options.SceneName);
+OpenScene(window.World, options);
 if (options.ScreenshotPath is { } path)
 {
     window.CaptureFrame(path, options.Frames ?? 1);
@@ -51,9 +51,9 @@ if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
 }
 return 0;
 
-static void OpenScene(World world, string? name)
+static void OpenScene(World world, ProgramOptions options)
 {
-    if (name is not null)
+    if (options.SceneName is { } name)
     {
         UserDataPrefs.OnInit();
         world.Scenes.Register(name, ShowcaseScenes.All[name]);
@@ -66,4 +66,8 @@ static void OpenScene(World world, string? name)
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);
+    if (options.OpenName is { } open)
+    {
+        ScreenOpener.OpenAfterStart(open);
+    }
 }

@@ -4,10 +4,11 @@ namespace Proj_Pelloway;
 
 /// <summary>
 /// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
-/// size in place of the portrait fit to the screen), "--fixed-step". Without a scene the program starts the game
-/// through the boot scene. A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
+/// size in place of the portrait fit to the screen), "--fixed-step", "--open NAME". Without a scene the program starts
+/// the game through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.
+/// A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
 /// </summary>
-public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName)
+public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName, string? OpenName = null)
 {
     /// <summary>The window size asked for, if any.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
@@ -21,6 +22,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         int? frames = null;
         string? screenshot = null;
         string? scene = null;
+        string? open = null;
         var fixedStep = false;
         (int, int)? size = null;
         for (var i = 0; i < args.Count; i++)
@@ -47,16 +49,23 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                 case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
                     scene = args[++i].ToLowerInvariant();
                     break;
+                case "--open" when i + 1 < args.Count:
+                    open = args[++i];
+                    break;
                 default:
                     throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --scene "
-                        + string.Join("|", ShowcaseScenes.All.Keys) + ".");
+                        + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
         if (screenshot is not null && headless)
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene) { WindowSize = size, FixedStep = fixedStep || screenshot is not null };
+        if (open is not null && scene is not null)
+        {
+            throw new ArgumentException("--open opens a screen over the game; it cannot be combined with --scene.");
+        }
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, FixedStep = fixedStep || screenshot is not null };
     }
 
     private static (int, int)? ParseSize(string text)

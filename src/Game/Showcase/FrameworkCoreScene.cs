@@ -15,7 +15,7 @@ public static class FrameworkCoreScene
         protected override void Begin()
         {
             GameFrameWorkMono.Init();
-            foreach (var module in new GameFrameModule[] { GameFrameEntry.GetModule<TimeModule>(), GameFrameEntry.GetModule<UIModule>() })
+            foreach (var module in new GameFrameModule[] { GameFrameEntry.GetModule<TimeModule>(), GameFrameEntry.GetModule<LangModule>() })
             {
                 GameFrameEntry.Initialize(module, null);
             }

@@ -7,6 +7,8 @@ namespace Platform.Scene;
 internal static class ComponentFieldCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> s_fieldsByType = new();
+    private static readonly Dictionary<Type, FieldInfo[]> s_recordFieldsByType = new();
+    private static readonly MethodInfo s_memberwiseCloneMethod = typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static void Remap(Component copy, Dictionary<object, object> map)
     {
@@ -50,7 +52,49 @@ internal static class ComponentFieldCopier
         }
     }
 
-    private static object Mapped(object element, Dictionary<object, object> map) => map.TryGetValue(element, out var copy) ? copy : element;
+    /// <summary>
+    /// The copy of an element: the copy of an object of the subtree, or, for a small record that refers into the
+    /// subtree (an outlet entry, say), a copy of the record pointing at the copies; anything else is shared.
+    /// </summary>
+    private static object Mapped(object element, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(element, out var copy))
+        {
+            return copy;
+        }
+        var type = element.GetType();
+        if (type.IsValueType || element is string or Component or SceneObject or SceneTransform)
+        {
+            return element;
+        }
+        var fields = RecordFieldsOf(type);
+        if (!fields.Any(f => f.GetValue(element) is { } value && map.ContainsKey(value)))
+        {
+            return element;
+        }
+        var record = s_memberwiseCloneMethod.Invoke(element, null)!;
+        foreach (var field in fields)
+        {
+            if (field.GetValue(record) is { } value && map.TryGetValue(value, out var mapped))
+            {
+                field.SetValue(record, mapped);
+            }
+        }
+        return record;
+    }
+
+    private static FieldInfo[] RecordFieldsOf(Type type)
+    {
+        lock (s_recordFieldsByType)
+        {
+            if (!s_recordFieldsByType.TryGetValue(type, out var fields))
+            {
+                fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Where(f => !f.FieldType.IsValueType).ToArray();
+                s_recordFieldsByType[type] = fields;
+            }
+            return fields;
+        }
+    }
 
     /// <summary>Instance fields declared by the component's own classes, not by the engine's base.</summary>
     private static FieldInfo[] FieldsOf(Type type)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Platform.Logging;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Platform.Templates;
@@ -91,9 +92,11 @@ public sealed class TemplateInstantiator
                 Issue(TemplateErrorCode.UnknownField, where, $"'{source.Type}' has no field '{name}'");
                 continue;
             }
-            var value = TemplateValues.IsReference(json)
-                ? ResolveReference(json!.AsObject(), property.PropertyType, where, name, out var error)
-                : TemplateValues.Read(json, property.PropertyType, _assets, out error);
+            var value = ReadValue(json, property.PropertyType, out var error);
+            if (error == TemplateErrorCode.MissingAsset && RequestLateSprite(json, property, component))
+            {
+                continue;
+            }
             if (error is { } code)
             {
                 Issue(code, where, $"the field '{name}' cannot take {json?.ToJsonString() ?? "null"}");
@@ -110,14 +113,58 @@ public sealed class TemplateInstantiator
         }
     }
 
-    private object? ResolveReference(JsonObject json, Type type, string where, string name, out TemplateErrorCode? error)
+    private object? ReadValue(JsonNode? json, Type type, out TemplateErrorCode? error)
+    {
+        if (TemplateValues.IsReference(json))
+        {
+            return ResolveReference(json!.AsObject(), type, out error);
+        }
+        return TemplateRecords.IsRecordList(json, type)
+            ? TemplateRecords.Read(json!.AsArray(), type, ReadMember, out error)
+            : TemplateValues.Read(json, type, _assets, out error);
+    }
+
+    private (object? Value, TemplateErrorCode? Error) ReadMember(JsonNode? json, Type type)
+    {
+        var value = ReadValue(json, type, out var error);
+        return (value, error);
+    }
+
+    /// <summary>
+    /// A sprite whose atlas the asset source lacks is asked for late; the answer sets it when it comes. False when
+    /// nobody answers atlas requests, so the missing sprite is reported as usual.
+    /// </summary>
+    private bool RequestLateSprite(JsonNode? json, PropertyInfo property, Component component)
+    {
+        if (property.PropertyType != typeof(Sprite) || json?["atlas"]?.GetValue<string>() is not { } atlas || json["sprite"]?.GetValue<string>() is not { } sprite)
+        {
+            return false;
+        }
+        var templateName = _document.Name;
+        return SpriteAtlasRequests.Request(atlas, answer =>
+        {
+            if (component.IsDestroyed)
+            {
+                return;
+            }
+            if (answer?.GetSprite(sprite) is { } found)
+            {
+                property.SetValue(component, found);
+                return;
+            }
+            EngineLog.Error($"Template '{templateName}': the atlas '{atlas}' came without the sprite '{sprite}'.");
+        });
+    }
+
+    private object? ResolveReference(JsonObject json, Type type, out TemplateErrorCode? error)
     {
         error = TemplateErrorCode.BadReference;
         if (json["ref"]?.GetValue<int>() is not { } id || !_objects.TryGetValue(id, out var target))
         {
             return null;
         }
-        object? value = type == typeof(SceneObject)
+        // An untyped member without a component name stands for the object itself.
+        object? value = type == typeof(SceneObject) || type == typeof(object) && json["component"] is null
             ? target
             : target.Components.FirstOrDefault(c => type.IsInstanceOfType(c) && ((string?)json["component"] is not { } named || TemplateTypes.NameOf(c.GetType()) == named));
         if (value is not null)

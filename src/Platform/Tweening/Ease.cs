@@ -7,4 +7,10 @@ public enum Ease
     InQuad,
     OutQuad,
     InOutQuad,
+
+    /// <summary>Overshoots the end a little, then settles on it.</summary>
+    OutBack,
+
+    /// <summary>Backs away from the start a little, then runs to the end.</summary>
+    InBack,
 }

@@ -75,6 +75,20 @@ public sealed class GameFrameWorkLangTests : IDisposable
         Assert.Equal(1, _log.Count(error, LogSeverity.Error));
     }
 
+    [Theory]
+    [InlineData(ELangType.KO, GameFrameWorkLangKey.True, "Yes")]
+    [InlineData(ELangType.ZH_TW, GameFrameWorkLangKey.Login_Reconnect, "重新連接)")]
+    [InlineData(ELangType.RU, GameFrameWorkLangKey.Fasle, "No")]
+    [InlineData(ELangType.EN, GameFrameWorkLangKey.AntiAddictionTips, "")]
+    [InlineData(ELangType.ZH_CN, GameFrameWorkLangKey.Login_LoginTimeOut, "          网络不佳，请检查网络")]
+    [InlineData(ELangType.ZH_CN, (GameFrameWorkLangKey)2, "")]
+    public void Built_in_texts_read_their_language_column_and_english_from_value_5_up(ELangType lang, GameFrameWorkLangKey key, string text)
+    {
+        ShowLanguage(lang);
+
+        Assert.Equal(text, GameFrameWorkLang.Get(key));
+    }
+
     private void UseTable(string? json)
     {
         Directory.CreateDirectory(_temp.File("Config"));

@@ -14,13 +14,11 @@ public sealed class PlaySceneWindowTests
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "play-level-1.png");
 
-    /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
     [WindowFact]
     public void After_the_drive_in_and_a_scripted_drag_the_truck_the_placed_piece_and_the_tray_show()
     {
-        var image = ProgramScreenshot.TakeKeeping(s_kept, s_gameBuild, "--scene", "play", "--frames", "400");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, ProgramScreenshot.GameBuild, "--scene", "play", "--frames", "400");
         using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
         host.RunFrame();
         MainScene.Build();
@@ -43,7 +41,7 @@ public sealed class PlaySceneWindowTests
     public void A_tight_level_half_packed_shows_its_pieces_standing_in_the_hold()
     {
         var kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "packed-level-half.png");
-        var image = ProgramScreenshot.TakeKeeping(kept, s_gameBuild, "--scene", PackedScene.Name, "--frames", "300");
+        var image = ProgramScreenshot.TakeKeeping(kept, ProgramScreenshot.GameBuild, "--scene", PackedScene.Name, "--frames", "300");
         using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
         host.RunFrame();
         MainScene.Build();
@@ -68,7 +66,7 @@ public sealed class PlaySceneWindowTests
     public void A_landscape_window_keeps_the_phone_layout_whole_in_a_centred_column()
     {
         var kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "play-landscape-1280x720.png");
-        var image = ProgramScreenshot.TakeKeeping(kept, s_gameBuild, "--scene", "play", "--size", "1280x720", "--frames", "400");
+        var image = ProgramScreenshot.TakeKeeping(kept, ProgramScreenshot.GameBuild, "--scene", "play", "--size", "1280x720", "--frames", "400");
         Assert.Equal((1280, 720), (image.Width, image.Height));
         using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
         host.RunFrame();

@@ -91,15 +91,13 @@ public sealed class GameFrameworkLoadTests : StartFixture
     public void Entering_the_boot_scene_closes_the_open_screens_of_a_registered_ui_module_at_once()
     {
         var ui = GameFrameEntry.GetModule<UIModule>();
-        var first = new SceneObject("FirstForm");
-        var second = new SceneObject("SecondForm");
-        ui.AddOpenForm(first);
-        ui.AddOpenForm(second);
+        var first = ui.Show<FirstForm>()!;
+        var second = ui.Show<SecondForm>()!;
 
         new SceneObject("Boot").AddComponent<GameFrameworkLoad>();
 
-        Assert.True(first.IsDestroyed && second.IsDestroyed);
-        Assert.Empty(ui.OpenForms);
+        Assert.True(first.IsDisposed && second.IsDisposed);
+        Assert.Empty(ui.UIList);
     }
 
     [Fact]
@@ -125,4 +123,8 @@ public sealed class GameFrameworkLoadTests : StartFixture
         Assert.Equal(GameFrameworkLoad.NoGameChosen, GlobalData.MineAppName);
         Assert.Equal(GameFrameworkLoad.SceneName, Host.World.Scenes.ActiveScene);
     }
+
+    private sealed class FirstForm : BaseUI;
+
+    private sealed class SecondForm : BaseUI;
 }

@@ -6,6 +6,9 @@ namespace GameFramework.Tests.Support;
 /// <summary>Runs the program in a window with the given options and returns the screenshot it wrote.</summary>
 public static class ProgramScreenshot
 {
+    /// <summary>The game's own build, beside which the packer wrote the bundles and atlases.</summary>
+    public static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+
     public static ImageResult Take(params string[] options) => TakeKeeping(null, AppContext.BaseDirectory, options);
 
     /// <summary>

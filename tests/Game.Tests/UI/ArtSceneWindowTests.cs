@@ -8,13 +8,11 @@ public sealed class ArtSceneWindowTests(ITestOutputHelper output)
     /// <summary>The contact sheet stays beside the test binaries for a person to look at.</summary>
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "art-contact-sheet.png");
 
-    /// <summary>The game's own build, beside which the packer wrote the atlases.</summary>
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
     [WindowFact]
     public void The_contact_sheet_draws_the_packaged_atlases_in_every_colour_of_the_palette()
     {
-        var image = ProgramScreenshot.TakeKeeping(s_kept, s_gameBuild, "--scene", "art", "--frames", "30");
+        var image = ProgramScreenshot.TakeKeeping(s_kept, ProgramScreenshot.GameBuild, "--scene", "art", "--frames", "30");
         output.WriteLine($"contact sheet: {s_kept}");
 
         var whole = (0, 0, image.Width, image.Height);

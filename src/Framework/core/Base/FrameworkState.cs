@@ -59,6 +59,7 @@ internal static class FrameworkState
         GameFrameWorkLang.RestoreDefaults();
         MLangImage.RestoreDefaults();
         UIAudioManager.RestoreDefaults();
+        AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
     }
 }

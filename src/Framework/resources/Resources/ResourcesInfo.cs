@@ -134,21 +134,7 @@ public class ResourcesInfo
 
     public T? LoadAsset<T>(object? owner, string name) where T : BundleAsset => _bundle?.LoadAsset<T>(name);
 
-    public T? GetArg<T>()
-    {
-        if (_args is null)
-        {
-            return default;
-        }
-        foreach (var arg in _args)
-        {
-            if (arg is T found)
-            {
-                return found;
-            }
-        }
-        return default;
-    }
+    public T? GetArg<T>() => _args is null ? default : OpenArgs.FirstOf<T>(_args);
 
     /// <summary>The argument at the index; default outside the array or for none, an invalid cast for another type.</summary>
     public T? GetArg<T>(int index)

@@ -47,9 +47,16 @@ public sealed class MineGameMain : Component
 
     private const int TargetFrameRate = 60;
 
-    /// <summary>Registers the scene's builder: one object with this component.</summary>
-    public static void Register(World world) =>
-        world.Scenes.Register(SceneName, static () => new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>().gameId = SceneGameId);
+    /// <summary>Registers the scene's builder: the UI canvas, then one object with this component.</summary>
+    public static void Register(World world)
+    {
+        GameScreens.Register();
+        world.Scenes.Register(SceneName, static () =>
+        {
+            GameUICanvas.Build();
+            new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>().gameId = SceneGameId;
+        });
+    }
 
     internal static void RestoreDefaults() => EnterGame = false;
 

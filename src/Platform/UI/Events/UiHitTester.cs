@@ -13,6 +13,9 @@ namespace Platform.UI.Events;
 /// </summary>
 public static class UiHitTester
 {
+    /// <summary>Screen area of one unit square below which a graphic counts as scaled to nothing.</summary>
+    private const float CollapsedArea = 1e-12f;
+
     /// <summary>Walks the world's kept draw list, so a hit test makes no collections of its own.</summary>
     public static void RaycastAll(World world, Vector2 screenPoint, List<UiHit> results) => Collect(world, screenPoint, results, only: null);
 
@@ -35,6 +38,7 @@ public static class UiHitTester
         }
         var raycaster = graphic.Canvas?.SceneObject.GetComponent<UiRaycaster>();
         return raycaster is { IsActiveAndEnabled: true }
+            && !IsCollapsed(graphic)
             && (!raycaster.IgnoreReversedGraphics || FacesViewer(graphic))
             && UiGroup.BlocksRaycastsAt(graphic.SceneObject)
             && !IsClippedAway(graphic, screenPoint)
@@ -60,6 +64,16 @@ public static class UiHitTester
             }
         }
         results.Reverse();
+    }
+
+    /// <summary>
+    /// A graphic scaled to nothing (a screen hidden by scale) covers no point; its inverse placement does not exist,
+    /// so the rectangle test alone would take every point as inside.
+    /// </summary>
+    private static bool IsCollapsed(UiGraphic graphic)
+    {
+        var m = graphic.Transform.WorldMatrix;
+        return MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21) < CollapsedArea;
     }
 
     /// <summary>The viewer looks along +z, so a graphic faces it while its own forward axis points away from it too.</summary>

@@ -3,14 +3,16 @@ using Platform.Templates;
 
 namespace GameFramework;
 
-/// <summary>The localised widgets templates name, registered as soon as the framework loads.</summary>
-internal static class LangTemplateTypes
+/// <summary>The framework's components that templates name, registered as soon as the framework loads.</summary>
+internal static class FrameworkTemplateTypes
 {
 #pragma warning disable CA2255 // templates may name these before any framework code runs
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Register()
     {
+        TemplateTypes.Register<UIOutlet>();
+        TemplateTypes.Register<AtlasLoader>();
         TemplateTypes.Register<UILangText>();
         TemplateTypes.Register<GFUILangText>();
         TemplateTypes.Register<MLangImage>();

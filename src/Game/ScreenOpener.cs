@@ -1,0 +1,63 @@
+using GameFramework;
+using Platform.Scene;
+
+namespace Proj_Pelloway;
+
+/// <summary>
+/// Opens one screen, or one of the framework's built-in dialogs, over the game once its start chain has run: the
+/// program's "--open NAME". A screen is named by its full class name, or by its class name when one registered
+/// screen has it.
+/// </summary>
+public sealed class ScreenOpener : Component
+{
+    public const string ConfirmDialog = "ConfirmUI";
+    public const string LoadingOverlay = "LoadingUI";
+
+    public static readonly string[] BuiltinDialogs = [ConfirmDialog, LoadingOverlay];
+
+    public string ScreenName { get; set; } = string.Empty;
+
+    /// <summary>Waits on a persistent object for the start chain, then opens the screen and goes.</summary>
+    public static void OpenAfterStart(string name)
+    {
+        var obj = new SceneObject(nameof(ScreenOpener));
+        obj.KeepAcrossScenes();
+        obj.AddComponent<ScreenOpener>().ScreenName = name;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!StartChainEnded())
+        {
+            return;
+        }
+        Open(ScreenName);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    public static void Open(string name)
+    {
+        switch (name)
+        {
+            case ConfirmDialog:
+                ConfirmTips.ShowConfirm(GameFrameWorkLang.Get("GF.SaveDataError"), okAction: null, cancelAction: null);
+                break;
+            case LoadingOverlay:
+                ConfirmTips.ShowLoadingUI();
+                break;
+            default:
+                OpenScreen(name);
+                break;
+        }
+    }
+
+    private static void OpenScreen(string name)
+    {
+        var fullName = UIFactory.IsRegistered(name) ? name : UIFactory.FullNamesOf(name).SingleOrDefault() ?? name;
+        var dot = fullName.LastIndexOf('.');
+        GameFrameEntry.GetModule<UIModule>().Open(dot < 0 ? string.Empty : fullName[..dot], fullName[(dot + 1)..]);
+    }
+
+    private static bool StartChainEnded() =>
+        World.Current.FindComponents<MineGameMain>().Any(main => main.isGameUpdate) && GameFrameEntry.HaveModule<UIModule>() is { IsInitialized: true };
+}
