@@ -13,9 +13,30 @@ public static class DeviceLocale
 
     private static readonly Dictionary<string, int> s_codes = new(StringComparer.Ordinal)
     {
-        ["en"] = 0, ["zh"] = 1, ["fr"] = 3, ["it"] = 4, ["de"] = 5, ["es"] = 6, ["nl"] = 8, ["ru"] = 9,
-        ["ko"] = 10, ["ja"] = 11, ["pt"] = 13, ["ar"] = 14, ["nb"] = 15, ["no"] = 15, ["nn"] = 15, ["pl"] = 16,
-        ["tr"] = 17, ["ro"] = 19, ["id"] = 22, ["vi"] = 23, ["ms"] = 25, ["th"] = 26, ["sv"] = 27, ["fi"] = 28,
+        ["en"] = 0,
+        ["zh"] = 1,
+        ["fr"] = 3,
+        ["it"] = 4,
+        ["de"] = 5,
+        ["es"] = 6,
+        ["nl"] = 8,
+        ["ru"] = 9,
+        ["ko"] = 10,
+        ["ja"] = 11,
+        ["pt"] = 13,
+        ["ar"] = 14,
+        ["nb"] = 15,
+        ["no"] = 15,
+        ["nn"] = 15,
+        ["pl"] = 16,
+        ["tr"] = 17,
+        ["ro"] = 19,
+        ["id"] = 22,
+        ["vi"] = 23,
+        ["ms"] = 25,
+        ["th"] = 26,
+        ["sv"] = 27,
+        ["fi"] = 28,
     };
 
     /// <summary>Chinese regions written in traditional characters.</summary>

@@ -1,28 +1,12 @@
-using Platform.Scene;
 using Platform.UI;
 
 namespace GameFramework;
 
 /// <summary>A text widget's localised text: the lookup of its key, set when the object starts and on each
 /// refresh. The text widget on the same object is found on first need; without one the text reads as empty.</summary>
-public abstract class LangTextWidget : Component, IUILang
+public abstract class LangTextWidget : LangWidget, IUILang
 {
-    private string _key = string.Empty;
     private UiText? _text;
-
-    public string Key
-    {
-        get => _key;
-        set
-        {
-            if (value == _key)
-            {
-                return;
-            }
-            _key = value ?? string.Empty;
-            Value = Lookup(_key);
-        }
-    }
 
     public string Value
     {
@@ -38,7 +22,9 @@ public abstract class LangTextWidget : Component, IUILang
 
     private UiText? TextWidget => _text ??= SceneObject.GetComponent<UiText>();
 
-    public void Refresh() => Value = Lookup(_key);
+    public override void Refresh() => Value = Lookup(Key);
+
+    protected override void OnKeyChanged() => Refresh();
 
     protected override void OnStart() => Refresh();
 

@@ -8,11 +8,9 @@ namespace GameFramework;
 /// An image whose sprite follows the app language: the image entry of its key in "MLanguageImageConfig" names
 /// the sprite (element 0) and its atlas (element 1). An entry with an empty atlas name leaves the image as it is.
 /// </summary>
-public sealed class MLangImage : Component, IUILang
+public sealed class MLangImage : LangWidget, IUILang
 {
     private static readonly Action<UiImage, string, string, bool> s_atlasSprites = SetFromAtlasBundle;
-
-    private string _key = string.Empty;
 
     /// <summary>How the sprite is put into the image (image, sprite name, atlas name, fit the size).</summary>
     internal static Action<UiImage, string, string, bool> SpriteSetter { get; set; } = s_atlasSprites;
@@ -24,25 +22,7 @@ public sealed class MLangImage : Component, IUILang
     /// <summary>A plain stored text.</summary>
     public string Value { get; set; } = string.Empty;
 
-    public string Key
-    {
-        get => _key;
-        set
-        {
-            if (value == _key)
-            {
-                return;
-            }
-            _key = value ?? string.Empty;
-            var entry = Entry();
-            if (Target is { } target && entry.Length >= 2)
-            {
-                SpriteSetter(target, entry[0], entry[1], autoSetSize);
-            }
-        }
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         var entry = Entry();
         CLog.LogByColor(LogTAG.GameTAG1, "FF0000", "str0:" + entry.ElementAtOrDefault(0), " str1:" + entry.ElementAtOrDefault(1));
@@ -51,13 +31,23 @@ public sealed class MLangImage : Component, IUILang
 
     internal static void RestoreDefaults() => SpriteSetter = s_atlasSprites;
 
+    /// <summary>A new key's entry is shown even with an empty atlas name.</summary>
+    protected override void OnKeyChanged()
+    {
+        var entry = Entry();
+        if (Target is { } target && entry.Length >= 2)
+        {
+            SpriteSetter(target, entry[0], entry[1], autoSetSize);
+        }
+    }
+
     protected override void OnStart()
     {
         Target = SceneObject.GetComponent<UiImage>();
         Apply(Entry());
     }
 
-    private string[] Entry() => GameFrameEntry.HaveModule<LangModule>()?.GetImageData(_key) ?? [];
+    private string[] Entry() => GameFrameEntry.HaveModule<LangModule>()?.GetImageData(Key) ?? [];
 
     private void Apply(string[] entry)
     {
