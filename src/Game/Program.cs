@@ -30,6 +30,7 @@ if (options.Headless)
     using var headless = new HeadlessHost();
     using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options);
+    SwitchAt(headless, options.SwitchAtFrame);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
     return 0;
@@ -38,6 +39,7 @@ if (options.Headless)
 using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
 using var signals = new StopSignals(window);
 OpenScene(window.World, options);
+SwitchAt(window, options.SwitchAtFrame);
 if (options.ScreenshotPath is { } path)
 {
     window.CaptureFrame(path, options.Frames ?? 1);
@@ -50,6 +52,20 @@ if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
     return 1;
 }
 return 0;
+
+static void SwitchAt(GameHost host, int? frame)
+{
+    if (frame is { } at)
+    {
+        host.FrameEnded += count =>
+        {
+            if (count == at)
+            {
+                GameFrameEntry.BackToGameGameMenu();
+            }
+        };
+    }
+}
 
 static void OpenScene(World world, ProgramOptions options)
 {

@@ -4,8 +4,9 @@ namespace Proj_Pelloway;
 
 /// <summary>
 /// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
-/// size in place of the portrait fit to the screen), "--fixed-step", "--open NAME". Without a scene the program starts
-/// the game through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.
+/// size in place of the portrait fit to the screen), "--fixed-step", "--switch-at N" (returns to the game menu at frame
+/// N, so the transition cover can be seen mid-fade), "--open NAME". Without a scene the program starts the game
+/// through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.
 /// A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
 /// </summary>
 public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName, string? OpenName = null)
@@ -16,6 +17,9 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
     /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>The frame at whose end the game starts its switch back to the game menu, if any.</summary>
+    public int? SwitchAtFrame { get; init; }
+
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var headless = false;
@@ -25,6 +29,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         string? open = null;
         var fixedStep = false;
         (int, int)? size = null;
+        int? switchAt = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -37,6 +42,10 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     break;
                 case "--frames" when i + 1 < args.Count && int.TryParse(args[i + 1], out var count) && count > 0:
                     frames = count;
+                    i++;
+                    break;
+                case "--switch-at" when i + 1 < args.Count && int.TryParse(args[i + 1], out var frame) && frame > 0:
+                    switchAt = frame;
                     i++;
                     break;
                 case "--screenshot" when i + 1 < args.Count:
@@ -53,7 +62,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     open = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --switch-at N, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
@@ -65,7 +74,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--open opens a screen over the game; it cannot be combined with --scene.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, FixedStep = fixedStep || screenshot is not null };
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, FixedStep = fixedStep || screenshot is not null, SwitchAtFrame = switchAt };
     }
 
     private static (int, int)? ParseSize(string text)

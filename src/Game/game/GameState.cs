@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 using Platform.Hosting;
 
@@ -20,7 +19,6 @@ internal static class GameState
         MineGameMain.RestoreDefaults();
         GameHelp.RestoreDefaults();
         ABTestRunTime.RestoreDefaults();
-        ItemManager.RestoreDefaults();
         ItemEntity.ResetSkinPool();
         ReportControl.RestoreDefaults();
         SuccessUI.RestoreDefaults();

@@ -18,6 +18,7 @@ internal sealed class RaylibUiRenderer : IDisposable
 {
     private readonly RaylibResources _resources;
     private readonly RaylibUiShaders _shaders = new();
+    private readonly RaylibChannelMesh _channelMesh = new();
     private readonly HashSet<uint> _smoothed = new();
     private readonly TextureImage _white = TextureImage.Solid("white", 1, 1, Rgba32.White);
     private DrawState _state;
@@ -45,13 +46,24 @@ internal sealed class RaylibUiRenderer : IDisposable
             var command = commands[i];
             var material = command.Stencil.Operation == StencilOperation.Replace ? RaylibUiShaders.MaskShape : command.Material;
             Switch(new DrawState(material, command.Clip, command.Stencil, true));
-            Emit(command, height);
+            if (ChannelProgram(command, material) is { } program)
+            {
+                EmitWithChannels(command, program, height);
+            }
+            else
+            {
+                Emit(command, height);
+            }
         }
         Finish();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => _shaders.Dispose();
+    public void Dispose()
+    {
+        _channelMesh.Dispose();
+        _shaders.Dispose();
+    }
 
     private void Switch(DrawState next)
     {
@@ -79,13 +91,38 @@ internal sealed class RaylibUiRenderer : IDisposable
             return;
         }
         var (id, bottomUp) = Resolve(command);
-        if (command.Canvas.DrawCamera is { } camera)
-        {
-            var toView = command.World * command.Canvas.UiToWorld * camera.ViewMatrix;
-            EmitTriangles(command.Vertices, toView, id, bottomUp, command.Tint, screenHeight, camera);
-            return;
-        }
-        EmitTriangles(command.Vertices, command.World, id, bottomUp, command.Tint, screenHeight);
+        var (world, camera) = Placement(command);
+        EmitTriangles(command.Vertices, world, id, bottomUp, command.Tint, screenHeight, camera);
+    }
+
+    /// <summary>The matrix from a graphic's space to UI world space, or, on a camera-mode canvas, to that camera's view space.</summary>
+    private static (Matrix4x4 World, ViewCamera? Camera) Placement(UiDrawCommand command) =>
+        command.Canvas.DrawCamera is { } camera
+            ? (command.World * command.Canvas.UiToWorld * camera.ViewMatrix, camera)
+            : (command.World, null);
+
+    /// <summary>
+    /// The program of a draw whose canvas passes uv1 to uv3 on and whose shader reads them; none for the batch.
+    /// The default shader reads no extra channel, so it batches whatever the canvas passes.
+    /// </summary>
+    private Shader? ChannelProgram(UiDrawCommand command, Material material) =>
+        command.Vertices.Count > 0 && material.ShaderName != Material.DefaultUiShader
+        && (command.Graphic.Canvas?.AdditionalChannels ?? UiChannels.None).HasFlag(UiChannels.Uv1 | UiChannels.Uv2 | UiChannels.Uv3)
+            ? _shaders.ChannelProgramFor(material)
+            : null;
+
+    /// <summary>
+    /// Draws one graphic as a mesh of its own, after what the batch holds so far. "_UiScale" tells the shader the
+    /// screen pixels (and so glyph texels) of one mesh unit.
+    /// </summary>
+    private void EmitWithChannels(UiDrawCommand command, Shader program, int screenHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        LastBatchCount++;
+        var (id, bottomUp) = Resolve(command);
+        var (world, camera) = Placement(command);
+        RaylibUiShaders.SetUniform(program, "_UiScale", new Vector3(command.World.M11, command.World.M12, command.World.M13).Length());
+        _channelMesh.Draw(command.Vertices, world, camera, screenHeight, program, id, bottomUp, command.Tint);
     }
 
     /// <summary>
@@ -110,16 +147,23 @@ internal sealed class RaylibUiRenderer : IDisposable
                 var c = vertex.Colour;
                 Rlgl.Color4ub(Scale(c.R, tint.R), Scale(c.G, tint.G), Scale(c.B, tint.B), Scale(c.A, tint.A));
                 Rlgl.TexCoord2f(vertex.Uv0.X, bottomUp ? vertex.Uv0.Y : 1f - vertex.Uv0.Y);
-                var p = Vector3.Transform(vertex.Position, world);
-                if (through is not null)
-                {
-                    p = through.ViewToScreenPoint(p);
-                }
-                Rlgl.Vertex2f(p.X, screenHeight - p.Y);
+                var p = ToScreen(vertex.Position, world, through, screenHeight);
+                Rlgl.Vertex2f(p.X, p.Y);
             }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A point of a graphic to the library's screen pixels (y down), through a camera's view when given.</summary>
+    internal static Vector2 ToScreen(Vector3 position, Matrix4x4 world, ViewCamera? through, int screenHeight)
+    {
+        var p = Vector3.Transform(position, world);
+        if (through is not null)
+        {
+            p = through.ViewToScreenPoint(p);
+        }
+        return new Vector2(p.X, screenHeight - p.Y);
     }
 
     /// <summary>The GPU texture of a draw (white for none), and whether its rows run bottom-up as render targets' do.</summary>
@@ -167,7 +211,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         Rlgl.Scissor((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
-    private static byte Scale(byte value, float by) => (byte)Math.Clamp(MathF.Round(value * by), 0f, 255f);
+    internal static byte Scale(byte value, float by) => (byte)Math.Clamp(MathF.Round(value * by), 0f, 255f);
 
     private readonly record struct DrawState(Material? Material, RectangleF? Clip, StencilState Stencil, bool Active);
 }

@@ -70,24 +70,77 @@ internal sealed class RaylibUiShaders : IDisposable
             }
             """,
         ["UI/TextEffect/FontOutline"] = """
+            in vec2 fragUv1;
+            in vec4 fragUv2Uv3;
             uniform vec4 _OutlineColor;
             uniform float _OutlineWidth;
+            uniform vec4 _ShadowOutlineColor;
+            uniform float _ShadowOutlineWidth;
+            uniform float _UiScale;
+            vec2 rectMin;
+            vec2 rectMax;
+
+            // The glyph's own texels only: its neighbours in the atlas must not bleed into the widened quad.
+            float glyph(vec2 uv) {
+                if (any(lessThan(uv, rectMin)) || any(greaterThan(uv, rectMax))) return 0.0;
+                return texture(texture0, uv).a;
+            }
+
             void main() {
-                vec2 texel = _OutlineWidth / vec2(textureSize(texture0, 0));
-                float a = texture(texture0, fragTexCoord).a;
-                float around = 0.0;
-                for (int i = 0; i < 8; i++) {
-                    float angle = float(i) * 0.785398;
-                    around = max(around, texture(texture0, fragTexCoord + vec2(cos(angle), sin(angle)) * texel).a);
+                rectMin = min(fragUv1, fragUv2Uv3.xy);
+                rectMax = max(fragUv1, fragUv2Uv3.xy);
+                if (rectMax.x <= rectMin.x || rectMax.y <= rectMin.y) {
+                    rectMin = vec2(0.0);
+                    rectMax = vec2(1.0);
                 }
-                vec4 text = fragColor * colDiffuse;
-                vec3 rgb = mix(_OutlineColor.rgb, text.rgb, a);
-                finalColor = vec4(rgb, max(a, around) * text.a);
+                bool shadow = fragUv2Uv3.z < 0.0;
+                float radius = (shadow ? _ShadowOutlineWidth : _OutlineWidth) * max(_UiScale, 0.0);
+                vec4 edge = shadow ? _ShadowOutlineColor : _OutlineColor;
+                vec4 fill = fragColor * colDiffuse;
+                float a = glyph(fragTexCoord);
+                float ring = 0.0;
+                if (radius > 0.0) {
+                    vec2 texel = 1.0 / vec2(textureSize(texture0, 0));
+                    for (int i = 0; i < 16; i++) {
+                        float angle = float(i) * 0.3926991;
+                        vec2 step = vec2(cos(angle), sin(angle)) * texel * radius;
+                        ring = max(ring, max(glyph(fragTexCoord + step), glyph(fragTexCoord + step * 0.5)));
+                    }
+                }
+                finalColor = vec4(mix(edge.rgb, fill.rgb, a), max(a, ring * edge.a) * fill.a);
+            }
+            """,
+    };
+
+    /// <summary>Vertex stages of the programs that read the extra texture channels (drawn as meshes that carry them).</summary>
+    private static readonly Dictionary<string, string> s_vertexSources = new(StringComparer.Ordinal)
+    {
+        ["UI/TextEffect/FontOutline"] = """
+            #version 330
+            in vec3 vertexPosition;
+            in vec2 vertexTexCoord;
+            in vec2 vertexTexCoord2;
+            in vec4 vertexTangent;
+            in vec4 vertexColor;
+            uniform mat4 mvp;
+            out vec2 fragTexCoord;
+            out vec4 fragColor;
+            out vec2 fragUv1;
+            out vec4 fragUv2Uv3;
+            void main() {
+                fragTexCoord = vertexTexCoord;
+                fragColor = vertexColor;
+                fragUv1 = vertexTexCoord2;
+                fragUv2Uv3 = vertexTangent;
+                gl_Position = mvp * vec4(vertexPosition, 1.0);
             }
             """,
     };
 
     private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.Ordinal);
+
+    /// <summary>The program of a shader that reads uv1 to uv3, compiled on first use; null for every other shader.</summary>
+    public Shader? ChannelProgramFor(Material material) => s_vertexSources.ContainsKey(material.ShaderName) ? Find(material.ShaderName) : null;
 
     /// <summary>Switches to the program of a material (null for the default one) and sets its uniforms.</summary>
     public void Use(Material material)
@@ -126,7 +179,7 @@ internal sealed class RaylibUiShaders : IDisposable
         _shaders.Clear();
     }
 
-    private static void SetUniform(Shader program, string name, float value)
+    public static void SetUniform(Shader program, string name, float value)
     {
         var location = Raylib.GetShaderLocation(program, name);
         if (location >= 0)
@@ -148,7 +201,7 @@ internal sealed class RaylibUiShaders : IDisposable
         Shader? shader = null;
         if (s_sources.TryGetValue(name, out var body))
         {
-            var compiled = Raylib.LoadShaderFromMemory(null, Header + body);
+            var compiled = Raylib.LoadShaderFromMemory(s_vertexSources.GetValueOrDefault(name), Header + body);
             shader = Raylib.IsShaderValid(compiled) ? compiled : null;
         }
         if (shader is null)

@@ -75,7 +75,7 @@ public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUp
             return;
         }
         _fadeElapsed += EngineTime.UnscaledDeltaTime;
-        TargetGraphic.TintMultiplier = Blend(_fadeFrom, _fadeTo, FadeSeconds > 0f ? Math.Min(1f, _fadeElapsed / FadeSeconds) : 1f);
+        TargetGraphic.TintMultiplier = Rgba.Lerp(_fadeFrom, _fadeTo, FadeSeconds > 0f ? Math.Min(1f, _fadeElapsed / FadeSeconds) : 1f);
     }
 
     void IMoveReceiver.Moved(AxisEventData data) => OnMoved(data);
@@ -113,7 +113,4 @@ public abstract class UiSelectable : Component, IPointerDownReceiver, IPointerUp
         _fadeTo = target;
         _fadeElapsed = 0f;
     }
-
-    private static Rgba Blend(Rgba from, Rgba to, float t) =>
-        new(from.R + (to.R - from.R) * t, from.G + (to.G - from.G) * t, from.B + (to.B - from.B) * t, from.A + (to.A - from.A) * t);
 }

@@ -1,24 +1,23 @@
 using System.Numerics;
 using Platform.Rendering;
-using Platform.Scene;
 
 namespace Platform.UI;
 
 /// <summary>Draws a copy of its graphic's mesh behind it, moved by a distance and in one colour.</summary>
-public class UiShadow : Component, IUiMeshModifier
+public class UiShadow : UiMeshEffect
 {
     private Rgba _effectColour = new(0f, 0f, 0f, 0.5f);
     private Vector2 _effectDistance = new(1f, -1f);
     private bool _useGraphicAlpha = true;
 
-    public Rgba EffectColour { get => _effectColour; set { _effectColour = value; Refresh(); } }
+    public Rgba EffectColour { get => _effectColour; set { _effectColour = value; RebuildMesh(); } }
 
-    public Vector2 EffectDistance { get => _effectDistance; set { _effectDistance = value; Refresh(); } }
+    public Vector2 EffectDistance { get => _effectDistance; set { _effectDistance = value; RebuildMesh(); } }
 
     /// <summary>Multiplies the copy's alpha by each vertex's own.</summary>
-    public bool UseGraphicAlpha { get => _useGraphicAlpha; set { _useGraphicAlpha = value; Refresh(); } }
+    public bool UseGraphicAlpha { get => _useGraphicAlpha; set { _useGraphicAlpha = value; RebuildMesh(); } }
 
-    public virtual void ModifyMesh(List<UiVertex> stream)
+    public override void ModifyMesh(List<UiVertex> stream)
     {
         var original = stream.ToArray();
         stream.Clear();
@@ -38,10 +37,4 @@ public class UiShadow : Component, IUiMeshModifier
             stream.Add(copy);
         }
     }
-
-    protected override void OnEnabled() => Refresh();
-
-    protected override void OnDisabled() => Refresh();
-
-    private void Refresh() => SceneObject?.GetComponent<UiGraphic>()?.SetVerticesDirty();
 }

@@ -22,7 +22,7 @@ public sealed partial class LanguageTablesTests
         MoveControl.NoRoomTip, MoveControl.UsedPackTip, "Pelloway_PropTip_UsedKR", "PW_LevelId",
         "PW_PropTip_01", "PW_PropTip_02", "PW_PropTip_03", "PW_PropTip_04", "PW_PropTip_05",
         "Pelloway_PropItemTip_DBTip", "Pelloway_PropItemTip_FZTip", "Pelloway_PropItemTip_KRTip",
-        "Pelloway_LevelReward", "Pelloway_Claim", "PW_Item_Gold", "PW_Item_DB", "PW_Item_FZ", "PW_Item_KR",
+        "Pelloway_LevelReward", "Pelloway_Claim",
     ];
 
     private static readonly string[] s_frameworkKeys =
@@ -38,7 +38,7 @@ public sealed partial class LanguageTablesTests
         var game = Rows(GameTable().GetProperty("Datas"));
         var framework = Rows(JsonDocument.Parse(File.ReadAllText(RepoFile("src/Framework/Resources/Config/GFLanguageConfig.json"))).RootElement);
 
-        AssertComplete(game, s_codeKeys.Concat(TemplateKeys(nameof(UILangText))), s_gameColumns);
+        AssertComplete(game, s_codeKeys.Concat(TemplateKeys(nameof(UILangText))).Concat(ItemTextKeys()), s_gameColumns);
         AssertComplete(framework, s_frameworkKeys.Concat(TemplateKeys(nameof(GFUILangText))), s_frameworkColumns);
         Assert.Equal(MineGameMain.ShippedLanguages, Enum.GetValues<ELangType>().Aggregate((LocalELangLibrary)0, (all, l) => all | (LocalELangLibrary)(1 << (int)l)));
     }
@@ -70,6 +70,12 @@ public sealed partial class LanguageTablesTests
             }
         }
     }
+
+    /// <summary>The names and descriptions of the items table.</summary>
+    private static IEnumerable<string> ItemTextKeys() =>
+        JsonDocument.Parse(File.ReadAllText(RepoFile("content/data/config/GameItemConfig.json"))).RootElement.GetProperty("Datas").EnumerateArray()
+            .SelectMany(item => new[] { item.GetProperty("name"), item.GetProperty("detail") })
+            .Select(text => text.GetProperty("key").GetString()!);
 
     private static JsonElement GameTable() => JsonDocument.Parse(File.ReadAllText(RepoFile("content/data/config/LanguageConfig.json"))).RootElement;
 

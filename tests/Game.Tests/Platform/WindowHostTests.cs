@@ -65,4 +65,18 @@ public sealed class WindowHostTests
     {
         Assert.Equal(fixedStep, ProgramOptions.Parse(args).FixedStep);
     }
+
+    [Theory]
+    [InlineData("12", 12)]
+    [InlineData("0", null)]
+    [InlineData("soon", null)]
+    public void The_menu_switch_frame_is_a_positive_frame_number(string frame, int? expected)
+    {
+        if (expected is null)
+        {
+            Assert.Throws<ArgumentException>(() => ProgramOptions.Parse(["--switch-at", frame]));
+            return;
+        }
+        Assert.Equal(expected, ProgramOptions.Parse(["--switch-at", frame]).SwitchAtFrame);
+    }
 }

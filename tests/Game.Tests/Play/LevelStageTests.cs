@@ -111,7 +111,7 @@ public sealed class LevelStageTests : PlaySceneFixture
     [Fact]
     public void A_packed_piece_comes_back_as_a_box_in_its_slot_worth_its_blocks_and_the_prop_is_spent_once()
     {
-        ItemManager.AddItemCount(MoveControl.PackItemId, 2);
+        ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 2);
         Move.templates = Templates;
         var piece = TrayPieces.First(p => p.BlockCount == 2);
         var slot = piece.Transform.SiblingIndex;
@@ -129,7 +129,7 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.Equal(PackBox.ItemId, box.ItemID);
         Assert.Equal(2, box.PackBlockCount);
         Assert.Equal(2 * Config.settingConfig.BaseBlockScore, GridEntity.ScoreOf(box));
-        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
+        Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
         Assert.DoesNotContain(piece, Hold.CurItemEntities);
         Assert.Equal([true, false], _masks.Distinct());
     }
@@ -137,7 +137,7 @@ public sealed class LevelStageTests : PlaySceneFixture
     [Fact]
     public void When_no_box_can_be_made_the_piece_stays_input_is_free_and_the_prop_is_not_spent()
     {
-        ItemManager.AddItemCount(MoveControl.PackItemId, 1);
+        ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 1);
         Move.templates = null;
         var piece = TrayPieces[0];
         Move.isDBItemState = true;
@@ -148,7 +148,7 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.False(Move.isDBItemState);
         Assert.Contains(piece, TrayPieces);
         Assert.Equal(Vector3.One, piece.Transform.LocalScale);
-        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
+        Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
     }
 
     [Theory]

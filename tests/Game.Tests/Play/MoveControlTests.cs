@@ -205,33 +205,33 @@ public sealed class MoveControlTests : PlaySceneFixture
     [Fact]
     public void Auto_place_spends_its_prop_once_and_a_full_hold_spends_nothing_and_tells_there_is_no_room()
     {
-        ItemManager.AddItemCount(MoveControl.AutoPlaceItemId, 2);
+        ItemManager.Instance!.AddItemCount(MoveControl.AutoPlaceItemId, 2);
         var piece = TrayPieces[0];
         Move.isFZItemState = true;
         Tap(ScreenPointOf(piece));
         Host.RunFrames(45);
         Assert.True(piece.InGrid);
-        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.AutoPlaceItemId));
+        Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.AutoPlaceItemId));
         Assert.False(Move.isFZItemState);
 
         FillEveryFreeCell();
         Host.RunFrames(25);
         Move.isFZItemState = true;
         Tap(ScreenPointOf(TrayPieces[0]));
-        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.AutoPlaceItemId));
+        Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.AutoPlaceItemId));
         Assert.Equal(["车厢里放不下这件家具了"], _tips);
     }
 
     [Fact]
     public void Tapping_a_box_with_the_pack_prop_armed_tells_it_is_packed_already_and_spends_nothing()
     {
-        ItemManager.AddItemCount(MoveControl.PackItemId, 1);
+        ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 1);
         var piece = TrayPieces[0];
         piece.PackBlockCount = 3;
         Move.isDBItemState = true;
         Tap(ScreenPointOf(piece));
         Assert.Equal(["这件已经打包过了"], _tips);
-        Assert.Equal(1, ItemManager.GetItemCount(MoveControl.PackItemId));
+        Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
     }
 
     [Fact]

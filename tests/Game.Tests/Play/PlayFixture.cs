@@ -24,11 +24,11 @@ public abstract class PlayFixture : DataFixture, IDisposable
     {
         AppSetting.MineGameName = "Proj_Pelloway";
         LogIn(User);
-        UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager));
-        Pool.OnInit();
+        UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager), typeof(ItemManager));
         RandomHelper.Seed(7);
         ConfigMgr.SetConfigABRes(PackagedConfigBundle.Open(s_bundleFolder));
         ConfigMgr.Instance.Initialize();
+        Pool.OnInit();
         ConfigMgr.Instance.InitChanelData();
         // The tips' texts come from the language module, which the start chain brings up.
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null);

@@ -73,7 +73,7 @@ public sealed class TrayStacksTests : PlaySceneFixture
     [Fact]
     public void Packed_pieces_stack_their_boxes_in_one_slot_the_newest_on_top_and_the_next_copy_shows()
     {
-        ItemManager.AddItemCount(MoveControl.PackItemId, 2);
+        ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 2);
         Move.templates = Templates;
         var pair = Pair.ToList();
         var (top, next) = (pair[1], pair[0]);
@@ -92,7 +92,7 @@ public sealed class TrayStacksTests : PlaySceneFixture
         Assert.True(boxes[1].SceneObject.ActiveSelf);
         Assert.False(boxes[0].SceneObject.ActiveSelf);
         Assert.Equal(boxes[0].Transform.SiblingIndex, boxes[1].Transform.SiblingIndex + 1);
-        Assert.Equal(0, ItemManager.GetItemCount(MoveControl.PackItemId));
+        Assert.Equal(0, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
         Assert.Equal(Move.ModelStacks.Values.Count(s => s.Count > 0), Shown.Count);
     }
 

@@ -18,7 +18,7 @@ public sealed class SwitchTests : StartFixture
     {
         GameFrameEntry.IsGoGameMenu = true;
         GameFrameEntry.StartGame("Next", "Menu");
-        Host.RunFrame();
+        RunPastTheCoverFade();
 
         Assert.Equal(1, _exits);
         Assert.Single(NativeSdkStandIn.CallsOf("hideBannerStatic"));
@@ -26,6 +26,7 @@ public sealed class SwitchTests : StartFixture
         Assert.Equal("Menu", GameFrameEntry.GameMenuSceneName);
         Assert.Equal("Next", GlobalData.MineAppName);
         Assert.Equal(GameFrameworkLoad.SceneName, Host.World.Scenes.ActiveScene);
+        Assert.Equal(TransitionAnimaType.Show, TransitionAnima.State);
     }
 
     [Theory]
@@ -39,7 +40,7 @@ public sealed class SwitchTests : StartFixture
             NativeSdkStandIn.SetAnswer("getGameHomePageEngineStatic", pageEngine);
         }
         GameFrameEntry.BackToGameGameMenu();
-        Host.RunFrame();
+        RunPastTheCoverFade();
 
         Assert.Equal(1, _exits);
         Assert.True(GameFrameEntry.IsGoGameMenu);
@@ -60,4 +61,7 @@ public sealed class SwitchTests : StartFixture
         Assert.Equal(1, Log.Count("IDFA:触发申请权限OpenHomeUITimes=[2] GameTimes=["));
         Assert.Equal(dialogs, NativeSdkStandIn.CallsOf("showUpdateDalogStatic").Count());
     }
+
+    /// <summary>The switch waits for the transition cover to fade in.</summary>
+    private void RunPastTheCoverFade() => Host.RunFrames((int)MathF.Ceiling(TransitionAnima.FadeSeconds / Host.FrameTime) + 2);
 }

@@ -34,6 +34,7 @@ internal static class FrameworkState
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
         AppSetting.RestoreDefaults();
+        AdaptiveBangs.RestoreDefaults();
         NetSetting.RestoreDefaults();
         GlobalData.RestoreDefaults();
         GameConst.RestoreDefaults();
@@ -58,7 +59,6 @@ internal static class FrameworkState
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
         MLangImage.RestoreDefaults();
-        UIAudioManager.RestoreDefaults();
         AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
     }

@@ -61,5 +61,19 @@ public static partial class GameFrameEntry
         AppUserManager.ShowUpdateDalogStatic();
     }
 
-    private static void LoadBootScene() => World.Current.Scenes.Load(GameFrameworkLoad.SceneName);
+    /// <summary>Nothing else reveals the cover a switch hid, so the switch shows it again once the boot scene is in.</summary>
+    private static void LoadBootScene()
+    {
+        var scenes = World.Current.Scenes;
+        void Reveal(string scene)
+        {
+            scenes.SceneLoaded -= Reveal;
+            if (TransitionAnima.State == TransitionAnimaType.Hide)
+            {
+                TransitionAnima.I.Show();
+            }
+        }
+        scenes.SceneLoaded += Reveal;
+        scenes.Load(GameFrameworkLoad.SceneName);
+    }
 }

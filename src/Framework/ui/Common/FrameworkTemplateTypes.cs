@@ -17,5 +17,11 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<GFUILangText>();
         TemplateTypes.Register<MLangImage>();
         TemplateTypes.Register<LocalLangLibrary>();
+        TemplateTypes.Register<FontOutline>();
+        TemplateTypes.Register<TextVerticalGradientThreeColor>();
+        TemplateTypes.Register<TextVerticalGradientTwoColor>();
+        TemplateTypes.Register<ReverseMark>();
+        TemplateTypes.Register<AdaptiveBangs>();
+        TemplateTypes.Register<ButtonScale>();
     }
 }

@@ -1,12 +1,19 @@
 namespace GameFramework;
 
-/// <summary>A text key whose value follows the app language, for table fields that hold localised texts.</summary>
-public sealed class Lang(string key)
+/// <summary>A table cell naming one text of the language table by its key; the lookup itself is the language module's.</summary>
+[Serializable]
+public sealed class Lang
 {
-    public string key { get; } = key;
+    public string key = string.Empty;
 
-    /// <summary>The text in the current language.</summary>
-    public string Value => GameFrameEntry.GetModule<LangModule>().Get(key);
+    public Lang()
+    {
+    }
+
+    public Lang(string key) => this.key = key;
+
+    /// <summary>The text in the app's current language.</summary>
+    public string GetValue() => GameFrameEntry.GetModule<LangModule>().Get(key);
 
     public string GetValue(ELangType lang) => GameFrameEntry.GetModule<LangModule>().Get(key, lang);
 }

@@ -563,7 +563,7 @@ public sealed class MoveControl : Component
     /// <summary>Takes one of the prop, tells the screens its count changed and marks its guide as seen.</summary>
     internal static void SpendProp(int itemId, Action<PlayerData> markGuideSeen)
     {
-        ItemManager.AddItemCount(itemId, -1);
+        ItemManager.Instance?.AddItemCount(itemId, -1);
         MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
         markGuideSeen(PlayerControl.I.GetPlayeeData());
     }

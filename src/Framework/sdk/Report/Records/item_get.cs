@@ -1,0 +1,5 @@
+namespace GameFramework;
+
+public sealed class item_get : ItemReportJsonData
+{
+}

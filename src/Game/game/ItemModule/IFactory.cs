@@ -1,0 +1,6 @@
+namespace ItemModule;
+
+public interface IFactory<out T>
+{
+    T? Produce();
+}

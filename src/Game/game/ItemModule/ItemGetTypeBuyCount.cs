@@ -1,0 +1,8 @@
+namespace ItemModule;
+
+/// <summary>Purchases paid with one cost item.</summary>
+public sealed class ItemGetTypeBuyCount
+{
+    public int key;
+    public int value;
+}

@@ -1,0 +1,10 @@
+using GameFramework.Net.Http;
+
+namespace ItemModule;
+
+public sealed class ItemData : IRequesData
+{
+    public int id { get; set; }
+
+    public int number { get; set; }
+}
