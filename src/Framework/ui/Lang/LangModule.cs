@@ -57,10 +57,12 @@ public sealed class LangModule : GameFrameModule
     /// <summary>The language the app shows.</summary>
     public ELangType CurrentLang => _langType;
 
+    /// <summary>Starts with empty tables, read again on the next lookups.</summary>
     public override void Init()
     {
         _langDataDic = new(StringComparer.Ordinal);
         _imageDataDic = new(StringComparer.Ordinal);
+        isLangDataLoaded = isImageDataLoaded = false;
         CompleteInit();
     }
 
