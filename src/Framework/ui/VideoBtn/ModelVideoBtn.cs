@@ -47,7 +47,7 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
             return;
         }
         videoID = id;
-                Core.Bind(id, keepReport: true);
+        Core.Bind(id, keepReport: true);
         Core.DeactivateWithoutVideo();
     }
 
@@ -88,7 +88,7 @@ public class ModelVideoBtn : Component, IVLQVideoBtn, IVideoBtnOwner, IModelClic
 
     protected override void OnCreated()
     {
-                Core.Bind(videoID, keepReport: false);
+        Core.Bind(videoID, keepReport: false);
         if (Core.Data is null || Core.Data.showType == BtnShowType.Condition)
         {
             SceneObject.SetActive(false);

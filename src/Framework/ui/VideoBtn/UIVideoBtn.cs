@@ -139,7 +139,7 @@ public class UIVideoBtn : UiButton, IVLQVideoBtn, IVideoBtnOwner
 
     private void RefreshVideoBtnData()
     {
-                Core.Bind(videoID, keepReport: false);
+        Core.Bind(videoID, keepReport: false);
     }
 
 
