@@ -19,5 +19,6 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<ReverseMark>();
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
+        TemplateTypes.Register<NullImage>();
     }
 }
