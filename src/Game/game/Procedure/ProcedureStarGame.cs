@@ -21,6 +21,9 @@ public sealed class ProcedureStarGame : ProcedureBase
     private IFsm<IProcedureManager>? _procedureOwner;
     private int _playTimeTimerId;
 
+    /// <summary>The play-time loop timer of the running game.</summary>
+    internal int PlayTimeTimerId => _playTimeTimerId;
+
     protected internal override void OnInit(IFsm<IProcedureManager> fsm)
     {
         base.OnInit(fsm);
@@ -80,8 +83,8 @@ public sealed class ProcedureStarGame : ProcedureBase
         LevelContent.RegisterShipped(ItemTemplates.Load());
         var npcs = LevelControl.I.InitNPCprefabs();
         yield return new WaitUntil(() => npcs.IsCompleted);
-        // A loading screen whose template failed never fills its bar; the start does not wait for it.
-        yield return new WaitUntil(() => loading is not { SliderFinished: false } || !IsOpen(ui, loading));
+        // A loading screen that failed or went never fills its bar; the start does not wait for it.
+        yield return new WaitUntil(() => loading is not { SliderFinished: false } || !IsOpen(ui, loading) || !SceneObject.IsAlive(loading.sceneObject));
         ui.Close<LoadingUI>();
         ui.Show<MainUI>();
     }

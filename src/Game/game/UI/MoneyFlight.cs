@@ -118,5 +118,5 @@ internal sealed class MoneyFlight
     }
 
     private static float WorldUnit() =>
-        GameFrameEntry.GetModule<UIModule>().UIRoot is { } root ? root.Transform.LossyScale.X * ReferencePixelsPerUnit : ReferencePixelsPerUnit;
+        GameFrameEntry.HaveModule<UIModule>()?.UIRoot is { } root ? root.Transform.LossyScale.X * ReferencePixelsPerUnit : ReferencePixelsPerUnit;
 }

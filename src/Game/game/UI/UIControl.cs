@@ -49,6 +49,9 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
         ResLoadHelper.LoadPrefab(MoneyItemTemplate, info => _moneyItemTemplate = info?.Instantiate(false));
     }
 
+    /// <summary>Puts an icon template in place of the loaded one (none: the template failed to load).</summary>
+    internal void UseMoneyItemTemplate(SceneObject? template) => _moneyItemTemplate = template;
+
     public void Updata(float elapse, float realElapse)
     {
     }
@@ -176,7 +179,7 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
         {
             return;
         }
-        _poolParent ??= GameFrameEntry.GetModule<UIModule>().UIRoot is { } root && root.Transform.Children.Count > 0 ? root.Transform.GetChild(0) : null;
+        _poolParent ??= GameFrameEntry.HaveModule<UIModule>()?.UIRoot is { } root && root.Transform.Children.Count > 0 ? root.Transform.GetChild(0) : null;
         icon.Transform.SetParent(_poolParent, keepWorldPlacement: false);
         icon.SetVisible(false);
         _moneyItemPool!.Enqueue(icon);
