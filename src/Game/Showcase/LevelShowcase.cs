@@ -54,7 +54,7 @@ public abstract class LevelShowcase : Platform.Scene.Component
     {
         ShippedConfig.InitGame(config);
         // No screens here: the in-level screen counts as the top window, so the touch control takes touches.
-        UIControl.I.OnInit();
+        UIControl.I.ListenToScreens();
         MsgDispatcher.SendMessage(BaseUI.OpenUIMessage, new UI.MainMenu.MainUI());
         ConfigureLevels();
         StartRoutine(PlayOnceShown(SceneObject.AddComponent<LevelStart>()));

@@ -60,5 +60,6 @@ internal static class FrameworkState
         GameFrameWorkLang.RestoreDefaults();
         AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
+        TimeModule.ResetStaticState();
     }
 }

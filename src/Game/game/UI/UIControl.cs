@@ -26,6 +26,7 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     private SceneTransform? _poolParent;
     private SceneObject? _moneyItemTemplate;
     private bool _isFlying;
+    private bool _listening;
 
     public bool ActiveUpdate { get; set; }
 
@@ -44,9 +45,20 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     public void OnInit()
     {
         ActiveUpdate = false;
+        ListenToScreens();
+        ResLoadHelper.LoadPrefab(MoneyItemTemplate, info => _moneyItemTemplate = info?.Instantiate(false));
+    }
+
+    /// <summary>Follows the screens' open and close messages from now on (once, however often asked).</summary>
+    public void ListenToScreens()
+    {
+        if (_listening)
+        {
+            return;
+        }
+        _listening = true;
         MsgDispatcher.AddEventListener(BaseUI.OpenUIMessage, OnOpenUI);
         MsgDispatcher.AddEventListener(BaseUI.CloseUIMessage, OnCloseUI);
-        ResLoadHelper.LoadPrefab(MoneyItemTemplate, info => _moneyItemTemplate = info?.Instantiate(false));
     }
 
     /// <summary>Puts an icon template in place of the loaded one (none: the template failed to load).</summary>
@@ -58,6 +70,7 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
 
     public void OnDispose()
     {
+        _listening = false;
         MsgDispatcher.RemoveEventListener(BaseUI.OpenUIMessage, OnOpenUI);
         MsgDispatcher.RemoveEventListener(BaseUI.CloseUIMessage, OnCloseUI);
         ResetInstance();
