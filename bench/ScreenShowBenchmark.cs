@@ -83,6 +83,7 @@ public class ScreenShowBenchmark
         return bound;
     }
 
+    /// <summary>Serves a template at an asset path (without its extension) as a generated bundle.</summary>
     internal static void Register(string path, string json)
     {
         var bundleName = BundleNaming.AssetBundle(path + BundleNaming.TemplateExtension);
