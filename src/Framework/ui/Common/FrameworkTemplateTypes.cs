@@ -24,6 +24,7 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<ReverseMark>();
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
+        TemplateTypes.Register<NullImage>();
         TemplateTypes.Register<WorldSprite>();
         TemplateTypes.Register<UIVideoBtn>();
         TemplateTypes.Register<ModelVideoBtn>();
