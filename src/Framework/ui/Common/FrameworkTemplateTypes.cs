@@ -19,5 +19,10 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<ReverseMark>();
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
+        TemplateTypes.Register<EventListener>();
+        TemplateTypes.Register<DragEventListener>();
+        TemplateTypes.Register<LongPressEventTrigger>();
+        TemplateTypes.Register<LongPressOrClickEventTrigger>();
+        TemplateTypes.Register<StateComponent>();
     }
 }
