@@ -24,5 +24,6 @@ public static class ShowcaseScenes
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
         [ArtScene.Name] = ArtScene.Build,
         [TextEffectsScene.Name] = TextEffectsScene.Build,
+        [UiHelpersScene.Name] = UiHelpersScene.Build,
     };
 }

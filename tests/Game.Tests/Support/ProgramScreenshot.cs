@@ -15,7 +15,11 @@ public static class ProgramScreenshot
     /// As <see cref="Take"/>, with the program of another folder (the game's own build holds its packaged bundles),
     /// and a copy of the picture kept at <paramref name="keepAs"/> when given.
     /// </summary>
-    public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options)
+    public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options) =>
+        TakeWithOutput(keepAs, programFolder, options).Image;
+
+    /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote while it ran.</summary>
+    public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
         var (exitCode, output) = Run(programFolder, ["--screenshot", shot, .. options]);
@@ -27,7 +31,7 @@ public static class ProgramScreenshot
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keepAs))!);
                 File.Copy(shot, keepAs, overwrite: true);
             }
-            return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+            return (ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue), output);
         }
         finally
         {

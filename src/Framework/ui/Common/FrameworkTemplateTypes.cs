@@ -24,5 +24,12 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<LongPressEventTrigger>();
         TemplateTypes.Register<LongPressOrClickEventTrigger>();
         TemplateTypes.Register<StateComponent>();
+        TemplateTypes.Register<CameraAdjust>();
+        TemplateTypes.Register<ScreenFitCamera>();
+        TemplateTypes.Register<CanvasAdaptive>();
+        TemplateTypes.Register<UIComponment.UIBGScaler>();
+        TemplateTypes.Register<AutoSizeText>();
+        TemplateTypes.Register<UIPolygonImage>();
+        TemplateTypes.Register<ModelShadowSwitch>();
     }
 }
