@@ -1,5 +1,6 @@
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Rendering;
 using Platform.Timing;
 using Raylib_cs;
@@ -44,7 +45,12 @@ public sealed class WindowHost : GameHost
             FitToScreen(options);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        NativeSdkStandIn.ShowsOverlays = true;
         WindowEventHook.Install();
+        // Raylib's own line about a missing device would double the warning the backend gives.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        World.Audio = RaylibAudioBackend.OpenOrSilent();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
@@ -93,6 +99,10 @@ public sealed class WindowHost : GameHost
     protected override float MeasureFrameTime()
     {
         ScreenInfo.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi);
+        if (Raylib.IsWindowResized())
+        {
+            NativeSdkStandIn.OnScreenResized(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
         ApplyFrameRate();
         if (_fixedClock is null)
         {
@@ -123,6 +133,7 @@ public sealed class WindowHost : GameHost
         {
             drawable.Draw(_painter);
         }
+        NativeSdkStandIn.ExitDialog.Draw(_painter);
         SaveScreenshotIfAsked();
         Raylib.EndDrawing();
     }

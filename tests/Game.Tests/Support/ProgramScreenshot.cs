@@ -18,7 +18,7 @@ public static class ProgramScreenshot
     public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options) =>
         TakeWithOutput(keepAs, programFolder, options).Image;
 
-    /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote while it ran.</summary>
+    /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote to its error and standard output.</summary>
     public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
