@@ -34,18 +34,9 @@ public static class UiHelpersScene
         canvas.AddComponent<HelpersLoader>();
     }
 
-    public sealed class HelpersLoader : Component
+    public sealed class HelpersLoader : ShippedBundlesLoader
     {
-        protected override void OnCreated()
-        {
-            AssetBundleManager.BundleServices = StreamingBundleServices.ReadShippedManifest();
-            var module = GameFrameEntry.GetModule<AssetbundleModule>();
-            GameFrameEntry.Initialize(module, () => _ = Load(module));
-        }
-
-        protected override void OnUpdate() => GameFrameEntry.Update(Platform.Timing.EngineTime.DeltaTime, Platform.Timing.EngineTime.UnscaledDeltaTime);
-
-        private async Task Load(AssetbundleModule module)
+        protected override async Task Load(AssetbundleModule module)
         {
             var buttons = await module.LoadSpriteAtlas(ButtonAtlas);
             var icons = await module.LoadSpriteAtlas(IconAtlas);

@@ -1,5 +1,6 @@
 using GameFramework.Tests.Support;
 using Platform.Scene;
+using Platform.Templates;
 
 namespace GameFramework.Tests.UI;
 
@@ -86,6 +87,29 @@ public sealed class StateComponentTests : HeadlessTest
         Assert.Empty(missing.StateObjects);
         var empty = new SceneObject("Empty").AddComponent<StateComponent>();
         Assert.Equal([""], empty.States.Select(s => s.Name));
+    }
+
+    [Fact]
+    public void A_template_carries_the_states_with_references_to_its_own_objects()
+    {
+        const string json = """
+            { "format": "pelloway.template", "root": { "id": 1, "name": "Panel",
+              "components": [ { "type": "StateComponent", "fields": { "States": [
+                { "Name": "Init", "State": { "StateObjects": [ { "Target": { "ref": 2 }, "Active": true }, { "Target": { "ref": 3 }, "Active": false } ] } },
+                { "Name": "star0", "State": { "StateObjects": [ { "Target": { "ref": 3 }, "Active": true } ] } } ] } } ],
+              "children": [ { "id": 2, "name": "obj", "active": false }, { "id": 3, "name": "FillArea" } ] } }
+            """;
+        var instance = TemplateInstantiator.Instantiate(TemplateDocument.Parse(json, "States"));
+        var states = instance.Root.GetComponent<StateComponent>()!;
+        var (obj, fill) = (instance.Root.Transform.Find("obj")!.Owner, instance.Root.Transform.Find("FillArea")!.Owner);
+
+        states.SetState("Init");
+
+        Assert.Empty(instance.Issues);
+        Assert.True(obj.ActiveSelf);
+        Assert.False(fill.ActiveSelf);
+        states.SetState("star0");
+        Assert.True(fill.ActiveSelf);
     }
 
     private static StateComponent.StateDicItem Item(string name, params (SceneObject Target, bool Active)[] objects)

@@ -81,7 +81,11 @@ public sealed class StateComponent : Component
         /// <summary>The same targets, each inactive.</summary>
         public State(List<StateObject> objects) => _stateObjects = objects.Select(o => new StateObject { Target = o.Target }).ToList();
 
-        public List<StateObject> StateObjects => _stateObjects ??= new List<StateObject>();
+        public List<StateObject> StateObjects
+        {
+            get => _stateObjects ??= new List<StateObject>();
+            set => _stateObjects = value;
+        }
     }
 
     public sealed class StateObject
