@@ -71,12 +71,13 @@ public static partial class UIExtension
 
     private static void OnAtlasLoaded(UiImage img, string spriteName, string uiAtlas, bool autoSetSize, ResourcesInfo? info)
     {
-        if (info is null)
+        // A failed load may still hand back its info, without the atlas in it.
+        if (info?.mainObject is not SpriteSheet sheet)
         {
             CLog.Warning("图集[" + uiAtlas + "]加载失败");
             return;
         }
-        if (info.mainObject is not SpriteSheet sheet || !IsAlive(img))
+        if (!IsAlive(img))
         {
             return;
         }
