@@ -35,5 +35,6 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<AutoSizeText>();
         TemplateTypes.Register<UIPolygonImage>();
         TemplateTypes.Register<ModelShadowSwitch>();
+        TemplateTypes.Register<NullImage>();
     }
 }
