@@ -40,6 +40,7 @@ using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size =
 using var signals = new StopSignals(window);
 OpenScene(window.World, options);
 SwitchAt(window, options.SwitchAtFrame);
+ResizeAt(window, options.ResizeTo);
 if (options.ScreenshotPath is { } path)
 {
     window.CaptureFrame(path, options.Frames ?? 1);
@@ -62,6 +63,20 @@ static void SwitchAt(GameHost host, int? frame)
             if (count == at)
             {
                 GameFrameEntry.BackToGameGameMenu();
+            }
+        };
+    }
+}
+
+static void ResizeAt(WindowHost window, (int Width, int Height)? size)
+{
+    if (size is { } to)
+    {
+        window.FrameEnded += count =>
+        {
+            if (count == ProgramOptions.ResizeFrame)
+            {
+                window.Resize(to.Width, to.Height);
             }
         };
     }

@@ -27,5 +27,6 @@ public static class ShowcaseScenes
         [LevelSoundsScene.Name] = LevelSoundsScene.Build,
         [TextEffectsScene.Name] = TextEffectsScene.Build,
         [EffectsScene.Name] = EffectsScene.Build,
+        [UiHelpersScene.Name] = UiHelpersScene.Build,
     };
 }
