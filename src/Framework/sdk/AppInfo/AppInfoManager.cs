@@ -24,6 +24,20 @@ public static class AppInfoManager
 
     public static string? GetDeviceId() => AppSetting.IsIgnoreSDK ? null : DeviceIdSource();
 
+    /// <summary>Whether the running version is the one first installed, not an update.</summary>
+    public static bool IsInstallVersion() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool("isInstallVersion", unanswered: false);
+
+    /// <summary>The test channel the native side keeps for the app.</summary>
+    public static int GetAppChannelId() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getAppChannelId");
+
+    public static void SetAppChannelId(int channelId)
+    {
+        if (!AppSetting.IsIgnoreSDK)
+        {
+            NativeSdk.Call("setAppChannelId", channelId);
+        }
+    }
+
     /// <summary>Keeps the game's id and hands it to the native side; an id outside 3000..5000 is reported as an error.</summary>
     public static void SetGameId(int gameId)
     {
