@@ -3,7 +3,6 @@ using GameFramework.Tests.Support;
 using Platform.Bundles;
 using Platform.Logging;
 using Platform.NativeSdk;
-using Platform.Scene;
 using Proj_Pelloway;
 
 namespace GameFramework.Tests.ABTest;
@@ -25,6 +24,16 @@ public sealed class ABTestRunTimeTests : HeadlessTest
             .Select(static pair => new MappingItemData { from = Element(pair[0]), to = Element(pair[1]) }).ToList(),
         currentABelements = Split(current).Select(Element).ToList(),
     };
+
+    private static ResourcesInfo ConfigBundle(params (string Name, string Text)[] tables)
+    {
+        var writer = new BundleWriter("data/config.gbundle");
+        foreach (var (name, text) in tables)
+        {
+            writer.Add(name, BundleAssetKind.Text, BundleFixtures.Utf8(text));
+        }
+        return new ResourcesInfo("data/config.gbundle", ContentBundle.OpenFromMemory(writer.ToBytes()), null) { isReady = true };
+    }
 
     private static string[] Split(string list) => list.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
@@ -99,9 +108,7 @@ public sealed class ABTestRunTimeTests : HeadlessTest
     [InlineData("""{"mappingItemDatas":[""", 0, 0)]
     public void The_mapping_is_read_from_the_configuration_bundle_and_a_broken_one_is_empty(string json, int items, int current)
     {
-        var writer = new BundleWriter("data/config.gbundle");
-        writer.Add(ABMappingData.AssetName, BundleAssetKind.Text, BundleFixtures.Utf8(json));
-        var bundle = new ResourcesInfo("data/config.gbundle", ContentBundle.OpenFromMemory(writer.ToBytes()), null) { isReady = true };
+        var bundle = ConfigBundle((ABMappingData.AssetName, json));
         var keeper = ABTestRunTime.Create(Host.World);
 
         keeper.ReadMappingData(bundle);
@@ -139,5 +146,22 @@ public sealed class ABTestRunTimeTests : HeadlessTest
         manager.SetMappingData(a, new AbElement(ChannelID.B));
         manager.RemoveMappingData(new AbElement(ChannelID.A));
         Assert.Empty(manager.elementDic);
+    }
+
+    [Theory]
+    [InlineData(ABChannelType.NOAB, 1, 11)]
+    [InlineData(ABChannelType.channelA, 1, 12)]
+    [InlineData(ABChannelType.channelB, 1, 13)]
+    [InlineData(ABChannelType.channelC, 1, 14)]
+    [InlineData((ABChannelType)3, 1, null)]
+    [InlineData(ABChannelType.channelA, 2, null)]
+    public void A_channel_type_picks_its_column_of_the_channel_row(ABChannelType type, int rowId, int? procedure)
+    {
+        ConfigMgr.SetConfigABRes(ConfigBundle(
+            (nameof(ChannelConfig), """{"Datas":[{"id":1,"noAB":11,"channelA":12,"channelB":13,"channelC":14}]}"""),
+            (nameof(ChannelProcedureConfig), """{"Datas":[{"id":11,"IsEasyLevel":0},{"id":12,"IsEasyLevel":1},{"id":13,"IsEasyLevel":0},{"id":14,"IsEasyLevel":1}]}""")));
+        ConfigMgr.Instance.Initialize();
+
+        Assert.Equal(procedure, ABProcessConst.GetChannelProcedureConfig(type, rowId)?.id);
     }
 }
