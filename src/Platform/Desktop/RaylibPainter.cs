@@ -54,14 +54,14 @@ internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
         Rlgl.PopMatrix();
     }
 
-    public void DrawText(string text, Vector2 topLeft, float size, Rgba colour)
+    public void DrawText(string text, Vector2 topLeft, float size, Rgba colour, float? maxWidth = null)
     {
         if (text.Length == 0)
         {
             return;
         }
         var font = SystemFontSet.Default;
-        var layout = TextLayout.BuildPlain(font, text, colour, size, maxWidth: Math.Max(size, Width - 2f * Math.Max(0f, topLeft.X)));
+        var layout = TextLayout.BuildPlain(font, text, colour, size, maxWidth: maxWidth ?? Math.Max(size, Width - 2f * Math.Max(0f, topLeft.X)));
         _textQuads.Clear();
         _textQuads.AddGlyphs(layout, font.AtlasTexture, topLeft.X, layout.Width, topLeft.Y, 0f, 1f);
         Rlgl.DrawRenderBatchActive();
@@ -73,6 +73,16 @@ internal sealed class RaylibPainter : IWorldPainter, IScreenPainter
 
     public void FillRectangle(Vector2 bottomLeft, Vector2 size, Rgba colour) =>
         Raylib.DrawRectangleV(new Vector2(bottomLeft.X, Height - bottomLeft.Y - size.Y), size, ToLibrary(colour));
+
+    public void FillRoundedRectangle(Vector2 bottomLeft, Vector2 size, float radius, Rgba colour)
+    {
+        var rectangle = new Rectangle(bottomLeft.X, Height - bottomLeft.Y - size.Y, size.X, size.Y);
+        var roundness = Math.Clamp(2f * radius / Math.Max(1f, Math.Min(size.X, size.Y)), 0f, 1f);
+        Raylib.DrawRectangleRounded(rectangle, roundness, 12, ToLibrary(colour));
+    }
+
+    public float MeasureText(string text, float size) =>
+        text.Length == 0 ? 0f : TextLayout.BuildPlain(SystemFontSet.Default, text, Rgba.White, size, maxWidth: null).Width;
 
     private static Rgba Darker(Rgba colour) => new(colour.R * 0.6f, colour.G * 0.6f, colour.B * 0.6f, colour.A);
 }

@@ -1,5 +1,6 @@
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Rendering;
 using Platform.Timing;
 using Raylib_cs;
@@ -44,6 +45,7 @@ public sealed class WindowHost : GameHost
             FitToScreen(options);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        NativeSdkStandIn.ShowsOverlays = true;
         WindowEventHook.Install();
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
@@ -90,6 +92,10 @@ public sealed class WindowHost : GameHost
     protected override float MeasureFrameTime()
     {
         ScreenInfo.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi);
+        if (Raylib.IsWindowResized())
+        {
+            NativeSdkStandIn.OnScreenResized(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
         ApplyFrameRate();
         if (_fixedClock is null)
         {
@@ -120,6 +126,7 @@ public sealed class WindowHost : GameHost
         {
             drawable.Draw(_painter);
         }
+        NativeSdkStandIn.ExitDialog.Draw(_painter);
         SaveScreenshotIfAsked();
         Raylib.EndDrawing();
     }

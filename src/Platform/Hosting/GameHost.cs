@@ -1,5 +1,6 @@
 using Platform.Input;
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Threading;
@@ -10,9 +11,9 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
-/// A frame runs: time, input, application focus and pause, fixed steps, start, update, routines,
-/// main-thread continuations, tweens, late update, end of frame (end-of-frame routines, destruction, scene switch), the
-/// world and UI draw lists, drawing.
+/// A frame runs: time, input (a native dialog over the game takes it first), native answers, application focus and
+/// pause, fixed steps, start, update, routines, main-thread continuations, tweens, late update, end of frame
+/// (end-of-frame routines, destruction, scene switch), the world and UI draw lists, drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -30,6 +31,8 @@ public abstract class GameHost : IDisposable
         MainThread.Claim();
         EngineTime.Reset(realClock);
         EngineInput.Reset();
+        NativeMessages.Reset();
+        EngineApplication.TakeQuit();
         DisplaySettings.Reset();
         World = new World();
         World.Current = World;
@@ -67,6 +70,11 @@ public abstract class GameHost : IDisposable
     {
         EngineTime.BeginFrame(MeasureFrameTime());
         EngineInput.BeginFrame(_input);
+        if (NativeSdkStandIn.ExitDialog.TakeInput())
+        {
+            EngineApplication.Quit();
+        }
+        NativeMessages.Pump();
         DeliverApplicationState();
         RunFixedSteps();
         World.StartPending();
@@ -78,6 +86,10 @@ public abstract class GameHost : IDisposable
         World.RunEndOfFrame();
         BuildDrawLists();
         Render();
+        if (EngineApplication.TakeQuit())
+        {
+            RequestQuit();
+        }
         FrameEnded?.Invoke(EngineTime.FrameCount);
     }
 

@@ -58,6 +58,15 @@ public static class EngineInput
         s_touch = FingerFromMouse();
     }
 
+    /// <summary>Keeps this frame's presses, releases, typing, wheel and touch from the game: a native dialog over it takes them.</summary>
+    public static void Withhold()
+    {
+        s_current.Edges.Clear();
+        s_current.Text = string.Empty;
+        s_current.Scroll = 0f;
+        s_touch = null;
+    }
+
     public static void Reset()
     {
         s_previous.CopyFrom(new RawInput());

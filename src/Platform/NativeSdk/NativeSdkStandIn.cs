@@ -2,23 +2,34 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Platform.Files;
+using Platform.Logging;
+using Platform.Timing;
 
 namespace Platform.NativeSdk;
 
 /// <summary>
-/// The desktop's stand-in for the phone's native SDK. It records every static call, so tests can read what was
-/// asked, and answers with the native side's defaults: the empty text unless an answer was set for the method.
-/// It answers the build questions as the build it runs in: a debug build in a Debug configuration, a release
-/// build with logging off otherwise.
+/// The desktop's stand-in for the phone's native SDK, behind the class handles of <see cref="NativeClasses"/>. It
+/// records every static call (class, method, arguments), so tests can read what was asked, checks it against its
+/// call table and answers from its authored settings and the state it keeps between runs; the first call of a run
+/// counts the launch. Its own log lines begin with "[DesktopSDK]". Its answers to the game come later, as <see cref="NativeMessages"/>. It
+/// answers the build questions as the build it runs in: a debug build in a Debug configuration, a release build
+/// with logging off otherwise. It never sends the log-off answers, which wipe the player's data: only a test or a
+/// developer's command may.
 /// </summary>
 public static class NativeSdkStandIn
 {
-    /// <summary>The method whose answer is a device id: an app-specific hash, never the raw machine id.</summary>
-    public const string DeviceIdMethod = "getDeviceId";
+    /// <summary>The object the native side sends its answers to.</summary>
+    public const string AnswerObject = "VLQSDKManager";
 
     public const string DebugVersionMethod = "isDebugVersion";
 
     public const string SupportLogMethod = "isSupportLogStatic";
+
+    public const string ExitDialogMethod = "showExitDialog";
+
+    public const string StateFolder = "DesktopSdk";
+
+    public const string StateFile = "state.json";
 
 #if DEBUG
     private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Debug;
@@ -28,6 +39,9 @@ public static class NativeSdkStandIn
 
     private static readonly List<NativeSdkCall> s_calls = new();
     private static readonly Dictionary<string, string> s_answers = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
+    private static NativeSdkSettings? s_settings;
+    private static NativeSdkState? s_state;
 
     public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
@@ -35,26 +49,58 @@ public static class NativeSdkStandIn
     public static NativeSdkBuild? BuildOverride { get; set; }
 
     /// <summary>"&lt;APPNAME&gt;_SDK_BUILD": "debug", "release" or "release-logging".</summary>
-    public static string BuildVariable => AppFolders.AppName.ToUpperInvariant() + "_SDK_BUILD";
+    public static string BuildVariable => AppName.ToUpperInvariant() + "_SDK_BUILD";
 
     /// <summary>The build the stand-in answers as.</summary>
     public static NativeSdkBuild Build => BuildFromEnvironment() ?? BuildOverride ?? ConfigurationBuild;
 
-    /// <summary>Records the call and answers it.</summary>
-    public static string Call(string method, params object?[] args)
+    /// <summary>The authored answers: "DesktopSdk.json" in the packaged folder unless a test set others.</summary>
+    public static NativeSdkSettings Settings
     {
-        s_calls.Add(new NativeSdkCall(method, args.Select(ToText).ToArray()));
-        if (s_answers.TryGetValue(method, out var answer))
+        get => s_settings ??= NativeSdkSettings.Load(AppFolders.StreamingAssetsPath + "/" + NativeSdkSettings.FileName);
+        set => s_settings = value;
+    }
+
+    /// <summary>The kept state; read (and the launch counted) on first use in a run.</summary>
+    public static NativeSdkState State => s_state ??= Launch();
+
+    public static string StatePath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + StateFile;
+
+    /// <summary>Whether a host draws the stand-in's dialogs; headless, they are only logged.</summary>
+    public static bool ShowsOverlays { get; set; }
+
+    public static NativeExitDialog ExitDialog { get; } = new();
+
+    /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
+    public static bool Strict { get; set; }
+
+    /// <summary>Records the call on the class and answers it as <paramref name="result"/> (void: nothing). An
+    /// unknown method, or a wrong argument or result type, is a warning and the type's default, or in strict mode an error.</summary>
+    public static object? Invoke(string className, string method, Type result, object?[] args)
+    {
+        s_calls.Add(new NativeSdkCall(className, method, args.Select(ToText).ToArray()));
+        _ = State;
+        if (!s_table.TryGetValue((method, args.Length), out var row))
         {
-            return answer;
+            return Refuse($"unknown method {method} with {args.Length} argument(s) on {className}", result);
         }
-        return method switch
+        if (FirstWrongArgument(row, args) is { } index)
         {
-            DeviceIdMethod => DeviceIdFor(args.Length > 0 ? ToText(args[0]) : null),
-            DebugVersionMethod => Answer(Build == NativeSdkBuild.Debug),
-            SupportLogMethod => Answer(Build == NativeSdkBuild.ReleaseWithLogging),
-            _ => string.Empty,
-        };
+            return Refuse($"{method}: argument {index} is {args[index]?.GetType().Name}, not {row.Arguments[index].Name}", result);
+        }
+        if (row.Result != result)
+        {
+            return Refuse($"{method} answers {row.Result.Name}, not {result.Name}", result);
+        }
+        if (s_answers.TryGetValue(method, out var scripted))
+        {
+            return FromText(scripted, result);
+        }
+        if (row.Result == typeof(void))
+        {
+            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select(ToText))})");
+        }
+        return row.Answer(args);
     }
 
     /// <summary>Makes every later call of the method answer this text.</summary>
@@ -63,11 +109,48 @@ public static class NativeSdkStandIn
     /// <summary>The calls of one method, oldest first.</summary>
     public static IEnumerable<NativeSdkCall> CallsOf(string method) => s_calls.Where(c => c.Method == method);
 
+    /// <summary>The window changed size: the native side tells the game so, on a later frame.</summary>
+    public static void OnScreenResized(int width, int height) =>
+        NativeMessages.Post(AnswerObject, "notifyScreenSizeChanged",
+            string.Create(CultureInfo.InvariantCulture, $"{{\"width\":\"{width}\",\"height\":\"{height}\"}}"));
+
+    /// <summary>Forgets the run: calls, set answers, settings, dialogs and queued answers; the next use reads the
+    /// state again as a new launch would.</summary>
     public static void Reset()
     {
         s_calls.Clear();
         s_answers.Clear();
+        s_settings = null;
+        s_state = null;
         BuildOverride = null;
+        Strict = false;
+        ShowsOverlays = false;
+        ExitDialog.Close();
+        NativeMessages.Reset();
+        NativeClasses.Reset();
+    }
+
+    private static string AppName => AppFolders.AppName;
+
+    private static NativeSdkState Launch()
+    {
+        var state = NativeSdkState.Load(StatePath);
+        state.CountLaunch(Settings.VersionName, new DateTimeOffset(EngineTime.UtcNow()).ToUnixTimeMilliseconds());
+        state.Save(StatePath);
+        return state;
+    }
+
+    internal static object? ShowExitDialog()
+    {
+        if (ShowsOverlays)
+        {
+            ExitDialog.Open();
+        }
+        else
+        {
+            EngineLog.Info("[DesktopSDK] showExitDialog: no window, no dialog");
+        }
+        return null;
     }
 
     private static NativeSdkBuild? BuildFromEnvironment() => Environment.GetEnvironmentVariable(BuildVariable) switch
@@ -78,14 +161,59 @@ public static class NativeSdkStandIn
         _ => null,
     };
 
-    private static string Answer(bool yes) => yes ? "true" : "false";
-
-    /// <summary>A stable id for this app on this machine that does not reveal the machine's own name.</summary>
-    private static string DeviceIdFor(string? appKey)
+    /// <summary>A stable id for this app on this install that tells nothing of the machine or of other apps.</summary>
+    public static string AppDeviceId
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(appKey + "|" + Environment.MachineName));
-        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+        get
+        {
+            var hash = SHA256.HashData(Encoding.UTF8.GetBytes(Settings.PackageName + "|" + State.DeviceId));
+            return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+        }
     }
+
+    /// <summary>Changes the kept state and writes it.</summary>
+    internal static object? Store(Action<NativeSdkState> change)
+    {
+        change(State);
+        State.Save(StatePath);
+        return null;
+    }
+
+    private static int? FirstWrongArgument(StandInCall row, object?[] args)
+    {
+        for (var i = 0; i < args.Length; i++)
+        {
+            var expected = row.Arguments[i];
+            var fits = args[i] is null ? !expected.IsValueType : args[i]!.GetType() == expected && NativeClasses.IsArgumentType(expected);
+            if (!fits)
+            {
+                return i;
+            }
+        }
+        return null;
+    }
+
+    private static object? Refuse(string problem, Type result)
+    {
+        if (Strict)
+        {
+            throw new InvalidOperationException("[DesktopSDK] " + problem);
+        }
+        EngineLog.Warning("[DesktopSDK] " + problem);
+        return DefaultOf(result);
+    }
+
+    private static object? DefaultOf(Type type) => type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
+
+    private static object? FromText(string text, Type type) => type switch
+    {
+        _ when type == typeof(string) => text,
+        _ when type == typeof(bool) => text is "true" or "True" or "1",
+        _ when type == typeof(int) => int.TryParse(text, CultureInfo.InvariantCulture, out var i) ? i : 0,
+        _ when type == typeof(long) => long.TryParse(text, CultureInfo.InvariantCulture, out var l) ? l : 0L,
+        _ when type == typeof(float) => float.TryParse(text, CultureInfo.InvariantCulture, out var f) ? f : 0f,
+        _ => null,
+    };
 
     private static string? ToText(object? value) => value switch
     {

@@ -73,31 +73,37 @@ public sealed class EngineHelperTests : CoreFixture
     }
 
     [Fact]
-    public void Bound_buttons_follow_the_cached_switch_and_get_the_functions_click_action()
+    public void Bound_buttons_follow_the_cached_switch_and_get_the_switch_click_action_once_it_is_registered()
     {
-        var clicks = 0;
-        VLQSDKManager.Instance.SetFunctionAction(SDKOpenFunction.AdsVideo, () => clicks++);
-        var hidden = Button("Hidden");
+        NativeSdkStandIn.SetAnswer("getGameBanHaoType", "1");
+        VLQSDKManager.InitSDK();
+        var early = Button("Early");
+        SDKOpenFunction.ShowGameBanHao.BindFunctionBtn([early]);
+        Host.RunFrame();
 
-        SDKOpenFunction.AdsVideo.BindFunctionBtn([hidden]);
-        NativeSdkStandIn.SetAnswer("getSDKOpenFunctionState", "true");
-        SDKOpenFunction.AdsVideo.IsOpen(refresh: true);
+        var hidden = Button("Hidden");
+        SDKOpenFunction.ShowGameBanHao.BindFunctionBtn([hidden]);
+        NativeSdkStandIn.SetAnswer("getGameBanHaoType", "0");
+        SDKOpenFunction.ShowGameBanHao.IsOpen(refresh: true);
         var shown = Button("Shown");
-        SDKOpenFunction.AdsVideo.BindFunctionBtn(shown, "unused");
-        SDKOpenFunction.AdsVideo.BindFunctionBtn(shown, "unused");
+        SDKOpenFunction.ShowGameBanHao.BindFunctionBtn(shown, "unused");
+        SDKOpenFunction.ShowGameBanHao.BindFunctionBtn(shown, "unused");
         shown.Click();
 
+        Assert.Equal(0, early.OnClick.ListenerCount);
         Assert.False(hidden.SceneObject.ActiveSelf);
         Assert.True(shown.SceneObject.ActiveSelf);
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, NativeSdkStandIn.CallsOf("showGameBanHao").Count());
     }
 
     [Fact]
-    public void A_function_without_a_click_action_binds_no_listener()
+    public void A_switch_without_a_click_action_binds_no_listener()
     {
+        VLQSDKManager.InitSDK();
+        Host.RunFrame();
         var button = Button("Plain");
 
-        SDKOpenFunction.AdsVideo.BindFunctionBtn([button]);
+        SDKOpenFunction.ShowRealName.BindFunctionBtn([button]);
 
         Assert.Equal(0, button.OnClick.ListenerCount);
         Assert.False(button.SceneObject.ActiveSelf);

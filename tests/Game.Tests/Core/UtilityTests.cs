@@ -140,13 +140,13 @@ public sealed class UtilityTests : CoreFixture
     [Fact]
     public void A_function_switch_is_cached_until_refreshed()
     {
-        NativeSdkStandIn.SetAnswer("getSDKOpenFunctionState", "true");
+        NativeSdkStandIn.SetAnswer("getDesignModeStatic", "0");
 
-        Assert.True(SDKOpenFunction.AdsVideo.IsOpen());
-        NativeSdkStandIn.SetAnswer("getSDKOpenFunctionState", "false");
-        Assert.True(SDKOpenFunction.AdsVideo.IsOpen());
-        Assert.False(SDKOpenFunction.AdsVideo.IsOpen(refresh: true));
-        Assert.False(SDKOpenFunction.AdsVideo.IsOpen());
-        Assert.Equal(2, NativeSdkStandIn.CallsOf("getSDKOpenFunctionState").Count());
+        Assert.True(SDKOpenFunction.DesignMode.IsOpen());
+        NativeSdkStandIn.SetAnswer("getDesignModeStatic", "1");
+        Assert.True(SDKOpenFunction.DesignMode.IsOpen());
+        Assert.False(SDKOpenFunction.DesignMode.IsOpen(refresh: true));
+        Assert.False(SDKOpenFunction.DesignMode.IsOpen());
+        Assert.Equal(2, NativeSdkStandIn.CallsOf("getDesignModeStatic").Count());
     }
 }

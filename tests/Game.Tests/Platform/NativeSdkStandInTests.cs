@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Platform.Hosting;
 using Platform.NativeSdk;
 
@@ -5,31 +6,52 @@ namespace GameFramework.Tests.Platform;
 
 public sealed class NativeSdkStandInTests : IDisposable
 {
+    private const string Common = "com.common.game.GameActHelper";
+
+    private static readonly StandInClass s_handle = new(Common);
+
     public NativeSdkStandInTests() => NativeSdkStandIn.Reset();
 
     public void Dispose() => NativeSdkStandIn.Reset();
 
     [Fact]
-    public void Every_call_is_recorded_with_its_arguments_as_text_and_answered_by_default_with_nothing()
+    public void Every_call_is_recorded_with_its_class_and_arguments_as_text_known_or_not()
     {
-        Assert.Equal(string.Empty, NativeSdkStandIn.Call("showUnionGameStatic", 2, "Other"));
-        NativeSdkStandIn.Call("vibrate", 1.5f, true, null);
+        s_handle.CallStatic("showUnionGameStatic", 2, "Other");
+        new StandInClass("com.quorvex.ad.AdsManager").CallStatic("vibrate", 1.5f, true, null);
 
         Assert.Equal(
-            [new NativeSdkCall("showUnionGameStatic", ["2", "Other"]), new NativeSdkCall("vibrate", ["1.5", "true", null])],
+            [new NativeSdkCall(Common, "showUnionGameStatic", ["2", "Other"]), new NativeSdkCall("com.quorvex.ad.AdsManager", "vibrate", ["1.5", "true", null])],
             NativeSdkStandIn.Calls, new CallComparer());
+    }
+
+    [Theory]
+    [InlineData("noSuchMethod", typeof(void), new object[0])]
+    [InlineData("showToast", typeof(void), new object[] { 3 })]
+    [InlineData("showToast", typeof(void), new object[] { "a", "b" })]
+    [InlineData("getGameBanHaoType", typeof(string), new object[0])]
+    [InlineData("setGameId", typeof(void), new object[] { 3001L })]
+    public void An_unknown_method_or_a_wrong_type_warns_and_answers_the_default_and_throws_in_strict_mode(string method, Type result, object[] args)
+    {
+        using var log = new GameFramework.Tests.Support.EngineLogRecorder();
+
+        Assert.Null(NativeSdkStandIn.Invoke(Common, method, result, args));
+        Assert.Single(log.Lines, line => line.Severity == global::Platform.Logging.LogSeverity.Warning && line.Message.StartsWith("[DesktopSDK] ", StringComparison.Ordinal));
+
+        NativeSdkStandIn.Strict = true;
+        Assert.Throws<InvalidOperationException>(() => NativeSdkStandIn.Invoke(Common, method, result, args));
     }
 
     [Fact]
     public void A_set_answer_holds_for_every_later_call_until_reset()
     {
         NativeSdkStandIn.SetAnswer("getGameHomePageEngineStatic", "1");
-        Assert.Equal("1", NativeSdkStandIn.Call("getGameHomePageEngineStatic"));
-        Assert.Equal("1", NativeSdkStandIn.Call("getGameHomePageEngineStatic"));
+        Assert.Equal(1, s_handle.CallStatic<int>("getGameHomePageEngineStatic"));
+        Assert.Equal(1, s_handle.CallStatic<int>("getGameHomePageEngineStatic"));
 
         NativeSdkStandIn.Reset();
 
-        Assert.Equal(string.Empty, NativeSdkStandIn.Call("getGameHomePageEngineStatic"));
+        Assert.Equal(0, s_handle.CallStatic<int>("getGameHomePageEngineStatic"));
         Assert.Single(NativeSdkStandIn.Calls);
     }
 
@@ -37,29 +59,29 @@ public sealed class NativeSdkStandInTests : IDisposable
     public void The_build_questions_are_answered_as_the_configuration_the_stand_in_was_built_in()
     {
 #if DEBUG
-        (string debug, string logging) expected = ("true", "false");
+        (bool debug, bool logging) expected = (true, false);
 #else
-        (string debug, string logging) expected = ("false", "false");
+        (bool debug, bool logging) expected = (false, false);
 #endif
-        Assert.Equal(expected, (NativeSdkStandIn.Call(NativeSdkStandIn.DebugVersionMethod), NativeSdkStandIn.Call(NativeSdkStandIn.SupportLogMethod)));
+        Assert.Equal(expected, (s_handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod), s_handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod)));
     }
 
     [Theory]
-    [InlineData(NativeSdkBuild.Debug, null, "true", "false")]
-    [InlineData(NativeSdkBuild.Release, null, "false", "false")]
-    [InlineData(NativeSdkBuild.ReleaseWithLogging, null, "false", "true")]
-    [InlineData(NativeSdkBuild.Debug, "release-logging", "false", "true")]
-    [InlineData(NativeSdkBuild.ReleaseWithLogging, "debug", "true", "false")]
-    [InlineData(NativeSdkBuild.Release, "nonsense", "false", "false")]
+    [InlineData(NativeSdkBuild.Debug, null, true, false)]
+    [InlineData(NativeSdkBuild.Release, null, false, false)]
+    [InlineData(NativeSdkBuild.ReleaseWithLogging, null, false, true)]
+    [InlineData(NativeSdkBuild.Debug, "release-logging", false, true)]
+    [InlineData(NativeSdkBuild.ReleaseWithLogging, "debug", true, false)]
+    [InlineData(NativeSdkBuild.Release, "nonsense", false, false)]
     public void A_setting_or_the_environment_variable_asks_for_another_build(
-        NativeSdkBuild setting, string? variable, string debug, string logging)
+        NativeSdkBuild setting, string? variable, bool debug, bool logging)
     {
         NativeSdkStandIn.BuildOverride = setting;
         Environment.SetEnvironmentVariable(NativeSdkStandIn.BuildVariable, variable);
         try
         {
-            Assert.Equal(debug, NativeSdkStandIn.Call(NativeSdkStandIn.DebugVersionMethod));
-            Assert.Equal(logging, NativeSdkStandIn.Call(NativeSdkStandIn.SupportLogMethod));
+            Assert.Equal(debug, s_handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod));
+            Assert.Equal(logging, s_handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod));
         }
         finally
         {
@@ -70,10 +92,43 @@ public sealed class NativeSdkStandInTests : IDisposable
     [Fact]
     public void Device_ids_differ_between_apps_and_stay_the_same_for_one()
     {
-        var first = NativeSdkStandIn.Call(NativeSdkStandIn.DeviceIdMethod, "app.one");
+        NativeSdkStandIn.Settings = new NativeSdkSettings { PackageName = "app.one" };
+        var first = s_handle.CallStatic<string>("getDeviceId");
 
-        Assert.Equal(first, NativeSdkStandIn.Call(NativeSdkStandIn.DeviceIdMethod, "app.one"));
-        Assert.NotEqual(first, NativeSdkStandIn.Call(NativeSdkStandIn.DeviceIdMethod, "app.two"));
+        Assert.Equal(first, s_handle.CallStatic<string>("getDeviceId"));
+        NativeSdkStandIn.Settings = new NativeSdkSettings { PackageName = "app.two" };
+        Assert.NotEqual(first, s_handle.CallStatic<string>("getDeviceId"));
+        Assert.NotEqual(NativeSdkStandIn.State.DeviceId, first);
+    }
+
+    [Fact]
+    public void The_state_survives_a_restart_and_each_launch_counts_once()
+    {
+        File.Delete(NativeSdkStandIn.StatePath);
+        s_handle.CallStatic("setGameId", 3001);
+        s_handle.CallStatic("end");
+        var first = NativeSdkStandIn.State;
+
+        NativeSdkStandIn.Reset();
+        s_handle.CallStatic("setGameId", 3001);
+        var second = NativeSdkStandIn.State;
+
+        Assert.Equal((1, 2), (first.StartNum, second.StartNum));
+        Assert.Equal((first.DeviceId, first.FirstInstallMs, first.InstallVersion), (second.DeviceId, second.FirstInstallMs, second.InstallVersion));
+        Assert.Matches("^[0-9a-f]{32}$", second.DeviceId);
+        var stored = JsonDocument.Parse(File.ReadAllText(NativeSdkStandIn.StatePath)).RootElement;
+        Assert.Equal(2, stored.GetProperty("startNum").GetInt32());
+        Assert.DoesNotContain(Environment.MachineName, File.ReadAllText(NativeSdkStandIn.StatePath), StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_state_file_that_does_not_read_starts_again_and_is_written_anew()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(NativeSdkStandIn.StatePath)!);
+        File.WriteAllText(NativeSdkStandIn.StatePath, "{ not json");
+
+        Assert.Equal(1, NativeSdkStandIn.State.StartNum);
+        Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(NativeSdkStandIn.StatePath)).RootElement.GetProperty("startNum").GetInt32());
     }
 
     [Fact]
@@ -91,7 +146,7 @@ public sealed class NativeSdkStandInTests : IDisposable
     private sealed class CallComparer : IEqualityComparer<NativeSdkCall>
     {
         public bool Equals(NativeSdkCall? x, NativeSdkCall? y) =>
-            x is not null && y is not null && x.Method == y.Method && x.Args.SequenceEqual(y.Args);
+            x is not null && y is not null && x.ClassName == y.ClassName && x.Method == y.Method && x.Args.SequenceEqual(y.Args);
 
         public int GetHashCode(NativeSdkCall call) => call.Method.GetHashCode(StringComparison.Ordinal);
     }

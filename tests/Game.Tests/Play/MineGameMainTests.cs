@@ -41,7 +41,7 @@ public sealed class MineGameMainTests : StartFixture
     }
 
     [Fact]
-    public void Escape_during_play_is_the_back_key_and_only_tells_so()
+    public void Escape_during_play_is_the_back_key_and_asks_for_the_exit_dialog()
     {
         Start();
         var backKeys = 0;
@@ -52,6 +52,7 @@ public sealed class MineGameMainTests : StartFixture
         Host.RunFrames(2);
 
         Assert.Equal(1, backKeys);
+        Assert.Single(NativeSdkStandIn.CallsOf(NativeSdkStandIn.ExitDialogMethod));
         Assert.False(Host.QuitRequested);
     }
 
@@ -67,6 +68,8 @@ public sealed class MineGameMainTests : StartFixture
         Assert.Equal(["3001"], Assert.Single(NativeSdkStandIn.CallsOf("setGameId")).Args);
         Assert.True(AudioManager.Instance.IsInit);
         Assert.Equal(60, DisplaySettings.TargetFrameRate);
+        Assert.Contains(Log.Lines, l => l.Message.Contains("[SDK:]", StringComparison.Ordinal) && l.Message.EndsWith("调用安卓setGameId: gameId[3001]", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Lines, l => l.Severity == global::Platform.Logging.LogSeverity.Warning && l.Message.StartsWith("[DesktopSDK]", StringComparison.Ordinal));
     }
 
     [Theory]

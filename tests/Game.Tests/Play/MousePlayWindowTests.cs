@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using GameFramework.Tests.Support;
 using Platform.Hosting;
@@ -10,81 +9,47 @@ namespace GameFramework.Tests.Play;
 
 /// <summary>
 /// The game in a real window, played with the X server's own mouse at a person's pace: a quick click turns a
-/// tray piece, a press, move and release drops a piece on the cell under the pointer. Needs xdotool and
-/// ImageMagick's import (the CI script installs them); skipped without them.
+/// tray piece, a press, move and release drops a piece on the cell under the pointer.
 /// </summary>
 public sealed class MousePlayWindowTests
 {
     private const int Width = 518;
     private const int Height = 921;
 
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
-    private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
-
     [WindowFact]
     public void A_quick_click_turns_a_tray_piece_and_a_drag_drops_one_where_the_pointer_is()
     {
-        if (!HasTool("xdotool") || !HasTool("import"))
+        if (!GameWindow.ToolsPresent)
         {
             return;
         }
         var (trayPair, trayBlock, farCell, farCellTop) = PointsOfLevelOne();
-        var home = Path.Combine(Path.GetTempPath(), $"pelloway-mouse-{Guid.NewGuid():N}");
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{Width}x{Height}"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home },
-        };
-        using var game = Process.Start(start)!;
-        using var levelLoaded = new ManualResetEventSlim();
-        game.OutputDataReceived += (_, line) =>
-        {
-            if (line.Data?.Contains("生成物品模型") == true)
-            {
-                levelLoaded.Set();
-            }
-        };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
-        {
-            var window = Run("xdotool", "search", "--sync", "--name", "^Pelloway$").Split('\n')[0].Trim();
-            var origin = WindowOrigin(window);
-            Assert.True(levelLoaded.Wait(60_000), "the level never loaded");
-            Thread.Sleep(4000); // the drive-in and the doors
+        using var window = new GameWindow(Width, Height);
+        var origin = WindowOrigin(window.Id);
+        Assert.True(window.WaitForLevel(), "the level never loaded");
+        Thread.Sleep(4000); // the drive-in and the doors
 
-            var before = Capture(window, "mouse-play-0-start.png");
-            MoveTo(origin, trayPair);
-            Thread.Sleep(200);
-            Run("xdotool", "click", "1");
-            Thread.Sleep(400);
-            var turned = Capture(window, "mouse-play-1-clicked.png");
-            Assert.True(ChangedAround(before, turned, trayPair) > 200, "the clicked piece did not turn");
+        var before = window.Capture("mouse-play-0-start.png");
+        MoveTo(origin, trayPair);
+        Thread.Sleep(200);
+        Run("xdotool", "click", "1");
+        Thread.Sleep(400);
+        var turned = window.Capture("mouse-play-1-clicked.png");
+        Assert.True(ChangedAround(before, turned, trayPair) > 200, "the clicked piece did not turn");
 
-            MoveTo(origin, trayBlock);
-            Thread.Sleep(100);
-            Run("xdotool", "mousedown", "1");
-            for (var step = 1; step <= 30; step++)
-            {
-                MoveTo(origin, Vector2.Lerp(trayBlock, farCell, step / 30f));
-                Thread.Sleep(20);
-            }
-            Thread.Sleep(150);
-            Run("xdotool", "mouseup", "1");
-            Thread.Sleep(1200);
-            var dropped = Capture(window, "mouse-play-2-dropped.png");
-            Assert.True(IsPiece(dropped, farCellTop), "no piece on the far right cell, where the pointer let go");
-        }
-        finally
+        MoveTo(origin, trayBlock);
+        Thread.Sleep(100);
+        Run("xdotool", "mousedown", "1");
+        for (var step = 1; step <= 30; step++)
         {
-            game.Kill();
-            game.WaitForExit();
-            if (Directory.Exists(home))
-            {
-                Directory.Delete(home, recursive: true);
-            }
+            MoveTo(origin, Vector2.Lerp(trayBlock, farCell, step / 30f));
+            Thread.Sleep(20);
         }
+        Thread.Sleep(150);
+        Run("xdotool", "mouseup", "1");
+        Thread.Sleep(1200);
+        var dropped = window.Capture("mouse-play-2-dropped.png");
+        Assert.True(IsPiece(dropped, farCellTop), "no piece on the far right cell, where the pointer let go");
     }
 
     /// <summary>Screen points (pixels from the bottom left) of level 1 in a window of the test's size.</summary>
@@ -115,14 +80,6 @@ public sealed class MousePlayWindowTests
     private static void MoveTo((int X, int Y) origin, Vector2 screen) =>
         Run("xdotool", "mousemove", $"{origin.X + (int)screen.X}", $"{origin.Y + Height - 1 - (int)screen.Y}");
 
-    private static ImageResult Capture(string window, string name)
-    {
-        Directory.CreateDirectory(s_kept);
-        var path = Path.Combine(s_kept, name);
-        Run("import", "-window", window, path);
-        return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-    }
-
     /// <summary>Pixels that differ between two pictures within 40 px of a screen point.</summary>
     private static int ChangedAround(ImageResult a, ImageResult b, Vector2 screen)
     {
@@ -147,14 +104,5 @@ public sealed class MousePlayWindowTests
         return r > b + 30 || g > b + 30 || (Math.Abs(b - r) > 90 && g < 200);
     }
 
-    private static bool HasTool(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, name)));
-
-    private static string Run(string tool, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(30_000), $"{tool} did not finish");
-        return output;
-    }
+    private static string Run(string tool, params string[] arguments) => GameWindow.Run(tool, arguments);
 }

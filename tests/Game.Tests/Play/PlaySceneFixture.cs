@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Tests.Support;
 using Platform.Scene;
 using Proj_Pelloway;
 
@@ -52,13 +53,7 @@ public abstract class PlaySceneFixture : PlayFixture
         }
     }
 
-    protected void Tap(Vector2 at)
-    {
-        Host.Input.Press(at);
-        Host.RunFrame();
-        Host.Input.Release();
-        Host.RunFrame();
-    }
+    protected void Tap(Vector2 at) => Host.Tap(at);
 
     private static Vector3 ToVector(CellPos p) => new(p.x, p.y, p.z);
 }

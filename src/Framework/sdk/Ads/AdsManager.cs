@@ -16,13 +16,13 @@ public sealed class AdsManager : Component
 
     public static bool isVideoReady() => !AppSetting.IsIgnoreSDK && NativeVideoReady;
 
-    public void HideBanner()
-    {
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            NativeSdk.Call("hideBannerStatic");
-        }
-    }
+    public void HideBanner() => SdkRoute.Do(static s => s.HideBannerStatic(), AdsAndroid.HideBannerStatic);
+
+    /// <summary>1 when the draw-video button may show.</summary>
+    public static int GetDrawVideoButtonStatusStatic() =>
+        SdkRoute.Get(static s => s.GetDrawVideoButtonStatusStatic(), AdsAndroid.GetDrawVideoButtonStatusStatic);
+
+    public static void ShowDrawVideoStatic() => SdkRoute.Do(static s => s.ShowDrawVideoStatic(), AdsAndroid.ShowDrawVideoStatic);
 
     internal static void RestoreDefaults()
     {

@@ -1,28 +1,40 @@
 using System.Globalization;
-using Platform.NativeSdk;
+using Platform.Scene;
 
 namespace GameFramework;
 
 /// <summary>
-/// The app facts the native SDK reports. On the desktop the version is the build's and the device id is the
-/// stand-in's hash for this package, never the raw machine id.
+/// The app facts the native SDK reports, each routed to the Android bridge, another platform's SDK or nowhere. On
+/// the desktop the stand-in answers from its settings, and its device id is a hash for this package, never the
+/// machine's own id. Its component lives on the SDK manager's object.
 /// </summary>
-public static class AppInfoManager
+public sealed class AppInfoManager : Component
 {
-    public const string DesktopPackageName = "com.pelloway.desktop";
-
     private const int FirstGameId = 3000;
     private const int LastGameId = 5000;
 
-    internal static Func<string?> VersionNameSource { get; set; } = DesktopVersionName;
-    internal static Func<string?> PackageNameSource { get; set; } = () => DesktopPackageName;
-    internal static Func<string?> DeviceIdSource { get; set; } = DesktopDeviceId;
+    internal static Func<string?> VersionNameSource { get; set; } = RoutedVersionName;
+    internal static Func<string?> PackageNameSource { get; set; } = RoutedPackageName;
+    internal static Func<string?> DeviceIdSource { get; set; } = RoutedDeviceId;
 
-    public static string? GetVersionName() => AppSetting.IsIgnoreSDK ? null : VersionNameSource();
+    public static string? GetVersionName() => VersionNameSource();
 
-    public static string? GetPackageName() => AppSetting.IsIgnoreSDK ? null : PackageNameSource();
+    public static string? GetPackageName() => PackageNameSource();
 
-    public static string? GetDeviceId() => AppSetting.IsIgnoreSDK ? null : DeviceIdSource();
+    public static string? GetDeviceId() => DeviceIdSource();
+
+    /// <summary>0 when the app is not in store review.</summary>
+    public static int GetDesignModeStatic() => SdkRoute.Get(static s => s.GetDesignModeStatic(), AppInfoAndroid.GetDesignModeStatic);
+
+    public static void OpenPrivacyRecallActStatic() => SdkRoute.Do(static s => s.OpenPrivacyRecallActStatic(), AppInfoAndroid.OpenPrivacyRecallActStatic);
+
+    // Tracking authorisation exists only on other platforms.
+
+    public static string? GetIDFA() => SdkRoute.OtherOnly(static s => s.GetIDFA());
+
+    public static int GetATTrackStateStatic() => SdkRoute.OtherOnly(static s => s.GetATTrackStateStatic());
+
+    public static void ShowAllowedUserATTrackStatic() => SdkRoute.OtherOnly(static s => s.ShowAllowedUserATTrackStatic());
 
     /// <summary>Whether the running version is the one first installed, not an update.</summary>
     public static bool IsInstallVersion() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool("isInstallVersion", unanswered: false);
@@ -48,21 +60,19 @@ public static class AppInfoManager
             CLog.Error(message);
             SDKToolManager.ShowToast(message);
         }
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            NativeSdk.Call("setGameId", gameId);
-        }
+        SdkRoute.Do(s => s.SetGameId(gameId), () => AppInfoAndroid.SetGameId(gameId));
     }
 
     internal static void RestoreDefaults()
     {
-        VersionNameSource = DesktopVersionName;
-        PackageNameSource = () => DesktopPackageName;
-        DeviceIdSource = DesktopDeviceId;
+        VersionNameSource = RoutedVersionName;
+        PackageNameSource = RoutedPackageName;
+        DeviceIdSource = RoutedDeviceId;
     }
 
-    private static string DesktopVersionName() =>
-        typeof(AppInfoManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    private static string? RoutedVersionName() => SdkRoute.Get(static s => s.GetVersionName(), AppInfoAndroid.GetVersionName);
 
-    private static string DesktopDeviceId() => NativeSdk.Call(NativeSdkStandIn.DeviceIdMethod, DesktopPackageName);
+    private static string? RoutedPackageName() => SdkRoute.Get(static s => s.GetPackageName(), AppInfoAndroid.GetPackageName);
+
+    private static string? RoutedDeviceId() => SdkRoute.Get(static s => s.GetDeviceId(), AppInfoAndroid.GetDeviceId);
 }

@@ -1,62 +1,179 @@
+using System.Collections;
+using System.Globalization;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.Logging;
 using Platform.NativeSdk;
+using Platform.Routines;
 using Platform.Scene;
+using Platform.Timing;
 using Platform.UI;
 
 namespace GameFramework;
 
-/// <summary>The SDK manager on the persistent object "VLQSDKManager", where the native side's answers arrive.</summary>
-public sealed class VLQSDKManager : Component
+/// <summary>
+/// The SDK manager on the persistent object "VLQSDKManager", where the native side's answers arrive. It brings up
+/// the SDK's components on that object, keeps the SDK function switches and the buttons bound to them, and each
+/// frame polls the back key and the hidden test-mode gesture.
+/// </summary>
+public sealed class VLQSDKManager : Component, INativeReceiver
 {
     public const string ObjectName = "VLQSDKManager";
 
-    private readonly Dictionary<SDKOpenFunction, bool> _functionStates = new();
+    private static Action<string>? s_startGame;
+
+    private readonly Dictionary<SDKOpenFunction, bool> _dicFunctionState = new();
 
     // Buttons belong to their screens; these lists only refer to them and drop the destroyed ones.
-    private readonly Dictionary<SDKOpenFunction, List<UiButton>> _functionButtons = new();
+    private readonly Dictionary<SDKOpenFunction, List<UiButton>> _dicFunctionBtns = new();
 
-    private readonly Dictionary<SDKOpenFunction, Action> _functionActions = new();
+    private readonly Dictionary<SDKOpenFunction, Action> _dicFunctionAction = new();
 
-    private static Action<string>? s_startGameAction;
+    private SceneObject? _sdkSceneObject;
 
-    public static VLQSDKManager Instance => PersistentComponent.Get<VLQSDKManager>(ObjectName);
+    /// <summary>Another platform's SDK; null unless <see cref="OtherPlatformSdk"/> set one.</summary>
+    private ISDK? _otherPlatformSdk;
+    private TestModeGesture? _testMode;
+
+    /// <summary>When true, every native class handle is the one common class.</summary>
+#pragma warning disable CA2211 // a start-up switch the bridge reads directly
+    public static bool useCommonGameActHelper = true;
+#pragma warning restore CA2211
+
+    /// <summary>When true, the no-video toast is not shown.</summary>
+    public static bool CloseAdsTips { get; set; }
+
+    /// <summary>The key of the back-key answer's code.</summary>
+    public static string VideoCallBackCode { get; set; } = "code";
+
+    /// <summary>Raised with the back-key answer's code.</summary>
+    public event Action<string>? BackPressed;
+
+    /// <summary>Sets another platform's SDK, which the mini-game native build routes the facades to.</summary>
+    public ISDK? OtherPlatformSdk
+    {
+        internal get => _otherPlatformSdk;
+        set
+        {
+            _otherPlatformSdk = value;
+            CLog.GFLog("设置其他渠道SDK：" + value);
+        }
+    }
+
+    internal static bool IsIgnoreSDK => AppSetting.IsIgnoreSDK;
+
+    /// <summary>True only in the mini-game native build, where the SDK calls go to another platform's SDK.</summary>
+    internal static bool IsXYXNativeMode => AppSetting.IsXYXNativeMode;
+
+    /// <summary>When true, the back key is not polled.</summary>
+    public bool IsIgnoreBackKey { get; set; }
+
+    /// <summary>True once the first <see cref="InitSDK"/> has run, until <see cref="Shutdown"/>.</summary>
+    public bool IsInstance { get; private set; }
+
+    /// <summary>The manager; made on first use, on the object "VLQSDKManager" (made and kept across scenes when
+    /// missing; an object found in the scene is left as it is).</summary>
+    public static VLQSDKManager Instance
+    {
+        get
+        {
+            if (PersistentComponent.Find<VLQSDKManager>() is { } live)
+            {
+                return live;
+            }
+            var obj = World.Current.FindIncludingInactive(ObjectName);
+            if (obj is null)
+            {
+                obj = new SceneObject(ObjectName);
+                obj.KeepAcrossScenes();
+            }
+            var manager = PersistentComponent.Keep(obj.GetOrAddComponent<VLQSDKManager>());
+            manager._sdkSceneObject = obj;
+            return manager;
+        }
+    }
 
     /// <summary>Called with a game name when the native host asks to start a game of this engine.</summary>
-    internal static Action<string>? StartGameAction => s_startGameAction;
+    internal static Action<string>? StartGameAction => s_startGame;
 
-    /// <summary>Brings up the SDK's managers (the ads component on this object, the user facade); later calls find them up.</summary>
+    /// <summary>Starts the SDK layer on the first call; later calls re-arm it.</summary>
     public static void InitSDK()
     {
-        Instance.SceneObject.GetOrAddComponent<AdsManager>();
-        _ = AppUserManager.Instance;
+        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "初始化SDK: useCommonGameActHelper={0} 请确保{1}",
+            useCommonGameActHelper ? "True" : "False", useCommonGameActHelper ? "请确保keep_sign_code=0" : "请确保keep_sign_code=1"));
+        CloseAdsTips = false;
+        VideoBtnManager.ResetLoaded();
+        var manager = Instance;
+        if (manager.IsInstance)
+        {
+            return;
+        }
+        CrashReportAgent.EnableExceptionHandler();
+        manager.InitVLQSDK();
+        manager.IsInstance = true;
     }
 
     /// <summary>Stores the start-game callback; a later call replaces it.</summary>
-    public static void AdddStartGameAction(Action<string> action) => s_startGameAction = action;
+    public static void AdddStartGameAction(Action<string> action) => s_startGame = action;
 
-    /// <summary>The function's switch from the cache, asked of the native side when not cached or when refreshing.</summary>
+    /// <summary>Destroys the object with the manager and every SDK component; the next use makes a new manager.</summary>
+    public static void Shutdown()
+    {
+        if (PersistentComponent.Find<VLQSDKManager>() is not { } manager)
+        {
+            return;
+        }
+        manager.IsInstance = false;
+        if (manager._sdkSceneObject is { } obj)
+        {
+            SceneObject.Destroy(obj);
+        }
+        PersistentComponent.Forget(manager);
+    }
+
+    public T? AddSdkMonoComponent<T>() where T : Component, new()
+    {
+        if (_sdkSceneObject is null)
+        {
+            EngineLog.Error("VLQSDKManager对象未找到");
+            return null;
+        }
+        return _sdkSceneObject.GetOrAddComponent<T>();
+    }
+
+    /// <summary>The switch from the cache, computed when not cached or when refreshing.</summary>
     public bool GetSDKOpenFunctionState(SDKOpenFunction function, bool IsRefresh)
     {
-        if (IsRefresh || !_functionStates.TryGetValue(function, out var open))
+        if (!IsRefresh && _dicFunctionState.TryGetValue(function, out var open))
         {
-            // Left unanswered (no native side), every switch is off.
-            open = NativeSdk.CallBool("getSDKOpenFunctionState", unanswered: false, (int)function);
-            _functionStates[function] = open;
+            return open;
         }
+        open = GetState(function);
+        SetSDKFunctionState(function, open);
         return open;
     }
 
+    /// <summary>Computes the switch from its facade, uncached; a switch without a rule is off.</summary>
+    public bool GetState(SDKOpenFunction function) => function switch
+    {
+        SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
+        SDKOpenFunction.VideoIsReady => AdsManager.isVideoReady(),
+        SDKOpenFunction.ShowGameBanHao => SDKToolManager.GetGameBanHaoType() == 0,
+        SDKOpenFunction.DrawVideo => AdsManager.GetDrawVideoButtonStatusStatic() == 1,
+        _ => false,
+    };
+
+    public void SetSDKFunctionState(SDKOpenFunction function, bool open) => _dicFunctionState[function] = open;
+
     /// <summary>
-    /// Remembers the buttons under the function, gives each the function's click action (when it has one) and
-    /// shows each only while the function's cached switch is on. A button bound twice gets the action twice.
+    /// Remembers the buttons under the switch, gives each the switch's click action (once the actions are
+    /// registered, at the end of the first start's frame) and shows each only while the cached switch is on.
+    /// A button bound twice gets the action twice.
     /// </summary>
     public void BindFunctionBtn(SDKOpenFunction function, UiButton[] buttons, object?[] args)
     {
-        if (!_functionButtons.TryGetValue(function, out var bound))
-        {
-            bound = new List<UiButton>();
-            _functionButtons[function] = bound;
-        }
-        _functionActions.TryGetValue(function, out var action);
+        var bound = ButtonsOf(function);
+        _dicFunctionAction.TryGetValue(function, out var action);
         foreach (var button in buttons)
         {
             if (action is not null)
@@ -66,14 +183,171 @@ public sealed class VLQSDKManager : Component
             bound.Add(button);
             button.SceneObject.SetActive(GetSDKOpenFunctionState(function, false));
         }
-        bound.RemoveAll(button => button.IsDestroyed);
+        CheckNull(function);
     }
 
-    /// <summary>The click action bound buttons of the function receive from now on.</summary>
-    internal void SetFunctionAction(SDKOpenFunction function, Action action) => _functionActions[function] = action;
+    /// <summary>Shows or hides the switch's live buttons by its cached state.</summary>
+    public void ReshsdkFunctionBtnState(SDKOpenFunction function)
+    {
+        foreach (var button in ButtonsOf(function))
+        {
+            if (!button.IsDestroyed)
+            {
+                button.SceneObject.SetActive(GetSDKOpenFunctionState(function, false));
+            }
+        }
+    }
+
+    /// <summary>Drops the switch's destroyed buttons.</summary>
+    public void CheckNull(SDKOpenFunction function) => ButtonsOf(function).RemoveAll(static button => button.IsDestroyed);
+
+    public void CheckVideoIsReady()
+    {
+        if (GetSDKOpenFunctionState(SDKOpenFunction.AdsVideo, false))
+        {
+            ChangeVideoBtnState(AdsManager.isVideoReady());
+        }
+    }
+
+    /// <summary>With the video switch on, keeps the ready state and makes the reward-video buttons clickable or not.</summary>
+    public void ChangeVideoBtnState(bool IsReady)
+    {
+        if (!GetSDKOpenFunctionState(SDKOpenFunction.AdsVideo, false))
+        {
+            return;
+        }
+        SetSDKFunctionState(SDKOpenFunction.VideoIsReady, IsReady);
+        CheckNull(SDKOpenFunction.AdsVideo);
+        foreach (var button in ButtonsOf(SDKOpenFunction.AdsVideo))
+        {
+            button.SceneObject.GetComponent<IVLQVideoBtn>()?.SetButtonState(IsReady ? BtnState.Active : BtnState.ActiveNotClick);
+        }
+    }
+
+    /// <summary>Has no effect.</summary>
+    public void SetButtonGay(UiButton button, bool gray)
+    {
+    }
+
+    public void RegisterReceivers(NativeReceiverTable receivers)
+    {
+        receivers.Add("onBackPressedCallback", onBackPressedCallback);
+        receivers.Add("onBackPressedCallbackIOS", onBackPressedCallbackIOS);
+        receivers.Add("showEngineGame", showEngineGame);
+        receivers.Add("notifyScreenSizeChanged", notifyScreenSizeChanged);
+        receivers.Add("applicationWillResignActive", applicationWillResignActive);
+    }
+
+    public void onBackPressedCallback(string? data)
+    {
+        var answer = Util.DataParse(data);
+        EngineLog.Info("解析的PressedCallbackdic为:" + (answer is null ? string.Empty : Util.ValueText(answer)));
+        var code = answer.GetText(VideoCallBackCode);
+        EngineLog.Info("PressedCallback Code: " + code);
+        if (code.Length == 0)
+        {
+            EngineLog.Info("callback data invalid");
+            return;
+        }
+        BackPressed?.Invoke(code);
+    }
+
+    public void onBackPressedCallbackIOS(string? data) => onBackPressedCallback(data);
+
+    public void showEngineGame(string? data)
+    {
+        EngineLog.Info("收到平台层启动游戏需求:" + data);
+        var gameName = Util.DataParse(data).GetText("gameName");
+        if (s_startGame is null)
+        {
+            EngineLog.Info("没有启动游戏的回调");
+            return;
+        }
+        EngineLog.Info("平台层启动游戏：" + gameName);
+        s_startGame(gameName);
+    }
+
+    /// <summary>The payload is not read.</summary>
+    public void notifyScreenSizeChanged(string? data) => EngineLog.Info("notifyScreenSizeChanged:" + data);
+
+    public void applicationWillResignActive() => MsgDispatcher.SendMessage(GlobalEventType.ApplicationWillResignActive);
 
     internal static void RestoreDefaults()
     {
-        s_startGameAction = null;
+        s_startGame = null;
+        CloseAdsTips = false;
+        useCommonGameActHelper = true;
+        VideoCallBackCode = "code";
+        AndroidClass.ResetHandles();
+    }
+
+    protected override void OnCreated() => _testMode = new TestModeGesture(ScreenInfo.Height);
+
+    protected override void OnUpdate()
+    {
+        if (!IsInstance)
+        {
+            return;
+        }
+        if (!IsIgnoreBackKey && EngineInput.GetKeyDown(Key.Back))
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.AndroidBackKey);
+            SDKToolManager.ShowExitDialog();
+        }
+        CheckTestMode();
+    }
+
+    private void CheckTestMode()
+    {
+        float? touchDown = EngineInput.TouchCount > 0 && EngineInput.GetTouch(0).Phase == TouchPhase.Began ? EngineInput.GetTouch(0).Position.Y : null;
+        if (_testMode!.Check(touchDown, EngineTime.UnscaledTime))
+        {
+            CLog.Log("触发测试模式：");
+            MsgDispatcher.SendMessage(GlobalEventType.AppChangeTestMode, 1);
+        }
+    }
+
+    private void InitVLQSDK()
+    {
+        AddSdkMonoComponent<AdsManager>();
+        AddSdkMonoComponent<ReportManager>();
+        AddSdkMonoComponent<AppInfoManager>();
+        AddSdkMonoComponent<AppUserManager>();
+        AddSdkMonoComponent<SDKToolManager>();
+        StartRoutine(InitSdkFunctionsRoutine());
+    }
+
+    private IEnumerator InitSdkFunctionsRoutine()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        _dicFunctionAction[SDKOpenFunction.AdsVideo] = AdsVideoFunction;
+        _dicFunctionAction[SDKOpenFunction.ShowShare] = static () => { };
+        _dicFunctionAction[SDKOpenFunction.ShowLogin] = static () => AppUserManager.LoginComStatic(1);
+        _dicFunctionAction[SDKOpenFunction.ShowFeedback] = AppUserManager.ShowFeedback;
+        _dicFunctionAction[SDKOpenFunction.GDPRUser] = AppUserManager.ShowGDPRDialogStatic;
+        _dicFunctionAction[SDKOpenFunction.ShowPolicy] = SDKToolManager.GotoPrivacyPolicyStatic;
+        _dicFunctionAction[SDKOpenFunction.ShowUserProtocol] = SDKToolManager.GotoTermsServiceStatic;
+        _dicFunctionAction[SDKOpenFunction.ShowGameBanHao] = SDKToolManager.ShowGameBanHao;
+        _dicFunctionAction[SDKOpenFunction.ShowOppoGameCenter] = SDKToolManager.OpenOppoGameCenterStatic;
+        _dicFunctionAction[SDKOpenFunction.DrawVideo] = AdsManager.ShowDrawVideoStatic;
+        _dicFunctionAction[SDKOpenFunction.PrivacyRecall] = AppInfoManager.OpenPrivacyRecallActStatic;
+    }
+
+    private void AdsVideoFunction()
+    {
+        if (!CloseAdsTips && !GetSDKOpenFunctionState(SDKOpenFunction.VideoIsReady, false))
+        {
+            SDKToolManager.ShowToast(GameFrameWorkLang.Get("Sdk_NoAdsTips"));
+        }
+    }
+
+    private List<UiButton> ButtonsOf(SDKOpenFunction function)
+    {
+        if (!_dicFunctionBtns.TryGetValue(function, out var bound))
+        {
+            bound = new List<UiButton>();
+            _dicFunctionBtns[function] = bound;
+        }
+        return bound;
     }
 }

@@ -1,5 +1,5 @@
-using Platform.Scene;
 using System.Text.Json;
+using Platform.Scene;
 using Platform.Timing;
 
 namespace GameFramework;
@@ -7,9 +7,10 @@ namespace GameFramework;
 /// <summary>
 /// The analytics facade. The desktop has no analytics back end: every event is written to the report log
 /// channel and kept in <see cref="SentEvents"/>, where tests read it (new-style events as JSON, old-style ones
-/// with their value).
+/// with their value). Its component lives on the SDK manager's object; before the SDK starts, a detached one
+/// stands in.
 /// </summary>
-public sealed class ReportManager
+public sealed class ReportManager : Component
 {
     private static readonly JsonSerializerOptions s_jsonOptions = new() { IncludeFields = true };
 
@@ -113,6 +114,10 @@ public sealed class ReportManager
         record.login_time = time;
         NewReport(record);
     }
+
+    protected override void OnCreated() => PersistentComponent.Keep(this);
+
+    protected override void OnDestroyed() => PersistentComponent.Forget(this);
 
     private void OldEventOnlyOnce(string name, string value)
     {

@@ -1,8 +1,11 @@
-using Platform.NativeSdk;
+using Platform.Hosting;
+using Platform.Scene;
+
 namespace GameFramework;
 
-/// <summary>The native SDK's tool calls. Each reaches the native side unless the SDK is ignored.</summary>
-public static class SDKToolManager
+/// <summary>The native SDK's tool calls, each routed to the Android bridge, another platform's SDK or nowhere. Its
+/// component lives on the SDK manager's object.</summary>
+public sealed class SDKToolManager : Component
 {
     /// <summary>The native host's value for a collection home page that runs in this engine.</summary>
     private const int HomePageInThisEngine = 1;
@@ -19,17 +22,18 @@ public static class SDKToolManager
     }
 
     /// <summary>True when the native host reports that the collection's home page runs in this engine.</summary>
-    public static bool IsGameHomeInEngine =>
-        !AppSetting.IsIgnoreSDK && NativeSdk.CallInt("getGameHomePageEngineStatic") == HomePageInThisEngine;
+    public static bool IsGameHomeInEngine => GetGameHomePageEngineStatic() == HomePageInThisEngine;
+
+    public static int GetGameHomePageEngineStatic() => SdkRoute.Get(static s => s.GetGameHomePageEngineStatic(), SDKToolAndroid.GetGameHomePageEngineStatic);
 
     /// <summary>Whether the native side allows logging in a release build.</summary>
-    public static bool IsSupportLogStatic() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool(NativeSdkStandIn.SupportLogMethod, unanswered: false);
+    public static bool IsSupportLogStatic() => SdkRoute.Get(static s => s.IsSupportLogStatic(), SDKToolAndroid.IsSupportLogStatic);
 
     /// <summary>Whether the native side reports a debug build.</summary>
-    public static bool IsDebugVersion() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool(NativeSdkStandIn.DebugVersionMethod, unanswered: false);
+    public static bool IsDebugVersion() => SdkRoute.Get(static s => s.IsDebugVersion(), SDKToolAndroid.IsDebugVersion);
 
     /// <summary>Days since the first launch as the native side counts them.</summary>
-    public static int GetDaysByFirstLaunch() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getDaysByFirstLaunch");
+    public static int GetDaysByFirstLaunch() => SdkRoute.Get(static s => s.GetDaysByFirstLaunch(), SDKToolAndroid.GetDaysByFirstLaunch);
 
     /// <summary>The vibrations asked for (milliseconds), oldest first; the desktop has no motor to run them.</summary>
     public static IReadOnlyList<long> Vibrations => s_vibrations;
@@ -45,43 +49,71 @@ public static class SDKToolManager
         CLog.SDKLog("震动 " + milliseconds + "ms 等级" + level);
     }
 
-    public static string? GetGoogleAssetPath(string moduleName)
-    {
-        var path = AppSetting.IsIgnoreSDK ? null : AskGoogleAssetPath(moduleName);
-        CLog.GFLog("调用安卓getGoogleAssetPath:: moduleName[" + moduleName + "] 返回值为：[" + path + "]");
-        return path;
-    }
+    /// <summary>The folder of a store-delivered asset pack as the native side reports it; none (null) when empty.</summary>
+    public static string? GetGoogleAssetPath(string moduleName) =>
+        SdkRoute.Get(s => s.GetGoogleAssetPath(moduleName), () => SDKToolAndroid.GetGoogleAssetPath(moduleName)) is { Length: > 0 } path ? path : null;
 
-    public static void DownloadGoogleAsset(string moduleName) => CallUnlessIgnored("downloadGoogleAsset", moduleName);
+    public static void DownloadGoogleAsset(string moduleName) =>
+        SdkRoute.Do(s => s.DownloadGoogleAsset(moduleName), () => SDKToolAndroid.DownloadGoogleAsset(moduleName));
 
     /// <summary>Tells the native side that the game has started loading its configuration.</summary>
-    public static void NotifyGameStarted() => CallUnlessIgnored("notifyGameStart");
+    public static void NotifyGameStarted() => SdkRoute.Do(static s => s.NotifyGameStart(), SDKToolAndroid.NotifyGameStart);
 
     /// <summary>Tells the native side that the game ends.</summary>
-    public static void End() => CallUnlessIgnored("end");
+    public static void End() => SdkRoute.Do(static s => s.End(), SDKToolAndroid.End);
 
-    public static void ShowToast(string text) => CallUnlessIgnored("showToast", text);
+    public static void ShowToast(string msg) => SdkRoute.Do(s => s.ShowToast(msg), () => SDKToolAndroid.ShowToast(msg));
 
-    public static void GoUnionGameHomeStatic() => CallUnlessIgnored("goUnionGameHomeStatic");
+    /// <summary>The native "quit?" dialog; quitting from it ends the app.</summary>
+    public static void ShowExitDialog() => SdkRoute.Do(static s => s.ShowExitDialog(), SDKToolAndroid.ShowExitDialog);
 
-    public static void ShowUnionGameStatic(int engineType, string? gameName) =>
-        CallUnlessIgnored("showUnionGameStatic", engineType, gameName);
+    public static void GoUnionGameHomeStatic() => SdkRoute.Do(static s => s.GoUnionGameHomeStatic(), SDKToolAndroid.GoUnionGameHomeStatic);
+
+    public static void ShowUnionGameStatic(int gameType, string? gameName)
+    {
+        var name = gameName ?? string.Empty;
+        SdkRoute.Do(s => s.ShowUnionGameStatic(gameType, name), () => SDKToolAndroid.ShowUnionGameStatic(gameType, name));
+    }
+
+    /// <summary>The publication-number page's type; 0 shows the page.</summary>
+    public static int GetGameBanHaoType() => SdkRoute.Get(static s => s.GetGameBanHaoType(), SDKToolAndroid.GetGameBanHaoType);
+
+    public static void ShowGameBanHao() => SdkRoute.Do(static s => s.ShowGameBanHao(), SDKToolAndroid.ShowGameBanHao);
+
+    public static void GotoPrivacyPolicyStatic() => SdkRoute.Do(static s => s.GotoPrivacyPolicyStatic(), SDKToolAndroid.GotoPrivacyPolicyStatic);
+
+    public static void GotoTermsServiceStatic() => SdkRoute.Do(static s => s.GotoTermsServiceStatic(), SDKToolAndroid.GotoTermsServiceStatic);
+
+    public static void OpenOppoGameCenterStatic() => SdkRoute.Do(static s => s.OpenOppoGameCenterStatic(), SDKToolAndroid.OpenOppoGameCenterStatic);
+
+    // Notifications and the launching app's user exist only on other platforms.
+
+    public static int IsAllowedUserNotificationStatic() => SdkRoute.OtherOnly(static s => s.IsAllowedUserNotificationStatic());
+
+    public static void ShowAllowedUserNotificationStatic() => SdkRoute.OtherOnly(static s => s.ShowAllowedUserNotificationStatic());
+
+    public static void CancelUserNotificationInfoStatic() => SdkRoute.OtherOnly(static s => s.CancelUserNotificationInfoStatic());
+
+    public static void CreateUserNotificationInfoStatic(string title, string content, string dateStr, int type) =>
+        SdkRoute.OtherOnly(s => s.CreateUserNotificationInfoStatic(title, content, dateStr, type));
+
+    public static void CreateBadgeNumberNotificationInfoStatic(string dateStr) => SdkRoute.OtherOnly(s => s.CreateBadgeNumberNotificationInfoStatic(dateStr));
+
+    public static string? GetOpenAppUserInfoStatic() => SdkRoute.OtherOnly(static s => s.GetOpenAppUserInfoStatic());
+
+    /// <summary>Asks another platform's SDK, when one is set, to clear its file cache, whatever the build and flags.</summary>
+    public static void CleanAllFileCache()
+    {
+        CLog.GFLog("CleanAllFileCache清除缓存");
+        VLQSDKManager.Instance.OtherPlatformSdk?.CleanAllFileCache();
+    }
+
+    /// <summary>Quits through the engine; never reaches an SDK.</summary>
+    public static void AppQuit() => EngineApplication.Quit();
 
     internal static void RestoreDefaults()
     {
         s_isDebugVer = null;
         s_vibrations.Clear();
     }
-
-    private static void CallUnlessIgnored(string method, params object?[] args)
-    {
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            NativeSdk.Call(method, args);
-        }
-    }
-
-    /// <summary>The folder of a store-delivered asset pack as the native side reports it; the desktop has no packs.</summary>
-    private static string? AskGoogleAssetPath(string moduleName) =>
-        NativeSdk.Call("getGoogleAssetPath", moduleName) is { Length: > 0 } path ? path : null;
 }

@@ -76,17 +76,6 @@ public sealed class MineGameMain : Component
             return;
         }
         StartChain.DriveModules(isResourcesUpdate, isGameUpdate);
-        if (EngineInput.GetKeyDown(Key.Back))
-        {
-            OnBackKey();
-        }
-    }
-
-    /// <summary>Escape is the phone's back key. Its exit dialog comes with the SDK manager; until then it only tells so.</summary>
-    private static void OnBackKey()
-    {
-        MsgDispatcher.SendMessage(GameFramework.GlobalEventType.AndroidBackKey);
-        CLog.SDKLog("返回键：退出对话框尚未接入");
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => StartChain.OnFocusChanged(hasFocus, EnterGame, ShowInitLog);

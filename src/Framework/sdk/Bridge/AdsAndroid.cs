@@ -1,0 +1,13 @@
+namespace GameFramework;
+
+/// <summary>The adverts facade's bridge calls; trace lines on the Ads channel.</summary>
+public static class AdsAndroid
+{
+    private const LogTAG Channel = LogTAG.Ads;
+
+    public static void HideBannerStatic() => AndroidBridge.Call(Channel, nameof(HideBannerStatic));
+
+    public static int GetDrawVideoButtonStatusStatic() => AndroidBridge.Get<int>(Channel, nameof(GetDrawVideoButtonStatusStatic));
+
+    public static void ShowDrawVideoStatic() => AndroidBridge.Call(Channel, nameof(ShowDrawVideoStatic));
+}

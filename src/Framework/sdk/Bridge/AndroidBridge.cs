@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace GameFramework;
+
+/// <summary>
+/// One bridge call: the facade operation's name with its first letter in lower case, on the class that holds that
+/// method, then the trace line a device log shows ("调用安卓" + method, the arguments as name[value], the result).
+/// </summary>
+internal static class AndroidBridge
+{
+    private const string UiTestMethod = "IsUITestStatic";
+
+    public static void Call(LogTAG channel, string operation, params (string Name, object? Value)[] args)
+    {
+        var method = MethodName(operation);
+        AndroidClass.ForMethod(method).CallStatic(method, Values(args));
+        CLog.WriteLog(channel, null, Trace(method, args));
+    }
+
+    public static T Get<T>(LogTAG channel, string operation, params (string Name, object? Value)[] args)
+    {
+        var method = MethodName(operation);
+        var result = AndroidClass.ForMethod(method).CallStatic<T>(method, Values(args));
+        CLog.WriteLog(channel, null, Trace(method, args, result, hasResult: true));
+        return result;
+    }
+
+    /// <summary>"调用安卓m: a[1]" without a result, "调用安卓m::  返回值为：[r]" with one and no arguments,
+    /// "调用安卓m:: a[1] 返回值为：[r]" with both.</summary>
+    public static string Trace(string method, (string Name, object? Value)[] args, object? result = null, bool hasResult = false)
+    {
+        var line = new StringBuilder("调用安卓").Append(method).Append(hasResult ? ":: " : ": ");
+        foreach (var (name, value) in args)
+        {
+            line.Append(name).Append('[').Append(Util.ValueText(value)).Append(']');
+        }
+        if (hasResult)
+        {
+            line.Append(" 返回值为：[").Append(Util.ValueText(result)).Append(']');
+        }
+        return line.ToString();
+    }
+
+    public static string MethodName(string operation) =>
+        operation == UiTestMethod ? operation : char.ToLowerInvariant(operation[0]) + operation[1..];
+
+    private static object?[] Values((string Name, object? Value)[] args) => Array.ConvertAll(args, static arg => arg.Value);
+}

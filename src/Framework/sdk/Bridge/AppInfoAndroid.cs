@@ -1,0 +1,19 @@
+namespace GameFramework;
+
+/// <summary>The app-information facade's bridge calls; trace lines on the SDK channel.</summary>
+public static class AppInfoAndroid
+{
+    private const LogTAG Channel = LogTAG.SDK;
+
+    public static string GetPackageName() => AndroidBridge.Get<string>(Channel, nameof(GetPackageName));
+
+    public static string GetVersionName() => AndroidBridge.Get<string>(Channel, nameof(GetVersionName));
+
+    public static string GetDeviceId() => AndroidBridge.Get<string>(Channel, nameof(GetDeviceId));
+
+    public static int GetDesignModeStatic() => AndroidBridge.Get<int>(Channel, nameof(GetDesignModeStatic));
+
+    public static void SetGameId(int gameId) => AndroidBridge.Call(Channel, nameof(SetGameId), (nameof(gameId), gameId));
+
+    public static void OpenPrivacyRecallActStatic() => AndroidBridge.Call(Channel, nameof(OpenPrivacyRecallActStatic));
+}

@@ -1,0 +1,21 @@
+using Platform.Logging;
+
+namespace GameFramework;
+
+/// <summary>The crash reporter of the desktop: an exception nothing caught is written to the engine log (and so
+/// to the run's log file) before the process ends.</summary>
+internal static class CrashReportAgent
+{
+    private static bool s_enabled;
+
+    /// <summary>Hooks the process's unhandled exceptions; the hook is made once per process.</summary>
+    public static void EnableExceptionHandler()
+    {
+        if (s_enabled)
+        {
+            return;
+        }
+        s_enabled = true;
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => EngineLog.Error("未处理的异常：" + e.ExceptionObject);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Platform.NativeSdk;
+
+/// <summary>
+/// What the stand-in is authored to answer: "DesktopSdk.json" in the packaged folder, beside "ProjectSetting.json".
+/// A missing file gives these defaults; a bad one a warning and the defaults.
+/// </summary>
+public sealed class NativeSdkSettings
+{
+    public const string FileName = "DesktopSdk.json";
+
+    public Dictionary<string, string> OnlineParams { get; init; } = new();
+
+    public string PackageName { get; init; } = "com.pelloway.desktop";
+
+    public string VersionName { get; init; } = "1.0.0";
+
+    public string Channel { get; init; } = string.Empty;
+
+    public int DesignMode { get; init; }
+
+    public int IntranetCode { get; init; }
+
+    public string VideoResult { get; init; } = "0";
+
+    public double VideoDelaySeconds { get; init; } = 1.0;
+
+    public bool InterstitialReady { get; init; } = true;
+
+    public string LoginCode { get; init; } = "0";
+
+    public bool ShowShare { get; init; }
+
+    public bool ShowLogin { get; init; }
+
+    public bool ShowFeedback { get; init; }
+
+    public bool ShowPolicy { get; init; }
+
+    public bool ShowEvaluate { get; init; } = true;
+
+    /// <summary>Replaces the language code read from LANG when set.</summary>
+    public int? LanguageCode { get; init; }
+
+    /// <summary>Replaces the region read from LANG when set.</summary>
+    public string? CountryCode { get; init; }
+
+    public Dictionary<string, string> BizDomains { get; init; } = new();
+
+    public Dictionary<string, string> CdnDomains { get; init; } = new();
+
+    /// <summary>The game the collection's home starts; empty means the running game.</summary>
+    public string HallGameName { get; init; } = string.Empty;
+
+    public static NativeSdkSettings Load(string path) => StandInFile.Read<NativeSdkSettings>(path);
+}

@@ -1,0 +1,55 @@
+using Platform.Timing;
+
+namespace Platform.NativeSdk;
+
+/// <summary>
+/// What the stand-in knows of the native SDK's methods, keyed by name and argument count: the argument and result
+/// types and the answer, from the authored settings and the kept state. Calls with nothing to show are only logged.
+/// </summary>
+internal static class StandInCalls
+{
+    private static readonly Type s_text = typeof(string);
+    private static readonly Type s_int = typeof(int);
+
+    public static Dictionary<(string Method, int Arguments), StandInCall> Build() => new()
+    {
+        [("getPackageName", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.PackageName),
+        [("getVersionName", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.VersionName),
+        [("getDeviceId", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.AppDeviceId),
+        [("getDesignModeStatic", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.DesignMode),
+        [("setGameId", 1)] = new([s_int], typeof(void), static args => NativeSdkStandIn.Store(state => state.GameId = (int)args[0]!)),
+        [("openPrivacyRecallActStatic", 0)] = StandInCall.Logged(),
+        [("hideBannerStatic", 0)] = StandInCall.Logged(),
+        [("getDrawVideoButtonStatusStatic", 0)] = StandInCall.Answering(static () => 0),
+        [("showDrawVideoStatic", 0)] = StandInCall.Logged(),
+        [("showUpdateDalogStatic", 0)] = StandInCall.Logged(),
+        [("loginComStatic", 1)] = StandInCall.Logged(s_int),
+        [("showFeedback", 0)] = StandInCall.Logged(),
+        [("showGDPRDialogStatic", 0)] = StandInCall.Logged(),
+        [(NativeSdkStandIn.DebugVersionMethod, 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Build == NativeSdkBuild.Debug),
+        [(NativeSdkStandIn.SupportLogMethod, 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Build == NativeSdkBuild.ReleaseWithLogging),
+        [("getDaysByFirstLaunch", 0)] = StandInCall.Answering(static () => DaysSince(NativeSdkStandIn.State.FirstInstallMs)),
+        [("getGameHomePageEngineStatic", 0)] = StandInCall.Answering(static () => 0),
+        [("getGoogleAssetPath", 1)] = new([s_text], s_text, static _ => string.Empty),
+        [("downloadGoogleAsset", 1)] = StandInCall.Logged(s_text),
+        [("notifyGameStart", 0)] = StandInCall.Logged(),
+        [("end", 0)] = StandInCall.Logged(),
+        [("showToast", 1)] = StandInCall.Logged(s_text),
+        [(NativeSdkStandIn.ExitDialogMethod, 0)] = new([], typeof(void), static _ => NativeSdkStandIn.ShowExitDialog()),
+        [("goUnionGameHomeStatic", 0)] = StandInCall.Logged(),
+        [("showUnionGameStatic", 2)] = StandInCall.Logged(s_int, s_text),
+        // 1: the publication-number page is off.
+        [("getGameBanHaoType", 0)] = StandInCall.Answering(static () => 1),
+        [("showGameBanHao", 0)] = StandInCall.Logged(),
+        [("gotoPrivacyPolicyStatic", 0)] = StandInCall.Logged(),
+        [("gotoTermsServiceStatic", 0)] = StandInCall.Logged(),
+        [("openOppoGameCenterStatic", 0)] = StandInCall.Logged(),
+    };
+
+    /// <summary>Calendar days, in local time, from the moment to now.</summary>
+    private static int DaysSince(long unixMs)
+    {
+        var first = DateTimeOffset.FromUnixTimeMilliseconds(unixMs).ToLocalTime().Date;
+        return Math.Max(0, (EngineTime.Now().Date - first).Days);
+    }
+}
