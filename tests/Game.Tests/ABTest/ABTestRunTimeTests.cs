@@ -90,6 +90,17 @@ public sealed class ABTestRunTimeTests : HeadlessTest
     }
 
     [Fact]
+    public void The_stand_in_keeps_the_channel_written_and_counts_its_first_launch_as_the_installed_version()
+    {
+        Assert.True(AppInfoManager.IsInstallVersion());
+
+        AppInfoManager.SetAppChannelId(3);
+
+        Assert.Equal(3, AppInfoManager.GetAppChannelId());
+        Assert.Equal(3, NativeSdkState.Load(NativeSdkStandIn.StatePath).ChannelId);
+    }
+
+    [Fact]
     public void A_second_keeper_destroys_itself_and_the_first_survives_scene_loads()
     {
         var first = ABTestRunTime.Create(Host.World);

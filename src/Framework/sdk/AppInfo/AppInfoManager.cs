@@ -37,18 +37,13 @@ public sealed class AppInfoManager : Component
     public static void ShowAllowedUserATTrackStatic() => SdkRoute.OtherOnly(static s => s.ShowAllowedUserATTrackStatic());
 
     /// <summary>Whether the running version is the one first installed, not an update.</summary>
-    public static bool IsInstallVersion() => !AppSetting.IsIgnoreSDK && NativeSdk.CallBool("isInstallVersion", unanswered: false);
+    public static bool IsInstallVersion() => SdkRoute.Get(static s => s.IsInstallVersion(), AppInfoAndroid.IsInstallVersion);
 
     /// <summary>The test channel the native side keeps for the app.</summary>
-    public static int GetAppChannelId() => AppSetting.IsIgnoreSDK ? 0 : NativeSdk.CallInt("getAppChannelId");
+    public static int GetAppChannelId() => SdkRoute.Get(static s => s.GetAppChannelId(), AppInfoAndroid.GetAppChannelId);
 
-    public static void SetAppChannelId(int channelId)
-    {
-        if (!AppSetting.IsIgnoreSDK)
-        {
-            NativeSdk.Call("setAppChannelId", channelId);
-        }
-    }
+    public static void SetAppChannelId(int channelId) =>
+        SdkRoute.Do(s => s.SetAppChannelId(channelId), () => AppInfoAndroid.SetAppChannelId(channelId));
 
     /// <summary>Keeps the game's id and hands it to the native side; an id outside 3000..5000 is reported as an error.</summary>
     public static void SetGameId(int gameId)

@@ -30,6 +30,9 @@ public sealed class AppUserManager : Component
         MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
     }
 
+    /// <summary>The player's under-age level as the native side reports it; 0 for none known.</summary>
+    public static int GetUnderAgeLimitLevelStatic() => SdkRoute.Get(static s => s.GetUnderAgeLimitLevelStatic(), AppUserAndroid.GetUnderAgeLimitLevelStatic);
+
     /// <summary>Asks the native side to show its update dialog when one is pending.</summary>
     public static void ShowUpdateDalogStatic() => SdkRoute.Do(static s => s.ShowUpdateDalogStatic(), AppUserAndroid.ShowUpdateDalogStatic);
 
