@@ -15,10 +15,14 @@ public static class ProgramScreenshot
     /// As <see cref="Take"/>, with the program of another folder (the game's own build holds its packaged bundles),
     /// and a copy of the picture kept at <paramref name="keepAs"/> when given.
     /// </summary>
-    public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options)
+    public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options) =>
+        TakeKeeping(keepAs, programFolder, new Dictionary<string, string>(), options);
+
+    /// <summary>As <see cref="TakeKeeping(string?, string, string[])"/>, with these environment variables set for the program.</summary>
+    public static ImageResult TakeKeeping(string? keepAs, string programFolder, IReadOnlyDictionary<string, string> environment, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
-        var (exitCode, output) = Run(programFolder, ["--screenshot", shot, .. options]);
+        var (exitCode, output) = Run(programFolder, environment, ["--screenshot", shot, .. options]);
         Assert.True(exitCode == 0, output);
         try
         {
@@ -36,13 +40,21 @@ public static class ProgramScreenshot
     }
 
     /// <summary>Runs the program of a folder with the options; its exit code and what it wrote to its error and standard output.</summary>
-    public static (int ExitCode, string Output) Run(string programFolder, params string[] options)
+    public static (int ExitCode, string Output) Run(string programFolder, params string[] options) =>
+        Run(programFolder, new Dictionary<string, string>(), options);
+
+    public static (int ExitCode, string Output) Run(string programFolder, IReadOnlyDictionary<string, string> environment, params string[] options)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(60_000), "the program did not exit");
