@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using GameFramework;
 using Platform.Scene;
 
@@ -30,6 +31,24 @@ public abstract class LevelShowcase : Platform.Scene.Component
 
     /// <summary>The scene's play, once the truck has driven in and the stage shows.</summary>
     protected abstract IEnumerator Play(GridEntity grid, MoveControl move);
+
+    protected static ItemEntity? FirstTrayPiece(MoveControl move) =>
+        move.items is { Children.Count: > 0 } tray ? tray.Children[0].Owner.GetComponent<ItemEntity>() : null;
+
+    /// <summary>A press on the piece, six moves of the step a frame apart, and a release where the last move ended.</summary>
+    protected static IEnumerator Drag(GridEntity grid, MoveControl move, ItemEntity piece, Vector2 step)
+    {
+        var screen = grid.Main!.WorldToScreenPoint(piece.Transform.Position);
+        var from = new Vector2(screen.X, screen.Y);
+        move.OnTouchBegin(from);
+        for (var i = 1; i <= 6; i++)
+        {
+            yield return null;
+            move.OnTouchMove(from + step * i);
+        }
+        yield return null;
+        move.OnTouchEnd(from + step * 6);
+    }
 
     private void OnConfigLoaded(ResourcesInfo? config)
     {

@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using GameFramework;
 using Platform.Routines;
-using Platform.Scene;
-using Proj_Pelloway;
 
 namespace Proj_Pelloway.Showcase;
 
@@ -22,20 +19,11 @@ public static class PlayScene
         protected override IEnumerator Play(GridEntity grid, MoveControl move)
         {
             yield return new WaitForGameSeconds(0.5f);
-            if (move.items is not { Children.Count: > 0 } tray || tray.Children[0].Owner.GetComponent<ItemEntity>() is not { } piece)
+            if (FirstTrayPiece(move) is not { } piece)
             {
                 yield break;
             }
-            var screen = grid.Main!.WorldToScreenPoint(piece.Transform.Position);
-            var from = new Vector2(screen.X, screen.Y);
-            move.OnTouchBegin(from);
-            for (var step = 1; step <= 6; step++)
-            {
-                yield return null;
-                move.OnTouchMove(from + new Vector2(0f, 15f * step));
-            }
-            yield return null;
-            move.OnTouchEnd(from + new Vector2(0f, 90f));
+            yield return Drag(grid, move, piece, new Vector2(0f, 15f));
         }
     }
 }

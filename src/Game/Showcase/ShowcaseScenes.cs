@@ -23,6 +23,8 @@ public static class ShowcaseScenes
         [PackedScene.Name] = PackedScene.Build,
         [CameraCanvasScene.Name] = CameraCanvasScene.Build,
         [ArtScene.Name] = ArtScene.Build,
+        [AudioScene.Name] = AudioScene.Build,
+        [LevelSoundsScene.Name] = LevelSoundsScene.Build,
         [TextEffectsScene.Name] = TextEffectsScene.Build,
     };
 }

@@ -12,7 +12,7 @@ namespace Platform.Hosting;
 /// <summary>
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input (a native dialog over the game takes it first), native answers, application focus and
-/// pause, fixed steps, start, update, routines, main-thread continuations, tweens, late update, end of frame
+/// pause, fixed steps, start, update, routines, main-thread continuations, tweens, late update, audio, end of frame
 /// (end-of-frame routines, destruction, scene switch), the world and UI draw lists, drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
@@ -83,6 +83,7 @@ public abstract class GameHost : IDisposable
         PumpMainThread();
         World.Tweens.Advance(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
         World.RunLateUpdate();
+        World.Audio.Update(EngineTime.UnscaledDeltaTime);
         World.RunEndOfFrame();
         BuildDrawLists();
         Render();
@@ -133,6 +134,7 @@ public abstract class GameHost : IDisposable
     {
         Quit();
         World.DestroyScene(static _ => true);
+        World.Audio.Dispose();
         World.Services.Clear();
         ProcessState.Reset();
         GC.SuppressFinalize(this);

@@ -10,6 +10,7 @@ internal static class StandInCalls
 {
     private static readonly Type s_text = typeof(string);
     private static readonly Type s_int = typeof(int);
+    private static readonly Type s_float = typeof(float);
 
     public static Dictionary<(string Method, int Arguments), StandInCall> Build() => new()
     {
@@ -40,6 +41,11 @@ internal static class StandInCalls
         [("notifyGameStart", 0)] = StandInCall.Logged(),
         [("end", 0)] = StandInCall.Logged(),
         [("showToast", 1)] = StandInCall.Logged(s_text),
+        [("preloadEffect", 1)] = StandInCall.Logged(s_text),
+        // 0: no native player, so the game's own audio source plays the clip.
+        [("playEffect", 5)] = new([s_text, typeof(bool), s_float, s_float, s_float], s_int, static _ => 0),
+        [("stopEffect", 1)] = StandInCall.Logged(s_int),
+        [("setEffectsVolume", 1)] = StandInCall.Logged(s_float),
         [(NativeSdkStandIn.ExitDialogMethod, 0)] = new([], typeof(void), static _ => NativeSdkStandIn.ShowExitDialog()),
         [("goUnionGameHomeStatic", 0)] = StandInCall.Logged(),
         [("showUnionGameStatic", 2)] = StandInCall.Logged(s_int, s_text),

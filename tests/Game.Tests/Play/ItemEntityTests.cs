@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using Proj_Pelloway;
 using Proj_Pelloway.UI.MainMenu;
 
@@ -98,17 +99,18 @@ public sealed class ItemEntityTests : PlayFixture
     [Fact]
     public void A_redrop_on_its_start_cell_is_silent_and_scores_nothing_more()
     {
+        using var log = new EngineLogRecorder();
         Grid.SetGridSize(3, 3, 3);
         var piece = Piece(2);
         Grid.FillItem(CellPos.Zero, piece, false);
         piece.OnDropped(MoveControl.Instance!, Grid);
-        Assert.Equal(1, UIAudioManager.Played.Count(id => id == AudioDefine.PuInCar));
+        Assert.Equal(1, log.Count("播放音效 " + AudioDefine.PuInCar));
 
         piece.RecordTouchBegin();
         Grid.FillItem(CellPos.Zero, piece, false);
         piece.OnDropped(MoveControl.Instance!, Grid);
 
-        Assert.Equal(1, UIAudioManager.Played.Count(id => id == AudioDefine.PuInCar));
+        Assert.Equal(1, log.Count("播放音效 " + AudioDefine.PuInCar));
         Assert.Equal(20, Level.LevelScore);
     }
 

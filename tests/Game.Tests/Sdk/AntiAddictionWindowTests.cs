@@ -31,8 +31,8 @@ public sealed class AntiAddictionWindowTests
     }
 
     private static ImageResult Shot(string? keepAs, int frames) =>
-        ProgramScreenshot.TakeKeeping(keepAs, ProgramScreenshot.GameBuild, s_chinesePhone,
-            "--fixed-step", "--open", ScreenOpener.AntiAddictionBanner, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        ProgramScreenshot.TakeWithOutput(keepAs, ProgramScreenshot.GameBuild, s_chinesePhone,
+            "--fixed-step", "--open", ScreenOpener.AntiAddictionBanner, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)).Image;
 
     /// <summary>The banner's 50 canvas units at the top of a 1280-unit-high canvas, a little inside its edges.</summary>
     private static (int X0, int Y0, int X1, int Y1) Band(ImageResult image)

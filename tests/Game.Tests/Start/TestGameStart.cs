@@ -34,6 +34,7 @@ public sealed class TestGameStart : IGameStart
     public override void InitConfig(ResourcesInfo? info)
     {
         Config = info;
+        ConfigRead.configRes = info;
         SdkCallsAtInitConfig.AddRange(NativeSdkStandIn.Calls.Select(c => c.Method));
         CLog.Log("hook InitConfig");
         InitConfigOver();

@@ -16,10 +16,15 @@ public static class ProgramScreenshot
     /// and a copy of the picture kept at <paramref name="keepAs"/> when given.
     /// </summary>
     public static ImageResult TakeKeeping(string? keepAs, string programFolder, params string[] options) =>
-        TakeKeeping(keepAs, programFolder, new Dictionary<string, string>(), options);
+        TakeWithOutput(keepAs, programFolder, options).Image;
 
-    /// <summary>As <see cref="TakeKeeping(string?, string, string[])"/>, with these environment variables set for the program.</summary>
-    public static ImageResult TakeKeeping(string? keepAs, string programFolder, IReadOnlyDictionary<string, string> environment, params string[] options)
+    /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote to its error and standard output.</summary>
+    public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options) =>
+        TakeWithOutput(keepAs, programFolder, new Dictionary<string, string>(), options);
+
+    /// <summary>As <see cref="TakeWithOutput(string?, string, string[])"/>, with these environment variables set for the program.</summary>
+    public static (ImageResult Image, string Output) TakeWithOutput(
+        string? keepAs, string programFolder, IReadOnlyDictionary<string, string> environment, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
         var (exitCode, output) = Run(programFolder, environment, ["--screenshot", shot, .. options]);
@@ -31,7 +36,7 @@ public static class ProgramScreenshot
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keepAs))!);
                 File.Copy(shot, keepAs, overwrite: true);
             }
-            return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+            return (ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue), output);
         }
         finally
         {

@@ -58,7 +58,6 @@ internal static class FrameworkState
         GeneratedBundles.RestoreDefaults();
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
-        UIAudioManager.RestoreDefaults();
         AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
     }

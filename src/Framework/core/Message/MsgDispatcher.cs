@@ -71,6 +71,10 @@ public sealed class MsgDispatcher
 
     public static bool HasEventListener(string name) => Current._handlers.ContainsKey(name);
 
+    /// <summary>How many handlers listen to the name, so tests can tell that none was left behind.</summary>
+    internal static int ListenerCount(string name) =>
+        Current._handlers.TryGetValue(name, out var handler) ? handler.GetInvocationList().Length : 0;
+
     /// <summary>Drops every handler by starting a fresh dispatcher; a send in progress finishes its list.</summary>
     public static void ClearEvent() => WorldServices.Current.Set(new MsgDispatcher());
 

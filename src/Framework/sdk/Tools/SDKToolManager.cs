@@ -65,6 +65,18 @@ public sealed class SDKToolManager : Component
     /// <summary>Tells the native side that the game ends.</summary>
     public static void End() => SdkRoute.Do(static s => s.End(), SDKToolAndroid.End);
 
+    /// <summary>Hands the native effect player its one-shot clips: <paramref name="path"/> holds their paths, each followed by ",".</summary>
+    public static void PreloadEffect(string path) => SdkRoute.Do(s => s.PreloadEffect(path), () => SDKToolAndroid.PreloadEffect(path));
+
+    /// <summary>Plays a clip natively; the id of the native sound, 0 when nothing plays natively.</summary>
+    public static int PlayEffect(string path, bool isLoop, float pitch, float pan, float gain) =>
+        SdkRoute.Get(s => s.PlayEffect(path, isLoop, pitch, pan, gain), () => SDKToolAndroid.PlayEffect(path, isLoop, pitch, pan, gain));
+
+    public static void StopEffect(int soundId) => SdkRoute.Do(s => s.StopEffect(soundId), () => SDKToolAndroid.StopEffect(soundId));
+
+    /// <summary>The one volume of every native effect.</summary>
+    public static void SetEffectsVolume(float volume) => SdkRoute.Do(s => s.SetEffectsVolume(volume), () => SDKToolAndroid.SetEffectsVolume(volume));
+
     public static void ShowToast(string msg) => SdkRoute.Do(s => s.ShowToast(msg), () => SDKToolAndroid.ShowToast(msg));
 
     /// <summary>The native "quit?" dialog; quitting from it ends the app.</summary>

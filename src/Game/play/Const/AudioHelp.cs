@@ -2,18 +2,24 @@ using GameFramework;
 
 namespace Proj_Pelloway;
 
-/// <summary>The game's sounds; each plays in parallel with the others.</summary>
+/// <summary>The game's sounds; each plays on the UI audio manager's parallel node, alongside whatever plays.</summary>
 public static class AudioHelp
 {
-    public static void PlayAudioClick() => UIAudioManager.PlayParallel(AudioDefine.click);
+    public static void PlayClickAudio() => Play(AudioDefine.click);
 
-    public static void PlayAudioNaqi() => UIAudioManager.PlayParallel(AudioDefine.Naqi);
+    public static void PlayAudioNaqi() => Play(AudioDefine.Naqi);
 
-    public static void PlayAudioTanHui() => UIAudioManager.PlayParallel(AudioDefine.TanHui);
+    public static void PlayAudioTanHui() => Play(AudioDefine.TanHui);
 
-    public static void PlayAudioPuInCar() => UIAudioManager.PlayParallel(AudioDefine.PuInCar);
+    public static void PlayAudioPuInCar() => Play(AudioDefine.PuInCar);
 
-    public static void PlayAudioSuccess() => UIAudioManager.PlayParallel(AudioDefine.Success);
+    public static void PlayAudioSuccess() => Play(AudioDefine.Success);
 
-    public static void PlayAudioCarOut() => UIAudioManager.PlayParallel(AudioDefine.CarOut);
+    public static void PlayAudioCarOut() => Play(AudioDefine.CarOut);
+
+    private static void Play(int audioId)
+    {
+        CLog.AudioLog("播放音效 " + audioId);
+        UIAudioManager.Instance.Play(AudioCompositeType.Parallel, [audioId]);
+    }
 }

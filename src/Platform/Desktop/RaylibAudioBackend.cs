@@ -1,0 +1,72 @@
+using Platform.Audio;
+using Platform.Bundles;
+using Platform.Logging;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>The sound device through raylib: one music stream per voice, refilled each frame.</summary>
+public sealed class RaylibAudioBackend : IAudioBackend
+{
+    private readonly List<RaylibVoice> _voices = new();
+
+    // Clips raylib cannot decode still keep time, silently.
+    private readonly SilentAudioBackend _undecodable = new();
+
+    private RaylibAudioBackend() { }
+
+    public string Name => "raylib";
+
+    /// <summary>Opens the default device; null when the machine has none.</summary>
+    public static RaylibAudioBackend? TryOpen()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            return new RaylibAudioBackend();
+        }
+        return null;
+    }
+
+    /// <summary>A device when there is one, else the silent backend with one warning.</summary>
+    public static IAudioBackend OpenOrSilent()
+    {
+        if (TryOpen() is { } device)
+        {
+            return device;
+        }
+        EngineLog.Warning("No audio device: sound plays on the silent backend.");
+        return new SilentAudioBackend();
+    }
+
+    public IAudioVoice Open(SoundClip clip)
+    {
+        var voice = RaylibVoice.Load(clip, _voices.Remove);
+        if (voice is null)
+        {
+            EngineLog.Warning($"Sound clip '{clip.Name}' could not be decoded; it plays as silence.");
+            return _undecodable.Open(clip);
+        }
+        _voices.Add(voice);
+        return voice;
+    }
+
+    public void Update(float unscaledSeconds)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            _voices[i].Update();
+        }
+        _undecodable.Update(unscaledSeconds);
+    }
+
+    public void Dispose()
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            _voices[i].Dispose();
+        }
+        _undecodable.Dispose();
+        Raylib.CloseAudioDevice();
+    }
+}
