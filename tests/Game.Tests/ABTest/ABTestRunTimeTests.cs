@@ -94,10 +94,10 @@ public sealed class ABTestRunTimeTests : HeadlessTest
     {
         Assert.True(AppInfoManager.IsInstallVersion());
 
-        AppInfoManager.SetAppChannelId(3);
+        AppInfoManager.SetAppChannelId(1);
 
-        Assert.Equal(3, AppInfoManager.GetAppChannelId());
-        Assert.Equal(3, NativeSdkState.Load(NativeSdkStandIn.StatePath).ChannelId);
+        Assert.Equal(1, AppInfoManager.GetAppChannelId());
+        Assert.Equal(1, NativeSdkState.Load(NativeSdkStandIn.StatePath).ChannelId);
     }
 
     [Fact]

@@ -14,8 +14,6 @@ public abstract class RedDotItemBase : Component
     protected internal bool lastShow;
 #pragma warning restore CA1051
 
-    public IReadOnlyList<int> RedDotTypes => redDotTypes;
-
     /// <summary>Fills <see cref="redDotTypes"/>.</summary>
     protected abstract void SaveRedDotTyoes();
 

@@ -27,6 +27,7 @@ public sealed class AntiAddiction : Component, IAntiAddiction
 
     private UiRect? _text;
     private Tween? _scrollTween;
+    private string? _adviceText;
 
     /// <summary>The banner was asked to show once in this run.</summary>
     public static bool isShown { get; private set; }
@@ -34,7 +35,8 @@ public sealed class AntiAddiction : Component, IAntiAddiction
     /// <summary>The banner was closed in this run.</summary>
     public static bool isClosed { get; private set; }
 
-    public string adviceText { get; private set; } = string.Empty;
+    /// <summary>The text to show: chosen by the player's under-age level when first needed, unless a show gave one.</summary>
+    public string adviceText => _adviceText ??= AppUserManager.GetUnderAgeLimitLevelStatic() == 0 ? LongAdvice : ShortAdvice;
 
     public bool canShow { get; private set; }
 
@@ -82,7 +84,7 @@ public sealed class AntiAddiction : Component, IAntiAddiction
         var textColour = HtmlColour.TryParse(colour, out var parsed) ? parsed : Rgba.White;
         if (!string.IsNullOrEmpty(text))
         {
-            adviceText = text;
+            _adviceText = text;
         }
         if (AntiAddictionTxt?.GetComponent<UiText>() is { } label)
         {
@@ -117,11 +119,8 @@ public sealed class AntiAddiction : Component, IAntiAddiction
 
     internal static void RestoreDefaults() => isShown = isClosed = false;
 
-    protected override void OnCreated()
-    {
-        adviceText = AppUserManager.GetUnderAgeLimitLevelStatic() == 0 ? LongAdvice : ShortAdvice;
-        SceneObject.SetActive(false);
-    }
+    // Hidden from the start, so a show in the frame the banner is made is not undone by its start.
+    protected override void OnCreated() => SceneObject.SetActive(false);
 
     /// <summary>After a frame, once the text has its size, scrolls it from where it stands until it has left the area on the left.</summary>
     private IEnumerator BannerRoutine()
