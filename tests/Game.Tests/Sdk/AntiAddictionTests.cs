@@ -29,12 +29,8 @@ public sealed class AntiAddictionTests : HeadlessTest
         base.Dispose();
     }
 
-    private static void UseChinesePhone(bool chinese)
-    {
-        NativeSdkStandIn.SetAnswer("getSystemLanguage", chinese ? "1" : "0");
-        var lang = chinese ? ELangType.ZH_CN : ELangType.EN;
-        GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(LocalELangLibrary.ZH_CN | LocalELangLibrary.EN, lang);
-    }
+    /// <summary>The app shows simplified Chinese from the start; the region decides.</summary>
+    private static void UseChinesePhone(bool chinese) => NativeSdkStandIn.SetAnswer("getSystemLanguage", chinese ? "1" : "0");
 
     private static AntiAddiction MakeBanner() =>
         BuiltinResources.Default.Instantiate(AppUserManager.AntiAddictionTemplate)!.Root.GetComponent<AntiAddiction>()!;

@@ -10,7 +10,7 @@ public sealed class AntiAddictionWindowTests
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "anti-addiction.png");
 
     /// <summary>A simplified-Chinese device, as the stand-in reads it.</summary>
-    private static readonly Dictionary<string, string> s_chinesePhone = new() { ["LANG"] = "zh_CN.UTF-8" };
+    private static readonly Dictionary<string, string?> s_chinesePhone = new() { ["LANG"] = "zh_CN.UTF-8" };
 
     /// <summary>The banner's ink at 70 % over the sky.</summary>
     private static readonly (int R, int G, int B) s_band = (0x51, 0x56, 0x80);
@@ -31,7 +31,7 @@ public sealed class AntiAddictionWindowTests
     }
 
     private static ImageResult Shot(string? keepAs, int frames) =>
-        ProgramScreenshot.TakeWithOutput(keepAs, ProgramScreenshot.GameBuild, s_chinesePhone,
+        ProgramScreenshot.TakeWithOutput(s_chinesePhone, keepAs, ProgramScreenshot.GameBuild,
             "--fixed-step", "--open", ScreenOpener.AntiAddictionBanner, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)).Image;
 
     /// <summary>The banner's 50 canvas units at the top of a 1280-unit-high canvas, a little inside its edges.</summary>

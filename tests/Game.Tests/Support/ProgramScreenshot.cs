@@ -20,14 +20,14 @@ public static class ProgramScreenshot
 
     /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote to its error and standard output.</summary>
     public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options) =>
-        TakeWithOutput(keepAs, programFolder, new Dictionary<string, string>(), options);
+        TakeWithOutput(new Dictionary<string, string?>(), keepAs, programFolder, options);
 
     /// <summary>As <see cref="TakeWithOutput(string?, string, string[])"/>, with these environment variables set for the program.</summary>
     public static (ImageResult Image, string Output) TakeWithOutput(
-        string? keepAs, string programFolder, IReadOnlyDictionary<string, string> environment, params string[] options)
+        IReadOnlyDictionary<string, string?> environment, string? keepAs, string programFolder, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
-        var (exitCode, output) = Run(programFolder, environment, ["--screenshot", shot, .. options]);
+        var (exitCode, output) = Run(environment, programFolder, ["--screenshot", shot, .. options]);
         Assert.True(exitCode == 0, output);
         try
         {
@@ -46,9 +46,10 @@ public static class ProgramScreenshot
 
     /// <summary>Runs the program of a folder with the options; its exit code and what it wrote to its error and standard output.</summary>
     public static (int ExitCode, string Output) Run(string programFolder, params string[] options) =>
-        Run(programFolder, new Dictionary<string, string>(), options);
+        Run(new Dictionary<string, string?>(), programFolder, options);
 
-    public static (int ExitCode, string Output) Run(string programFolder, IReadOnlyDictionary<string, string> environment, params string[] options)
+    /// <summary>As <see cref="Run(string, string[])"/>, with these environment variables set for the program.</summary>
+    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options)
     {
         var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
         {

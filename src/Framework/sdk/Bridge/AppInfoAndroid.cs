@@ -17,6 +17,10 @@ public static class AppInfoAndroid
 
     public static void SetAppChannelId(int channelId) => AndroidBridge.Call(Channel, nameof(SetAppChannelId), (nameof(channelId), channelId));
 
+    public static int GetLocaleLanguageCode() => AndroidBridge.Get<int>(Channel, nameof(GetLocaleLanguageCode));
+
+    public static int GetSystemLanguage() => AndroidBridge.Get<int>(Channel, nameof(GetSystemLanguage));
+
     public static int GetDesignModeStatic() => AndroidBridge.Get<int>(Channel, nameof(GetDesignModeStatic));
 
     public static void SetGameId(int gameId) => AndroidBridge.Call(Channel, nameof(SetGameId), (nameof(gameId), gameId));

@@ -71,7 +71,7 @@ public sealed class AntiAddiction : Component, IAntiAddiction
             return;
         }
         isShown = true;
-        canShow = IsChinaPhone();
+        canShow = LangModule.CheckIsChinaPhone();
         if (SDKToolManager.GetAppInfoPageVersion() == 2)
         {
             CLog.Log("显示防沉迷失败----启用公共信息页");
@@ -145,7 +145,4 @@ public sealed class AntiAddiction : Component, IAntiAddiction
         var anchored = (rect.AnchorMax.X - rect.AnchorMin.X) * (rect.ParentRect?.Size.X ?? 0f);
         rect.SizeDelta = new Vector2(width - anchored, rect.SizeDelta.Y);
     }
-
-    // Until the language module tells the device's region, a phone counts as Chinese when it shows simplified Chinese.
-    private static bool IsChinaPhone() => LangModule.LangTypeStatic == ELangType.ZH_CN;
 }
