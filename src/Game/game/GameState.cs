@@ -23,6 +23,5 @@ internal static class GameState
         ItemEntity.ResetSkinPool();
         ReportControl.RestoreDefaults();
         SuccessUI.RestoreDefaults();
-        MaskRayUI.RestoreDefaults();
     }
 }

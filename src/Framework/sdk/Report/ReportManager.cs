@@ -17,6 +17,7 @@ public sealed class ReportManager : Component
     private readonly Dictionary<Type, ReportJsonData> _cachedRecords = new();
     private readonly List<(string Name, string Json)> _sentEvents = new();
     private readonly HashSet<string> _onceOnlyOldEvents = new(StringComparer.Ordinal);
+    private readonly List<int> _playTimeReports = new();
     private string? _lastGameName;
     private double _nextNetInfoTime = double.MinValue;
 
@@ -26,6 +27,9 @@ public sealed class ReportManager : Component
     public double NetInfoReportInterval { get; set; } = 10d;
 
     public IReadOnlyList<(string Name, string Json)> SentEvents => _sentEvents;
+
+    /// <summary>The seconds of play reported so far; the play-time record itself has no fields yet.</summary>
+    public IReadOnlyList<int> PlayTimeReports => _playTimeReports;
 
     public T GetNewReportJsonData<T>(bool clearProperties = true, bool isNew = false) where T : ReportJsonData, new()
     {
@@ -57,6 +61,16 @@ public sealed class ReportManager : Component
         record.game_name_last = _lastGameName;
         _lastGameName = AppSetting.MineGameName;
         NewReport(record);
+    }
+
+    /// <summary>The game's mode from now on; the SDK's game name carries it.</summary>
+    public void StartGameModel(string modelName) => AppSetting.mineGameModelName = modelName;
+
+    /// <summary>Seconds of play since the last report.</summary>
+    public void ReportGamePlayTime(int seconds)
+    {
+        _playTimeReports.Add(seconds);
+        CLog.ReportLog("游戏时长上报:" + seconds);
     }
 
     /// <summary>Logging was switched on in a release build.</summary>
