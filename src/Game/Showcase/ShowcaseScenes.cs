@@ -26,5 +26,6 @@ public static class ShowcaseScenes
         [AudioScene.Name] = AudioScene.Build,
         [LevelSoundsScene.Name] = LevelSoundsScene.Build,
         [TextEffectsScene.Name] = TextEffectsScene.Build,
+        [EffectsScene.Name] = EffectsScene.Build,
     };
 }

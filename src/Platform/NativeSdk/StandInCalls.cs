@@ -30,6 +30,7 @@ internal static class StandInCalls
         [("hideBannerStatic", 0)] = StandInCall.Logged(),
         [("getDrawVideoButtonStatusStatic", 0)] = StandInCall.Answering(static () => 0),
         [("showDrawVideoStatic", 0)] = StandInCall.Logged(),
+        [("trackVideoStatic", 1)] = StandInCall.Logged(s_int),
         [("showUpdateDalogStatic", 0)] = StandInCall.Logged(),
         [("loginComStatic", 1)] = StandInCall.Logged(s_int),
         [("showFeedback", 0)] = StandInCall.Logged(),

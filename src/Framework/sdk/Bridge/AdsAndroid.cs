@@ -10,4 +10,7 @@ public static class AdsAndroid
     public static int GetDrawVideoButtonStatusStatic() => AndroidBridge.Get<int>(Channel, nameof(GetDrawVideoButtonStatusStatic));
 
     public static void ShowDrawVideoStatic() => AndroidBridge.Call(Channel, nameof(ShowDrawVideoStatic));
+
+    /// <summary>1 a button was created, 2 it showed a ready video, 3 it was clicked.</summary>
+    public static void TrackVideoStatic(int type) => AndroidBridge.Call(Channel, nameof(TrackVideoStatic), ("type", type));
 }

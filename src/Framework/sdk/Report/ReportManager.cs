@@ -129,9 +129,50 @@ public sealed class ReportManager : Component
         NewReport(record);
     }
 
+    public void NewReportVideoShow(string name, string param1, string param2) => ReportVideoFunnel<video_show>(name, param1, param2);
+
+    public void NewReportVideoClick(string name, string param1, string param2) => ReportVideoFunnel<video_click>(name, param1, param2);
+
+    public void NewReportVideoPlay(string name, string param1, string param2) => ReportVideoFunnel<video_play>(name, param1, param2);
+
+    public void NewReportVideoSuccess(string name, string param1, string param2) => ReportVideoFunnel<video_success>(name, param1, param2);
+
+    public void NewReportVideoFail(string name, string param1, string param2) => ReportVideoFunnel<video_fail>(name, param1, param2);
+
+    public void NewReportVideoNoAds(string name) => ReportVideo<video_noAds>(name);
+
+    public void NewReportVideoUnable(string name) => ReportVideo<video_unable>(name);
+
+    /// <summary>An old-style event with its label, and its count unless that is 0.</summary>
+    public void ReportEvent(string key, string label, int count)
+    {
+        var value = count == 0 ? label : label + ":" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _sentEvents.Add((key, value));
+        CLog.ReportLog("上报事件[" + key + "]:" + value);
+    }
+
+    /// <summary>The native video funnel: 1 a button was created, 2 it has a video ready, 3 it was clicked.</summary>
+    public static void TrackVideo(int type) => SdkRoute.Do(s => s.TrackVideoStatic(type), () => AdsAndroid.TrackVideoStatic(type));
+
     protected override void OnCreated() => PersistentComponent.Keep(this);
 
     protected override void OnDestroyed() => PersistentComponent.Forget(this);
+
+    private void ReportVideoFunnel<T>(string name, string param1, string param2) where T : VideoFunnelRecord, new()
+    {
+        var record = GetNewReportJsonData<T>();
+        record.video_name = name;
+        record.video_param1 = param1;
+        record.video_param2 = param2;
+        NewReport(record);
+    }
+
+    private void ReportVideo<T>(string name) where T : VideoRecord, new()
+    {
+        var record = GetNewReportJsonData<T>();
+        record.video_name = name;
+        NewReport(record);
+    }
 
     private void OldEventOnlyOnce(string name, string value)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Platform.Rendering;
 using Platform.Templates;
 
 namespace GameFramework;
@@ -24,5 +25,9 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
         TemplateTypes.Register<NullImage>();
+        TemplateTypes.Register<WorldSprite>();
+        TemplateTypes.Register<UIVideoBtn>();
+        TemplateTypes.Register<ModelVideoBtn>();
+        TemplateTypes.Register<VLQVideoBtn>();
     }
 }
