@@ -94,6 +94,7 @@ static void OpenScene(World world, ProgramOptions options)
     APPInfo.InitializeApp();
     GameFrameworkLoad.Register(world);
     Proj_Pelloway.MineGameMain.Register(world);
+    GameLaunch.AfterFirstScene(world);
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);
