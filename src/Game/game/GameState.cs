@@ -21,7 +21,6 @@ internal static class GameState
         ABTestRunTime.RestoreDefaults();
         AntiAddiction.RestoreDefaults();
         ItemEntity.ResetSkinPool();
-        ReportControl.RestoreDefaults();
         SuccessUI.RestoreDefaults();
     }
 }

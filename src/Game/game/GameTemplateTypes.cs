@@ -9,5 +9,10 @@ internal static class GameTemplateTypes
 #pragma warning disable CA2255 // the framework may instantiate the game's templates before any game code runs
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Register() => TemplateTypes.Register<AntiAddiction>();
+    internal static void Register()
+    {
+        TemplateTypes.Register<AntiAddiction>();
+        TemplateTypes.Register<UI.Guide.GuideView>();
+        TemplateTypes.Register<UI.Guide.EventPermeate>();
+    }
 }

@@ -1,5 +1,6 @@
 using GameFramework;
 using Proj_Pelloway.Showcase.Sample;
+using Proj_Pelloway.UI.Guide;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace Proj_Pelloway;
@@ -13,5 +14,8 @@ public static class GameScreens
         UIFactory.Register<MainUI>();
         UIFactory.Register<LoadingUI>();
         UIFactory.Register<MaskRayUI>();
+        UIFactory.Register<TransitionUI>();
+        UIFactory.Register<TransitiopnUI>();
+        UIFactory.Register<ForceGuideUI>();
     }
 }

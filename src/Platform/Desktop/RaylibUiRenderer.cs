@@ -45,7 +45,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         {
             var command = commands[i];
             var material = command.Stencil.Operation == StencilOperation.Replace ? RaylibUiShaders.MaskShape : command.Material;
-            Switch(new DrawState(material, command.Clip, command.Stencil, true));
+            Switch(new DrawState(material, command.Clip, command.Stencil, command.Canvas.RootCanvas, true), height);
             if (ChannelProgram(command, material) is { } program)
             {
                 EmitWithChannels(command, program, height);
@@ -65,16 +65,16 @@ internal sealed class RaylibUiRenderer : IDisposable
         _shaders.Dispose();
     }
 
-    private void Switch(DrawState next)
+    private void Switch(DrawState next, int screenHeight)
     {
-        if (_state.Active && next.Material == _state.Material && next.Clip == _state.Clip && next.Stencil == _state.Stencil)
+        if (_state.Active && next.Material == _state.Material && next.Clip == _state.Clip && next.Stencil == _state.Stencil && next.Root == _state.Root)
         {
             return;
         }
         Flush();
-        if (!_state.Active || next.Material != _state.Material)
+        if (!_state.Active || next.Material != _state.Material || next.Root != _state.Root)
         {
-            _shaders.Use(next.Material!);
+            _shaders.Use(next.Material!, CanvasFromScreen(next.Root!, screenHeight));
         }
         if (next.Clip != _state.Clip || !_state.Active)
         {
@@ -93,6 +93,24 @@ internal sealed class RaylibUiRenderer : IDisposable
         var (id, bottomUp) = Resolve(command);
         var (world, camera) = Placement(command);
         EmitTriangles(command.Vertices, world, id, bottomUp, command.Tint, screenHeight, camera);
+    }
+
+    /// <summary>
+    /// The map from window pixels counted from the bottom left (as fragment shaders see them) to a root canvas's
+    /// own units: the canvas's origin and unit point sent through its placement give scale and offset. A canvas
+    /// faces its camera, so the map is the same all over it.
+    /// </summary>
+    private static Vector4 CanvasFromScreen(UiCanvas root, int screenHeight)
+    {
+        var world = root.Transform.WorldMatrix;
+        var camera = root.DrawCamera;
+        var toScreen = camera is null ? world : world * root.UiToWorld * camera.ViewMatrix;
+        var origin = ToScreen(Vector3.Zero, toScreen, camera, screenHeight);
+        var unit = ToScreen(Vector3.One with { Z = 0f }, toScreen, camera, screenHeight);
+        var o = origin with { Y = screenHeight - origin.Y };
+        var u = unit with { Y = screenHeight - unit.Y };
+        var scale = Vector2.One / (u - o);
+        return new Vector4(scale, -o.X * scale.X, -o.Y * scale.Y);
     }
 
     /// <summary>The matrix from a graphic's space to UI world space, or, on a camera-mode canvas, to that camera's view space.</summary>
@@ -213,5 +231,5 @@ internal sealed class RaylibUiRenderer : IDisposable
 
     internal static byte Scale(byte value, float by) => (byte)Math.Clamp(MathF.Round(value * by), 0f, 255f);
 
-    private readonly record struct DrawState(Material? Material, RectangleF? Clip, StencilState Stencil, bool Active);
+    private readonly record struct DrawState(Material? Material, RectangleF? Clip, StencilState Stencil, UiCanvas? Root, bool Active);
 }

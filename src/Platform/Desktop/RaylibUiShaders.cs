@@ -9,7 +9,9 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// The GLSL programs behind UI shader names, compiled on first use over the library's default vertex shader,
-/// with a material's properties handed over as uniforms of the same names ("_Time" is the game time).
+/// with a material's properties handed over as uniforms of the same names ("_Time" is the game time), each
+/// keyword a program knows as a float uniform of its name (1 enabled, 0 not), and "_CanvasFromScreen" the map
+/// from window pixels (gl_FragCoord) to the units of the draw's root canvas: local = frag × xy + zw.
 /// An unknown shader name draws with the default program, logged once.
 /// </summary>
 internal sealed class RaylibUiShaders : IDisposable
@@ -35,6 +37,23 @@ internal sealed class RaylibUiShaders : IDisposable
                 vec4 c = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
                 if (c.a < 0.5) discard;
                 finalColor = c;
+            }
+            """,
+        // The forced guide's mask: the image's colour everywhere but a hole, round ("GuideCircle": radius "_R") or
+        // rectangular ("GuideRect": half sizes "_Center".zw), about "_Center".xy in canvas units.
+        ["UI/GuideMask"] = """
+            uniform vec4 _Center;
+            uniform float _R;
+            uniform float GuideCircle;
+            uniform float GuideRect;
+            uniform vec4 _CanvasFromScreen;
+            void main() {
+                vec4 c = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+                vec2 d = abs(gl_FragCoord.xy * _CanvasFromScreen.xy + _CanvasFromScreen.zw - _Center.xy);
+                float clear = 0.0;
+                if (GuideCircle > 0.5) clear = 1.0 - smoothstep(_R - 1.5, _R + 1.5, length(d));
+                else if (GuideRect > 0.5) clear = (d.x <= _Center.z && d.y <= _Center.w) ? 1.0 : 0.0;
+                finalColor = vec4(c.rgb, c.a * (1.0 - clear));
             }
             """,
         ["UI/Gray"] = """
@@ -112,6 +131,12 @@ internal sealed class RaylibUiShaders : IDisposable
             """,
     };
 
+    /// <summary>The keywords each program reads.</summary>
+    private static readonly Dictionary<string, string[]> s_keywords = new(StringComparer.Ordinal)
+    {
+        ["UI/GuideMask"] = ["GuideCircle", "GuideRect"],
+    };
+
     /// <summary>Vertex stages of the programs that read the extra texture channels (drawn as meshes that carry them).</summary>
     private static readonly Dictionary<string, string> s_vertexSources = new(StringComparer.Ordinal)
     {
@@ -143,7 +168,7 @@ internal sealed class RaylibUiShaders : IDisposable
     public Shader? ChannelProgramFor(Material material) => s_vertexSources.ContainsKey(material.ShaderName) ? Find(material.ShaderName) : null;
 
     /// <summary>Switches to the program of a material (null for the default one) and sets its uniforms.</summary>
-    public void Use(Material material)
+    public void Use(Material material, Vector4 canvasFromScreen)
     {
         var shader = Find(material.ShaderName);
         if (shader is not { } program)
@@ -153,17 +178,18 @@ internal sealed class RaylibUiShaders : IDisposable
         }
         Raylib.BeginShaderMode(program);
         SetUniform(program, "_Time", (float)EngineTime.Time);
+        foreach (var keyword in s_keywords.GetValueOrDefault(material.ShaderName, []))
+        {
+            SetUniform(program, keyword, material.IsKeywordEnabled(keyword) ? 1f : 0f);
+        }
+        SetVector(program, "_CanvasFromScreen", canvasFromScreen);
         foreach (var (name, value) in material.Floats)
         {
             SetUniform(program, name, value);
         }
         foreach (var (name, value) in material.Vectors)
         {
-            var location = Raylib.GetShaderLocation(program, name);
-            if (location >= 0)
-            {
-                Raylib.SetShaderValue(program, location, value, ShaderUniformDataType.Vec4);
-            }
+            SetVector(program, name, value);
         }
     }
 
@@ -185,6 +211,15 @@ internal sealed class RaylibUiShaders : IDisposable
         if (location >= 0)
         {
             Raylib.SetShaderValue(program, location, value, ShaderUniformDataType.Float);
+        }
+    }
+
+    private static void SetVector(Shader program, string name, Vector4 value)
+    {
+        var location = Raylib.GetShaderLocation(program, name);
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(program, location, value, ShaderUniformDataType.Vec4);
         }
     }
 

@@ -194,7 +194,9 @@ public sealed class LevelControlTests : PlayFixture
 
         var player = PlayerControl.I.GetPlayeeData();
         Assert.Equal((db, fz, kr), (player.IsUnlockDBItem, player.IsUnlockFZItem, player.IsUnlockKRItem));
-        Assert.Equal("game_start level=" + level, Assert.Single(ReportControl.Sent));
+        var (name, json) = Assert.Single(ReportManager.Instance.SentEvents, e => e.Name.StartsWith("game_", StringComparison.Ordinal));
+        Assert.Equal("game_start", name);
+        Assert.Contains("\"mode_level\":" + level + ",", json, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -81,6 +81,19 @@ public sealed class ReportManager : Component
         NewReport(record);
     }
 
+    /// <summary>A level began; <paramref name="levelId"/> is the level the game counts it under.</summary>
+    public void NewReportGameStart(game_start record, int levelId = 0) => NewReport(record);
+
+    public void NewReportGameComplete(game_complete record, int levelId = 0) => NewReport(record);
+
+    public void NewReportGameFail(game_fail record, int levelId = 0) => NewReport(record);
+
+    public void NewReportGamePause(game_pause record) => NewReport(record);
+
+    public void NewReportGameContinue(game_continue record) => NewReport(record);
+
+    public void NewReportGameRevive(game_revive record) => NewReport(record);
+
     public void NewReport_login_nethttperror(login_nethttperror record) => NewReport(record);
 
     public void Reportclient_error(int errorId, string errorMsg)

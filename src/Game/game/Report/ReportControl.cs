@@ -1,23 +1,50 @@
+using System.Globalization;
 using GameFramework;
+using Platform.Scene;
 
 namespace Proj_Pelloway;
 
-/// <summary>The game's analytics events. So far they are logged and kept for tests; the report records come later.</summary>
-public static class ReportControl
+/// <summary>Fills the level's analytics records with the game's own values and hands them to the report manager.</summary>
+public sealed class ReportControl
 {
-    private static readonly List<string> s_sent = new();
+    public static ReportControl Instance => WorldServices.Current.Get<ReportControl>();
 
-    public static IReadOnlyList<string> Sent => s_sent;
+    private static LevelControl Level => LevelControl.I;
 
-    public static void Report_game_start(int level) => Send("game_start level=" + level);
+    private static ReportManager Reports => ReportManager.Instance;
 
-    public static void Report_game_complete(int level, int star) => Send("game_complete level=" + level + " star=" + star);
+    public void Report_game_start() => Reports.NewReportGameStart(WithLayout(Take<game_start>()), Level.CurrentLevel);
 
-    internal static void RestoreDefaults() => s_sent.Clear();
+    public void Report_game_complete() => Reports.NewReportGameComplete(WithScore(Take<game_complete>()), Level.CurrentLevel);
 
-    private static void Send(string text)
+    public void Report_game_fail() => Reports.NewReportGameFail(WithScore(Take<game_fail>()), Level.CurrentLevel);
+
+    public void Report_game_pause() => Reports.NewReportGamePause(Take<game_pause>());
+
+    public void Report_game_continue() => Reports.NewReportGameContinue(Take<game_continue>());
+
+    public void Report_game_revive() => Reports.NewReportGameRevive(Take<game_revive>());
+
+    /// <summary>The game does not report quitting a level.</summary>
+    public void Report_game_quit() { }
+
+    /// <summary>The emptied record of the type, stamped with the current level.</summary>
+    private static T Take<T>() where T : LevelRecord, new()
     {
-        s_sent.Add(text);
-        CLog.ReportLog(text);
+        var record = Reports.GetNewReportJsonData<T>(clearProperties: true, isNew: false);
+        record.mode_level = Level.CurrentLevel;
+        return record;
+    }
+
+    private static T WithLayout<T>(T record) where T : LevelLayoutRecord
+    {
+        record.activity_mode1 = Level.randomLevelId.ToString(CultureInfo.InvariantCulture);
+        return record;
+    }
+
+    private static T WithScore<T>(T record) where T : LevelResultRecord
+    {
+        WithLayout(record).mode_level_score = Level.LevelScore;
+        return record;
     }
 }

@@ -316,7 +316,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
         ScreenShake(ShakeType.Low, 0);
         MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
-        ReportControl.Report_game_complete(CurrentLevel, star);
+        ReportControl.Instance.Report_game_complete();
         levelDataManager?.SetNextLevel();
         CarOut(CarOutDoorSeconds, CarOutDriveSeconds);
         if (moveControl != null)
@@ -429,7 +429,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         }
         RandomLevelId(out _);
         UpdatePropUnlock();
-        ReportControl.Report_game_start(CurrentLevel);
+        ReportControl.Instance.Report_game_start();
     }
 
     private void FinishSuccess(int star)
