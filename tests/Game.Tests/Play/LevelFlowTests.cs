@@ -42,7 +42,8 @@ public sealed class LevelFlowTests : StartFixture
 
         RunUntil(() => level.CurLevelConfig != first && !level.isLoading && MoveControl.Instance!.isValid);
         Assert.Equal(2, level.levelDataManager!.CurrentLevel);
-        Assert.Equal(1, Log.Count("game_complete level=1"));
+        var (_, complete) = Assert.Single(ReportManager.Instance.SentEvents, e => e.Name == "game_complete");
+        Assert.Contains("\"mode_level\":1", complete, StringComparison.Ordinal);
         Assert.Equal(1, Log.Count("打开SuccessUI"));
         var tray = MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!.ItemID).Order();
         Assert.Equal(level.CurLevelConfig!.FitmentItems.Order(), tray);
