@@ -27,6 +27,12 @@ public static class NativeSdkStandIn
 
     public const string ExitDialogMethod = "showExitDialog";
 
+    public const string ShowVideoMethod = "showVideoStatic";
+
+    public const string VideoAnswerMethod = "afterVideo";
+
+    public const string VideoButtonMethod = "setVideoButtonStatus";
+
     public const string StateFolder = "DesktopSdk";
 
     public const string StateFile = "state.json";
@@ -42,6 +48,7 @@ public static class NativeSdkStandIn
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
     private static NativeSdkSettings? s_settings;
     private static NativeSdkState? s_state;
+    private static bool s_videoButtonSent;
 
     public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
@@ -70,6 +77,8 @@ public static class NativeSdkStandIn
     public static bool ShowsOverlays { get; set; }
 
     public static NativeExitDialog ExitDialog { get; } = new();
+
+    public static NativeVideoOverlay VideoOverlay { get; } = new();
 
     /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
     public static bool Strict { get; set; }
@@ -126,6 +135,8 @@ public static class NativeSdkStandIn
         Strict = false;
         ShowsOverlays = false;
         ExitDialog.Close();
+        VideoOverlay.Close();
+        s_videoButtonSent = false;
         NativeMessages.Reset();
         NativeClasses.Reset();
     }
@@ -150,6 +161,45 @@ public static class NativeSdkStandIn
         {
             EngineLog.Info("[DesktopSDK] showExitDialog: no window, no dialog");
         }
+        return null;
+    }
+
+    /// <summary>Plays the video in the window, or headless answers it after the authored delay.</summary>
+    internal static object? ShowVideo(int flag)
+    {
+        var flagText = flag.ToString(CultureInfo.InvariantCulture);
+        if (ShowsOverlays)
+        {
+            VideoOverlay.Open(flagText, Settings.VideoDelaySeconds);
+        }
+        else
+        {
+            AnswerVideo(flagText, Settings.VideoResult, Settings.VideoDelaySeconds);
+        }
+        return null;
+    }
+
+    /// <summary>The video's outcome, then a fresh video ready.</summary>
+    internal static void AnswerVideo(string flag, string result, double delaySeconds)
+    {
+        NativeMessages.Post(AnswerObject, VideoAnswerMethod, $"{{\"videoFlag\":\"{flag}\",\"result\":\"{result}\"}}", delaySeconds);
+        PostVideoReady(delaySeconds);
+    }
+
+    /// <summary>The first question whether videos exist also tells the game one is ready.</summary>
+    internal static bool OffersVideos()
+    {
+        if (!s_videoButtonSent)
+        {
+            s_videoButtonSent = true;
+            PostVideoReady(0d);
+        }
+        return true;
+    }
+
+    internal static object? PostVideoReady(double delaySeconds = 0d)
+    {
+        NativeMessages.Post(AnswerObject, VideoButtonMethod, "{\"status\":\"2\"}", delaySeconds);
         return null;
     }
 

@@ -23,6 +23,13 @@ internal static class StandInCalls
         [("hideBannerStatic", 0)] = StandInCall.Logged(),
         [("getDrawVideoButtonStatusStatic", 0)] = StandInCall.Answering(static () => 0),
         [("showDrawVideoStatic", 0)] = StandInCall.Logged(),
+        [("isShowVideoStatic", 0)] = StandInCall.Answering(NativeSdkStandIn.OffersVideos),
+        [("isVideoReadyStatic", 0)] = StandInCall.Answering(static () => true),
+        [(NativeSdkStandIn.ShowVideoMethod, 1)] = new([s_int], typeof(void), static args => NativeSdkStandIn.ShowVideo((int)args[0]!)),
+        [("requestVideoStatic", 1)] = new([s_int], typeof(void), static _ => NativeSdkStandIn.PostVideoReady()),
+        [("isCustomVideoReadyStatic", 1)] = new([s_int], typeof(bool), static _ => true),
+        // The same code as the button state: a video is ready.
+        [("getVideoStatus", 0)] = StandInCall.Answering(static () => 2),
         [("showUpdateDalogStatic", 0)] = StandInCall.Logged(),
         [("loginComStatic", 1)] = StandInCall.Logged(s_int),
         [("showFeedback", 0)] = StandInCall.Logged(),

@@ -29,7 +29,6 @@ internal static class FrameworkState
         GameStartEntry.RestoreDefaults();
         VLQSDKManager.RestoreDefaults();
         SDKToolManager.RestoreDefaults();
-        AdsManager.RestoreDefaults();
         AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();

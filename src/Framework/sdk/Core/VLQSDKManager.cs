@@ -106,6 +106,10 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         var manager = Instance;
         if (manager.IsInstance)
         {
+            if (AdsManager.Instance is { } ads)
+            {
+                ads.IsOpenAdsRepory = false;
+            }
             return;
         }
         CrashReportAgent.EnableExceptionHandler();
@@ -157,6 +161,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     public bool GetState(SDKOpenFunction function) => function switch
     {
         SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
+        SDKOpenFunction.AdsVideo => AdsManager.IsCanShowVideo(),
         SDKOpenFunction.VideoIsReady => AdsManager.isVideoReady(),
         SDKOpenFunction.ShowGameBanHao => SDKToolManager.GetGameBanHaoType() == 0,
         SDKOpenFunction.DrawVideo => AdsManager.GetDrawVideoButtonStatusStatic() == 1,

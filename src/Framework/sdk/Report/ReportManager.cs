@@ -115,6 +115,26 @@ public sealed class ReportManager : Component
         NewReport(record);
     }
 
+    /// <summary>An old counter for a rewarded video; the flag comes as a member name or, from the native answer, its number.</summary>
+    public void ReportVideo(string videFlag)
+    {
+        if (!VideFlagText.TryRead(videFlag, out var flag))
+        {
+            return;
+        }
+        var key = flag switch
+        {
+            VideFlag.Flag1 => "videoreward",
+            VideFlag.Flag2 => "videoalive",
+            _ => "videounlock",
+        };
+        OldEvent(key, AppSetting.MineGameName);
+        if (AppSetting.mineGameModelName != "None")
+        {
+            OldEvent(key + "_" + AppSetting.MineGameName, AppSetting.mineGameModelName);
+        }
+    }
+
     protected override void OnCreated() => PersistentComponent.Keep(this);
 
     protected override void OnDestroyed() => PersistentComponent.Forget(this);
@@ -123,8 +143,13 @@ public sealed class ReportManager : Component
     {
         if (_onceOnlyOldEvents.Add(name))
         {
-            _sentEvents.Add((name, value));
-            CLog.ReportLog("上报事件[" + name + "]:" + value);
+            OldEvent(name, value);
         }
+    }
+
+    private void OldEvent(string name, string value)
+    {
+        _sentEvents.Add((name, value));
+        CLog.ReportLog("上报事件[" + name + "]:" + value);
     }
 }

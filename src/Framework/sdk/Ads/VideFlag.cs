@@ -1,0 +1,9 @@
+namespace GameFramework;
+
+/// <summary>The reward-video kind, passed to the SDK as its number.</summary>
+public enum VideFlag
+{
+    Flag1 = 0,
+    Flag2 = 1,
+    Flag3 = 2,
+}
