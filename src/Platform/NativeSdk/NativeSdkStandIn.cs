@@ -37,6 +37,8 @@ public static class NativeSdkStandIn
 
     public const string StateFile = "state.json";
 
+    public const string AnalyticsFile = "analytics.jsonl";
+
 #if DEBUG
     private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Debug;
 #else
@@ -70,6 +72,9 @@ public static class NativeSdkStandIn
 
     /// <summary>The kept state; read (and the launch counted) on first use in a run.</summary>
     public static NativeSdkState State => s_state ??= Launch();
+
+    /// <summary>One JSON line per analytics call the native side accepted, kept across runs.</summary>
+    public static string AnalyticsPath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + AnalyticsFile;
 
     public static string StatePath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + StateFile;
 
@@ -184,6 +189,24 @@ public static class NativeSdkStandIn
     {
         NativeMessages.Post(AnswerObject, VideoAnswerMethod, $"{{\"videoFlag\":\"{flag}\",\"result\":\"{result}\"}}", delaySeconds);
         PostVideoReady(delaySeconds);
+    }
+
+    /// <summary>Appends the call (the last one made) to the analytics file; a once-only event already seen, by
+    /// its method and key, is dropped as the native side would.</summary>
+    internal static object? RecordAnalytics(bool onceOnly, object?[] args)
+    {
+        var call = s_calls[^1];
+        var onceKey = call.Method + ":" + call.Args.FirstOrDefault();
+        if (onceOnly)
+        {
+            if (State.OnceEvents.Contains(onceKey))
+            {
+                return null;
+            }
+            Store(state => state.OnceEvents.Add(onceKey));
+        }
+        StandInFile.AppendLine(AnalyticsPath, new AnalyticsLine(call.Method, call.Args));
+        return null;
     }
 
     /// <summary>The first question whether videos exist also tells the game one is ready.</summary>

@@ -57,7 +57,23 @@ internal static class StandInCalls
         [("gotoPrivacyPolicyStatic", 0)] = StandInCall.Logged(),
         [("gotoTermsServiceStatic", 0)] = StandInCall.Logged(),
         [("openOppoGameCenterStatic", 0)] = StandInCall.Logged(),
+        [("onEvent", 2)] = Analytics(false, s_text, s_text),
+        [("onEvent", 3)] = Analytics(false, s_text, s_text, s_int),
+        [("onEventDuration", 2)] = Analytics(false, s_text, s_int),
+        [("onEventDuration", 3)] = Analytics(false, s_text, s_text, s_int),
+        [("onEventOnlyOnce", 2)] = Analytics(true, s_text, s_text),
+        [("onEventOnlyOnce", 3)] = Analytics(true, s_text, s_text, s_int),
+        [("trackVideoStatic", 1)] = Analytics(false, s_int),
+        [("onEventHomeApp", 0)] = Analytics(false),
+        [("onNewEvent", 1)] = Analytics(false, s_text),
+        [("onNewEvent", 2)] = Analytics(false, s_text, s_text),
+        [("onNewEventOnlyOnce", 1)] = Analytics(true, s_text),
+        [("onNewEventOnlyOnce", 2)] = Analytics(true, s_text, s_text),
     };
+
+    /// <summary>An analytics call: one line in the analytics file; a once-only event's repeats are dropped.</summary>
+    private static StandInCall Analytics(bool onceOnly, params Type[] arguments) =>
+        new(arguments, typeof(void), args => NativeSdkStandIn.RecordAnalytics(onceOnly, args));
 
     /// <summary>Calendar days, in local time, from the moment to now.</summary>
     private static int DaysSince(long unixMs)

@@ -28,6 +28,7 @@ internal static class FrameworkState
         GameFrameworkLoad.RestoreDefaults();
         GameStartEntry.RestoreDefaults();
         VLQSDKManager.RestoreDefaults();
+        ReportManager.RestoreDefaults();
         SDKToolManager.RestoreDefaults();
         AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();

@@ -110,6 +110,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
             {
                 ads.IsOpenAdsRepory = false;
             }
+            PersistentComponent.Find<ReportManager>()?.InitReportManager();
             return;
         }
         CrashReportAgent.EnableExceptionHandler();
