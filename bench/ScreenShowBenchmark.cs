@@ -80,7 +80,8 @@ public class ScreenShowBenchmark
         return bound;
     }
 
-    private static void Register(string path, string json)
+    /// <summary>Serves a template at an asset path (without its extension) as a generated bundle.</summary>
+    internal static void Register(string path, string json)
     {
         var bundleName = BundleNaming.AssetBundle(path + BundleNaming.TemplateExtension);
         var bytes = new BundleWriter(bundleName).Add(path[(path.LastIndexOf('/') + 1)..], BundleAssetKind.Template, Encoding.UTF8.GetBytes(json)).ToBytes();

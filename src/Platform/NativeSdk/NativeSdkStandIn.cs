@@ -13,7 +13,7 @@ namespace Platform.NativeSdk;
 /// call table and answers from its authored settings and the state it keeps between runs; the first call of a run
 /// counts the launch. Its own log lines begin with "[DesktopSDK]". Its answers to the game come later, as <see cref="NativeMessages"/>. It
 /// answers the build questions as the build it runs in: a debug build in a Debug configuration, a release build
-/// with logging off otherwise. It never sends the log-off answers, which wipe the player's data: only a test or a
+/// with logging off otherwise, and the device's language from LANG. It never sends the log-off answers, which wipe the player's data: only a test or a
 /// developer's command may.
 /// </summary>
 public static class NativeSdkStandIn
@@ -24,6 +24,12 @@ public static class NativeSdkStandIn
     public const string DebugVersionMethod = "isDebugVersion";
 
     public const string SupportLogMethod = "isSupportLogStatic";
+
+    /// <summary>The device's language code; the stand-in answers from LANG.</summary>
+    public const string LocaleLanguageCodeMethod = "getLocaleLanguageCode";
+
+    /// <summary>The device's system language, 1 for a simplified-Chinese region; from LANG too.</summary>
+    public const string SystemLanguageMethod = "getSystemLanguage";
 
     public const string ExitDialogMethod = "showExitDialog";
 

@@ -17,6 +17,8 @@ internal static class StandInCalls
         [("getPackageName", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.PackageName),
         [("getVersionName", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.VersionName),
         [("getDeviceId", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.AppDeviceId),
+        [(NativeSdkStandIn.LocaleLanguageCodeMethod, 0)] = StandInCall.Answering(static () => DeviceLocale.LanguageCode(DeviceLocale.FromEnvironment())),
+        [(NativeSdkStandIn.SystemLanguageMethod, 0)] = StandInCall.Answering(static () => DeviceLocale.SystemLanguage(DeviceLocale.FromEnvironment())),
         [("getDesignModeStatic", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.DesignMode),
         [("setGameId", 1)] = new([s_int], typeof(void), static args => NativeSdkStandIn.Store(state => state.GameId = (int)args[0]!)),
         [("openPrivacyRecallActStatic", 0)] = StandInCall.Logged(),

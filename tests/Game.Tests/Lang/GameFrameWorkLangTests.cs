@@ -25,7 +25,8 @@ public sealed class GameFrameWorkLangTests : IDisposable
     [InlineData(ELangType.ZH_TW, "存檔失敗，請檢查儲存空間")]
     [InlineData(ELangType.EN, "Saving failed, please check the free storage space")]
     [InlineData(ELangType.Th, "Saving failed, please check the free storage space")]
-    [InlineData(ELangType.JA, "Saving failed, please check the free storage space")]
+    [InlineData(ELangType.JA, "保存に失敗しました。空き容量を確認してください")]
+    [InlineData(ELangType.Ro, "Saving failed, please check the free storage space")]
     public void The_shipped_table_gives_the_save_error_in_the_app_language(ELangType lang, string text)
     {
         ShowLanguage(lang);

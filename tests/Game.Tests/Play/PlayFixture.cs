@@ -30,6 +30,8 @@ public abstract class PlayFixture : DataFixture, IDisposable
         ConfigMgr.Instance.Initialize();
         Pool.OnInit();
         ConfigMgr.Instance.InitChanelData();
+        // The tips' texts come from the language module, which the start chain brings up.
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null);
         Templates = ItemTemplates.Load();
         // Piece models, trucks and figures come through the resources module a frame after they are asked for.
         new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();

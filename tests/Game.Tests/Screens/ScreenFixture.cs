@@ -1,5 +1,6 @@
 using System.Text;
 using GameFramework.Tests.Resources;
+using GameFramework.Tests.Support;
 using Platform.Bundles;
 using Proj_Pelloway;
 
@@ -52,16 +53,5 @@ public abstract class ScreenFixture : ResourcesFixture
         RegisterTemplate("UI/" + new T().UIPath, Template(typeof(T).Name, outlets));
 
     /// <summary>A file of the repository, found upwards from the test binaries.</summary>
-    protected static string RepoFile(string relative)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, relative);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-        throw new FileNotFoundException(relative);
-    }
+    protected static string RepoFile(string relative) => RepoFiles.File(relative);
 }

@@ -40,13 +40,22 @@ public static class ProgramScreenshot
     }
 
     /// <summary>Runs the program of a folder with the options; its exit code and what it wrote to its error and standard output.</summary>
-    public static (int ExitCode, string Output) Run(string programFolder, params string[] options)
+    public static (int ExitCode, string Output) Run(string programFolder, params string[] options) =>
+        Run(new Dictionary<string, string?>(), programFolder, options);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with these environment variables set for the program.</summary>
+    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(60_000), "the program did not exit");

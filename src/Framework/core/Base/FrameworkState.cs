@@ -58,6 +58,7 @@ internal static class FrameworkState
         GeneratedBundles.RestoreDefaults();
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
+        MLangImage.RestoreDefaults();
         AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
     }

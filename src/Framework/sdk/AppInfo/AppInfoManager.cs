@@ -36,6 +36,14 @@ public sealed class AppInfoManager : Component
 
     public static void ShowAllowedUserATTrackStatic() => SdkRoute.OtherOnly(static s => s.ShowAllowedUserATTrackStatic());
 
+    /// <summary>The device's locale language code (the language module maps it); 0 with the SDK switched off.</summary>
+    public static int GetLocaleLanguageCode() =>
+        SdkRoute.Get(static s => s.GetLocaleLanguageCode(), AppInfoAndroid.GetLocaleLanguageCode);
+
+    /// <summary>The device's system language, 1 for a simplified-Chinese region; 0 with the SDK switched off.</summary>
+    public static int GetSystemLanguage() =>
+        SdkRoute.Get(static s => s.GetSystemLanguage(), AppInfoAndroid.GetSystemLanguage);
+
     /// <summary>Keeps the game's id and hands it to the native side; an id outside 3000..5000 is reported as an error.</summary>
     public static void SetGameId(int gameId)
     {

@@ -11,6 +11,10 @@ public static class AppInfoAndroid
 
     public static string GetDeviceId() => AndroidBridge.Get<string>(Channel, nameof(GetDeviceId));
 
+    public static int GetLocaleLanguageCode() => AndroidBridge.Get<int>(Channel, nameof(GetLocaleLanguageCode));
+
+    public static int GetSystemLanguage() => AndroidBridge.Get<int>(Channel, nameof(GetSystemLanguage));
+
     public static int GetDesignModeStatic() => AndroidBridge.Get<int>(Channel, nameof(GetDesignModeStatic));
 
     public static void SetGameId(int gameId) => AndroidBridge.Call(Channel, nameof(SetGameId), (nameof(gameId), gameId));

@@ -13,6 +13,10 @@ internal static class FrameworkTemplateTypes
     {
         TemplateTypes.Register<UIOutlet>();
         TemplateTypes.Register<AtlasLoader>();
+        TemplateTypes.Register<UILangText>();
+        TemplateTypes.Register<GFUILangText>();
+        TemplateTypes.Register<MLangImage>();
+        TemplateTypes.Register<LocalLangLibrary>();
         TemplateTypes.Register<FontOutline>();
         TemplateTypes.Register<TextVerticalGradientThreeColor>();
         TemplateTypes.Register<TextVerticalGradientTwoColor>();

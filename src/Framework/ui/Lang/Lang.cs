@@ -11,4 +11,9 @@ public sealed class Lang
     }
 
     public Lang(string key) => this.key = key;
+
+    /// <summary>The text in the app's current language.</summary>
+    public string GetValue() => GameFrameEntry.GetModule<LangModule>().Get(key);
+
+    public string GetValue(ELangType lang) => GameFrameEntry.GetModule<LangModule>().Get(key, lang);
 }

@@ -26,7 +26,7 @@ public sealed class MineGameMain : Component
     public bool isShowInitGameLog = true;
     public string AppName = AppSetting.DefaultMineGameName;
     public int gameId;
-    public LocalELangLibrary langLibrary = LocalELangLibrary.ZH_CN;
+    public LocalELangLibrary langLibrary = ShippedLanguages;
     public ELangType appDefaultLangType = ELangType.ZH_CN;
 
     public bool isGameUpdate { get; private set; }
@@ -34,6 +34,13 @@ public sealed class MineGameMain : Component
     public bool isExit { get; private set; }
 
     public bool isResourcesUpdate { get; private set; }
+
+    /// <summary>Every language whose texts are complete: all of them.</summary>
+    public const LocalELangLibrary ShippedLanguages = LocalELangLibrary.ZH_CN | LocalELangLibrary.ZH_TW | LocalELangLibrary.EN
+        | LocalELangLibrary.JA | LocalELangLibrary.KO | LocalELangLibrary.RU | LocalELangLibrary.SP | LocalELangLibrary.Fr
+        | LocalELangLibrary.Po | LocalELangLibrary.Ge | LocalELangLibrary.AR | LocalELangLibrary.It | LocalELangLibrary.Ma
+        | LocalELangLibrary.Vi | LocalELangLibrary.In | LocalELangLibrary.Th | LocalELangLibrary.PL | LocalELangLibrary.Tr
+        | LocalELangLibrary.Sv | LocalELangLibrary.Ro | LocalELangLibrary.Nl | LocalELangLibrary.Nb | LocalELangLibrary.Fi;
 
     /// <summary>The game's id with the SDK, part of the scene's set-up.</summary>
     public const int SceneGameId = 3001;

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text.Json;
+using Platform.Logging;
+using Platform.Scene;
+
+namespace Platform.Files;
+
+/// <summary>
+/// The engine's small key-value preference store: one JSON object of texts in the persistent folder, read on
+/// first use in a run and written whole, through a temporary file, on <see cref="Save"/>. A damaged file is
+/// logged and read as empty, so the app starts with its defaults.
+/// </summary>
+public sealed class EnginePrefs
+{
+    public const string FileName = "engine-prefs.json";
+
+    private Dictionary<string, string>? _values;
+
+    /// <summary>The store of the running world.</summary>
+    public static EnginePrefs Current => WorldServices.Current.Get<EnginePrefs>();
+
+    public static string FilePath => AppFolders.PersistentDataPath + "/" + FileName;
+
+    private Dictionary<string, string> Values => _values ??= Read();
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    /// <summary>The stored whole number, or <paramref name="fallback"/> when the key is absent or holds no number.</summary>
+    public int GetInt(string key, int fallback = 0) =>
+        Values.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void SetInt(string key, int value) => Values[key] = value.ToString(CultureInfo.InvariantCulture);
+
+    public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+
+    public void SetString(string key, string value) => Values[key] = value;
+
+    public void DeleteKey(string key) => Values.Remove(key);
+
+    /// <summary>Writes every value; a failed write is logged and the file keeps its last good state.</summary>
+    public void Save()
+    {
+        var path = FilePath;
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(Values));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("EnginePrefs: cannot write " + path + ": " + e.Message);
+            TryDelete(temp);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("EnginePrefs: cannot remove " + path + ": " + e.Message);
+        }
+    }
+
+    private static Dictionary<string, string> Read()
+    {
+        var path = FilePath;
+        try
+        {
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? new()
+                : new();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("EnginePrefs: " + path + " is unreadable, starting empty: " + e.Message);
+            return new();
+        }
+    }
+}
