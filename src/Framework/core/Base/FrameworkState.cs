@@ -29,6 +29,7 @@ internal static class FrameworkState
         GameStartEntry.RestoreDefaults();
         VLQSDKManager.RestoreDefaults();
         ReportManager.RestoreDefaults();
+        CashDataUtility.RestoreDefaults();
         SDKToolManager.RestoreDefaults();
         AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();

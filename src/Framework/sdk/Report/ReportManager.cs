@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Logging;
 using Platform.Scene;
 using Platform.Timing;
 
@@ -308,6 +309,25 @@ public sealed class ReportManager : Component
         record.game_name_last = _lastGameName;
         _lastGameName = AppSetting.MineGameName;
         OnNewEvent(record);
+    }
+
+    /// <summary>True the first time the event is asked about on this game's cache, which then remembers it.</summary>
+    public bool CheckWebGLEventOnce(string eventId)
+    {
+        if (!CashDataUtility.IsLoaded)
+        {
+            EngineLog.Error("SDK未初始化完成");
+            return false;
+        }
+        var keys = CashDataUtility.SDKCashData.OnceReportKeys;
+        if (keys.Contains(eventId))
+        {
+            CLog.SDKLog("WX：单次上报事件[" + eventId + "]已经上报过");
+            return false;
+        }
+        keys.Add(eventId);
+        CashDataUtility.SaveCashData();
+        return true;
     }
 
     /// <summary>Subscribes the exit, focus and pause handlers; each is removed first, so a restart leaves one of each.</summary>
