@@ -121,11 +121,8 @@ public sealed class NativeVideoOverlay : IScreenDrawable
         DrawCentred(painter, CloseLabel, button.Center.X, button.Center.Y + textSize * 0.62f, textSize, Rgba.White);
     }
 
-    private static void DrawCentred(IScreenPainter painter, string text, float centreX, float top, float size, Rgba colour)
-    {
-        var width = painter.MeasureText(text, size);
-        painter.DrawText(text, new Vector2(centreX - width / 2f, top), size, colour, maxWidth: width + 1f);
-    }
+    private static void DrawCentred(IScreenPainter painter, string text, float centreX, float top, float size, Rgba colour) =>
+        NativeExitDialog.DrawCentred(painter, text, centreX, top, size, colour);
 
     /// <summary>Where the video and its close button sit in a screen of that size, in pixels from the bottom left.</summary>
     private readonly record struct OverlayLayout(RectangleF Screen, RectangleF Close, float TextSize)
