@@ -29,7 +29,7 @@ public class ScreenShowBenchmark
         _host = new HeadlessHost();
         _host.RunFrame();
         AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
-        Register(UIModule.RootTemplate, """{"format":"pelloway.template","version":1,"root":{"id":1,"name":"UIRoot","children":[{"id":2,"name":"UIWindow"},{"id":3,"name":"Loading"}]}}""");
+        Register(UIModule.RootTemplate, RootTemplate);
         Register("UI/" + new WideScreen().UIPath, WideTemplate());
         _resources = GameFrameEntry.GetModule<ResourcesModule>();
         GameFrameEntry.Initialize(_resources, null);
@@ -41,6 +41,9 @@ public class ScreenShowBenchmark
         _host.RunUntil(() => _ui.IsInitialized, MaxFrames);
         _clone = ShowAndKeep();
     }
+
+    /// <summary>A root with the window node and the loading indicator only.</summary>
+    internal const string RootTemplate = """{"format":"pelloway.template","version":1,"root":{"id":1,"name":"UIRoot","children":[{"id":2,"name":"UIWindow"},{"id":3,"name":"Loading"}]}}""";
 
     [GlobalCleanup]
     public void TearDown() => _host.Dispose();
@@ -108,7 +111,7 @@ public class ScreenShowBenchmark
             """;
     }
 
-    private sealed class Driver : Component
+    internal sealed class Driver : Component
     {
         protected override void OnUpdate() => GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
     }

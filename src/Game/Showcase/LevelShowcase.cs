@@ -53,6 +53,9 @@ public abstract class LevelShowcase : Platform.Scene.Component
     private void OnConfigLoaded(ResourcesInfo? config)
     {
         ShippedConfig.InitGame(config);
+        // No screens here: the in-level screen counts as the top window, so the touch control takes touches.
+        UIControl.I.ListenToScreens();
+        MsgDispatcher.SendMessage(BaseUI.OpenUIMessage, new UI.MainMenu.MainUI());
         ConfigureLevels();
         StartRoutine(PlayOnceShown(SceneObject.AddComponent<LevelStart>()));
     }

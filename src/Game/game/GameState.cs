@@ -22,6 +22,5 @@ internal static class GameState
         ItemEntity.ResetSkinPool();
         ReportControl.RestoreDefaults();
         SuccessUI.RestoreDefaults();
-        MaskRayUI.RestoreDefaults();
     }
 }

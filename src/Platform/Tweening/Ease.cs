@@ -13,4 +13,10 @@ public enum Ease
 
     /// <summary>Backs away from the start a little, then runs to the end.</summary>
     InBack,
+
+    /// <summary>Starts fast and slows along a quarter circle.</summary>
+    OutCirc,
+
+    /// <summary>Starts slow and speeds up along a quarter circle.</summary>
+    InCirc,
 }

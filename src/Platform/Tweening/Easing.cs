@@ -13,6 +13,8 @@ public static class Easing
         Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t),
         Ease.OutBack => 1f + (Overshoot + 1f) * Cube(t - 1f) + Overshoot * (t - 1f) * (t - 1f),
         Ease.InBack => (Overshoot + 1f) * Cube(t) - Overshoot * t * t,
+        Ease.OutCirc => MathF.Sqrt(1f - (t - 1f) * (t - 1f)),
+        Ease.InCirc => 1f - MathF.Sqrt(1f - t * t),
         _ => t,
     };
 

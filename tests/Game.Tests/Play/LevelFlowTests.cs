@@ -22,7 +22,7 @@ public sealed class LevelFlowTests : StartFixture
 
     private void Start()
     {
-        new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>();
+        StartMineGame();
         RunUntil(() => MineGameMain.EnterGame);
         RunUntil(() => MoveControl.Instance is { isValid: true } && !LevelControl.I.isLoading);
     }

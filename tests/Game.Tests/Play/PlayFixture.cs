@@ -37,6 +37,9 @@ public abstract class PlayFixture : DataFixture, IDisposable
         new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
         LevelContent.Register(Templates, Config.dicFitment.Values.Select(f => f.car_model));
         ProcessControl.I.OnInit();
+        // The in-level screen is the top window, as in play, so touches reach the tray and the hold.
+        UIControl.I.ListenToScreens();
+        MsgDispatcher.SendMessage(BaseUI.OpenUIMessage, new MainUI());
         Grid = new SceneObject("Grid").AddComponent<GridEntity>();
         var move = new SceneObject("MoveControl").AddComponent<MoveControl>();
         move.items = new SceneObject("items").Transform;

@@ -59,6 +59,13 @@ public abstract class StartFixture : HeadlessTest
     /// <summary>The native SDK methods called so far, oldest first.</summary>
     protected static List<string> SdkMethods() => NativeSdkStandIn.Calls.Select(c => c.Method).ToList();
 
+    /// <summary>Starts the game as its scene does: the UI canvas first, then the start component.</summary>
+    protected static Proj_Pelloway.MineGameMain StartMineGame()
+    {
+        Proj_Pelloway.GameUICanvas.Build();
+        return new global::Platform.Scene.SceneObject(nameof(Proj_Pelloway.MineGameMain)).AddComponent<Proj_Pelloway.MineGameMain>();
+    }
+
     protected void RunUntil(Func<bool> condition) => Assert.True(Host.RunUntil(condition, 300), "the condition never held");
 
     public override void Dispose()

@@ -62,5 +62,6 @@ internal static class FrameworkState
         MLangImage.RestoreDefaults();
         AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
+        TimeModule.ResetStaticState();
     }
 }

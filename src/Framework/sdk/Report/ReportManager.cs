@@ -17,7 +17,7 @@ public sealed class ReportManager : Component
 
     private readonly Dictionary<string, NewReportJsonProperties> _dicJsonData = new(StringComparer.Ordinal);
     private readonly List<(string Name, string Json)> _sentEvents = new();
-    private readonly HashSet<string> _onceOnlyOldEvents = new(StringComparer.Ordinal);
+    private readonly List<int> _playTimeReports = new();
     private string? _lastGameName;
     private double _netReportWeekTime;
 
@@ -40,6 +40,9 @@ public sealed class ReportManager : Component
 
     /// <summary>The events handed to the raw operations this run: key and JSON, or key and label for old events.</summary>
     public IReadOnlyList<(string Name, string Json)> SentEvents => _sentEvents;
+
+    /// <summary>The seconds of play reported so far; the play-time record itself has no fields yet.</summary>
+    public IReadOnlyList<int> PlayTimeReports => _playTimeReports;
 
     // Raw operations: they follow the routing rule and do not look at the report switch.
 
@@ -309,6 +312,16 @@ public sealed class ReportManager : Component
         record.game_name_last = _lastGameName;
         _lastGameName = AppSetting.MineGameName;
         OnNewEvent(record);
+    }
+
+    /// <summary>The game's mode from now on; the SDK's game name carries it.</summary>
+    public void StartGameModel(string modelName) => AppSetting.mineGameModelName = modelName;
+
+    /// <summary>Seconds of play since the last report.</summary>
+    public void ReportGamePlayTime(int seconds)
+    {
+        _playTimeReports.Add(seconds);
+        CLog.ReportLog("游戏时长上报:" + seconds);
     }
 
     /// <summary>True the first time the event is asked about on this game's cache, which then remembers it.</summary>

@@ -23,5 +23,6 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<ReverseMark>();
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
+        TemplateTypes.Register<NullImage>();
     }
 }

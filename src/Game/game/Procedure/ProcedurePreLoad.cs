@@ -1,4 +1,5 @@
 using GameFramework;
+using Platform.Logging;
 
 namespace Proj_Pelloway.Procedure;
 
@@ -8,6 +9,7 @@ public sealed class ProcedurePreLoad : ProcedureBase
     protected internal override void OnEnter(IFsm<IProcedureManager> fsm)
     {
         base.OnEnter(fsm);
+        EngineLog.Info("预加载完成");
         ChangeState<ProcedureStarGame>(fsm);
     }
 }

@@ -28,6 +28,10 @@ public static class LevelContent
 
     public static string NpcPath(string prefabName) => NpcFolder + prefabName;
 
+    /// <summary>Registers the content of the shipped tables: every template, fitment truck, colour and figure.</summary>
+    public static void RegisterShipped(ItemTemplates templates) =>
+        Register(templates, ConfigMgr.Instance.dicFitment.Values.Select(f => f.car_model));
+
     /// <summary>Registers every template, every fitment's truck, every colour and every figure.</summary>
     public static void Register(ItemTemplates templates, IEnumerable<string> carModels)
     {

@@ -18,7 +18,7 @@ public sealed class LevelStart : Component
         }
         var level = LevelControl.I;
         var templates = ItemTemplates.Load();
-        LevelContent.Register(templates, ConfigMgr.Instance.dicFitment.Values.Select(f => f.car_model));
+        LevelContent.RegisterShipped(templates);
         level.InitGameEntities(grid, MoveControl.Instance);
         SceneObject.AddComponent<LevelFlowStandIn>();
         Stage = StartRoutine(Load(level, templates));
