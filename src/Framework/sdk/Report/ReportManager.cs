@@ -18,7 +18,6 @@ public sealed class ReportManager : Component
     private readonly Dictionary<string, NewReportJsonProperties> _dicJsonData = new(StringComparer.Ordinal);
     private readonly List<(string Name, string Json)> _sentEvents = new();
     private readonly List<int> _playTimeReports = new();
-    private string? _lastGameName;
     private double _netReportWeekTime;
 
     public static ReportManager Instance => WorldServices.Current.Get(static () => new ReportManager());
@@ -161,15 +160,31 @@ public sealed class ReportManager : Component
         {
             return;
         }
-        var key = flag switch
-        {
-            VideFlag.Flag1 => ReportDefine.Videoreward,
-            VideFlag.Flag2 => ReportDefine.Videoalive,
-            _ => ReportDefine.VideoUnlock,
-        };
+        var key = ReportDefine.VideoKey(flag);
         OldEvent(key, AppSetting.MineGameName);
         ModelEvent(key + "_");
     }
+
+    // The reward-video funnel the video buttons report.
+
+    public void NewReportVideoUnable(string video_name) => NewReportVideo<video_unable>(video_name, null, null);
+
+    public void NewReportVideoNoAds(string video_name) => NewReportVideo<video_noAds>(video_name, null, null);
+
+    public void NewReportVideoShow(string video_name, string video_param1, string video_param2) =>
+        NewReportVideo<video_show>(video_name, video_param1, video_param2);
+
+    public void NewReportVideoClick(string video_name, string video_param1, string video_param2) =>
+        NewReportVideo<video_click>(video_name, video_param1, video_param2);
+
+    public void NewReportVideoSuccess(string video_name, string video_param1, string video_param2) =>
+        NewReportVideo<video_success>(video_name, video_param1, video_param2);
+
+    public void NewReportVideoFail(string video_name, string video_param1, string video_param2) =>
+        NewReportVideo<video_fail>(video_name, video_param1, video_param2);
+
+    public void NewReportVideoPlay(string video_name, string video_param1, string video_param2) =>
+        NewReportVideo<video_play>(video_name, video_param1, video_param2);
 
     /// <summary>"OpenTime" with the whole seconds since start-up, marked as the first start once.</summary>
     public void ReportGameStartTimes()
@@ -304,14 +319,31 @@ public sealed class ReportManager : Component
         record.login_time = time;
     }
 
-    /// <summary>Records that a game started: the once-only old "playpeople" event and the typed start.</summary>
+    /// <summary>Records that a game started: the SDK caches loaded, the once-only old "playpeople" event and the typed start.</summary>
     public void StartMineGame()
     {
+        CashDataUtility.Load();
         OnEvenToOnlyOnce(ReportDefine.Playpeople, AppSetting.MineGameName);
+        if (isUseNewReport)
+        {
+            NewStartMineGame();
+        }
+    }
+
+    /// <summary>The typed start names the game played before; the shared cache then remembers this one.</summary>
+    private void NewStartMineGame()
+    {
+        var cache = CashDataUtility.SDKGlobalCashData;
+        var gameName = AppSetting.MineGameName;
         var record = GetNewReportJsonData<start>(IsNew: true);
-        record.game_name_last = _lastGameName;
-        _lastGameName = AppSetting.MineGameName;
+        record.game_name_last = cache.lastGameName;
+        cache.lastGameName = gameName;
+        if (!cache.GameIsplayed.Contains(gameName))
+        {
+            cache.GameIsplayed.Add(gameName);
+        }
         OnNewEvent(record);
+        CashDataUtility.SaveGlobalCashData();
     }
 
     /// <summary>The game's mode from now on; the SDK's game name carries it.</summary>
@@ -400,6 +432,22 @@ public sealed class ReportManager : Component
     {
         _sentEvents.Add((key, text));
         SdkRoute.Do(other, android);
+    }
+
+    /// <summary>A fresh video record with the latest level, the mode and the button's values.</summary>
+    private void NewReportVideo<T>(string video_name, string? video_param1, string? video_param2) where T : VideoRecord, new()
+    {
+        if (!isUseNewReport)
+        {
+            return;
+        }
+        var record = GetNewReportJsonData<T>();
+        record.mode_level = mode_Level;
+        record.mode_name = AppSetting.mineGameModelName;
+        record.video_name = video_name;
+        record.video_param1 = video_param1;
+        record.video_param2 = video_param2;
+        OnNewEvent(record);
     }
 
     private void SendActivity(string name)
