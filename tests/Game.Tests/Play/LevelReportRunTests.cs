@@ -9,9 +9,10 @@ public sealed class LevelReportRunTests
 {
     private static JsonElement Record(string log, string name)
     {
-        var marker = "上报事件[" + name + "]:";
+        var marker = "key[<b>" + name + "</b>]--JsonProperties[";
         var line = log.Split('\n').First(l => l.Contains(marker, StringComparison.Ordinal));
-        return JsonDocument.Parse(line[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..]).RootElement.Clone();
+        var json = line[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..line.LastIndexOf(']')];
+        return JsonDocument.Parse(json).RootElement.Clone();
     }
 
     [Fact]

@@ -29,20 +29,20 @@ public sealed class ReportControl
     public void Report_game_quit() { }
 
     /// <summary>The emptied record of the type, stamped with the current level.</summary>
-    private static T Take<T>() where T : LevelRecord, new()
+    private static T Take<T>() where T : ILevelRecord, new()
     {
-        var record = Reports.GetNewReportJsonData<T>(clearProperties: true, isNew: false);
+        var record = Reports.GetNewReportJsonData<T>(ClearProperties: true, IsNew: false);
         record.mode_level = Level.CurrentLevel;
         return record;
     }
 
-    private static T WithLayout<T>(T record) where T : LevelLayoutRecord
+    private static T WithLayout<T>(T record) where T : ILevelLayoutRecord
     {
         record.activity_mode1 = Level.randomLevelId.ToString(CultureInfo.InvariantCulture);
         return record;
     }
 
-    private static T WithScore<T>(T record) where T : LevelResultRecord
+    private static T WithScore<T>(T record) where T : ILevelResultRecord
     {
         WithLayout(record).mode_level_score = Level.LevelScore;
         return record;
