@@ -30,12 +30,6 @@ public sealed class ForceGuideUI : BaseUI
 
     public ForceGuideUI() => UINode = EUINode.UITip;
 
-    /// <summary>The data the window shows now.</summary>
-    public ForceGuideData Data => _data;
-
-    /// <summary>The hand's pulse, while it runs.</summary>
-    public Tween? HandTween => _handTween;
-
     public override void InitializeComponent()
     {
         _guideView = Get<GuideView>("guide_mask");
