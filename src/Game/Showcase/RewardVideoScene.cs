@@ -9,6 +9,8 @@ using Platform.Text;
 using Platform.Timing;
 using Platform.UI;
 
+using static Proj_Pelloway.Showcase.ShowcaseLayout;
+
 namespace Proj_Pelloway.Showcase;
 
 /// <summary>
@@ -107,21 +109,6 @@ public static class RewardVideoScene
             (label.Text, label.FontSize, label.Colour, label.Alignment) = (text, size, Ink, TextAlignment.MiddleCenter);
             label.RaycastTarget = false;
             return label;
-        }
-
-        /// <summary>A child centred across its parent at a height below the parent's top (0: at its centre).</summary>
-        private static SceneObject Child(SceneTransform parent, string name, Vector2 size, float centreFromTop)
-        {
-            var obj = new SceneObject(name);
-            obj.Transform.SetParent(parent, keepWorldPlacement: false);
-            var rect = obj.AddComponent<UiRect>();
-            if (centreFromTop != 0f)
-            {
-                rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-                rect.AnchoredPosition = new Vector2(0f, -centreFromTop);
-            }
-            rect.SizeDelta = size;
-            return obj;
         }
     }
 }

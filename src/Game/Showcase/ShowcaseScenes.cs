@@ -29,5 +29,6 @@ public static class ShowcaseScenes
         [EffectsScene.Name] = EffectsScene.Build,
         [UiHelpersScene.Name] = UiHelpersScene.Build,
         [RewardVideoScene.Name] = RewardVideoScene.Build,
+        [GuideScene.Name] = GuideScene.Build,
     };
 }

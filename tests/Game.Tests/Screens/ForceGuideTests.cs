@@ -141,7 +141,7 @@ public sealed class ForceGuideTests : ScreenFixture
     }
 
     [Fact]
-    public void Asks_that_need_the_window_do_nothing_while_it_is_closed_and_a_text_asked_for_while_it_loads_shows_once_built()
+    public void Asks_that_need_the_window_do_nothing_while_it_is_closed_and_a_text_and_hand_asked_for_while_it_loads_show_once_built()
     {
         var target = Button("Pack", new Vector2(0.5f), new Vector2(0f, -200f), new Vector2(112f, 112f));
         Guide.SetGuideTexShow("early", Vector2.Zero);
@@ -154,12 +154,14 @@ public sealed class ForceGuideTests : ScreenFixture
         Host.RunFrame();
         Guide.ShowGuiCircleView(target, null, new CircleMask(60f, 0.8f));
         Guide.SetGuideTexShow("点这里", new Vector2(0f, 120f));
+        Guide.SetHandRectPos(new Vector2(0f, -300f));
         RunUntil(() => Window is { IsInstance: true });
 
         var text = Window!.sceneObject!.Transform.Find("texContent")!.Owner;
         Assert.True(text.ActiveSelf);
         Assert.Equal("点这里", text.GetComponent<UiText>()!.Text);
         Assert.Equal(new Vector2(0f, 120f), text.GetComponent<UiRect>()!.AnchoredPosition);
+        Assert.Equal(new Vector2(0f, -300f), Window.sceneObject.Transform.Find("Finger")!.Owner.GetComponent<UiRect>()!.AnchoredPosition);
         Guide.ShowGuiCircleView(target, null, new CircleMask(60f, 0.8f));
         Assert.False(text.ActiveSelf);
         Assert.Equal(2, areas.Count);

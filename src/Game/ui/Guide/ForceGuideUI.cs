@@ -27,6 +27,7 @@ public sealed class ForceGuideUI : BaseUI
     private ForceGuideData _data;
     private Tween? _handTween;
     private (string Text, Vector2 Position)? _pendingText;
+    private Vector2? _pendingHandPosition;
 
     public ForceGuideUI() => UINode = EUINode.UITip;
 
@@ -48,6 +49,11 @@ public sealed class ForceGuideUI : BaseUI
         {
             _pendingText = null;
             RefreshTexGuideContent(text, position);
+        }
+        if (_pendingHandPosition is { } handPosition)
+        {
+            _pendingHandPosition = null;
+            RefreshHandPos(handPosition.X, handPosition.Y);
         }
     }
 
@@ -116,12 +122,15 @@ public sealed class ForceGuideUI : BaseUI
         content.SceneObject.SetActive(true);
     }
 
+    /// <summary>Places the hand; asked for right after the open, before the window is built, it waits for it.</summary>
     public void RefreshHandPos(float x, float y)
     {
         if (_fingerRect is { } finger)
         {
             finger.AnchoredPosition = new Vector2(x, y);
+            return;
         }
+        _pendingHandPosition = new Vector2(x, y);
     }
 
     /// <summary>The hand pulses from its rest scale down and back, for as long as the guide shows.</summary>

@@ -1,0 +1,103 @@
+using System.Numerics;
+using GameFramework;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.Text;
+using Platform.UI;
+using Proj_Pelloway.UI.Guide;
+
+using static Proj_Pelloway.Showcase.ShowcaseLayout;
+
+namespace Proj_Pelloway.Showcase;
+
+/// <summary>
+/// The forced guide over a prop button of the UI root, as a prop's unlock level shows it: the screen darkened but
+/// for a round hole over the button, the hand pulsing on it. A click in the hole opens the button's pop-up; a tap
+/// on the hand closes the guide.
+/// </summary>
+public static class GuideScene
+{
+    public const string Name = "guide";
+    public const string ReadyLine = "强制引导已显示";
+    public const string PopupLine = "道具弹窗已打开";
+    public const string ClosedLine = "强制引导已关闭";
+
+    /// <summary>The button's centre, in design units below the top of the 720 × 1280 canvas, and its size.</summary>
+    public const float ButtonCentreFromTop = 1000f;
+    public const float ButtonSize = 112f;
+
+    /// <summary>The hint's hole and hand: half the button's width and 50 more, the hand 100 below.</summary>
+    public const float HoleMargin = 50f;
+    public const float HandBelow = 100f;
+    public const float MaskAlpha = 0.8f;
+
+    public static readonly Rgba Backdrop = Rgba.FromBytes(0xFF, 0xF4, 0xDE);
+    public static readonly Rgba Ink = Rgba.FromBytes(0x3A, 0x24, 0x49);
+
+    public static void Build()
+    {
+        GameUICanvas.Build();
+        new SceneObject(nameof(GuideDirector)).AddComponent<GuideDirector>();
+    }
+
+    public sealed class GuideDirector : ShippedConfigDirector
+    {
+        private SceneObject? _popup;
+
+        protected override void OnTablesLoaded() =>
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), () =>
+                GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), Lay));
+
+        private void Lay()
+        {
+            var node = GameFrameEntry.GetModule<UIModule>()._GetUINode(nameof(EUINode.UIMain))!;
+            var backdrop = Child(node, "Backdrop", Vector2.Zero, 0f);
+            backdrop.GetComponent<UiRect>()!.Stretch();
+            backdrop.AddComponent<UiImage>().Colour = Backdrop;
+            _popup = Popup(node);
+            var button = Child(node, "btnDB", new Vector2(ButtonSize), ButtonCentreFromTop);
+            button.AddComponent<UiImage>().SetSprite("Pelloway_dj_db2", UIAtlas.MainUIPanel);
+            button.AddComponent<UiButton>().AddClick(OpenPopup);
+            // The canvas lays the button out in this frame; the guide reads where it ended.
+            TimeHelper.Delay(0.1f, () => ShowGuide(button.GetComponent<UiRect>()!));
+        }
+
+        private static void ShowGuide(UiRect button)
+        {
+            var guide = ForceGuideCtrl.I;
+            guide.ShowGuiCircleView(button, () =>
+            {
+                guide.CloseForceGuideUI();
+                CLog.Log(ClosedLine);
+            }, new CircleMask(button.Size.X * 0.5f + HoleMargin, MaskAlpha));
+            // The UI root's nodes and the guide window all span the root, so a point of the node is one of the window.
+            var position = button.Transform.Position;
+            var local = button.ParentRect!.ScreenToLocal(new Vector2(position.X, position.Y));
+            guide.SetHandRectPos(local - new Vector2(0f, HandBelow));
+            CLog.Log(ReadyLine);
+        }
+
+        private void OpenPopup()
+        {
+            _popup?.SetActive(true);
+            CLog.Log(PopupLine);
+        }
+
+        private static SceneObject Popup(SceneTransform node)
+        {
+            var popup = Child(node, "imgItemPopUp", new Vector2(560f, 360f), 520f);
+            var frame = popup.AddComponent<UiImage>();
+            frame.SetSprite("popup_frame", GameFramework.UIAtlas.PublickBg);
+            frame.Type = ImageType.Sliced;
+            var title = Child(popup.Transform, "textTitle", new Vector2(500f, 70f), 44f).AddComponent<UiText>();
+            (title.Text, title.FontSize, title.Colour, title.Alignment, title.RaycastTarget) = ("打包道具", 44, Rgba.White, TextAlignment.MiddleCenter, false);
+            var outline = title.SceneObject.AddComponent<UiOutline>();
+            (outline.EffectColour, outline.EffectDistance) = (Ink, new Vector2(3f));
+            var icon = Child(popup.Transform, "imgItemInfo", new Vector2(ButtonSize * 1.5f), 210f).AddComponent<UiImage>();
+            icon.RaycastTarget = false;
+            icon.SetSprite("Pelloway_dj_db2", UIAtlas.MainUIPanel);
+            popup.SetActive(false);
+            return popup;
+        }
+    }
+}
