@@ -9,7 +9,7 @@ namespace Proj_Pelloway.UI.Guide;
 
 /// <summary>
 /// The forced guide's window: a darkening mask with a hole over the target, the pulsing hand "Finger" that calls
-/// back when tapped, and an optional text. A text asked for before the window is built waits for it.
+/// back when tapped, and an optional text. A text or hand position asked for before the window is built waits for it.
 /// </summary>
 public sealed class ForceGuideUI : BaseUI
 {
