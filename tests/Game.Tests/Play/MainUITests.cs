@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.NativeSdk;
 using Platform.UI;
 using Proj_Pelloway;
 using Proj_Pelloway.UI.MainMenu;
@@ -52,7 +53,7 @@ public sealed class MainUITests : ShippedGameFixture
     [InlineData(3, true, false)]
     public void The_next_buttons_follow_the_stars(int stars, bool next, bool nextByAdvert)
     {
-        AdsManager.NativeVideoReady = true;
+        NativeSdkStandIn.SetAnswer("isVideoReadyStatic", "true");
         StartLevel(3);
 
         Level.AddScore(stars == 0 ? 1 : Level.StarScores[stars - 1], Vector2.Zero);
@@ -66,7 +67,7 @@ public sealed class MainUITests : ShippedGameFixture
     [Fact]
     public void The_fourth_change_also_offers_the_advert_change_and_a_tap_while_one_walks_in_is_ignored()
     {
-        AdsManager.NativeVideoReady = true;
+        NativeSdkStandIn.SetAnswer("isVideoReadyStatic", "true");
         var main = StartToCustomer();
 
         Tap("btnChanage");
@@ -102,7 +103,7 @@ public sealed class MainUITests : ShippedGameFixture
     [Fact]
     public void With_one_customer_figure_and_no_VIP_figure_a_change_keeps_the_one_on_show()
     {
-        AdsManager.NativeVideoReady = true;
+        NativeSdkStandIn.SetAnswer("isVideoReadyStatic", "true");
         var main = StartToCustomer();
         Level.levelDataManager!.GMSkipLevel(2);
         var shown = main.CurrentNpc!;

@@ -142,6 +142,9 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Waits for a line holding the text; false when none came within the time.</summary>
+    public bool WaitForLine(string text, int milliseconds) => WaitForLines(text, 1, milliseconds);
+
     /// <summary>How many output lines so far hold the text.</summary>
     public int CountLines(string text) => Lines.Count(line => line.Contains(text, StringComparison.Ordinal));
 

@@ -106,6 +106,11 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         var manager = Instance;
         if (manager.IsInstance)
         {
+            if (AdsManager.Instance is { } ads)
+            {
+                ads.IsOpenAdsRepory = false;
+            }
+            PersistentComponent.Find<ReportManager>()?.InitReportManager();
             return;
         }
         CrashReportAgent.EnableExceptionHandler();
@@ -157,6 +162,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     public bool GetState(SDKOpenFunction function) => function switch
     {
         SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
+        SDKOpenFunction.AdsVideo => AdsManager.IsCanShowVideo(),
         SDKOpenFunction.VideoIsReady => AdsManager.isVideoReady(),
         SDKOpenFunction.ShowGameBanHao => SDKToolManager.GetGameBanHaoType() == 0,
         SDKOpenFunction.DrawVideo => AdsManager.GetDrawVideoButtonStatusStatic() == 1,
