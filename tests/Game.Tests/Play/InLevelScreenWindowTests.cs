@@ -11,8 +11,9 @@ namespace GameFramework.Tests.Play;
 
 /// <summary>
 /// The in-level screen in a real window, played with the X server's mouse at a person's pace, in channel B set by
-/// the developer command: a customer comes and is changed, the chosen one's level starts, and two pieces dropped
-/// with drags planned on a headless run of the same size fill the score bar.
+/// the developer command: a customer comes and is changed, the chosen one's level starts, two pieces dropped with
+/// drags planned on a headless run of the same size fill the score bar, and the next-level button of the stand-in's
+/// advert ends the level, so level 2's customer comes.
 /// </summary>
 public sealed class InLevelScreenWindowTests : ShippedGameFixture
 {
@@ -41,7 +42,7 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
     }
 
     [WindowFact]
-    public void A_customer_is_changed_and_chosen_and_two_mouse_drops_fill_the_bar_under_the_stars_and_labels()
+    public void A_customer_is_changed_and_chosen_two_mouse_drops_fill_the_bar_and_the_advert_next_button_brings_level_2s_customer()
     {
         if (!GameWindow.ToolsPresent)
         {
@@ -73,10 +74,19 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
         Assert.True(plan.Stars.All(star => Share(level, s_pale, star) + Share(level, s_sun, star) > 10), "a star mark is missing");
         Assert.True(Share(level, s_pill, plan.Label) > 30 && ProgramScreenshot.CountNear(level, s_white, Region(plan.Label), 50) > 15, "no ×N label under the tray");
 
+
+        window.Click(plan.NextByAdvert.Center);
+        Assert.True(window.WaitForLine("game_complete level=1", 15_000), "the advert next button did not end level 1");
+        Assert.True(window.WaitForLines(MainUI.CustomerReadyLine, 3, 15_000), "level 2's customer never came");
+        window.MovePointer(plan.Npc.Center);
+        Thread.Sleep(600);
+        var next = window.Capture("level2-home.png");
+        Assert.True(Share(next, s_grass, plan.Chose) > 25, "no start button for level 2's customer");
+        Assert.True(Figure(next, plan.Npc) > 400, "no customer for level 2");
         Assert.Contains(window.Lines, line => line.Contains("GM命令: " + ChannelCommand, StringComparison.Ordinal));
     }
 
-    private sealed record Plan(RectangleF Change, RectangleF Chose, RectangleF Npc, RectangleF Bar, RectangleF[] Stars, RectangleF Label,
+    private sealed record Plan(RectangleF Change, RectangleF Chose, RectangleF Npc, RectangleF Bar, RectangleF[] Stars, RectangleF Label, RectangleF NextByAdvert,
         List<PointerStep> Steps);
 
     /// <summary>
@@ -107,7 +117,7 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
         var label = main.NumItems.Where(l => l.sceneObject!.ActiveSelf).Select(l => l.rectNode!.ScreenRect).First(r => r.X > 0 && r.Right < Width);
         var bar = Rect("Score_Slider");
         return new Plan(change, chose, npc, bar, [Rect("startLevel1"), Rect("startLevel2"), Rect("startLevel3")],
-            label, packer.Steps);
+            label, Rect("btn_NextLevelByAD"), packer.Steps);
     }
 
     private static RectangleF Left(RectangleF rect, float share) => new(rect.X, rect.Y, rect.Width * share, rect.Height);
