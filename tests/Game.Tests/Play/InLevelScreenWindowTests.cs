@@ -76,7 +76,7 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
 
 
         window.Click(plan.NextByAdvert.Center);
-        Assert.True(window.WaitForLine("game_complete level=1", 15_000), "the advert next button did not end level 1");
+        Assert.True(window.WaitForLine("key[<b>game_complete</b>]--JsonProperties[{\"mode_level\":1,", 15_000), "the advert next button did not end level 1");
         Assert.True(window.WaitForLines(MainUI.CustomerReadyLine, 3, 15_000), "level 2's customer never came");
         window.MovePointer(plan.Npc.Center);
         Thread.Sleep(600);

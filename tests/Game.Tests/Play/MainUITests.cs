@@ -42,7 +42,7 @@ public sealed class MainUITests : ShippedGameFixture
         Assert.Equal(string.Format(GameFrameEntry.GetModule<LangModule>().Get(MainUI.LevelTitleKey), 1), Text("LV_Text"));
         Assert.False(Shown("btnChose") || Shown("imgNpc") || Shown("imgInfoBg"));
         Assert.True(Shown("Score_Slider") && Shown("ItemObj"));
-        var order = LogOrder("选定顾客，开始第1关", "game_start level=1", "生成物品模型");
+        var order = LogOrder("选定顾客，开始第1关", "key[<b>game_start</b>]--JsonProperties[{\"mode_level\":1,", "生成物品模型");
         Assert.DoesNotContain(-1, order);
         Assert.Equal(order.Order(), order);
     }
