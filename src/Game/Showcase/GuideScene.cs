@@ -70,10 +70,7 @@ public static class GuideScene
                 guide.CloseForceGuideUI();
                 CLog.Log(ClosedLine);
             }, new CircleMask(button.Size.X * 0.5f + HoleMargin, MaskAlpha));
-            // The UI root's nodes and the guide window all span the root, so a point of the node is one of the window.
-            var position = button.Transform.Position;
-            var local = button.ParentRect!.ScreenToLocal(new Vector2(position.X, position.Y));
-            guide.SetHandRectPos(local - new Vector2(0f, HandBelow));
+            guide.SetHandRectPos(guide.WindowPointOf(button) - new Vector2(0f, HandBelow));
             CLog.Log(ReadyLine);
         }
 

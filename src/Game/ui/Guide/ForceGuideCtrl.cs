@@ -63,6 +63,16 @@ public sealed class ForceGuideCtrl : ControlBase<ForceGuideCtrl>, IControl
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>
+    /// Where the target's pivot lies in the guide window's own units, in which <see cref="SetHandRectPos"/> places the
+    /// hand: the window spans the UI root, whatever the target hangs under.
+    /// </summary>
+    public Vector2 WindowPointOf(UiRect target)
+    {
+        var screen = ScreenPointOf(target.Transform);
+        return Module.UIRoot?.ScreenToLocal(screen) ?? screen;
+    }
+
     /// <summary>A screen point in the canvas's own units (its centre the origin); none before the canvas is there.</summary>
     public Vector2? ScreenToCanvas(Vector2 screen) => UICamera is not null && UICanvasRect is { } canvas ? canvas.ScreenToLocal(screen) : null;
 
