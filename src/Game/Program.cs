@@ -40,6 +40,7 @@ using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size =
 using var signals = new StopSignals(window);
 OpenScene(window.World, options);
 SwitchAt(window, options.SwitchAtFrame);
+ResizeAt(window, options.ResizeTo);
 if (options.ScreenshotPath is { } path)
 {
     window.CaptureFrame(path, options.Frames ?? 1);
@@ -67,6 +68,20 @@ static void SwitchAt(GameHost host, int? frame)
     }
 }
 
+static void ResizeAt(WindowHost window, (int Width, int Height)? size)
+{
+    if (size is { } to)
+    {
+        window.FrameEnded += count =>
+        {
+            if (count == ProgramOptions.ResizeFrame)
+            {
+                window.Resize(to.Width, to.Height);
+            }
+        };
+    }
+}
+
 static void OpenScene(World world, ProgramOptions options)
 {
     if (options.SceneName is { } name)
@@ -79,6 +94,7 @@ static void OpenScene(World world, ProgramOptions options)
     APPInfo.InitializeApp();
     GameFrameworkLoad.Register(world);
     Proj_Pelloway.MineGameMain.Register(world);
+    GameLaunch.AfterFirstScene(world);
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);

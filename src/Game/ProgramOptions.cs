@@ -4,8 +4,9 @@ namespace Proj_Pelloway;
 
 /// <summary>
 /// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
-/// size in place of the portrait fit to the screen), "--fixed-step", "--switch-at N" (returns to the game menu at frame
-/// N, so the transition cover can be seen mid-fade), "--open NAME". Without a scene the program starts the game
+/// size in place of the portrait fit to the screen), "--resize WxH" (resizes the window at the end of frame
+/// <see cref="ResizeFrame"/>, as a player dragging its edge would), "--fixed-step", "--switch-at N" (returns to the
+/// game menu at frame N, so the transition cover can be seen mid-fade), "--open NAME". Without a scene the program starts the game
 /// through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.
 /// A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
 /// </summary>
@@ -13,6 +14,12 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
 {
     /// <summary>The window size asked for, if any.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>The frame at whose end "--resize" takes effect: once the start chain has drawn its first screen.</summary>
+    public const int ResizeFrame = 10;
+
+    /// <summary>The size the window takes after the start, if any.</summary>
+    public (int Width, int Height)? ResizeTo { get; init; }
 
     /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
     public bool FixedStep { get; init; }
@@ -29,6 +36,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         string? open = null;
         var fixedStep = false;
         (int, int)? size = null;
+        (int, int)? resize = null;
         int? switchAt = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -55,6 +63,10 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     size = parsed;
                     i++;
                     break;
+                case "--resize" when i + 1 < args.Count && ParseSize(args[i + 1]) is { } later:
+                    resize = later;
+                    i++;
+                    break;
                 case "--scene" when i + 1 < args.Count && ShowcaseScenes.All.ContainsKey(args[i + 1]):
                     scene = args[++i].ToLowerInvariant();
                     break;
@@ -62,7 +74,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     open = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --fixed-step, --switch-at N, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --resize WxH, --fixed-step, --switch-at N, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
@@ -74,7 +86,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--open opens a screen over the game; it cannot be combined with --scene.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, FixedStep = fixedStep || screenshot is not null, SwitchAtFrame = switchAt };
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, ResizeTo = resize, FixedStep = fixedStep || screenshot is not null, SwitchAtFrame = switchAt };
     }
 
     private static (int, int)? ParseSize(string text)

@@ -12,8 +12,9 @@ public sealed class ScreenOpener : Component
 {
     public const string ConfirmDialog = "ConfirmUI";
     public const string LoadingOverlay = "LoadingUI";
+    public const string AntiAddictionBanner = AppUserManager.AntiAddictionTemplate;
 
-    public static readonly string[] BuiltinDialogs = [ConfirmDialog, LoadingOverlay];
+    public static readonly string[] BuiltinDialogs = [ConfirmDialog, LoadingOverlay, AntiAddictionBanner];
 
     public string ScreenName { get; set; } = string.Empty;
 
@@ -44,6 +45,9 @@ public sealed class ScreenOpener : Component
                 break;
             case LoadingOverlay:
                 ConfirmTips.ShowLoadingUI();
+                break;
+            case AntiAddictionBanner:
+                AppUserManager.ShowAntiAddiction(true, 0f, string.Empty, string.Empty);
                 break;
             default:
                 OpenScreen(name);

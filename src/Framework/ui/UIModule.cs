@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Rendering;
 using Platform.Routines;
@@ -28,6 +29,7 @@ public sealed class UIModule : GameFrameModule
     private UiCanvas? _canvasComponent;
     private SceneObject? _loading;
     private int _loadingHolders;
+    private (int Width, int Height, float? Match) _fittedFor;
 
     public override int Priority => ModulePriority.UIModule;
 
@@ -65,7 +67,14 @@ public sealed class UIModule : GameFrameModule
 
     public override void Start() { }
 
-    public override void Update(float elapse, float realElapse) { }
+    /// <summary>Fits the root's design column again when the window or the canvas's match changed.</summary>
+    public override void Update(float elapse, float realElapse)
+    {
+        if (UIRoot is { IsDestroyed: false } && FitKey() != _fittedFor)
+        {
+            FitRoot();
+        }
+    }
 
     /// <summary>Drops every screen and takes the canvas, and every UI object under it, away.</summary>
     public override void Shutdown()
@@ -330,7 +339,13 @@ public sealed class UIModule : GameFrameModule
         UIRoot = root.GetOrAddComponent<UiRect>();
         root.Transform.SetParent(canvas?.Transform, keepWorldPlacement: false);
         root.Transform.LocalScale = Vector3.One;
-        UIRoot.Stretch();
+        FitRoot();
+    }
+
+    private void FitRoot()
+    {
+        _fittedFor = FitKey();
+        UIRoot!.Stretch();
         var width = CanvasWidth();
         if (width is { } w && w > DesignWidth)
         {
@@ -339,6 +354,9 @@ public sealed class UIModule : GameFrameModule
             UIRoot.OffsetMax = new Vector2(-d, 0f);
         }
     }
+
+    private (int Width, int Height, float? Match) FitKey() =>
+        (ScreenInfo.Width, ScreenInfo.Height, canvas?.GetComponent<UiScaler>()?.MatchWidthOrHeight);
 
     /// <summary>The canvas width when the width-fixed portrait rule applies; null otherwise.</summary>
     private float? CanvasWidth()

@@ -44,18 +44,9 @@ public static class ArtScene
         .Where(b => b.StartsWith("uiatlas/", StringComparison.Ordinal) && b.EndsWith(".spriteatlas" + AppSetting.ExtName, StringComparison.Ordinal))
         .Select(b => b["uiatlas/".Length..^(".spriteatlas" + AppSetting.ExtName).Length]);
 
-    public sealed class ArtLoader : Component
+    public sealed class ArtLoader : ShippedBundlesLoader
     {
-        protected override void OnCreated()
-        {
-            AssetBundleManager.BundleServices = StreamingBundleServices.ReadShippedManifest();
-            var module = GameFrameEntry.GetModule<AssetbundleModule>();
-            GameFrameEntry.Initialize(module, () => _ = Load(module));
-        }
-
-        protected override void OnUpdate() => GameFrameEntry.Update(Platform.Timing.EngineTime.DeltaTime, Platform.Timing.EngineTime.UnscaledDeltaTime);
-
-        private async Task Load(AssetbundleModule module)
+        protected override async Task Load(AssetbundleModule module)
         {
             var atlases = new List<SpriteAtlas>();
             foreach (var name in AtlasNames())

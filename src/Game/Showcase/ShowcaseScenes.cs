@@ -26,5 +26,7 @@ public static class ShowcaseScenes
         [AudioScene.Name] = AudioScene.Build,
         [LevelSoundsScene.Name] = LevelSoundsScene.Build,
         [TextEffectsScene.Name] = TextEffectsScene.Build,
+        [EffectsScene.Name] = EffectsScene.Build,
+        [UiHelpersScene.Name] = UiHelpersScene.Build,
     };
 }

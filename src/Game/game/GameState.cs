@@ -19,6 +19,7 @@ internal static class GameState
         MineGameMain.RestoreDefaults();
         GameHelp.RestoreDefaults();
         ABTestRunTime.RestoreDefaults();
+        AntiAddiction.RestoreDefaults();
         ItemEntity.ResetSkinPool();
         ReportControl.RestoreDefaults();
         SuccessUI.RestoreDefaults();

@@ -82,6 +82,9 @@ public sealed class WindowHost : GameHost
         ScreenshotWritten = false;
     }
 
+    /// <summary>Gives the window a new size; the next frame reports the new screen size to the game.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
     /// <summary>Whether the asked-for screenshot has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 

@@ -18,6 +18,12 @@ public sealed class NativeSdkSettings
 
     public int DesignMode { get; init; }
 
+    /// <summary>The player's under-age level as the real-name check reports it; 0 for none known.</summary>
+    public int UnderAgeLimitLevel { get; init; }
+
+    /// <summary>2 when the native side shows its own public information page instead of the game's notices.</summary>
+    public int AppInfoPageVersion { get; init; }
+
     public int IntranetCode { get; init; }
 
     public string VideoResult { get; init; } = "0";

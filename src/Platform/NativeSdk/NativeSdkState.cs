@@ -19,6 +19,9 @@ public sealed class NativeSdkState
 
     public string InstallVersion { get; set; } = string.Empty;
 
+    /// <summary>The test channel the game last wrote; 0 until it writes one.</summary>
+    public int ChannelId { get; set; }
+
     /// <summary>The game id the game last gave.</summary>
     public int GameId { get; set; }
 

@@ -16,6 +16,11 @@ internal static class StandInCalls
     {
         [("getPackageName", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.PackageName),
         [("getVersionName", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.VersionName),
+        [("isInstallVersion", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.State.InstallVersion == NativeSdkStandIn.Settings.VersionName),
+        [("getAppChannelId", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.State.ChannelId),
+        [("setAppChannelId", 1)] = new([s_int], typeof(void), static args => NativeSdkStandIn.Store(state => state.ChannelId = (int)args[0]!)),
+        [("getUnderAgeLimitLevelStatic", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.UnderAgeLimitLevel),
+        [("getAppInfoPageVersion", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.AppInfoPageVersion),
         [("getDeviceId", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.AppDeviceId),
         [(NativeSdkStandIn.LocaleLanguageCodeMethod, 0)] = StandInCall.Answering(static () => DeviceLocale.LanguageCode(DeviceLocale.FromEnvironment())),
         [(NativeSdkStandIn.SystemLanguageMethod, 0)] = StandInCall.Answering(static () => DeviceLocale.SystemLanguage(DeviceLocale.FromEnvironment())),

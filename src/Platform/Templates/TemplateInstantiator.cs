@@ -119,6 +119,10 @@ public sealed class TemplateInstantiator
         {
             return ResolveReference(json!.AsObject(), type, out error);
         }
+        if (TemplateRecords.IsRecord(json, type))
+        {
+            return TemplateRecords.ReadOne(json!.AsObject(), type, ReadMember, out error);
+        }
         return TemplateRecords.IsRecordList(json, type)
             ? TemplateRecords.Read(json!.AsArray(), type, ReadMember, out error)
             : TemplateValues.Read(json, type, _assets, out error);

@@ -5,8 +5,8 @@ using System.Text.Json.Nodes;
 namespace Platform.Templates;
 
 /// <summary>
-/// Lists of small records in a template (outlet entries, state lists) whose members may refer to objects of the
-/// same template: each record is built member by member, so a reference resolves like a field's.
+/// Lists of small records in a template (outlet entries, state lists) whose members, at any depth, may refer to
+/// objects of the same template: each record is built member by member, so a reference resolves like a field's.
 /// </summary>
 internal static class TemplateRecords
 {
@@ -14,8 +14,18 @@ internal static class TemplateRecords
 
     /// <summary>A list of class records written as an array of objects, one of them holding a reference.</summary>
     public static bool IsRecordList(JsonNode? json, Type type) =>
-        json is JsonArray array && ElementType(type) is { } element && element != typeof(string) && element.IsClass
-        && array.Any(item => item is JsonObject o && o.Any(member => TemplateValues.IsReference(member.Value)));
+        json is JsonArray array && ElementType(type) is { } element && IsRecordType(element) && HoldsReference(array);
+
+    /// <summary>One class record written as an object that holds a reference somewhere inside (a state's list of objects).</summary>
+    public static bool IsRecord(JsonNode? json, Type type) =>
+        json is JsonObject record && !TemplateValues.IsReference(record) && IsRecordType(type) && ElementType(type) is null && HoldsReference(record);
+
+    public static object? ReadOne(JsonObject record, Type type, MemberReader readMember, out TemplateErrorCode? error)
+    {
+        var value = ReadRecord(record, type, readMember);
+        error = value is null ? TemplateErrorCode.BadFieldValue : null;
+        return value;
+    }
 
     public static object? Read(JsonArray array, Type listType, MemberReader readMember, out TemplateErrorCode? error)
     {
@@ -63,6 +73,16 @@ internal static class TemplateRecords
         }
         return type.GetField(name, Public) is { } field ? (field.SetValue, field.FieldType) : (null, null);
     }
+
+    private static bool IsRecordType(Type type) =>
+        type != typeof(string) && type.IsClass && !typeof(Scene.Component).IsAssignableFrom(type) && type != typeof(Scene.SceneObject);
+
+    private static bool HoldsReference(JsonNode? json) => json switch
+    {
+        JsonObject o => TemplateValues.IsReference(o) || o.Any(member => HoldsReference(member.Value)),
+        JsonArray a => a.Any(HoldsReference),
+        _ => false,
+    };
 
     private static Type? ElementType(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;

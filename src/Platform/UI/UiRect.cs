@@ -89,14 +89,19 @@ public sealed class UiRect : Component
     /// <summary>Corners in UI world space (screen pixels): bottom left, top left, top right, bottom right.</summary>
     public Vector2[] GetWorldCorners()
     {
+        var corners = new Vector2[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>The world corners written into a buffer of four the caller keeps.</summary>
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
         var r = Rect;
-        return
-        [
-            ToWorld(new Vector2(r.X, r.Y)),
-            ToWorld(new Vector2(r.X, r.Top)),
-            ToWorld(new Vector2(r.Right, r.Top)),
-            ToWorld(new Vector2(r.Right, r.Y)),
-        ];
+        corners[0] = ToWorld(new Vector2(r.X, r.Y));
+        corners[1] = ToWorld(new Vector2(r.X, r.Top));
+        corners[2] = ToWorld(new Vector2(r.Right, r.Top));
+        corners[3] = ToWorld(new Vector2(r.Right, r.Y));
     }
 
     /// <summary>The bounding rectangle of the world corners, in screen pixels from the bottom left.</summary>

@@ -27,6 +27,9 @@ public sealed class UiText : UiGraphic
     /// <summary>The font; the system font set when none is given.</summary>
     public CompositeFont Font { get => _font ?? SystemFontSet.Default; set => Set(ref _font, value); }
 
+    /// <summary>Whether a font was given, rather than the system font set standing in.</summary>
+    public bool HasFont => _font is not null;
+
     /// <summary>Size in canvas units (the height from the font's ascent to its descent).</summary>
     public int FontSize { get => _fontSize; set => Set(ref _fontSize, Math.Max(1, value)); }
 

@@ -27,7 +27,8 @@ public sealed class LanguageWindowTests
             var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(kept), StbImageSharp.ColorComponents.RedGreenBlue);
 
             var title = TitleBand(image);
-            Assert.True(ProgramScreenshot.CountNear(image, (0xFF, 0xFF, 0xFF), TitleRegion(image), Tolerance) > 150, $"no title drawn for {lang}");
+            // A two-glyph title on a window narrower than the design has only about 130 white fill pixels.
+            Assert.True(ProgramScreenshot.CountNear(image, (0xFF, 0xFF, 0xFF), TitleRegion(image), Tolerance) > 100, $"no title drawn for {lang}");
             Assert.DoesNotContain(titles, other => other.Value.AsSpan().SequenceEqual(title));
             titles[lang] = title;
         }
@@ -36,7 +37,8 @@ public sealed class LanguageWindowTests
     /// <summary>The title's place: a 420 x 80 box 12 units below the top of the 720-unit-high panel.</summary>
     private static (int X0, int Y0, int X1, int Y1) TitleRegion(StbImageSharp.ImageResult image)
     {
-        var scale = image.Height / 1280f;
+        // The canvas matches the width on windows narrower than the design and the height on wider ones.
+        var scale = Math.Min(image.Width / 720f, image.Height / 1280f);
         int X(float canvas) => (int)(image.Width / 2f + canvas * scale);
         int Y(float canvasFromTop) => (int)(image.Height / 2f + (canvasFromTop - 360f) * scale);
         return (X(-210), Y(12), X(210), Y(92));

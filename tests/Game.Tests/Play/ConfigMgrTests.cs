@@ -56,19 +56,13 @@ public sealed class ConfigMgrTests : HeadlessTest
     }
 
     [Fact]
-    public void The_channel_asks_the_test_each_time_unless_one_is_forced()
+    public void A_forced_channel_wins_without_asking_the_test()
     {
-        var asked = 0;
-        ABTestRunTime.Answer = () => ++asked;
-
-        Assert.Equal(GameHelp.AppChanneType.B, GameHelp.GetAppChanneType());
-        Assert.Equal(GameHelp.AppChanneType.C, GameHelp.GetAppChanneType());
-        Assert.Equal(GameHelp.AppChanneType.Old, GameHelp.Type);
-
         GameHelp.Type = GameHelp.AppChanneType.B;
+
         Assert.Equal(GameHelp.AppChanneType.B, GameHelp.GetAppChanneType());
-        Assert.Equal(2, asked);
         Assert.True(GameHelp.IsPackageB());
+        Assert.Null(ABTestRunTime.channelID);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using GameFramework.Tests.Data;
 using Platform.Bundles;
+using Platform.NativeSdk;
 using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.Showcase;
@@ -28,6 +29,9 @@ public abstract class PlayFixture : DataFixture, IDisposable
         RandomHelper.Seed(7);
         ConfigMgr.SetConfigABRes(PackagedConfigBundle.Open(s_bundleFolder));
         ConfigMgr.Instance.Initialize();
+        // As in the game: the channel keeper holds the shipped mapping; the player is on the first channel.
+        NativeSdkStandIn.SetAnswer("getAppChannelId", "0");
+        ABTestRunTime.Create(World.Current).ReadMappingData(ConfigRead.configRes);
         Pool.OnInit();
         ConfigMgr.Instance.InitChanelData();
         // The tips' texts come from the language module, which the start chain brings up.

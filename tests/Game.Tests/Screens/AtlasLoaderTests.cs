@@ -64,7 +64,7 @@ public sealed class AtlasLoaderTests : ResourcesFixture
         Assert.Equal(0, answered);
     }
 
-    private static void RegisterAtlas(string tag, string sprite)
+    internal static void RegisterAtlas(string tag, string sprite)
     {
         var bundleName = AtlasBundles.BundleName(tag);
         var payload = SpriteSheet.Encode(BundleFixtures.Png, [new SpriteFrame(sprite, 0, 0, 1, 1)]);

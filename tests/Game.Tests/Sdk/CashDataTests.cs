@@ -60,6 +60,21 @@ public sealed class CashDataTests : CoreFixture
     }
 
     [Fact]
+    public void A_game_start_names_the_game_played_before_and_the_shared_cache_lists_each_game_once()
+    {
+        var first = AppSetting.MineGameName;
+        ReportManager.Instance.StartMineGame();
+        AppSetting.MineGameName = "Other";
+        CashDataUtility.RestoreDefaults();
+        ReportManager.Instance.StartMineGame();
+        ReportManager.Instance.StartMineGame();
+
+        Assert.Equal(["{\"game_name\":\"" + first + "\"}", "{\"game_name_last\":\"" + first + "\",\"game_name\":\"Other\"}", "{\"game_name_last\":\"Other\",\"game_name\":\"Other\"}"],
+            ReportManager.Instance.SentEvents.Where(e => e.Name == "start").Select(e => e.Json));
+        Assert.Equal([first, "Other"], CashDataUtility.SDKGlobalCashData.GameIsplayed);
+    }
+
+    [Fact]
     public void A_new_guide_gets_exactly_one_counter()
     {
         var list = new List<GuideCashData>();

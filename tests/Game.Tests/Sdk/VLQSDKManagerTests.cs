@@ -222,4 +222,6 @@ internal sealed class VideoButton : Component, IVLQVideoBtn
     public List<BtnState> States { get; } = new();
 
     public void SetButtonState(BtnState state) => States.Add(state);
+
+    public void VideoBtnShow(bool show) { }
 }

@@ -4,6 +4,7 @@ using Platform.Logging;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI.Events;
 
 namespace GameFramework.Tests.Start;
 
@@ -16,6 +17,8 @@ public sealed class OutletTests : HeadlessTest
     {
         var camera = new SceneObject("Main").AddComponent<ViewCamera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        // The game always has an event system; without one every point counts as over the UI.
+        new SceneObject("Events").AddComponent<PointerEventSystem>();
         var box = new SceneObject("Box").AddComponent<BoxCollider>();
         var click = box.SceneObject.AddComponent<ModelClick>();
         var fired = 0;

@@ -19,10 +19,15 @@ public static class ProgramScreenshot
         TakeWithOutput(keepAs, programFolder, options).Image;
 
     /// <summary>As <see cref="TakeKeeping"/>, with what the program wrote to its error and standard output.</summary>
-    public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options)
+    public static (ImageResult Image, string Output) TakeWithOutput(string? keepAs, string programFolder, params string[] options) =>
+        TakeWithOutput(new Dictionary<string, string?>(), keepAs, programFolder, options);
+
+    /// <summary>As <see cref="TakeWithOutput(string?, string, string[])"/>, with these environment variables set for the program.</summary>
+    public static (ImageResult Image, string Output) TakeWithOutput(
+        IReadOnlyDictionary<string, string?> environment, string? keepAs, string programFolder, params string[] options)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
-        var (exitCode, output) = Run(programFolder, ["--screenshot", shot, .. options]);
+        var (exitCode, output) = Run(environment, programFolder, ["--screenshot", shot, .. options]);
         Assert.True(exitCode == 0, output);
         try
         {

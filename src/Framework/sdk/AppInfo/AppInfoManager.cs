@@ -36,6 +36,15 @@ public sealed class AppInfoManager : Component
 
     public static void ShowAllowedUserATTrackStatic() => SdkRoute.OtherOnly(static s => s.ShowAllowedUserATTrackStatic());
 
+    /// <summary>Whether the running version is the one first installed, not an update.</summary>
+    public static bool IsInstallVersion() => SdkRoute.Get(static s => s.IsInstallVersion(), AppInfoAndroid.IsInstallVersion);
+
+    /// <summary>The test channel the native side keeps for the app.</summary>
+    public static int GetAppChannelId() => SdkRoute.Get(static s => s.GetAppChannelId(), AppInfoAndroid.GetAppChannelId);
+
+    public static void SetAppChannelId(int channelId) =>
+        SdkRoute.Do(s => s.SetAppChannelId(channelId), () => AppInfoAndroid.SetAppChannelId(channelId));
+
     /// <summary>The device's locale language code (the language module maps it); 0 with the SDK switched off.</summary>
     public static int GetLocaleLanguageCode() =>
         SdkRoute.Get(static s => s.GetLocaleLanguageCode(), AppInfoAndroid.GetLocaleLanguageCode);

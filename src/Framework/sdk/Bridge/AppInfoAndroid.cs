@@ -11,6 +11,12 @@ public static class AppInfoAndroid
 
     public static string GetDeviceId() => AndroidBridge.Get<string>(Channel, nameof(GetDeviceId));
 
+    public static bool IsInstallVersion() => AndroidBridge.Get<bool>(Channel, nameof(IsInstallVersion));
+
+    public static int GetAppChannelId() => AndroidBridge.Get<int>(Channel, nameof(GetAppChannelId));
+
+    public static void SetAppChannelId(int channelId) => AndroidBridge.Call(Channel, nameof(SetAppChannelId), (nameof(channelId), channelId));
+
     public static int GetLocaleLanguageCode() => AndroidBridge.Get<int>(Channel, nameof(GetLocaleLanguageCode));
 
     public static int GetSystemLanguage() => AndroidBridge.Get<int>(Channel, nameof(GetSystemLanguage));

@@ -9,6 +9,8 @@ public static class AppUserAndroid
 
     public static void LoginComStatic(int inOrOut) => AndroidBridge.Call(Channel, nameof(LoginComStatic), (nameof(inOrOut), inOrOut));
 
+    public static int GetUnderAgeLimitLevelStatic() => AndroidBridge.Get<int>(Channel, nameof(GetUnderAgeLimitLevelStatic));
+
     public static void ShowFeedback() => AndroidBridge.Call(Channel, nameof(ShowFeedback));
 
     public static void ShowGDPRDialogStatic() => AndroidBridge.Call(Channel, nameof(ShowGDPRDialogStatic));

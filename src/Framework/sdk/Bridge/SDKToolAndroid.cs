@@ -11,6 +11,8 @@ public static class SDKToolAndroid
 
     public static int GetDaysByFirstLaunch() => AndroidBridge.Get<int>(Channel, nameof(GetDaysByFirstLaunch));
 
+    public static int GetAppInfoPageVersion() => AndroidBridge.Get<int>(Channel, nameof(GetAppInfoPageVersion));
+
     public static int GetGameHomePageEngineStatic() => AndroidBridge.Get<int>(Channel, nameof(GetGameHomePageEngineStatic));
 
     public static string GetGoogleAssetPath(string moduleName) =>

@@ -24,4 +24,12 @@ public static class ReportDefine
     public const string VideorewardGameModel = "videoreward_";
     public const string FirsStartGametimes = "firstOpentimes_";
     public const string StartGametimes = "Opentimes_";
+
+    /// <summary>The old success event of a rewarded video of that kind.</summary>
+    public static string VideoKey(VideFlag flag) => flag switch
+    {
+        VideFlag.Flag1 => Videoreward,
+        VideFlag.Flag2 => Videoalive,
+        _ => VideoUnlock,
+    };
 }

@@ -256,12 +256,7 @@ public sealed partial class ReportManager : Component
         {
             return;
         }
-        var key = flag switch
-        {
-            VideFlag.Flag1 => ReportDefine.Videoreward,
-            VideFlag.Flag2 => ReportDefine.Videoalive,
-            _ => ReportDefine.VideoUnlock,
-        };
+        var key = ReportDefine.VideoKey(flag);
         OldEvent(key, AppSetting.MineGameName);
         ModelEvent(key + "_");
     }

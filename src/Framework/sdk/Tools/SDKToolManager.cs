@@ -32,6 +32,9 @@ public sealed class SDKToolManager : Component
     /// <summary>Whether the native side reports a debug build.</summary>
     public static bool IsDebugVersion() => SdkRoute.Get(static s => s.IsDebugVersion(), SDKToolAndroid.IsDebugVersion);
 
+    /// <summary>The native information-page version; 2 means the native side shows its own public page instead of the game's notices.</summary>
+    public static int GetAppInfoPageVersion() => SdkRoute.Get(static s => s.GetAppInfoPageVersion(), SDKToolAndroid.GetAppInfoPageVersion);
+
     /// <summary>Days since the first launch as the native side counts them.</summary>
     public static int GetDaysByFirstLaunch() => SdkRoute.Get(static s => s.GetDaysByFirstLaunch(), SDKToolAndroid.GetDaysByFirstLaunch);
 

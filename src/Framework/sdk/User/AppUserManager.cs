@@ -1,5 +1,6 @@
 using GameFramework.Login;
 using GameFramework.Net.Http;
+using Platform.Resources;
 using Platform.Scene;
 
 namespace GameFramework;
@@ -10,6 +11,13 @@ namespace GameFramework;
 /// </summary>
 public sealed class AppUserManager : Component
 {
+    /// <summary>The built-in template of the minor-protection banner.</summary>
+    public const string AntiAddictionTemplate = "AntiAddiction";
+
+    private const string PublicInfoPageShown = "显示防沉迷失败----启用公共信息页";
+
+    private IAntiAddiction? _antiAddiction;
+
     public static AppUserManager Instance =>
         PersistentComponent.Find<AppUserManager>() ?? VLQSDKManager.Instance.AddSdkMonoComponent<AppUserManager>()!;
 
@@ -21,6 +29,7 @@ public sealed class AppUserManager : Component
     protected override void OnCreated()
     {
         PersistentComponent.Keep(this);
+        _antiAddiction = CreateAntiAddiction();
         MsgDispatcher.AddEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
     }
 
@@ -28,6 +37,38 @@ public sealed class AppUserManager : Component
     {
         PersistentComponent.Forget(this);
         MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
+    }
+
+    /// <summary>The player's under-age level as the native side reports it; 0 for none known.</summary>
+    public static int GetUnderAgeLimitLevelStatic() => SdkRoute.Get(static s => s.GetUnderAgeLimitLevelStatic(), AppUserAndroid.GetUnderAgeLimitLevelStatic);
+
+    /// <summary>
+    /// Places the minor-protection banner on the UI's message layer across the UI root and shows it, unless the
+    /// native side shows its own public information page instead.
+    /// </summary>
+    public static void ShowAntiAddiction(bool top, float offsetY, string colour, string text)
+    {
+        if (ShowsPublicInfoPage())
+        {
+            CLog.Log(PublicInfoPageShown);
+            return;
+        }
+        var ui = GameFrameEntry.HaveModule<UIModule>();
+        if (Instance._antiAddiction is not { } banner || ui?.UIRoot is not { } root || ui._GetUINode(nameof(EUINode.UIMessage)) is not { } layer)
+        {
+            CLog.Warning("ShowAntiAddiction: 没有防沉迷提示或UI根节点");
+            return;
+        }
+        banner.InitAntiAddiction(layer, root.Rect, top, offsetY);
+        banner.ShowAntiAddiction(colour, text);
+    }
+
+    public static void CloseAntiAddiction()
+    {
+        if (!ShowsPublicInfoPage())
+        {
+            Instance._antiAddiction?.CloseAntiAddiction();
+        }
     }
 
     /// <summary>Asks the native side to show its update dialog when one is pending.</summary>
@@ -39,6 +80,19 @@ public sealed class AppUserManager : Component
     public static void ShowFeedback() => SdkRoute.Do(static s => s.ShowFeedback(), AppUserAndroid.ShowFeedback);
 
     public static void ShowGDPRDialogStatic() => SdkRoute.Do(static s => s.ShowGDPRDialogStatic(), AppUserAndroid.ShowGDPRDialogStatic);
+
+    private static bool ShowsPublicInfoPage() => SDKToolManager.GetAppInfoPageVersion() == 2;
+
+    /// <summary>The banner made from its built-in template as a child of this object; null (logged) when missing.</summary>
+    private IAntiAddiction? CreateAntiAddiction()
+    {
+        var banner = BuiltinResources.Default.Instantiate(AntiAddictionTemplate, Transform)?.Root.GetComponent<IAntiAddiction>();
+        if (banner is null)
+        {
+            CLog.Error("内置资源未找到：" + AntiAddictionTemplate);
+        }
+        return banner;
+    }
 
     private void OnHttpServerErrorCode(object?[]? args)
     {

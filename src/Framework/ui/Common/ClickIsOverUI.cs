@@ -1,10 +1,39 @@
+using System.Numerics;
+using Platform.UI;
+using Platform.UI.Events;
+
 namespace GameFramework;
 
 /// <summary>The UI hit test at a screen point (pixels, bottom-left origin).</summary>
 public static class ClickIsOverUI
 {
-    /// <summary>The UI layer's ray cast; until the UI layer installs one, nothing is hit.</summary>
+    // Main thread only: the hit test fills it afresh on each call.
+    private static readonly List<UiHit> s_hits = new();
+
+    /// <summary>A stand-in for the hit test, for tests that script what lies under the pointer.</summary>
     public static Func<float, float, bool>? UIRaycast { get; set; }
 
-    public static bool IsPointerOverUIObject(float x, float y) => UIRaycast?.Invoke(x, y) ?? false;
+    public static bool IsPointerOverUIObject(float x, float y) => UIRaycast?.Invoke(x, y) ?? IsPointerOverUIObject(new Vector2(x, y));
+
+    /// <summary>Whether any ray-caster hits something there; without an event system every point counts as over the UI.</summary>
+    public static bool IsPointerOverUIObject(Vector2 position)
+    {
+        if (PointerEventSystem.Current is not { } events)
+        {
+            return true;
+        }
+        events.RaycastAll(position, s_hits);
+        return s_hits.Count > 0;
+    }
+
+    /// <summary>Whether the canvas's own ray-caster hits something there.</summary>
+    public static bool IsPointerOverUIObject(UiCanvas canvas, Vector2 position)
+    {
+        if (canvas.GetComponent<UiRaycaster>() is not { } raycaster)
+        {
+            return false;
+        }
+        UiHitTester.Raycast(raycaster, position, s_hits);
+        return s_hits.Count > 0;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Platform.Rendering;
 using Platform.Templates;
 
 namespace GameFramework;
@@ -23,6 +24,22 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<ReverseMark>();
         TemplateTypes.Register<AdaptiveBangs>();
         TemplateTypes.Register<ButtonScale>();
+        TemplateTypes.Register<EventListener>();
+        TemplateTypes.Register<DragEventListener>();
+        TemplateTypes.Register<LongPressEventTrigger>();
+        TemplateTypes.Register<LongPressOrClickEventTrigger>();
+        TemplateTypes.Register<StateComponent>();
+        TemplateTypes.Register<CameraAdjust>();
+        TemplateTypes.Register<ScreenFitCamera>();
+        TemplateTypes.Register<CanvasAdaptive>();
+        TemplateTypes.Register<UIComponment.UIBGScaler>();
+        TemplateTypes.Register<AutoSizeText>();
+        TemplateTypes.Register<UIPolygonImage>();
+        TemplateTypes.Register<ModelShadowSwitch>();
         TemplateTypes.Register<NullImage>();
+        TemplateTypes.Register<WorldSprite>();
+        TemplateTypes.Register<UIVideoBtn>();
+        TemplateTypes.Register<ModelVideoBtn>();
+        TemplateTypes.Register<VLQVideoBtn>();
     }
 }

@@ -1,16 +1,24 @@
 using System.Numerics;
+using Platform.Rendering;
+using Platform.Routines;
 using Platform.Scene;
 using Platform.UI;
 
 namespace GameFramework;
 
 /// <summary>
-/// An effect made from a table row: it takes the next number of a shared counter and loads its template
-/// through the asset-bundle module, placing it under its parent. A sorting order set before the object exists
-/// is applied once it does.
+/// One shown effect: it takes the next number of a shared counter, loads a fresh instance of its row's template
+/// through the asset-bundle module under its parent, plays, and closes itself after the row's duration of game
+/// time (a duration of 0 or less keeps it open). Effects are never reused.
 /// </summary>
 public class BaseEffect
 {
+    /// <summary>The order that applies no sorting at all.</summary>
+    public const int NoSortingOrder = -9999;
+
+    /// <summary>The order that takes layer and order from the nearest parent canvas.</summary>
+    public const int ParentCanvasOrder = -1;
+
     private static readonly object s_uidLock = new();
     private static int s_lastUid;
 
@@ -20,7 +28,10 @@ public class BaseEffect
     protected readonly SceneTransform? m_parent;
 #pragma warning restore CA1051
 
-    public BaseEffect(EffectData config, Vector3 pos, Vector3 rot, SceneTransform? parent, bool flag)
+    private bool _isActive = true;
+    private bool _isOrderPending;
+
+    public BaseEffect(EffectData config, Vector3 pos, Vector3 rot, SceneTransform? parent, bool autoSortOrder)
     {
         lock (s_uidLock)
         {
@@ -30,62 +41,197 @@ public class BaseEffect
         m_pos = pos;
         m_rot = rot;
         m_parent = parent;
-        Flag = flag;
-        _ = Start();
+        AutoSortOrder = autoSortOrder;
     }
 
     public int UID { get; }
 
     public EffectData Config { get; }
 
-    /// <summary>Clear when the effect was created with order −9999.</summary>
-    public bool Flag { get; }
+    /// <summary>False when the effect was shown with order −9999: its template keeps its own sorting.</summary>
+    public bool AutoSortOrder { get; }
 
     public SceneObject? EffectObject { get; private set; }
 
-    public string? SortingLayerName { get; private set; }
+    /// <summary>False while the template loads.</summary>
+    public bool IsLoaded { get; private set; } = true;
 
-    public int SortingOrder { get; private set; }
+    public bool IsDisposed { get; private set; }
 
-    /// <summary>Keeps the layer and order and applies them to the canvases under the effect's object, now or once it exists.</summary>
-    public void SetOrder(string sortingLayerName, int order)
+    /// <summary>Called when the effect finishes by itself (its time ran out, its flight ended, or nothing loaded).</summary>
+    public Action<BaseEffect>? OnComplete { get; set; }
+
+    public string EffectLayerName { get; private set; } = string.Empty;
+
+    /// <summary>−1 until an order is set or taken from the parent canvas.</summary>
+    public int EffectOrder { get; private set; } = ParentCanvasOrder;
+
+    /// <summary>Whether the instance is to be shown, as <see cref="SetActive"/> last set it.</summary>
+    protected bool IsShown => _isActive;
+
+    protected bool HasInstance => !IsDisposed && SceneObject.IsAlive(EffectObject);
+
+    /// <summary>Loads the instance, waits (at least a frame) until it is there or the effect was disposed, and
+    /// plays; the module calls it once the effect is registered.</summary>
+    public async Task Start()
     {
-        SortingLayerName = sortingLayerName;
-        SortingOrder = order;
-        if (EffectObject is not null)
+        _ = LoadEffect();
+        await EngineAwait.Until(() => IsLoaded || IsDisposed);
+        await Play();
+    }
+
+    public void SetPosition(Vector3 localPosition)
+    {
+        if (HasInstance)
         {
-            ApplyOrder();
+            EffectObject!.Transform.LocalPosition = localPosition;
         }
     }
 
-    internal static void ResetUids() => s_lastUid = 0;
-
-    private async Task Start()
+    /// <summary>Waits for the instance, then places it; an effect disposed meanwhile is left alone.</summary>
+    public async void SetWorldPosition(Vector3 position)
     {
+        await EngineAwait.Until(() => IsLoaded || IsDisposed);
+        if (HasInstance)
+        {
+            EffectObject!.Transform.Position = position;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        _isActive = active;
+        if (HasInstance)
+        {
+            EffectObject!.SetActive(active);
+        }
+    }
+
+    /// <summary>Renderers get exactly the order, canvases their own plus it; before the instance exists it waits.</summary>
+    public void SetOrder(string layerName, int order)
+    {
+        EffectLayerName = layerName;
+        EffectOrder = order;
+        if (!HasInstance)
+        {
+            _isOrderPending = true;
+            return;
+        }
+        foreach (var renderer in EffectObject!.GetComponentsInChildren<SortedRenderer>())
+        {
+            renderer.SortingLayerName = layerName;
+            renderer.SortingOrder = order;
+        }
+        foreach (var canvas in EffectObject.GetComponentsInChildren<UiCanvas>())
+        {
+            canvas.SortingLayerName = layerName;
+            canvas.SortingOrder += order;
+        }
+        _isOrderPending = false;
+    }
+
+    public void Stop() => Dispose();
+
+    /// <summary>A new run counts from 1 again.</summary>
+    internal static void ResetUids()
+    {
+        lock (s_uidLock)
+        {
+            s_lastUid = 0;
+        }
+    }
+
+    /// <summary>Destroys the instance; it does not report completion.</summary>
+    public virtual void Dispose()
+    {
+        IsDisposed = true;
+        if (SceneObject.IsAlive(EffectObject))
+        {
+            SceneObject.Destroy(EffectObject!);
+        }
+    }
+
+    /// <summary>Shows the instance and runs the row's timer; without an instance the effect ends at once.</summary>
+    protected virtual async Task Play()
+    {
+        if (!HasInstance)
+        {
+            Finish();
+            return;
+        }
+        EffectObject!.SetActive(_isActive);
+        CLog.EffectLog(Utility.Text.Format("特效[{0}]打开：UID={1} 时长={2}", Config.id, UID, Config.duration));
+        if (Config.duration > 0)
+        {
+            await EngineAwait.GameSeconds(Config.duration);
+            if (!IsDisposed)
+            {
+                CLog.EffectLog(Utility.Text.Format("特效[{0}]到时关闭：UID={1}", Config.id, UID));
+                Finish();
+            }
+        }
+    }
+
+    /// <summary>Disposes the effect and reports that it ended by itself.</summary>
+    protected void Finish()
+    {
+        Dispose();
+        OnComplete?.Invoke(this);
+    }
+
+    protected virtual void SetComponent()
+    {
+        if (!AutoSortOrder || !HasInstance)
+        {
+            return;
+        }
+        if (EffectOrder == ParentCanvasOrder)
+        {
+            if (EffectObject!.GetComponentInParent<UiCanvas>() is { } canvas)
+            {
+                SetOrder(canvas.SortingLayerName, canvas.SortingOrder + 1);
+            }
+        }
+        else if (_isOrderPending)
+        {
+            SetOrder(EffectLayerName, EffectOrder);
+        }
+    }
+
+    private async Task LoadEffect()
+    {
+        IsLoaded = false;
+        var instance = await LoadInstance();
+        if (instance is not null && IsDisposed)
+        {
+            SceneObject.Destroy(instance);
+        }
+        else if (instance is not null)
+        {
+            EffectObject = instance;
+            instance.Transform.SetParent(m_parent, keepWorldPlacement: false);
+            instance.Transform.LocalPosition = m_pos;
+            instance.Transform.LocalEulerAngles = m_rot;
+            SetComponent();
+        }
+        IsLoaded = true;
+    }
+
+    private async Task<SceneObject?> LoadInstance()
+    {
+        if (!Config.HasSafeRes)
+        {
+            CLog.Error("特效[" + Config.id + "]的资源名不可用：" + Config.res);
+            return null;
+        }
         try
         {
-            EffectObject = await GameFrameEntry.GetModule<AssetbundleModule>().LoadPrefab(Config.res);
+            return await GameFrameEntry.GetModule<AssetbundleModule>().LoadPrefab(Config.TemplatePath);
         }
         catch (GameFrameworkException e)
         {
             CLog.Error("特效[" + Config.id + "]加载失败：" + e.Message);
-            return;
-        }
-        EffectObject.Transform.SetParent(m_parent, keepWorldPlacement: false);
-        EffectObject.Transform.LocalPosition = m_pos;
-        EffectObject.Transform.LocalEulerAngles = m_rot;
-        if (SortingLayerName is not null)
-        {
-            ApplyOrder();
-        }
-    }
-
-    private void ApplyOrder()
-    {
-        foreach (var canvas in EffectObject!.GetComponentsInChildren<UiCanvas>(true))
-        {
-            canvas.SortingLayerName = SortingLayerName!;
-            canvas.SortingOrder += SortingOrder;
+            return null;
         }
     }
 }

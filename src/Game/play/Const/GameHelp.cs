@@ -16,10 +16,10 @@ public static class GameHelp
         F = 5,
     }
 
-    /// <summary>A forced channel (the debug command sets it); <see cref="AppChanneType.Old"/> asks the test each time.</summary>
+    /// <summary>A forced channel (the debug command sets it); <see cref="AppChanneType.Old"/> asks the test.</summary>
     public static AppChanneType Type { get; set; } = AppChanneType.Old;
 
-    /// <summary>The forced channel, else the test's answer, which is not kept.</summary>
+    /// <summary>The forced channel, else the run's test channel.</summary>
     public static AppChanneType GetAppChanneType() => Type != AppChanneType.Old ? Type : (AppChanneType)ABTestRunTime.SetAB();
 
     public static bool IsPackageB() => GetAppChanneType() == AppChanneType.B;

@@ -34,6 +34,7 @@ public static class GameUICanvas
         var scaler = canvas.AddComponent<UiScaler>();
         scaler.ReferenceResolution = new Vector2(720f, 1280f);
         scaler.MatchWidthOrHeight = 1f;
+        canvas.AddComponent<CanvasAdaptive>();
         canvas.AddComponent<UiRaycaster>();
         canvas.AddComponent<AtlasLoader>();
         PointerEventSystem.Ensure();

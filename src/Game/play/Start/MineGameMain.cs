@@ -120,6 +120,7 @@ public sealed class MineGameMain : Component
         ShowInitLog("ConfigLoadOver");
         ConfigMgr.SetConfigABRes(bundle);
         ConfigMgr.Instance.Initialize();
+        ABTestRunTime.I?.ReadMappingData(bundle);
         StartGameLogic();
     }
 
