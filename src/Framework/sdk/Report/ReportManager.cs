@@ -63,9 +63,6 @@ public sealed partial class ReportManager : Component
     /// <summary>Whole seconds the current level has been played.</summary>
     public int lvTimes => _levelReport.TotalTime;
 
-    /// <summary>The game's play-time timer, made at each <see cref="StartMineGame"/>.</summary>
-    public ReportTimer? GameTimer => _gameTimer;
-
     /// <summary>The game model's play-time timer, made at the first <see cref="StartGameModel(string)"/>.</summary>
     public ReportTimer? ModeTimer => _modeTimer;
 

@@ -34,7 +34,7 @@ public sealed class Timer
     /// <summary>Whole seconds counted in the current step.</summary>
     public int StepTime => (int)_stepTime;
 
-    public bool IsRunning => _isStart && !_isPause;
+    private bool IsRunning => _isStart && !_isPause;
 
     public void Start()
     {
