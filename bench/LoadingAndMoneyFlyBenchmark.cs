@@ -27,18 +27,7 @@ public class LoadingAndMoneyFlyBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _host = new HeadlessHost();
-        _host.RunFrame();
-        AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
-        ScreenShowBenchmark.Register(UIModule.RootTemplate, ScreenShowBenchmark.RootTemplate);
-        ScreenShowBenchmark.Register("UI/" + new LoadingUI().UIPath, File.ReadAllText(ContentFile("ui/MainMenu/LoadingUI.object")));
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null);
-        GameFrameEntry.Start();
-        new SceneObject("Driver").AddComponent<ScreenShowBenchmark.Driver>();
-        GameUICanvas.Build();
-        _ui = GameFrameEntry.GetModule<UIModule>();
-        GameFrameEntry.Initialize(_ui, null);
-        _host.RunUntil(() => _ui.IsInitialized, MaxFrames);
+        (_host, _ui) = ScreenShowBenchmark.StartScreens("UI/" + new LoadingUI().UIPath, File.ReadAllText(ContentFile("ui/MainMenu/LoadingUI.object")));
         _control = UIControl.I;
         _control.UseMoneyItemTemplate(new SceneObject("MoneyItem"));
         _target = new SceneObject("GoldIcon").Transform;
@@ -70,7 +59,7 @@ public class LoadingAndMoneyFlyBenchmark
     }
 
     /// <summary>A file of the repository's content folder, found upward from the benchmark's binaries.</summary>
-    private static string ContentFile(string path)
+    internal static string ContentFile(string path)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

@@ -3,28 +3,18 @@ using Pelloway.Fitments;
 using Platform.Files;
 using Platform.Scene;
 using Proj_Pelloway;
+using Proj_Pelloway.UI.MainMenu;
 using Xunit;
 
 namespace GameFramework.Tests.Play;
 
 /// <summary>The shipped game from its start component on its packaged bundles, played level to level.</summary>
-public sealed class LevelFlowTests : StartFixture
+public sealed class LevelFlowTests : ShippedGameFixture
 {
-    /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string s_gameStreaming = Path.Combine(
-        AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
-
-    public LevelFlowTests()
-    {
-        AppFolders.StreamingAssetsOverride = s_gameStreaming;
-        AppSetting.IsReleaseAB = true;
-    }
-
     private void Start()
     {
-        StartMineGame();
-        RunUntil(() => MineGameMain.EnterGame);
-        RunUntil(() => MoveControl.Instance is { isValid: true } && !LevelControl.I.isLoading);
+        StartToCustomer();
+        ChooseCustomer();
     }
 
     [Fact]
@@ -40,7 +30,8 @@ public sealed class LevelFlowTests : StartFixture
 
         Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
 
-        RunUntil(() => level.CurLevelConfig != first && !level.isLoading && MoveControl.Instance!.isValid);
+        WaitForCustomer();
+        ChooseCustomer();
         Assert.Equal(2, level.levelDataManager!.CurrentLevel);
         Assert.Equal(1, Log.Count("game_complete level=1"));
         Assert.Equal(1, Log.Count("打开SuccessUI"));
@@ -59,16 +50,25 @@ public sealed class LevelFlowTests : StartFixture
         var touches = 0;
         MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.OnGameTouchEnd, _ => touches++);
 
-        for (var frame = 0; frame < 120 && !move.isValid; frame++)
+        TapAwayUntil(() => SuccessUI.IsOpen);
+        WaitForCustomer();
+        Tap("btnChose");
+        TapAwayUntil(() => move.isValid);
+
+        Assert.Equal(0, touches);
+    }
+
+    /// <summary>Taps the open floor of the tray, frame after frame, until the condition holds.</summary>
+    private void TapAwayUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 300 && !condition(); frame++)
         {
             Host.Input.Press(new System.Numerics.Vector2(360f, 200f));
             Host.RunFrame();
             Host.Input.Release();
             Host.RunFrame();
         }
-
-        Assert.Equal(0, touches);
-        RunUntil(() => move.isValid);
+        Assert.True(condition(), "the condition never held");
     }
 
 }
