@@ -44,30 +44,30 @@ public sealed class ReportControlTests : PlayFixture
         Assert.Equal(2, LevelData.CurrentLevel);
     }
 
-    [Theory]
-    [InlineData("game_fail", true)]
-    [InlineData("game_pause", false)]
-    [InlineData("game_continue", false)]
-    [InlineData("game_revive", false)]
-    public void The_other_level_reports_carry_the_level_and_only_the_fail_its_score_and_layout(string name, bool scored)
+    [Fact]
+    public void Pause_continue_fail_and_revive_carry_the_level_and_only_the_fail_its_score_and_layout()
     {
         Level.StartGame(Templates);
         Level.AddScore(25, Vector2.Zero);
         var report = ReportControl.Instance;
-        Action send = name switch
+        // In the order the level report accepts them: a continue follows a pause, a revive a fail.
+        var steps = new (Action Send, string Name, bool Scored)[]
         {
-            "game_fail" => report.Report_game_fail,
-            "game_pause" => report.Report_game_pause,
-            "game_continue" => report.Report_game_continue,
-            _ => report.Report_game_revive,
+            (report.Report_game_pause, "game_pause", false),
+            (report.Report_game_continue, "game_continue", false),
+            (report.Report_game_fail, "game_fail", true),
+            (report.Report_game_revive, "game_revive", false),
         };
 
-        send();
+        foreach (var (send, name, scored) in steps)
+        {
+            send();
 
-        var record = LastRecord(name);
-        Assert.Equal(1, record.GetProperty("mode_level").GetInt32());
-        Assert.Equal(scored, HasValue(record, "mode_level_score"));
-        Assert.Equal(scored, HasValue(record, "activity_mode1"));
+            var record = LastRecord(name);
+            Assert.Equal(1, record.GetProperty("mode_level").GetInt32());
+            Assert.Equal(scored, HasValue(record, "mode_level_score"));
+            Assert.Equal(scored, HasValue(record, "activity_mode1"));
+        }
     }
 
     [Fact]

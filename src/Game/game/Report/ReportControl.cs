@@ -29,7 +29,7 @@ public sealed class ReportControl
     public void Report_game_quit() { }
 
     /// <summary>The emptied record of the type, stamped with the current level.</summary>
-    private static T Take<T>() where T : ILevelRecord, new()
+    private static T Take<T>() where T : ILevelReportRecord, new()
     {
         var record = Reports.GetNewReportJsonData<T>(ClearProperties: true, IsNew: false);
         record.mode_level = Level.CurrentLevel;
