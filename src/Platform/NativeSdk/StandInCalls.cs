@@ -58,6 +58,13 @@ internal static class StandInCalls
         [("gotoPrivacyPolicyStatic", 0)] = StandInCall.Logged(),
         [("gotoTermsServiceStatic", 0)] = StandInCall.Logged(),
         [("openOppoGameCenterStatic", 0)] = StandInCall.Logged(),
+        [("isShowShare", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.ShowShare),
+        [("shareApp", 6)] = StandInCall.Logged(s_int, s_text, s_text, s_text, typeof(string[]), s_int),
+        [("isShowFeedback", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.ShowFeedback),
+        [("isRequestLocationInEeaOrUnknownStatic", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.InDataProtectionRegion),
+        [("isShowPolicy", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.ShowPolicy),
+        [("isShowEvaluate", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.ShowEvaluate),
+        [("showEvaluate", 0)] = StandInCall.Logged(),
     };
 
     /// <summary>Calendar days, in local time, from the moment to now.</summary>

@@ -1,37 +1,17 @@
-using GameFramework.Tests.Start;
 using Pelloway.Fitments;
-using Platform.Files;
-using Platform.Scene;
 using Proj_Pelloway;
 using Xunit;
 
 namespace GameFramework.Tests.Play;
 
 /// <summary>The shipped game from its start component on its packaged bundles, played level to level.</summary>
-public sealed class LevelFlowTests : StartFixture
+public sealed class LevelFlowTests : ShippedGameFixture
 {
-    /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string s_gameStreaming = Path.Combine(
-        AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
-
-    public LevelFlowTests()
-    {
-        AppFolders.StreamingAssetsOverride = s_gameStreaming;
-        AppSetting.IsReleaseAB = true;
-    }
-
-    private void Start()
-    {
-        StartMineGame();
-        RunUntil(() => MineGameMain.EnterGame);
-        RunUntil(() => MoveControl.Instance is { isValid: true } && !LevelControl.I.isLoading);
-    }
-
     [Fact]
     public void Level_one_packed_with_pointer_drags_passes_and_level_two_drives_in_with_its_own_tray()
     {
         Start();
-        var level = LevelControl.I;
+        var level = Level;
         var first = level.CurLevelConfig!;
         var puzzle = FitmentPuzzles.Of(first, ItemTemplates.Load(), 0);
         var solution = PackSolver.Solve(FitmentPuzzles.Of(first, ItemTemplates.Load(), puzzle.TrayBlocks));
@@ -39,6 +19,7 @@ public sealed class LevelFlowTests : StartFixture
         var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
 
         Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
+        Click(SuccessShown(), "btn_nextLevel");
 
         RunUntil(() => level.CurLevelConfig != first && !level.isLoading && MoveControl.Instance!.isValid);
         Assert.Equal(2, level.levelDataManager!.CurrentLevel);
@@ -57,10 +38,15 @@ public sealed class LevelFlowTests : StartFixture
         LevelControl.I.LevelSuccess(3);
         Assert.False(move.isValid);
         var touches = 0;
-        MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.OnGameTouchEnd, _ => touches++);
+        // A touch that ends once the next level stands ready is a touch of that level.
+        MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.OnGameTouchEnd, _ => touches += move.isValid ? 0 : 1);
 
-        for (var frame = 0; frame < 120 && !move.isValid; frame++)
+        for (var frame = 0; frame < 240 && !move.isValid; frame++)
         {
+            if (frame == 60)
+            {
+                Click(SuccessShown(), "btn_nextLevel");
+            }
             Host.Input.Press(new System.Numerics.Vector2(360f, 200f));
             Host.RunFrame();
             Host.Input.Release();

@@ -157,6 +157,11 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     public bool GetState(SDKOpenFunction function) => function switch
     {
         SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
+        SDKOpenFunction.ShowShare => AppUserManager.IsShowShare_Override(),
+        SDKOpenFunction.ShowFeedback => AppUserManager.IsShowFeedback(),
+        SDKOpenFunction.GDPRUser => AppUserManager.IsRequestLocationInEeaOrUnknownStatic(),
+        SDKOpenFunction.ShowPolicy or SDKOpenFunction.ShowUserProtocol => SDKToolManager.IsShowPolicy(),
+        SDKOpenFunction.ShowEvaluate => AppUserManager.IsShowEvaluate(),
         SDKOpenFunction.VideoIsReady => AdsManager.isVideoReady(),
         SDKOpenFunction.ShowGameBanHao => SDKToolManager.GetGameBanHaoType() == 0,
         SDKOpenFunction.DrawVideo => AdsManager.GetDrawVideoButtonStatusStatic() == 1,
