@@ -1,5 +1,6 @@
 using GameFramework.Tests.Start;
 using Platform.Files;
+using Platform.Threading;
 using Platform.UI;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
@@ -52,7 +53,13 @@ public abstract class ShippedGameFixture : StartFixture
         return success;
     }
 
-    protected static void Click(BaseUI screen, string button) => screen.Get<UiButton>(button)!.Click();
+    /// <summary>Clicks within a frame, as the pointer does: what the click starts resumes on the main thread.</summary>
+    protected void Click(BaseUI screen, string button)
+    {
+        var target = screen.Get<UiButton>(button)!;
+        MainThread.Post(target.Click);
+        Host.RunFrame();
+    }
 
     /// <summary>The customer of the current level pays that gold, and the level passes at a score of 100.</summary>
     protected static void SetCustomer(int gold, int passScore = 100)

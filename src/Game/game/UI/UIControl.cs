@@ -47,7 +47,12 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     {
         ActiveUpdate = false;
         ListenToScreens();
-        ResLoadHelper.LoadPrefab(MoneyItemTemplate, info => _moneyItemTemplate = info?.Instantiate(false));
+        ResLoadHelper.LoadPrefab(MoneyItemTemplate, info =>
+        {
+            _moneyItemTemplate = info?.Instantiate(false);
+            // Loaded before the play scene, it would go with the scene change and every fly after it.
+            _moneyItemTemplate?.KeepAcrossScenes();
+        });
     }
 
     /// <summary>Follows the screens' open and close messages from now on (once, however often asked).</summary>
