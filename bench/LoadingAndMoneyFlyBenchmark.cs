@@ -70,7 +70,7 @@ public class LoadingAndMoneyFlyBenchmark
     }
 
     /// <summary>A file of the repository's content folder, found upward from the benchmark's binaries.</summary>
-    private static string ContentFile(string path)
+    internal static string ContentFile(string path)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
