@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Platform.Bundles;
 using Platform.Hosting;
-using Platform.Scene;
-using Proj_Pelloway;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace GameFramework.Bench;
@@ -18,24 +15,12 @@ public class SettingScreenBenchmark
 
     private HeadlessHost _host = null!;
     private UIModule _ui = null!;
-    private ResourcesModule _resources = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
         _host = new HeadlessHost();
-        _host.RunFrame();
-        AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
-        ScreenShowBenchmark.Register(UIModule.RootTemplate, ScreenShowBenchmark.RootTemplate);
-        ScreenShowBenchmark.Register("UI/" + new SettingUI().UIPath, File.ReadAllText(LoadingAndMoneyFlyBenchmark.ContentFile("ui/MainMenu/SettingUI.object")));
-        _resources = GameFrameEntry.GetModule<ResourcesModule>();
-        GameFrameEntry.Initialize(_resources, null);
-        GameFrameEntry.Start();
-        new SceneObject("Driver").AddComponent<ScreenShowBenchmark.Driver>();
-        GameUICanvas.Build();
-        _ui = GameFrameEntry.GetModule<UIModule>();
-        GameFrameEntry.Initialize(_ui, null);
-        _host.RunUntil(() => _ui.IsInitialized, MaxFrames);
+        _ui = LoadingAndMoneyFlyBenchmark.StartWithShippedScreen(_host, new SettingUI());
     }
 
     [GlobalCleanup]
@@ -48,7 +33,7 @@ public class SettingScreenBenchmark
         var bound = _host.RunUntil(() => screen.IsInstance, MaxFrames);
         _ui.CloseAllNow();
         _host.RunFrame();
-        _resources.UnloadUnusedBundle(screen.TemplateAsset);
+        GameFrameEntry.GetModule<ResourcesModule>().UnloadUnusedBundle(screen.TemplateAsset);
         return bound;
     }
 }
