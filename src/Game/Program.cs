@@ -28,6 +28,7 @@ GamePath.Instance.FindMineGamePath();
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
+    RewardVideoScene.PressesItself = true; // nobody is there to click
     using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options);
     SwitchAt(headless, options.SwitchAtFrame);

@@ -32,10 +32,7 @@ public static class CargoScene
 
         private static void OnConfigLoaded(ResourcesInfo? info)
         {
-            ConfigMgr.SetConfigABRes(info);
-            ConfigMgr.Instance.Initialize();
-            ConfigMgr.Instance.InitChanelData();
-            ProcessControl.I.OnInit();
+            ShippedConfig.InitGame(info);
             BuildLevel();
         }
     }

@@ -30,27 +30,15 @@ public static class EffectsScene
         new SceneObject(nameof(EffectsDirector)).AddComponent<EffectsDirector>();
     }
 
-    public sealed class EffectsDirector : Component
+    public sealed class EffectsDirector : ShippedConfigDirector
     {
         private UiText? _count;
         private SceneTransform? _coin;
         private int _gold;
 
-        protected override void OnStart()
-        {
-            ShippedConfig.StartResources();
-            StartRoutine(ShippedConfig.Load(OnConfigLoaded));
-        }
-
-        protected override void OnUpdate() => GameFrameEntry.Update(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-
-        private void OnConfigLoaded(ResourcesInfo? config)
-        {
-            ConfigRead.configRes = config;
-            ConfigRead.IsUserJsonUtility = true; // the game's tables are wrapped in "Datas", as the game reads them
+        protected override void OnTablesLoaded() =>
             GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), () =>
                 GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), () => _ = ShowCounter()));
-        }
 
         private async Task ShowCounter()
         {

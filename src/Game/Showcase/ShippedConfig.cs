@@ -1,5 +1,6 @@
 using System.Collections;
 using GameFramework;
+using Platform.Scene;
 
 namespace Proj_Pelloway.Showcase;
 
@@ -23,6 +24,8 @@ public static class ShippedConfig
     /// <summary>Reads the game's tables from the loaded bundle and brings up the controllers a level needs.</summary>
     public static void InitGame(ResourcesInfo? config)
     {
+        // A level asks the test channel, which the game decides from the shipped mapping.
+        ABTestRunTime.Create(World.Current).ReadMappingData(config);
         Proj_Pelloway.ConfigMgr.SetConfigABRes(config);
         Proj_Pelloway.ConfigMgr.Instance.Initialize();
         Proj_Pelloway.ConfigMgr.Instance.InitChanelData();

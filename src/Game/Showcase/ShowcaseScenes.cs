@@ -28,5 +28,6 @@ public static class ShowcaseScenes
         [TextEffectsScene.Name] = TextEffectsScene.Build,
         [EffectsScene.Name] = EffectsScene.Build,
         [UiHelpersScene.Name] = UiHelpersScene.Build,
+        [RewardVideoScene.Name] = RewardVideoScene.Build,
     };
 }

@@ -133,6 +133,7 @@ public sealed class WindowHost : GameHost
         {
             drawable.Draw(_painter);
         }
+        NativeSdkStandIn.VideoOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
         SaveScreenshotIfAsked();
         Raylib.EndDrawing();

@@ -74,6 +74,7 @@ public abstract class GameHost : IDisposable
         {
             EngineApplication.Quit();
         }
+        NativeSdkStandIn.VideoOverlay.TakeInput();
         NativeMessages.Pump();
         DeliverApplicationState();
         RunFixedSteps();

@@ -100,7 +100,8 @@ public sealed class NativeExitDialog : IScreenDrawable
         DrawCentred(painter, label, button.Center.X, faceMin.Y + faceSize.Y / 2f + size * 0.62f, size, Rgba.White);
     }
 
-    private static void DrawCentred(IScreenPainter painter, string text, float centreX, float top, float size, Rgba colour)
+    /// <summary>Text centred on a line, for the stand-in's own screens.</summary>
+    internal static void DrawCentred(IScreenPainter painter, string text, float centreX, float top, float size, Rgba colour)
     {
         var width = painter.MeasureText(text, size);
         painter.DrawText(text, new Vector2(centreX - width / 2f, top), size, colour, maxWidth: width + 1f);

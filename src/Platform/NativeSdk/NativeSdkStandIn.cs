@@ -33,9 +33,17 @@ public static class NativeSdkStandIn
 
     public const string ExitDialogMethod = "showExitDialog";
 
+    public const string ShowVideoMethod = "showVideoStatic";
+
+    public const string VideoAnswerMethod = "afterVideo";
+
+    public const string VideoButtonMethod = "setVideoButtonStatus";
+
     public const string StateFolder = "DesktopSdk";
 
     public const string StateFile = "state.json";
+
+    public const string AnalyticsFile = "analytics.jsonl";
 
 #if DEBUG
     private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Debug;
@@ -48,6 +56,7 @@ public static class NativeSdkStandIn
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
     private static NativeSdkSettings? s_settings;
     private static NativeSdkState? s_state;
+    private static bool s_videoButtonSent;
 
     public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
@@ -70,12 +79,17 @@ public static class NativeSdkStandIn
     /// <summary>The kept state; read (and the launch counted) on first use in a run.</summary>
     public static NativeSdkState State => s_state ??= Launch();
 
+    /// <summary>One JSON line per analytics call the native side accepted, kept across runs.</summary>
+    public static string AnalyticsPath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + AnalyticsFile;
+
     public static string StatePath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + StateFile;
 
     /// <summary>Whether a host draws the stand-in's dialogs; headless, they are only logged.</summary>
     public static bool ShowsOverlays { get; set; }
 
     public static NativeExitDialog ExitDialog { get; } = new();
+
+    public static NativeVideoOverlay VideoOverlay { get; } = new();
 
     /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
     public static bool Strict { get; set; }
@@ -132,6 +146,8 @@ public static class NativeSdkStandIn
         Strict = false;
         ShowsOverlays = false;
         ExitDialog.Close();
+        VideoOverlay.Close();
+        s_videoButtonSent = false;
         NativeMessages.Reset();
         NativeClasses.Reset();
     }
@@ -156,6 +172,63 @@ public static class NativeSdkStandIn
         {
             EngineLog.Info("[DesktopSDK] showExitDialog: no window, no dialog");
         }
+        return null;
+    }
+
+    /// <summary>Plays the video in the window, or headless answers it after the authored delay.</summary>
+    internal static object? ShowVideo(int flag)
+    {
+        var flagText = flag.ToString(CultureInfo.InvariantCulture);
+        if (ShowsOverlays)
+        {
+            VideoOverlay.Open(flagText, Settings.VideoDelaySeconds);
+        }
+        else
+        {
+            AnswerVideo(flagText, Settings.VideoResult, Settings.VideoDelaySeconds);
+        }
+        return null;
+    }
+
+    /// <summary>The video's outcome, then a fresh video ready.</summary>
+    internal static void AnswerVideo(string flag, string result, double delaySeconds)
+    {
+        NativeMessages.Post(AnswerObject, VideoAnswerMethod, $"{{\"videoFlag\":\"{flag}\",\"result\":\"{result}\"}}", delaySeconds);
+        PostVideoReady(delaySeconds);
+    }
+
+    /// <summary>Appends the call (the last one made) to the analytics file; a once-only event already seen, by
+    /// its method and key, is dropped as the native side would.</summary>
+    internal static object? RecordAnalytics(bool onceOnly, object?[] args)
+    {
+        var call = s_calls[^1];
+        var onceKey = call.Method + ":" + call.Args.FirstOrDefault();
+        if (onceOnly)
+        {
+            if (State.OnceEvents.Contains(onceKey))
+            {
+                return null;
+            }
+            Store(state => state.OnceEvents.Add(onceKey));
+        }
+        StandInFile.AppendLine(AnalyticsPath, new AnalyticsLine(call.Method, call.Args));
+        return null;
+    }
+
+    /// <summary>The first question whether videos exist also tells the game one is ready.</summary>
+    internal static bool OffersVideos()
+    {
+        if (!s_videoButtonSent)
+        {
+            s_videoButtonSent = true;
+            PostVideoReady(0d);
+        }
+        return true;
+    }
+
+    internal static object? PostVideoReady(double delaySeconds = 0d)
+    {
+        NativeMessages.Post(AnswerObject, VideoButtonMethod, "{\"status\":\"2\"}", delaySeconds);
         return null;
     }
 

@@ -25,6 +25,9 @@ public sealed class NativeSdkState
     /// <summary>The game id the game last gave.</summary>
     public int GameId { get; set; }
 
+    /// <summary>The once-only analytics events already sent, as method and key.</summary>
+    public List<string> OnceEvents { get; set; } = new();
+
     /// <summary>The stored state, or a fresh one when there is none or it does not read (logged).</summary>
     public static NativeSdkState Load(string path) => StandInFile.Read<NativeSdkState>(path);
 

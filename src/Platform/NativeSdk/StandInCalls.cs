@@ -30,7 +30,13 @@ internal static class StandInCalls
         [("hideBannerStatic", 0)] = StandInCall.Logged(),
         [("getDrawVideoButtonStatusStatic", 0)] = StandInCall.Answering(static () => 0),
         [("showDrawVideoStatic", 0)] = StandInCall.Logged(),
-        [("trackVideoStatic", 1)] = StandInCall.Logged(s_int),
+        [("isShowVideoStatic", 0)] = StandInCall.Answering(NativeSdkStandIn.OffersVideos),
+        [("isVideoReadyStatic", 0)] = StandInCall.Answering(static () => true),
+        [(NativeSdkStandIn.ShowVideoMethod, 1)] = new([s_int], typeof(void), static args => NativeSdkStandIn.ShowVideo((int)args[0]!)),
+        [("requestVideoStatic", 1)] = new([s_int], typeof(void), static _ => NativeSdkStandIn.PostVideoReady()),
+        [("isCustomVideoReadyStatic", 1)] = new([s_int], typeof(bool), static _ => true),
+        // The same code as the button state: a video is ready.
+        [("getVideoStatus", 0)] = StandInCall.Answering(static () => 2),
         [("showUpdateDalogStatic", 0)] = StandInCall.Logged(),
         [("loginComStatic", 1)] = StandInCall.Logged(s_int),
         [("showFeedback", 0)] = StandInCall.Logged(),
@@ -65,7 +71,23 @@ internal static class StandInCalls
         [("isShowPolicy", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.ShowPolicy),
         [("isShowEvaluate", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.ShowEvaluate),
         [("showEvaluate", 0)] = StandInCall.Logged(),
+        [("onEvent", 2)] = Analytics(false, s_text, s_text),
+        [("onEvent", 3)] = Analytics(false, s_text, s_text, s_int),
+        [("onEventDuration", 2)] = Analytics(false, s_text, s_int),
+        [("onEventDuration", 3)] = Analytics(false, s_text, s_text, s_int),
+        [("onEventOnlyOnce", 2)] = Analytics(true, s_text, s_text),
+        [("onEventOnlyOnce", 3)] = Analytics(true, s_text, s_text, s_int),
+        [("trackVideoStatic", 1)] = Analytics(false, s_int),
+        [("onEventHomeApp", 0)] = Analytics(false),
+        [("onNewEvent", 1)] = Analytics(false, s_text),
+        [("onNewEvent", 2)] = Analytics(false, s_text, s_text),
+        [("onNewEventOnlyOnce", 1)] = Analytics(true, s_text),
+        [("onNewEventOnlyOnce", 2)] = Analytics(true, s_text, s_text),
     };
+
+    /// <summary>An analytics call: one line in the analytics file; a once-only event's repeats are dropped.</summary>
+    private static StandInCall Analytics(bool onceOnly, params Type[] arguments) =>
+        new(arguments, typeof(void), args => NativeSdkStandIn.RecordAnalytics(onceOnly, args));
 
     /// <summary>Calendar days, in local time, from the moment to now.</summary>
     private static int DaysSince(long unixMs)

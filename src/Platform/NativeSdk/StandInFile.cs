@@ -8,6 +8,11 @@ namespace Platform.NativeSdk;
 internal static class StandInFile
 {
     private static readonly JsonSerializerOptions s_json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
+    private static readonly JsonSerializerOptions s_line = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static T Read<T>(string path) where T : new()
     {
@@ -23,6 +28,20 @@ internal static class StandInFile
         {
             EngineLog.Warning($"[DesktopSDK] {path} does not read, the defaults stand: {e.Message}");
             return new T();
+        }
+    }
+
+    /// <summary>Appends the value as one compact JSON line; a failure is a warning.</summary>
+    public static void AppendLine<T>(string path, T value)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.AppendAllText(path, JsonSerializer.Serialize(value, s_line) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"[DesktopSDK] {path} could not be written: {e.Message}");
         }
     }
 

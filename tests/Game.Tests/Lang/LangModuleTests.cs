@@ -153,9 +153,9 @@ public sealed class LangModuleTests : HeadlessTest
         module.SetLangData(new Dictionary<string, LangData> { ["Hole"] = null! });
         Assert.Equal("Hole", module.Get("Hole", ELangType.Fr));
 
-        var errors = ReportManager.Instance.SentEvents.Where(e => e.Name == "client_error")
+        var errors = ReportManager.Instance.SentEvents.Where(e => e.Name == "zelta_error")
             .Select(e => System.Text.Json.JsonDocument.Parse(e.Json).RootElement)
-            .Select(json => (json.GetProperty("error_id").GetInt32(), json.GetProperty("error_msg").GetString()));
+            .Select(json => (json.GetProperty("zelta_errorid").GetInt32(), json.GetProperty("zelta_errormsg").GetString()));
         Assert.Equal([(LangModule.EmptyTableErrorId, "多语言集合为空"), (LangModule.EmptyRowErrorId, "多语言配置为空，当前语种Fr")], errors);
     }
 

@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.NativeSdk;
 using Proj_Pelloway;
 using Proj_Pelloway.UI.MainMenu;
 using Xunit.Abstractions;
@@ -49,6 +50,7 @@ public sealed class LevelContentTests : PlayFixture
         var fitment = Config.dicFitment[fitmentId];
         Assert.True(0 < fitment.star1_score && fitment.star1_score < fitment.star2_score && fitment.star2_score < fitment.SuccessScore);
         Assert.All(fitment.FitmentItems.Concat(FixedIds(fitment)), id => Assert.True(Templates.Contains(id), $"template {id}"));
+        NativeSdkStandIn.SetAnswer("isVideoReadyStatic", "false"); // no video, so no VIP draw at even levels
         LevelData.GMSkipLevel(fitmentId); // levels 1..20 are scripted to the fitment of the same number
 
         var tray = Level.LoadLevel(Templates);

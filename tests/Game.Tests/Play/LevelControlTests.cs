@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.NativeSdk;
 using Proj_Pelloway;
 using GameFramework.Tests.Support;
 using Events = Proj_Pelloway.GlobalEventType;
@@ -103,7 +104,7 @@ public sealed class LevelControlTests : PlayFixture
     [Fact]
     public void A_VIP_fitment_is_drawn_at_an_even_level_once_then_a_normal_one()
     {
-        AdsManager.NativeVideoReady = true;
+        NativeSdkStandIn.SetAnswer("isVideoReadyStatic", "true");
         LevelData.GMSkipLevel(2);
 
         var first = Level.RandomLevelId(out var firstVip);
@@ -120,7 +121,7 @@ public sealed class LevelControlTests : PlayFixture
     [Fact]
     public void An_empty_VIP_list_falls_back_to_a_normal_draw_with_an_error()
     {
-        AdsManager.NativeVideoReady = true;
+        NativeSdkStandIn.SetAnswer("isVideoReadyStatic", "true");
         LevelData.GMSkipLevel(2);
         Config.VIPLevelList.Clear();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.NativeSdk;
 using Platform.Scene;
 using Platform.UI;
 using Proj_Pelloway;
@@ -104,7 +105,7 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Host.RunFrames(3);
 
         Click(reward, byVideo ? "ClaimADBtn" : "ClaimBtn");
-        RunUntil(() => UI.GetUI<RewardUI>() is null);
+        RunUntilReal(() => UI.GetUI<RewardUI>() is null);
 
         Assert.Equal(before + times * reward.Reward, Gold);
         Assert.True(Level.ClaimLevelReward2);
@@ -123,7 +124,8 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Host.RunFrames(3);
 
         Click(reward, "ClaimADBtn");
-        Host.RunFrames(30);
+        RunUntilReal(() => Log.Count("Ads:解析视频回调") > 0);
+        Host.RunFrame();
 
         Assert.False(reward.Get("Mask")!.ActiveSelf);
         Assert.Same(reward, UI.GetUI<RewardUI>());
@@ -148,11 +150,14 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Assert.Null(UI.GetUI<RewardUI>());
     }
 
-    /// <summary>Every reward video is ready, and answers at once.</summary>
-    private static void WatchVideos(bool watched)
+    /// <summary>Frames until the condition holds, paced in real time too: a video waits a little real time before it shows.</summary>
+    private void RunUntilReal(Func<bool> condition) => RunUntil(() =>
     {
-        VLQSDKManager.Instance.SetSDKFunctionState(SDKOpenFunction.AdsVideo, true);
-        AdsManager.NativeVideoReady = true;
-        VideoAds.Instance.ShowVide = (flag, answer) => answer(((int)flag).ToString(System.Globalization.CultureInfo.InvariantCulture), watched);
-    }
+        Thread.Sleep(5);
+        return condition();
+    });
+
+    /// <summary>The stand-in's videos are watched to the end, or closed early, and answer at once.</summary>
+    private static void WatchVideos(bool watched) =>
+        NativeSdkStandIn.Settings = new NativeSdkSettings { VideoResult = watched ? "0" : "1", VideoDelaySeconds = 0d };
 }

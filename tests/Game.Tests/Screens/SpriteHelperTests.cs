@@ -49,4 +49,18 @@ public sealed class SpriteHelperTests : ResourcesFixture
 
         Assert.Same(_old, _image.Sprite);
     }
+
+    [Fact]
+    public void A_sprite_in_the_scene_takes_its_sprite_from_the_background_atlas_by_default()
+    {
+        AtlasLoaderTests.RegisterAtlas(UIAtlas.PublickBg, "panel");
+        var sprite = new SceneObject("Board").AddComponent<WorldSprite>();
+        var done = false;
+        sprite.SetSpriteImage("panel");
+        ResLoadHelper.LoadAsset(AtlasBundles.AssetPath(UIAtlas.PublickBg), _ => done = true);
+
+        RunUntil(() => done);
+
+        Assert.Equal("panel", sprite.Sprite?.Name);
+    }
 }

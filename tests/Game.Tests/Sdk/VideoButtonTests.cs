@@ -1,4 +1,5 @@
 using GameFramework.Tests.Core;
+using Platform.NativeSdk;
 using Platform.Scene;
 using Platform.UI.Events;
 
@@ -10,9 +11,6 @@ public sealed class VideoButtonTests : CoreFixture
     private const int MultipleId = 2;
     private const int ConditionId = 3;
 
-    private readonly List<VideFlag> _requests = new();
-    private Action<string, bool>? _pendingAnswer;
-
     public VideoButtonTests()
     {
         VideoBtnManager.SetVideoBtnData(new Dictionary<int, VideoBtnData>
@@ -21,16 +19,23 @@ public sealed class VideoButtonTests : CoreFixture
             [MultipleId] = Row(MultipleId, BtnShowType.MultipleShow, VideFlag.Flag3, string.Empty),
             [ConditionId] = Row(ConditionId, BtnShowType.Condition, VideFlag.Flag2, "ClaimADBtn"),
         });
-        VLQSDKManager.Instance.SetSDKFunctionState(SDKOpenFunction.AdsVideo, true);
-        AdsManager.NativeVideoReady = true;
-        VideoAds.Instance.ShowVide = (flag, answer) =>
-        {
-            _requests.Add(flag);
-            _pendingAnswer = answer;
-        };
+        VLQSDKManager.InitSDK();
+        Host.RunFrame();
+        // The stand-in's own answers are held back: each test answers the video it asked for.
+        NativeMessages.Held = true;
     }
 
     private static ReportManager Reports => ReportManager.Instance;
+
+    /// <summary>The flags of the videos the ads manager asked the native side to show.</summary>
+    private static IEnumerable<string?> Shown => NativeSdkStandIn.CallsOf(NativeSdkStandIn.ShowVideoMethod).Select(c => c.Args[0]);
+
+    /// <summary>Waits for the video asked for, then answers it as the native side would.</summary>
+    private void AnswerVideo(string result)
+    {
+        Assert.True(Host.RunUntil(() => Shown.Any(), 30));
+        AdsManager.Instance!.afterVideo("{\"videoFlag\":\"" + Shown.Last() + "\",\"result\":\"" + result + "\"}");
+    }
 
     [Fact]
     public void A_click_on_a_ready_button_reports_the_funnel_asks_once_and_hands_the_success_on_once()
@@ -42,13 +47,14 @@ public sealed class VideoButtonTests : CoreFixture
         Assert.Equal(BtnState.Active, button.ButtonState);
 
         button.Click();
-        _pendingAnswer!("0", true);
+        AnswerVideo("0");
 
-        Assert.Equal([VideFlag.Flag1], _requests);
+        Assert.Equal(["0"], Shown);
         Assert.Equal([true], results);
         Assert.Equal(["video_show", "video_click", "video_play", "video_success", "videoreward", "videoreward_" + AppSetting.MineGameName],
             Reports.SentEvents.Select(e => e.Name).Where(n => n.StartsWith("video", StringComparison.Ordinal)));
-        Assert.Contains(("videoreward_" + AppSetting.MineGameName, "btn_NextLevelByAD:1"), Reports.SentEvents);
+        Assert.Contains(("videoreward_" + AppSetting.MineGameName, "btn_NextLevelByAD"), Reports.SentEvents);
+        Assert.Contains(("video_click", "{\"mode_level\":0,\"mode_name\":\"None\",\"video_name\":\"btn_NextLevelByAD\",\"video_param1\":\"p1\",\"video_param2\":\"p2\",\"game_name\":\"" + AppSetting.MineGameName + "\"}"), Reports.SentEvents);
     }
 
     [Fact]
@@ -64,7 +70,7 @@ public sealed class VideoButtonTests : CoreFixture
         second.Click();
         ((IModelClickReceiver)model).ModelClicked(null!);
 
-        Assert.Equal(2, _requests.Count);
+        Assert.Equal(2, Reports.SentEvents.Count(e => e.Name == "video_play"));
         Assert.Single(LinesContaining("目前正处于视频播放CD中:"));
         Assert.Single(LinesContaining("点击OnMouseDown"));
     }
@@ -83,7 +89,7 @@ public sealed class VideoButtonTests : CoreFixture
         Host.RunFrames(40);
         button.Click();
 
-        Assert.Empty(_requests);
+        Assert.Empty(Shown);
         Assert.Equal([false, false], clicks);
         Assert.Single(LinesContaining("目前正处于视频点击CD中"));
         Assert.Empty(LinesContaining("目前正处于视频播放CD中"));
@@ -113,7 +119,7 @@ public sealed class VideoButtonTests : CoreFixture
         Assert.Equal(BtnReportState.Ready, button.ReportState);
 
         button.Click();
-        _pendingAnswer!("2", false);
+        AnswerVideo("1");
         Assert.Equal(BtnReportState.None, button.ReportState);
         Assert.Equal([false], results);
         Host.RunFrames(40);
@@ -129,9 +135,9 @@ public sealed class VideoButtonTests : CoreFixture
         Host.RunFrames(2);
 
         button.Click();
-        _pendingAnswer!("2", true);
+        AnswerVideo("0");
 
-        Assert.Contains(("videounlock", AppSetting.MineGameName + ":1"), Reports.SentEvents);
+        Assert.Contains(("videounlock", AppSetting.MineGameName), Reports.SentEvents);
         Assert.DoesNotContain(Reports.SentEvents, e => e.Name.StartsWith("videounlock_", StringComparison.Ordinal));
     }
 

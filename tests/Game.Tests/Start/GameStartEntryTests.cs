@@ -57,7 +57,7 @@ public sealed class GameStartEntryTests : StartFixture
         entry.appDefaultLangType = ELangType.JA;
         RunUntil(() => GameStartEntry.EnterGame);
 
-        Assert.Equal([NativeSdkStandIn.LocaleLanguageCodeMethod, NativeSdkStandIn.SystemLanguageMethod, "notifyGameStart"], start.SdkCallsAtInitConfig);
+        Assert.Equal([NativeSdkStandIn.LocaleLanguageCodeMethod, NativeSdkStandIn.SystemLanguageMethod, "notifyGameStart"], start.SdkCallsAtInitConfig.Where(m => !m.StartsWith("onNewEvent", StringComparison.Ordinal)));
         Assert.Equal(["notifyGameStart", "setGameId"], start.SdkCallsAtStartGame.Where(m => m is "notifyGameStart" or "setGameId"));
         Assert.Equal(["3100"], Assert.Single(NativeSdkStandIn.CallsOf("setGameId")).Args);
         Assert.False(start.AudioUpAtRegisterLogicCtr);

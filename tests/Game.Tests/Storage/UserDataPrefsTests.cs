@@ -84,7 +84,7 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.OnInit();
         UserDataPrefs.OnInit();
         var report = Assert.Single(IsolatedStorage.SentReports());
-        Assert.Contains("client_error", report);
+        Assert.Contains("zelta_error", report);
         Assert.Contains("1001", report);
         Assert.Contains("文件不存在", report);
 
@@ -106,7 +106,7 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.SetString(UserDataKey.LoginUserID, userId);
         UserDataPrefs.OnSave();
         var report = IsolatedStorage.SentReports()[^1];
-        Assert.StartsWith("save_user_data", report);
+        Assert.StartsWith("zelta_save_userdata", report);
         Assert.Contains("\"" + expected + "\"", report);
     }
 

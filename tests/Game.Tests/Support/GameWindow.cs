@@ -19,9 +19,10 @@ internal sealed class GameWindow : IDisposable
     private readonly List<string> _lines = new();
     private readonly ManualResetEventSlim _levelLoaded = new();
 
-    public GameWindow(int width, int height)
+    /// <summary>Starts the game, or with <paramref name="options"/> (such as "--scene NAME") whatever they open.</summary>
+    public GameWindow(int width, int height, params string[] options)
     {
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{width}x{height}"])
+        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{width}x{height}", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -55,6 +56,21 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Waits for the first level's pieces to be made; false when they were not within a minute.</summary>
     public bool WaitForLevel() => _levelLoaded.Wait(60_000);
+
+    /// <summary>Waits for a line holding the text; false when none came within the time.</summary>
+    public bool WaitForLine(string text, int milliseconds)
+    {
+        var until = Environment.TickCount64 + milliseconds;
+        while (!Lines.Any(line => line.Contains(text, StringComparison.Ordinal)))
+        {
+            if (Environment.TickCount64 > until)
+            {
+                return false;
+            }
+            Thread.Sleep(25);
+        }
+        return true;
+    }
 
     public ImageResult Capture(string name)
     {

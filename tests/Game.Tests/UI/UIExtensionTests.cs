@@ -119,4 +119,18 @@ public sealed class UIExtensionTests : PointerFixture
         Events.Enabled = false;
         Assert.True(ClickIsOverUI.IsPointerOverUIObject(Centre.X, Centre.Y));
     }
+
+    [Theory]
+    // The triangle's long edge runs from the bottom right to the top left corner.
+    [InlineData(-40f, 30f, true)]
+    [InlineData(20f, -40f, true)]
+    [InlineData(20f, 40f, false)]
+    [InlineData(30f, 10f, false)]
+    public void A_polygon_image_takes_the_pointer_only_inside_its_polygon(float x, float y, bool hit)
+    {
+        var area = Widget<UIPolygonImage>("Area", Root.SceneObject);
+        area.hitPolygon = [new(-50f, -50f), new(50f, -50f), new(-50f, 50f)];
+
+        Assert.Equal(hit ? "Area" : null, TopHitAt(Centre + new Vector2(x, y)));
+    }
 }

@@ -28,8 +28,9 @@ internal static class FrameworkState
         GameFrameworkLoad.RestoreDefaults();
         GameStartEntry.RestoreDefaults();
         VLQSDKManager.RestoreDefaults();
+        ReportManager.RestoreDefaults();
+        CashDataUtility.RestoreDefaults();
         SDKToolManager.RestoreDefaults();
-        AdsManager.RestoreDefaults();
         AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();

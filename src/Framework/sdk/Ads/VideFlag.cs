@@ -1,6 +1,6 @@
 namespace GameFramework;
 
-/// <summary>Which reward a video grants; it picks the old-style success event.</summary>
+/// <summary>The reward-video kind, passed to the SDK as its number; it also picks the old-style success event.</summary>
 public enum VideFlag
 {
     Flag1 = 0,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace GameFramework;
 
 /// <summary>The adverts facade's bridge calls; trace lines on the Ads channel.</summary>
@@ -11,6 +13,17 @@ public static class AdsAndroid
 
     public static void ShowDrawVideoStatic() => AndroidBridge.Call(Channel, nameof(ShowDrawVideoStatic));
 
-    /// <summary>1 a button was created, 2 it showed a ready video, 3 it was clicked.</summary>
-    public static void TrackVideoStatic(int type) => AndroidBridge.Call(Channel, nameof(TrackVideoStatic), ("type", type));
+    public static bool IsShowVideoStatic() => AndroidBridge.Get<bool>(Channel, nameof(IsShowVideoStatic));
+
+    public static bool IsVideoReadyStatic() => AndroidBridge.Get<bool>(Channel, nameof(IsVideoReadyStatic));
+
+    /// <summary>The device log has two blanks after the colon on this call alone.</summary>
+    public static void ShowVideoStatic(int flag) =>
+        AndroidBridge.CallTraced(Channel, nameof(ShowVideoStatic), string.Format(CultureInfo.InvariantCulture, "调用安卓showVideoStatic:  flag[{0}]", flag), ("flag", flag));
+
+    public static void RequestVideoStatic(int flag) => AndroidBridge.Call(Channel, nameof(RequestVideoStatic), ("flag", flag));
+
+    public static bool IsCustomVideoReadyStatic(int flag) => AndroidBridge.Get<bool>(Channel, nameof(IsCustomVideoReadyStatic), ("flag", flag));
+
+    public static int GetVideoStatus() => AndroidBridge.Get<int>(Channel, nameof(GetVideoStatus));
 }

@@ -10,11 +10,15 @@ internal static class AndroidBridge
 {
     private const string UiTestMethod = "IsUITestStatic";
 
-    public static void Call(LogTAG channel, string operation, params (string Name, object? Value)[] args)
+    public static void Call(LogTAG channel, string operation, params (string Name, object? Value)[] args) =>
+        CallTraced(channel, operation, Trace(MethodName(operation), args), args);
+
+    /// <summary>A call whose device log line differs from the usual form.</summary>
+    public static void CallTraced(LogTAG channel, string operation, string trace, params (string Name, object? Value)[] args)
     {
         var method = MethodName(operation);
         AndroidClass.ForMethod(method).CallStatic(method, Values(args));
-        CLog.WriteLog(channel, null, Trace(method, args));
+        CLog.WriteLog(channel, null, trace);
     }
 
     public static T Get<T>(LogTAG channel, string operation, params (string Name, object? Value)[] args)

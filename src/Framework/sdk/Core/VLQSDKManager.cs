@@ -106,6 +106,11 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         var manager = Instance;
         if (manager.IsInstance)
         {
+            if (AdsManager.Instance is { } ads)
+            {
+                ads.IsOpenAdsRepory = false;
+            }
+            PersistentComponent.Find<ReportManager>()?.InitReportManager();
             return;
         }
         CrashReportAgent.EnableExceptionHandler();
@@ -157,6 +162,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     public bool GetState(SDKOpenFunction function) => function switch
     {
         SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
+        SDKOpenFunction.AdsVideo => AdsManager.IsCanShowVideo(),
         SDKOpenFunction.ShowShare => AppUserManager.IsShowShare_Override(),
         SDKOpenFunction.ShowFeedback => AppUserManager.IsShowFeedback(),
         SDKOpenFunction.GDPRUser => AppUserManager.IsRequestLocationInEeaOrUnknownStatic(),

@@ -50,9 +50,9 @@ public static class GameDataSyncReport
 
     internal static void RestoreDefaults() => CurrentUid = null;
 
-    private static T New<T>() where T : ReportJsonData, new() => ReportManager.Instance.GetNewReportJsonData<T>(true);
+    private static T New<T>() where T : NewReportJsonPropertiesBase, new() => ReportManager.Instance.GetNewReportJsonData<T>(true);
 
-    private static void SendUidOnly<T>(Action<T> fill) where T : ReportJsonData, new()
+    private static void SendUidOnly<T>(Action<T> fill) where T : NewReportJsonPropertiesBase, new()
     {
         var record = New<T>();
         fill(record);

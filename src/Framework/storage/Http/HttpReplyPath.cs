@@ -56,7 +56,7 @@ internal static class HttpReplyPath
     {
         var record = ReportManager.Instance.GetNewReportJsonData<login_nethttperror>();
         record.login_errorcode = code;
-        record.login_errormsg = text;
+        record.login_uid = text;
         ReportManager.Instance.NewReport_login_nethttperror(record);
     }
 }

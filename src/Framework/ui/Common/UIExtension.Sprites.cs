@@ -11,24 +11,16 @@ namespace GameFramework;
 /// </summary>
 public static partial class UIExtension
 {
-    public const string DefaultIconAtlas = "PublickIcon";
-
-    public static void SetSprite(this UiImage? img, string spriteName, string uiAtlas = DefaultIconAtlas, bool autoSetSize = false)
-    {
-        if (IsAlive(img))
-        {
-            ResLoadHelper.LoadAsset(AtlasBundles.AssetPath(uiAtlas), info => OnAtlasLoaded(img!, spriteName, uiAtlas, autoSetSize, info));
-        }
-    }
+    public static void SetSprite(this UiImage? img, string spriteName, string uiAtlas = UIAtlas.PublickIcon, bool autoSetSize = false) =>
+        LoadAtlasSprite(img, uiAtlas, ResLoadHelper.LoadAsset, atlas => ShowSprite(img!, atlas.GetSprite(spriteName), autoSetSize));
 
     /// <summary>As <see cref="SetSprite"/>, starting the load at once rather than at the resources module's next update.</summary>
-    public static void SetSpriteNow(this UiImage? img, string spriteName, string uiAtlas = DefaultIconAtlas, bool autoSetSize = false)
-    {
-        if (IsAlive(img))
-        {
-            ResLoadHelper.LoadAssetNow(AtlasBundles.AssetPath(uiAtlas), info => OnAtlasLoaded(img!, spriteName, uiAtlas, autoSetSize, info));
-        }
-    }
+    public static void SetSpriteNow(this UiImage? img, string spriteName, string uiAtlas = UIAtlas.PublickIcon, bool autoSetSize = false) =>
+        LoadAtlasSprite(img, uiAtlas, ResLoadHelper.LoadAssetNow, atlas => ShowSprite(img!, atlas.GetSprite(spriteName), autoSetSize));
+
+    /// <summary>As <see cref="SetSprite"/> for a sprite in the scene, from the background atlas by default.</summary>
+    public static void SetSpriteImage(this WorldSprite? img, string spriteName, string uiAtlas = UIAtlas.PublickBg) =>
+        LoadAtlasSprite(img, uiAtlas, ResLoadHelper.LoadAsset, atlas => img!.Sprite = atlas.GetSprite(spriteName));
 
     public static void SetTexturesSprite(this UiImage? img, string assetBundleName, bool autoSetSize = false)
     {
@@ -69,7 +61,15 @@ public static partial class UIExtension
         }
     }
 
-    private static void OnAtlasLoaded(UiImage img, string spriteName, string uiAtlas, bool autoSetSize, ResourcesInfo? info)
+    private static void LoadAtlasSprite(Component? widget, string uiAtlas, Action<string, ResourcesModule.LoadAssetCompleteHandler?, object?[]?> load, Action<SpriteAtlas> show)
+    {
+        if (IsAlive(widget))
+        {
+            load(AtlasBundles.AssetPath(uiAtlas), info => OnAtlasLoaded(widget!, uiAtlas, info, show), null);
+        }
+    }
+
+    private static void OnAtlasLoaded(Component widget, string uiAtlas, ResourcesInfo? info, Action<SpriteAtlas> show)
     {
         // A failed load may still hand back its info, without the atlas in it.
         if (info?.mainObject is not SpriteSheet sheet)
@@ -77,11 +77,15 @@ public static partial class UIExtension
             CLog.Warning("图集[" + uiAtlas + "]加载失败");
             return;
         }
-        if (!IsAlive(img))
+        if (IsAlive(widget))
         {
-            return;
+            show(AtlasBundles.FromSheet(sheet));
         }
-        img.Sprite = AtlasBundles.FromSheet(sheet).GetSprite(spriteName);
+    }
+
+    private static void ShowSprite(UiImage img, Sprite? sprite, bool autoSetSize)
+    {
+        img.Sprite = sprite;
         if (autoSetSize)
         {
             img.SetNativeSize();
@@ -104,14 +108,9 @@ public static partial class UIExtension
             CLog.Error("图片加载失败[" + name + "]");
             return;
         }
-        if (!IsAlive(img))
+        if (IsAlive(img))
         {
-            return;
-        }
-        img.Sprite = sprite;
-        if (autoSetSize)
-        {
-            img.SetNativeSize();
+            ShowSprite(img, sprite, autoSetSize);
         }
     }
 

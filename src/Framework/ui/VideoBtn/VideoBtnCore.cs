@@ -210,7 +210,7 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
         }
         _isClickCD = true;
         _clickCDEndTime = now + ClickCoolDown;
-        ReportManager.TrackVideo(3);
+        ReportManager.Instance.TrackVideo(3);
         ReportManager.Instance.NewReportVideoClick(ReportLabel, ReportParam1, ReportParam2);
         BtnEvent?.Invoke(State == BtnState.Active);
         normalClick();
@@ -220,7 +220,20 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
         }
         play.Start(kind, now + PlayCoolDown);
         ReportManager.Instance.NewReportVideoPlay(ReportLabel, ReportParam1, ReportParam2);
-        VideoAds.Instance.ShowVide(Data.videFlag, OnVideoResult);
+        RequestVideo(Data.videFlag);
+    }
+
+    /// <summary>Before the SDK has started there is no ads manager; the request then goes unanswered, like a refused one.</summary>
+    private void RequestVideo(VideFlag flag)
+    {
+        if (AdsManager.Instance is { } ads)
+        {
+            ads.ShowVide(flag, OnVideoResult);
+        }
+        else
+        {
+            CLog.Warning("激励视频请求：广告管理未启动，flag[" + (int)flag + "]");
+        }
     }
 
     /// <summary>Re-arms a multiple-show button, reports the result and passes it on; the flag text is not used.</summary>
@@ -244,13 +257,13 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
 
     public void ReportBtnCreate()
     {
-        ReportManager.TrackVideo(1);
+        ReportManager.Instance.TrackVideo(1);
         ReportState = BtnReportState.Create;
     }
 
     public void ReportBtnReady()
     {
-        ReportManager.TrackVideo(2);
+        ReportManager.Instance.TrackVideo(2);
         ReportState = BtnReportState.Ready;
     }
 
@@ -275,12 +288,7 @@ internal sealed class VideoBtnCore(IVideoBtnOwner owner, Type kind)
     {
         var reports = ReportManager.Instance;
         reports.NewReportVideoSuccess(ReportLabel, ReportParam1, ReportParam2);
-        var key = Data!.videFlag switch
-        {
-            VideFlag.Flag2 => "videoalive",
-            VideFlag.Flag3 => "videounlock",
-            _ => "videoreward",
-        };
+        var key = ReportDefine.VideoKey(Data!.videFlag);
         var gameName = AppSetting.MineGameName;
         reports.ReportEvent(key, gameName, 1);
         if (string.IsNullOrEmpty(Data.ReportLable))

@@ -1,6 +1,6 @@
 namespace GameFramework;
 
-public sealed class activity_start : ReportJsonData
+public sealed class activity_start : NewReportJsonPropertiesBase
 {
-    public string? activity_name;
+    public string? activity_name { get; set; }
 }

@@ -1,11 +1,11 @@
 namespace GameFramework;
 
-public sealed class login_ReportGameNetInfo : ReportJsonData
+public sealed class login_ReportGameNetInfo : NewReportJsonPropertiesBase
 {
-    public int? login_nettype;
-    public string? login_url;
-    public string? login_result;
-    public int? login_errorcode;
-    public string? login_errormsg;
-    public int? login_time;
+    public string? result { get; set; }
+    public string? login_errormsg { get; set; }
+    public int? login_errorcode { get; set; }
+    public int? login_time { get; set; }
+    public int? login_nettype { get; set; }
+    public string? login_url { get; set; }
 }

@@ -1,6 +1,6 @@
 namespace GameFramework;
 
-public sealed class login_focusupload : ReportJsonData
+public sealed class login_focusupload : NewReportJsonPropertiesBase
 {
-    public string? login_uid;
+    public string? login_uid { get; set; }
 }

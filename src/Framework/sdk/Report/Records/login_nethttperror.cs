@@ -1,7 +1,7 @@
 namespace GameFramework;
 
-public sealed class login_nethttperror : ReportJsonData
+public sealed class login_nethttperror : NewReportJsonPropertiesBase
 {
-    public string? login_errormsg;
-    public int? login_errorcode;
+    public string? login_uid { get; set; }
+    public int? login_errorcode { get; set; }
 }

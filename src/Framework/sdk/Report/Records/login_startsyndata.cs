@@ -1,8 +1,8 @@
 namespace GameFramework;
 
-public sealed class login_startsyndata : ReportJsonData
+public sealed class login_startsyndata : NewReportJsonPropertiesBase
 {
-    public string? login_uid;
-    public int? login_isnewplayer;
-    public int? login_isfocusupdate;
+    public string? login_uid { get; set; }
+    public int? login_isnewplayer { get; set; }
+    public int? login_isfocusupdate { get; set; }
 }

@@ -1,6 +1,6 @@
 namespace GameFramework;
 
-public sealed class login_syndata_actionsuccess : ReportJsonData
+public sealed class login_syndata_actionsuccess : NewReportJsonPropertiesBase
 {
-    public string? login_uid;
+    public string? login_uid { get; set; }
 }

@@ -1,7 +1,7 @@
 namespace GameFramework;
 
-public sealed class login_syndata_needuploaddata : ReportJsonData
+public sealed class login_syndata_needuploaddata : NewReportJsonPropertiesBase
 {
-    public string? login_uid;
-    public string? login_keys;
+    public string? login_uid { get; set; }
+    public string? login_keys { get; set; }
 }

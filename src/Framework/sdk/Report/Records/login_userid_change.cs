@@ -1,7 +1,7 @@
 namespace GameFramework;
 
-public sealed class login_userid_change : ReportJsonData
+public sealed class login_userid_change : NewReportJsonPropertiesBase
 {
-    public string? login_lastuid;
-    public string? login_uid;
+    public string? login_lastuid { get; set; }
+    public string? login_uid { get; set; }
 }

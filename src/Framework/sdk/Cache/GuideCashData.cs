@@ -1,0 +1,8 @@
+namespace GameFramework;
+
+/// <summary>One guide's counter.</summary>
+public sealed class GuideCashData
+{
+    public int guideId;
+    public int count;
+}

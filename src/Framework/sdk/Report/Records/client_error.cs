@@ -1,7 +1,0 @@
-namespace GameFramework;
-
-public sealed class client_error : ReportJsonData
-{
-    public int? error_id;
-    public string? error_msg;
-}
