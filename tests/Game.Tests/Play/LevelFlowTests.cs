@@ -13,12 +13,8 @@ public sealed class LevelFlowTests : ShippedGameFixture
         Start();
         var level = Level;
         var first = level.CurLevelConfig!;
-        var puzzle = FitmentPuzzles.Of(first, ItemTemplates.Load(), 0);
-        var solution = PackSolver.Solve(FitmentPuzzles.Of(first, ItemTemplates.Load(), puzzle.TrayBlocks));
-        Assert.Equal(PackOutcome.Solved, solution.Outcome);
-        var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
 
-        Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
+        PackWithPointer();
         Click(SuccessShown(), "btn_nextLevel");
 
         RunUntil(() => level.CurLevelConfig != first && !level.isLoading && MoveControl.Instance!.isValid);
@@ -27,6 +23,39 @@ public sealed class LevelFlowTests : ShippedGameFixture
         Assert.Equal(1, Log.Count("打开SuccessUI"));
         var tray = MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!.ItemID).Order();
         Assert.Equal(level.CurLevelConfig!.FitmentItems.Order(), tray);
+    }
+
+    [Fact]
+    public void Two_levels_packed_with_pointer_drags_each_pay_their_customers_gold_and_the_third_drives_in()
+    {
+        Start();
+        for (var passed = 1; passed <= 2; passed++)
+        {
+            var gold = Gold;
+            var customerGold = Level.CurLevelGold;
+            Assert.Equal(1, Log.Count("game_start level=" + passed));
+
+            PackWithPointer();
+            Click(SuccessShown(), "btn_nextLevel");
+            RunUntil(() => UI.GetUI<Proj_Pelloway.UI.MainMenu.SuccessUI>() is null && !UIControl.I.IsFlying);
+
+            Assert.Equal(gold + customerGold, Gold);
+            Assert.Equal(passed, Log.Count("SetHomeUI"));
+            RunUntilLevelReady();
+        }
+        Assert.Equal(3, Level.CurrentLevel);
+        Assert.Equal(1, Log.Count("game_start level=3"));
+    }
+
+    /// <summary>Packs the current level's tray into its hold as its solution says, with pointer drags.</summary>
+    private void PackWithPointer()
+    {
+        var fitment = Level.CurLevelConfig!;
+        var puzzle = FitmentPuzzles.Of(fitment, ItemTemplates.Load(), 0);
+        var solution = PackSolver.Solve(FitmentPuzzles.Of(fitment, ItemTemplates.Load(), puzzle.TrayBlocks));
+        Assert.Equal(PackOutcome.Solved, solution.Outcome);
+        var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
+        Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
     }
 
     [Fact]
