@@ -134,7 +134,7 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
     }
 
     [Fact]
-    public void A_level_passed_under_an_open_star_reward_shows_its_result_only_once_the_reward_is_claimed()
+    public void A_level_passed_under_an_open_star_reward_shows_its_result_only_once_the_reward_is_claimed_through_the_play_lock()
     {
         Start();
         UI.Show<RewardUI>(1);
@@ -142,8 +142,9 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Level.LevelSuccess(2);
         Host.RunFrames(90);
         Assert.Null(UI.GetUI<SuccessUI>());
+        Assert.True(Level.DisableOperateUI);
 
-        Click(reward, "ClaimBtn");
+        Tap(reward, "ClaimBtn");
         RunUntil(() => UI.GetUI<RewardUI>() is null);
 
         SuccessShown();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GameFramework.Tests.Start;
 using Platform.Files;
 using Platform.Threading;
@@ -58,6 +59,16 @@ public abstract class ShippedGameFixture : StartFixture
     {
         var target = screen.Get<UiButton>(button)!;
         MainThread.Post(target.Click);
+        Host.RunFrame();
+    }
+
+    /// <summary>A press and release of the pointer on the button, so that whatever covers it takes the touch instead.</summary>
+    protected void Tap(BaseUI screen, string button)
+    {
+        var point = UI.Canvas!.UiToScreenPoint(screen.Get(button)!.Transform.Position);
+        Host.Input.Press(new Vector2(point.X, point.Y));
+        Host.RunFrame();
+        Host.Input.Release();
         Host.RunFrame();
     }
 
