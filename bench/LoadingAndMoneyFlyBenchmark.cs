@@ -27,8 +27,7 @@ public class LoadingAndMoneyFlyBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _host = new HeadlessHost();
-        _ui = StartWithShippedScreen(_host, new LoadingUI());
+        (_host, _ui) = ScreenShowBenchmark.StartScreens("UI/" + new LoadingUI().UIPath, File.ReadAllText(ContentFile("ui/MainMenu/LoadingUI.object")));
         _control = UIControl.I;
         _control.UseMoneyItemTemplate(new SceneObject("MoneyItem"));
         _target = new SceneObject("GoldIcon").Transform;
@@ -59,25 +58,8 @@ public class LoadingAndMoneyFlyBenchmark
         return _control.IsFlying;
     }
 
-    /// <summary>A started screen module whose one screen is the game's own, its template read from the content folder.</summary>
-    internal static UIModule StartWithShippedScreen(HeadlessHost host, BaseUI screen)
-    {
-        host.RunFrame();
-        AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
-        ScreenShowBenchmark.Register(UIModule.RootTemplate, ScreenShowBenchmark.RootTemplate);
-        ScreenShowBenchmark.Register("UI/" + screen.UIPath, File.ReadAllText(ContentFile("ui/" + screen.UIPath + ".object")));
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null);
-        GameFrameEntry.Start();
-        new SceneObject("Driver").AddComponent<ScreenShowBenchmark.Driver>();
-        GameUICanvas.Build();
-        var ui = GameFrameEntry.GetModule<UIModule>();
-        GameFrameEntry.Initialize(ui, null);
-        host.RunUntil(() => ui.IsInitialized, MaxFrames);
-        return ui;
-    }
-
     /// <summary>A file of the repository's content folder, found upward from the benchmark's binaries.</summary>
-    private static string ContentFile(string path)
+    internal static string ContentFile(string path)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

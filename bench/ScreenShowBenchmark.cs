@@ -42,6 +42,28 @@ public class ScreenShowBenchmark
         _clone = ShowAndKeep();
     }
 
+    /// <summary>
+    /// A headless host with the resources and screen modules up over the game's UI canvas, a window's template
+    /// registered under its path; <paramref name="scene"/> builds the scene objects the window needs first.
+    /// </summary>
+    internal static (HeadlessHost Host, UIModule Ui) StartScreens(string windowPath, string windowTemplate, Action? scene = null)
+    {
+        var host = new HeadlessHost();
+        host.RunFrame();
+        AssetBundleManager.AssetBundleManifestObject = new BundleManifest(nameof(BundleManifest), [], [], new Dictionary<string, string[]>());
+        Register(UIModule.RootTemplate, RootTemplate);
+        Register(windowPath, windowTemplate);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null);
+        GameFrameEntry.Start();
+        new SceneObject("Driver").AddComponent<Driver>();
+        GameUICanvas.Build();
+        scene?.Invoke();
+        var ui = GameFrameEntry.GetModule<UIModule>();
+        GameFrameEntry.Initialize(ui, null);
+        host.RunUntil(() => ui.IsInitialized, MaxFrames);
+        return (host, ui);
+    }
+
     /// <summary>A root with the window node and the loading indicator only.</summary>
     internal const string RootTemplate = """{"format":"pelloway.template","version":1,"root":{"id":1,"name":"UIRoot","children":[{"id":2,"name":"UIWindow"},{"id":3,"name":"Loading"}]}}""";
 

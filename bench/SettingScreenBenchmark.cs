@@ -19,8 +19,8 @@ public class SettingScreenBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _host = new HeadlessHost();
-        _ui = LoadingAndMoneyFlyBenchmark.StartWithShippedScreen(_host, new SettingUI());
+        (_host, _ui) = ScreenShowBenchmark.StartScreens("UI/" + new SettingUI().UIPath,
+            File.ReadAllText(LoadingAndMoneyFlyBenchmark.ContentFile("ui/MainMenu/SettingUI.object")));
     }
 
     [GlobalCleanup]

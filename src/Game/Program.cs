@@ -85,6 +85,10 @@ static void ResizeAt(WindowHost window, (int Width, int Height)? size)
 
 static void OpenScene(World world, ProgramOptions options)
 {
+    if (options.Seed is { } seed)
+    {
+        RandomHelper.Seed(seed);
+    }
     if (options.SceneName is { } name)
     {
         UserDataPrefs.OnInit();
@@ -102,5 +106,9 @@ static void OpenScene(World world, ProgramOptions options)
     if (options.OpenName is { } open)
     {
         ScreenOpener.OpenAfterStart(open);
+    }
+    if (options.DebugCommands.Count > 0)
+    {
+        DebugCommandRunner.RunAfterStart(options.DebugCommands);
     }
 }

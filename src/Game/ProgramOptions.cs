@@ -6,8 +6,10 @@ namespace Proj_Pelloway;
 /// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
 /// size in place of the portrait fit to the screen), "--resize WxH" (resizes the window at the end of frame
 /// <see cref="ResizeFrame"/>, as a player dragging its edge would), "--fixed-step", "--switch-at N" (returns to the
-/// game menu at frame N, so the transition cover can be seen mid-fade), "--open NAME". Without a scene the program starts the game
-/// through the boot scene; "--open" then opens a screen or a built-in dialog once the start chain has run.
+/// game menu at frame N, so the transition cover can be seen mid-fade), "--open NAME", "--gm NAME=TEXT" (repeatable), "--seed N" (seeds the
+/// game's random draws, so a run can be played again exactly). Without a
+/// scene the program starts the game through the boot scene; "--open" then opens a screen or a built-in dialog once the start
+/// chain has run, and each "--gm" runs a developer-panel command once the first customer stands.
 /// A screenshot run steps a fixed clock, so frame N shows the same state on any machine.
 /// </summary>
 public sealed record ProgramOptions(bool Headless, int? Frames, string? ScreenshotPath, string? SceneName, string? OpenName = null)
@@ -27,6 +29,12 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
     /// <summary>The frame at whose end the game starts its switch back to the game menu, if any.</summary>
     public int? SwitchAtFrame { get; init; }
 
+    /// <summary>The seed of the game's random draws, if one was given.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Developer-panel commands to run once the game stands, in order.</summary>
+    public IReadOnlyList<(string Name, string Text)> DebugCommands { get; init; } = [];
+
     public static ProgramOptions Parse(IReadOnlyList<string> args)
     {
         var headless = false;
@@ -38,6 +46,8 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         (int, int)? size = null;
         (int, int)? resize = null;
         int? switchAt = null;
+        var commands = new List<(string, string)>();
+        int? seed = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -73,8 +83,17 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                 case "--open" when i + 1 < args.Count:
                     open = args[++i];
                     break;
+                case "--seed" when i + 1 < args.Count && int.TryParse(args[i + 1], out var given):
+                    seed = given;
+                    i++;
+                    break;
+                case "--gm" when i + 1 < args.Count && args[i + 1].IndexOf('=') > 0:
+                    var command = args[++i];
+                    var cut = command.IndexOf('=');
+                    commands.Add((command[..cut], command[(cut + 1)..]));
+                    break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --resize WxH, --fixed-step, --switch-at N, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --resize WxH, --fixed-step, --switch-at N, --gm NAME=TEXT, --seed N, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
@@ -82,11 +101,11 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        if (open is not null && scene is not null)
+        if ((open is not null || commands.Count > 0) && scene is not null)
         {
-            throw new ArgumentException("--open opens a screen over the game; it cannot be combined with --scene.");
+            throw new ArgumentException("--open and --gm act on the game; they cannot be combined with --scene.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, ResizeTo = resize, FixedStep = fixedStep || screenshot is not null, SwitchAtFrame = switchAt };
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, ResizeTo = resize, FixedStep = fixedStep || screenshot is not null, SwitchAtFrame = switchAt, DebugCommands = commands, Seed = seed };
     }
 
     private static (int, int)? ParseSize(string text)

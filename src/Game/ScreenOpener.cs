@@ -4,9 +4,9 @@ using Platform.Scene;
 namespace Proj_Pelloway;
 
 /// <summary>
-/// Opens one screen, or one of the framework's built-in dialogs, over the game once its start chain has run: the
-/// program's "--open NAME". A screen is named by its full class name, or by its class name when one registered
-/// screen has it.
+/// Opens one screen, or one of the framework's built-in dialogs, over the game once its start chain has run and the
+/// in-level screen stands: the program's "--open NAME". A screen is named by its full class name, or by its class
+/// name when one registered screen has it.
 /// </summary>
 public sealed class ScreenOpener : Component
 {
@@ -62,6 +62,9 @@ public sealed class ScreenOpener : Component
         GameFrameEntry.GetModule<UIModule>().Open(dot < 0 ? string.Empty : fullName[..dot], fullName[(dot + 1)..]);
     }
 
+    /// <summary>The start chain has run and the in-level screen stands, so the screen opens above it.</summary>
     private static bool StartChainEnded() =>
-        World.Current.FindComponents<MineGameMain>().Any(main => main.isGameUpdate) && GameFrameEntry.HaveModule<UIModule>() is { IsInitialized: true };
+        World.Current.FindComponents<MineGameMain>().Any(main => main.isGameUpdate)
+        && GameFrameEntry.HaveModule<UIModule>() is { IsInitialized: true } ui
+        && ui.GetUI<UI.MainMenu.MainUI>() is { IsInstance: true };
 }

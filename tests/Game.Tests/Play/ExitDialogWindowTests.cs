@@ -20,7 +20,7 @@ public sealed class ExitDialogWindowTests
             return;
         }
         using var window = new GameWindow(Width, Height);
-        Assert.True(window.WaitForLevel(), "the level never loaded");
+        Assert.True(window.StartFirstLevel(), "the level never loaded");
         Thread.Sleep(3000);
         Assert.False(HasDialog(window.Capture("exit-dialog-0-before.png")), "a dialog before Escape");
 

@@ -8,21 +8,14 @@ using Xunit;
 namespace GameFramework.Tests.Play;
 
 /// <summary>The shipped game started headless on its packaged bundles, up to the in-level screen and out again.</summary>
-public sealed class GameStartTests : StartFixture
+public sealed class GameStartTests : ShippedGameFixture
 {
-    private static readonly string s_gameStreaming = Path.Combine(
-        AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
-
     private readonly List<string> _opened = new();
 
     public GameStartTests()
     {
-        AppFolders.StreamingAssetsOverride = s_gameStreaming;
-        AppSetting.IsReleaseAB = true;
         MsgDispatcher.AddEventListener(BaseUI.OpenUIMessage, args => _opened.Add(args![0]!.GetType().Name));
     }
-
-    private static UIModule Screens => GameFrameEntry.GetModule<UIModule>();
 
     private void StartUntilMainUI()
     {
@@ -48,7 +41,8 @@ public sealed class GameStartTests : StartFixture
         Assert.True(UIControl.I.IsMainUITop);
         Assert.Equal([GameDebugCommands.AddProps, GameDebugCommands.NextLevel, GameDebugCommands.AddGold, GameDebugCommands.ChangeScore, GameDebugCommands.SetChannel],
             DebugCostomControl.FunctionNames);
-        RunUntil(() => MoveControl.Instance is { isValid: true } && !LevelControl.I.isLoading);
+        WaitForCustomer();
+        ChooseCustomer();
     }
 
     [Fact]
@@ -60,7 +54,7 @@ public sealed class GameStartTests : StartFixture
         Host.RunFrames(2);
 
         Assert.Null(GridEntity.Instance);
-        Assert.Equal(1, Log.Count("场景缺少货箱，无法开始关卡"));
+        Assert.Equal(1, Log.Count("没有可换的顾客，保留当前顾客"));
     }
 
     [Fact]
@@ -95,9 +89,9 @@ public sealed class GameStartTests : StartFixture
     private string StreamingWithoutMainScene()
     {
         var copy = Folder.File("broken-streaming");
-        foreach (var file in Directory.GetFiles(s_gameStreaming, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(GameStreaming, "*", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(copy, Path.GetRelativePath(s_gameStreaming, file));
+            var target = Path.Combine(copy, Path.GetRelativePath(GameStreaming, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }

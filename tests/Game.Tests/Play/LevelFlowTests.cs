@@ -1,5 +1,6 @@
 using Pelloway.Fitments;
 using Proj_Pelloway;
+using Proj_Pelloway.UI.MainMenu;
 using Xunit;
 
 namespace GameFramework.Tests.Play;
@@ -7,17 +8,20 @@ namespace GameFramework.Tests.Play;
 /// <summary>The shipped game from its start component on its packaged bundles, played level to level.</summary>
 public sealed class LevelFlowTests : ShippedGameFixture
 {
+    /// <summary>The gold of the star rewards claimed so far.</summary>
+    private int _starGold;
+
     [Fact]
     public void Level_one_packed_with_pointer_drags_passes_and_level_two_drives_in_with_its_own_tray()
     {
         Start();
         var level = Level;
-        var first = level.CurLevelConfig!;
 
         PackWithPointer();
         Click(SuccessShown(), "btn_nextLevel");
 
-        RunUntil(() => level.CurLevelConfig != first && !level.isLoading && MoveControl.Instance!.isValid);
+        WaitForCustomer();
+        ChooseCustomer();
         Assert.Equal(2, level.levelDataManager!.CurrentLevel);
         Assert.Equal(1, Log.Count("game_complete level=1"));
         Assert.Equal(1, Log.Count("打开SuccessUI"));
@@ -26,36 +30,29 @@ public sealed class LevelFlowTests : ShippedGameFixture
     }
 
     [Fact]
-    public void Two_levels_packed_with_pointer_drags_each_pay_their_customers_gold_and_the_third_drives_in()
+    public void Two_levels_packed_with_pointer_drags_pay_their_customers_and_star_rewards_and_the_third_customer_comes()
     {
         Start();
         for (var passed = 1; passed <= 2; passed++)
         {
-            var gold = Gold;
+            var gold = Gold - _starGold;
             var customerGold = Level.CurLevelGold;
             Assert.Equal(1, Log.Count("game_start level=" + passed));
 
             PackWithPointer();
             Click(SuccessShown(), "btn_nextLevel");
-            RunUntil(() => UI.GetUI<Proj_Pelloway.UI.MainMenu.SuccessUI>() is null && !UIControl.I.IsFlying);
+            RunUntil(() => Screens.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
 
-            Assert.Equal(gold + customerGold, Gold);
+            Assert.Equal(gold + customerGold, Gold - _starGold);
             Assert.Equal(passed, Log.Count("SetHomeUI"));
-            RunUntilLevelReady();
+            WaitForCustomer();
+            if (passed < 2)
+            {
+                ChooseCustomer();
+            }
         }
         Assert.Equal(3, Level.CurrentLevel);
-        Assert.Equal(1, Log.Count("game_start level=3"));
-    }
-
-    /// <summary>Packs the current level's tray into its hold as its solution says, with pointer drags.</summary>
-    private void PackWithPointer()
-    {
-        var fitment = Level.CurLevelConfig!;
-        var puzzle = FitmentPuzzles.Of(fitment, ItemTemplates.Load(), 0);
-        var solution = PackSolver.Solve(FitmentPuzzles.Of(fitment, ItemTemplates.Load(), puzzle.TrayBlocks));
-        Assert.Equal(PackOutcome.Solved, solution.Outcome);
-        var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
-        Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
+        Assert.True(_starGold > 0, "no star reward came up from its level on");
     }
 
     [Fact]
@@ -67,23 +64,58 @@ public sealed class LevelFlowTests : ShippedGameFixture
         LevelControl.I.LevelSuccess(3);
         Assert.False(move.isValid);
         var touches = 0;
-        // A touch that ends once the next level stands ready is a touch of that level.
-        MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.OnGameTouchEnd, _ => touches += move.isValid ? 0 : 1);
+        MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.OnGameTouchEnd, _ => touches++);
 
-        for (var frame = 0; frame < 240 && !move.isValid; frame++)
+        TapAwayUntil(() => Screens.GetUI<SuccessUI>() is { IsInstance: true } success && success.Get("content") is { ActiveSelf: true });
+        Click(Screens.GetUI<SuccessUI>()!, "btn_nextLevel");
+        WaitForCustomer();
+        Tap("btnChose");
+        TapAwayUntil(() => move.isValid);
+
+        Assert.Equal(0, touches);
+    }
+
+    /// <summary>Packs the current level's tray into its hold as its solution says, with pointer drags.</summary>
+    private void PackWithPointer()
+    {
+        var fitment = Level.CurLevelConfig!;
+        var puzzle = FitmentPuzzles.Of(fitment, ItemTemplates.Load(), 0);
+        var solution = PackSolver.Solve(FitmentPuzzles.Of(fitment, ItemTemplates.Load(), puzzle.TrayBlocks));
+        Assert.Equal(PackOutcome.Solved, solution.Outcome);
+        var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
+        foreach (var placement in solution.Placements)
         {
-            if (frame == 60)
-            {
-                Click(SuccessShown(), "btn_nextLevel");
-            }
+            ClaimStarReward();
+            Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome);
+        }
+    }
+
+    /// <summary>A star reward that has come up, claimed with a tap, as a player must before packing on.</summary>
+    private void ClaimStarReward()
+    {
+        Host.RunFrames(20);
+        if (Screens.GetUI<RewardUI>() is not { } reward)
+        {
+            return;
+        }
+        Shown<RewardUI>();
+        Host.RunFrames(3);
+        _starGold += reward.Reward;
+        Tap(reward, "ClaimBtn");
+        RunUntil(() => Screens.GetUI<RewardUI>() is null && !UIControl.I.IsFlying);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>Taps the open floor of the tray, frame after frame, until the condition holds.</summary>
+    private void TapAwayUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 300 && !condition(); frame++)
+        {
             Host.Input.Press(new System.Numerics.Vector2(360f, 200f));
             Host.RunFrame();
             Host.Input.Release();
             Host.RunFrame();
         }
-
-        Assert.Equal(0, touches);
-        RunUntil(() => move.isValid);
+        Assert.True(condition(), "the condition never held");
     }
-
 }

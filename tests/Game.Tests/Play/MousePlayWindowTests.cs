@@ -26,7 +26,7 @@ public sealed class MousePlayWindowTests
         var (trayPair, trayBlock, farCell, farCellTop) = PointsOfLevelOne();
         using var window = new GameWindow(Width, Height);
         var origin = WindowOrigin(window.Id);
-        Assert.True(window.WaitForLevel(), "the level never loaded");
+        Assert.True(window.StartFirstLevel(), "the level never loaded");
         Thread.Sleep(4000); // the drive-in and the doors
 
         var before = window.Capture("mouse-play-0-start.png");

@@ -30,6 +30,7 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         if (score > 0)
         {
             Level.AddScore(score, Vector2.Zero);
+            Host.RunFrames(45); // the score bar's fill
         }
         var before = Gold;
         Level.LevelSuccess(Level.UpdateStarLevel());
@@ -39,12 +40,12 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
 
         Click(success, "btn_nextLevel");
         Click(success, "btn_nextLevel");
-        Assert.Equal(paid == 0, UI.GetUI<SuccessUI>() is null);
-        RunUntil(() => UI.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
+        Assert.Equal(paid == 0, Screens.GetUI<SuccessUI>() is null);
+        RunUntil(() => Screens.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
 
         Assert.Equal(before + paid, Gold);
         Assert.Equal(1, Log.Count("SetHomeUI"));
-        RunUntilLevelReady();
+        WaitForCustomer();
         Assert.Equal(2, Level.CurrentLevel);
         Assert.Equal(0, Level.LevelScore);
     }
@@ -58,8 +59,9 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         {
             Level.LevelSuccess(3);
             Click(SuccessShown(), "btn_nextLevel");
-            RunUntil(() => UI.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
-            RunUntilLevelReady();
+            RunUntil(() => Screens.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
+            WaitForCustomer();
+            ChooseCustomer();
             Assert.Equal(1, Log.Count(RatingCall));
         }
         Assert.True(Level.IsEvaluate);
@@ -98,14 +100,14 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Start();
         Level.levelDataManager!.GMSkipLevel(ConfigMgr.Instance.settingConfig.InsertStartLevel + 1);
         var before = Gold;
-        UI.Show<RewardUI>(2);
+        Screens.Show<RewardUI>(2);
         var reward = Shown<RewardUI>();
         Assert.Equal(Level.CurLevelConfig!.level2_reward, reward.Reward);
         Assert.Contains(reward.Reward.ToString(System.Globalization.CultureInfo.InvariantCulture), reward.Get<UiText>("ClaimText")!.Text);
         Host.RunFrames(3);
 
         Click(reward, byVideo ? "ClaimADBtn" : "ClaimBtn");
-        RunUntilReal(() => UI.GetUI<RewardUI>() is null);
+        RunUntilReal(() => Screens.GetUI<RewardUI>() is null);
 
         Assert.Equal(before + times * reward.Reward, Gold);
         Assert.True(Level.ClaimLevelReward2);
@@ -119,7 +121,7 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         WatchVideos(watched: false);
         Start();
         var before = Gold;
-        UI.Show<RewardUI>(1);
+        Screens.Show<RewardUI>(1);
         var reward = Shown<RewardUI>();
         Host.RunFrames(3);
 
@@ -128,7 +130,7 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Host.RunFrame();
 
         Assert.False(reward.Get("Mask")!.ActiveSelf);
-        Assert.Same(reward, UI.GetUI<RewardUI>());
+        Assert.Same(reward, Screens.GetUI<RewardUI>());
         Assert.Equal(before, Gold);
         Assert.False(Level.ClaimLevelReward1);
     }
@@ -137,18 +139,18 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
     public void A_level_passed_under_an_open_star_reward_shows_its_result_only_once_the_reward_is_claimed_through_the_play_lock()
     {
         Start();
-        UI.Show<RewardUI>(1);
+        Screens.Show<RewardUI>(1);
         var reward = Shown<RewardUI>();
         Level.LevelSuccess(2);
         Host.RunFrames(90);
-        Assert.Null(UI.GetUI<SuccessUI>());
+        Assert.Null(Screens.GetUI<SuccessUI>());
         Assert.True(Level.DisableOperateUI);
 
         Tap(reward, "ClaimBtn");
-        RunUntil(() => UI.GetUI<RewardUI>() is null);
+        RunUntil(() => Screens.GetUI<RewardUI>() is null);
 
         SuccessShown();
-        Assert.Null(UI.GetUI<RewardUI>());
+        Assert.Null(Screens.GetUI<RewardUI>());
     }
 
     /// <summary>Frames until the condition holds, paced in real time too: a video waits a little real time before it shows.</summary>

@@ -61,7 +61,7 @@ public sealed class SettingScreenTests : ShippedGameFixture
         Host.RunFrames(60);
 
         Assert.Equal(1, closes);
-        Assert.Null(UI.GetUI<SettingUI>());
+        Assert.Null(Screens.GetUI<SettingUI>());
         Assert.True(UIControl.I.IsMainUITop);
     }
 
@@ -83,9 +83,9 @@ public sealed class SettingScreenTests : ShippedGameFixture
 
     private SettingUI OpenSettings()
     {
-        UI.Show<SettingUI>();
+        Screens.Show<SettingUI>();
         var setting = Shown<SettingUI>();
-        RunUntil(() => UI.GetUI<SettingUI>() is { } s && UIControl.I.OpenWindows.Contains(s));
+        RunUntil(() => Screens.GetUI<SettingUI>() is { } s && UIControl.I.OpenWindows.Contains(s));
         Assert.False(UIControl.I.IsMainUITop);
         return setting;
     }

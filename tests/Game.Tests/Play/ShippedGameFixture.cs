@@ -1,6 +1,6 @@
-using System.Numerics;
 using GameFramework.Tests.Start;
 using Platform.Files;
+using Platform.Scene;
 using Platform.Threading;
 using Platform.UI;
 using Proj_Pelloway;
@@ -9,41 +9,79 @@ using Proj_Pelloway.UI.MainMenu;
 
 namespace GameFramework.Tests.Play;
 
-/// <summary>The shipped game from its start component on its packaged bundles, its screens opened and clicked.</summary>
+/// <summary>
+/// The shipped game started headless on its packaged bundles: up to the in-level screen's customer choice, and
+/// from there into a level with a tap on its start button, as a player starts one; its screens opened and clicked.
+/// </summary>
 public abstract class ShippedGameFixture : StartFixture
 {
     /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string s_gameStreaming = Path.Combine(
+    protected static readonly string GameStreaming = Path.Combine(
         AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
 
     protected ShippedGameFixture()
     {
-        AppFolders.StreamingAssetsOverride = s_gameStreaming;
+        AppFolders.StreamingAssetsOverride = GameStreaming;
         AppSetting.IsReleaseAB = true;
     }
 
-    protected static LevelControl Level => LevelControl.I;
+    protected static UIModule Screens => GameFrameEntry.GetModule<UIModule>();
 
-    protected static UIModule UI => GameFrameEntry.GetModule<UIModule>();
+    protected static MainUI Main => Screens.GetUI<MainUI>()!;
+
+    protected static LevelControl Level => LevelControl.I;
 
     protected static long Gold => ItemManager.Instance!.GetGoldCount();
 
-    /// <summary>Starts the game and waits for the saved level to stand ready for touches.</summary>
-    protected void Start()
+    /// <summary>Starts the game and waits until a customer stands ready to be chosen.</summary>
+    protected MainUI StartToCustomer()
     {
         StartMineGame();
-        RunUntil(() => MineGameMain.EnterGame);
-        RunUntilLevelReady();
+        WaitForCustomer();
+        return Main;
     }
 
-    protected void RunUntilLevelReady() =>
-        RunUntil(() => MoveControl.Instance is { isValid: true } && !Level.isLoading);
+    /// <summary>Starts the game and plays the first customer's level, up to where it takes touches.</summary>
+    protected void Start()
+    {
+        StartToCustomer();
+        ChooseCustomer();
+    }
+
+    protected void WaitForCustomer() => RunUntil(() => Screens.GetUI<MainUI>() is { IsInstance: true, NpcReady: true, CurrentNpc: not null }
+        && Main.Get("btnChose") is { ActiveInHierarchy: true });
+
+    /// <summary>Chooses the customer on show with a tap on the start button and waits until the level stands.</summary>
+    protected void ChooseCustomer()
+    {
+        Tap("btnChose");
+        RunUntil(() => MoveControl.Instance is { isValid: true } && !LevelControl.I.isLoading);
+    }
+
+    /// <summary>A press and release at the middle of the in-level screen's child of that name.</summary>
+    protected void Tap(string child) => Tap(Main, child);
+
+    /// <summary>A press and release at the middle of the screen's child of that name, so that whatever covers it takes the touch instead.</summary>
+    protected void Tap(BaseUI screen, string child)
+    {
+        var target = screen.Get(child);
+        Assert.True(target is { ActiveInHierarchy: true }, child + " is not shown");
+        var centre = target!.GetComponent<UiRect>()!.ScreenRect.Center;
+        Host.Input.Press(centre);
+        Host.RunFrame();
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    protected static bool Shown(string child) => Main.Get(child) is { ActiveInHierarchy: true };
+
+    protected static SceneObject Child(string child) => Main.Get(child)!;
 
     /// <summary>The screen once it has bound its template; fails when it never does.</summary>
     protected T Shown<T>() where T : BaseUI
     {
-        RunUntil(() => UI.GetUI<T>() is { IsInstance: true });
-        return UI.GetUI<T>()!;
+        RunUntil(() => Screens.GetUI<T>() is { IsInstance: true });
+        return Screens.GetUI<T>()!;
     }
 
     /// <summary>The success screen once its gold and button have come up.</summary>
@@ -59,16 +97,6 @@ public abstract class ShippedGameFixture : StartFixture
     {
         var target = screen.Get<UiButton>(button)!;
         MainThread.Post(target.Click);
-        Host.RunFrame();
-    }
-
-    /// <summary>A press and release of the pointer on the button, so that whatever covers it takes the touch instead.</summary>
-    protected void Tap(BaseUI screen, string button)
-    {
-        var point = UI.Canvas!.UiToScreenPoint(screen.Get(button)!.Transform.Position);
-        Host.Input.Press(new Vector2(point.X, point.Y));
-        Host.RunFrame();
-        Host.Input.Release();
         Host.RunFrame();
     }
 

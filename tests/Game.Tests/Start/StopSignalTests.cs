@@ -37,7 +37,7 @@ public sealed class StopSignalTests
                 {
                     output.AppendLine(line.Data);
                 }
-                if (line.Data?.Contains("生成物品模型") == true)
+                if (line.Data?.Contains(Proj_Pelloway.UI.MainMenu.MainUI.CustomerReadyLine) == true)
                 {
                     playing.Set();
                 }

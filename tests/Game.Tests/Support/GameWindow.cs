@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using GameFramework.Tests.Play;
 using StbImageSharp;
 
 namespace GameFramework.Tests.Support;
@@ -12,16 +14,26 @@ internal sealed class GameWindow : IDisposable
 {
     private const string LevelLoadedLine = "生成物品模型";
 
+    /// <summary>The design canvas's height; the game's canvas matches the window's height to it.</summary>
+    private const float CanvasHeight = 1280f;
+
+    /// <summary>The in-level screen's start button, from the canvas's middle (y up).</summary>
+    private static readonly Vector2 s_choseButton = new(140f, -404f);
+
     private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     private readonly string _home = Path.Combine(Path.GetTempPath(), $"pelloway-window-{Guid.NewGuid():N}");
     private readonly List<string> _lines = new();
     private readonly ManualResetEventSlim _levelLoaded = new();
+    private readonly ManualResetEventSlim _customerReady = new();
+    private (int X, int Y)? _origin;
 
-    /// <summary>Starts the game, or with <paramref name="options"/> (such as "--scene NAME") whatever they open.</summary>
+    /// <summary>Starts the game's build in a window of the size, with further program options if given.</summary>
     public GameWindow(int width, int height, params string[] options)
     {
+        Width = width;
+        Height = height;
         var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{width}x{height}", .. options])
         {
             RedirectStandardOutput = true,
@@ -40,6 +52,10 @@ internal sealed class GameWindow : IDisposable
 
     public Process Game { get; }
 
+    public int Width { get; }
+
+    public int Height { get; }
+
     /// <summary>The X window's id.</summary>
     public string Id { get; }
 
@@ -57,19 +73,109 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits for the first level's pieces to be made; false when they were not within a minute.</summary>
     public bool WaitForLevel() => _levelLoaded.Wait(60_000);
 
-    /// <summary>Waits for a line holding the text; false when none came within the time.</summary>
-    public bool WaitForLine(string text, int milliseconds)
+    /// <summary>Waits for the in-level screen's first customer to stand ready; false when it did not within a minute.</summary>
+    public bool WaitForCustomer() => _customerReady.Wait(60_000);
+
+    /// <summary>Waits for the customer, clicks the start button as a player would, and waits for the level's pieces.</summary>
+    public bool StartFirstLevel()
     {
-        var until = Environment.TickCount64 + milliseconds;
-        while (!Lines.Any(line => line.Contains(text, StringComparison.Ordinal)))
+        if (!WaitForCustomer())
         {
-            if (Environment.TickCount64 > until)
+            return false;
+        }
+        Thread.Sleep(300);
+        Click(CanvasPoint(s_choseButton));
+        return WaitForLevel();
+    }
+
+    /// <summary>A window pixel (from the top left) of a point of the design canvas given from its middle, y up.</summary>
+    public (int X, int Y) CanvasPoint(Vector2 fromMiddle)
+    {
+        var scale = Height / CanvasHeight;
+        return ((int)(Width / 2f + fromMiddle.X * scale), (int)(Height / 2f - fromMiddle.Y * scale));
+    }
+
+    /// <summary>Moves the X server's pointer onto the window pixel, then presses and lets go as a person does.</summary>
+    public void Click((int X, int Y) pixel)
+    {
+        MoveTo(pixel);
+        Thread.Sleep(150);
+        Run("xdotool", "mousedown", "1");
+        Thread.Sleep(90);
+        Run("xdotool", "mouseup", "1");
+    }
+
+    /// <summary>Moves the pointer onto a screen point (pixels from the bottom left) without pressing.</summary>
+    public void MovePointer(Vector2 screen) => MoveTo(Pixel(screen));
+
+    /// <summary>Clicks a screen point given as the game sees it: pixels from the bottom left.</summary>
+    public void Click(Vector2 screen) => Click(Pixel(screen));
+
+    /// <summary>
+    /// Plays pointer steps recorded on a headless run of the same size at a person's pace: a move a frame, and after
+    /// each release the pointer rests while the play settles (tap lock, pause after a drop).
+    /// </summary>
+    public void Play(IEnumerable<PointerStep> steps, int restAfterReleaseMs = 1100)
+    {
+        var last = PointerStepKind.Release;
+        foreach (var step in steps)
+        {
+            switch (step.Kind)
+            {
+                case PointerStepKind.Press:
+                    MoveTo(Pixel(step.At));
+                    Thread.Sleep(120);
+                    Run("xdotool", "mousedown", "1");
+                    break;
+                case PointerStepKind.Move:
+                    MoveTo(Pixel(step.At));
+                    Thread.Sleep(20);
+                    break;
+                default:
+                    // A tap is a quick click; a drag rests a moment where it ends before letting go.
+                    Thread.Sleep(last == PointerStepKind.Press ? 40 : 120);
+                    Run("xdotool", "mouseup", "1");
+                    Thread.Sleep(restAfterReleaseMs);
+                    break;
+            }
+            last = step.Kind;
+        }
+    }
+
+    /// <summary>Waits for a line holding the text; false when none came within the time.</summary>
+    public bool WaitForLine(string text, int milliseconds) => WaitForLines(text, 1, milliseconds);
+
+    /// <summary>How many output lines so far hold the text.</summary>
+    public int CountLines(string text) => Lines.Count(line => line.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Waits until that many lines hold the text; false when they did not within the time.</summary>
+    public bool WaitForLines(string text, int count, int timeoutMs = 60_000)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(timeoutMs);
+        while (CountLines(text) < count)
+        {
+            if (DateTime.UtcNow > until || Game.HasExited)
             {
                 return false;
             }
-            Thread.Sleep(25);
+            Thread.Sleep(100);
         }
         return true;
+    }
+
+    private (int X, int Y) Pixel(Vector2 screen) => ((int)screen.X, Height - 1 - (int)screen.Y);
+
+    private void MoveTo((int X, int Y) pixel)
+    {
+        _origin ??= Origin();
+        Run("xdotool", "mousemove", $"{_origin.Value.X + pixel.X}", $"{_origin.Value.Y + pixel.Y}");
+    }
+
+    private (int X, int Y) Origin()
+    {
+        var shell = Run("xdotool", "getwindowgeometry", "--shell", Id).Split('\n');
+        int Value(string key) => int.Parse(shell.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
+        return (Value("X"), Value("Y"));
     }
 
     public ImageResult Capture(string name)
@@ -106,6 +212,7 @@ internal sealed class GameWindow : IDisposable
         Game.WaitForExit();
         Game.Dispose();
         _levelLoaded.Dispose();
+        _customerReady.Dispose();
         if (Directory.Exists(_home))
         {
             Directory.Delete(_home, recursive: true);
@@ -121,6 +228,10 @@ internal sealed class GameWindow : IDisposable
         if (line.Contains(LevelLoadedLine, StringComparison.Ordinal))
         {
             _levelLoaded.Set();
+        }
+        if (line.Contains(Proj_Pelloway.UI.MainMenu.MainUI.CustomerReadyLine, StringComparison.Ordinal))
+        {
+            _customerReady.Set();
         }
     }
 

@@ -69,6 +69,16 @@ public sealed class AdsManager : Component, INativeReceiver
 
     public static int GetVideoStatus() => SdkRoute.Get(static s => s.GetVideoStatus(), AdsAndroid.GetVideoStatus);
 
+    /// <summary>The banner at the position, unless the player has bought the adverts away.</summary>
+    public void ShowBanner(int pos, bool filterHighMemorySDK)
+    {
+        if (SdkRoute.Get(static s => s.GetRemoveAdsState(), AdsAndroid.GetRemoveAdsState) == 1)
+        {
+            return;
+        }
+        SdkRoute.Do(s => s.ShowBannerStatic(pos, filterHighMemorySDK), () => AdsAndroid.ShowBannerStatic(pos, filterHighMemorySDK));
+    }
+
     public void HideBanner() => SdkRoute.Do(static s => s.HideBannerStatic(), AdsAndroid.HideBannerStatic);
 
     /// <summary>1 when the draw-video button may show.</summary>

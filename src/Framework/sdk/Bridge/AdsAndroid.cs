@@ -7,6 +7,12 @@ public static class AdsAndroid
 {
     private const LogTAG Channel = LogTAG.Ads;
 
+    public static void ShowBannerStatic(int pos, bool filterHighMemorySDK) =>
+        AndroidBridge.Call(Channel, nameof(ShowBannerStatic), ("pos", pos), ("filterHighMemorySDK", filterHighMemorySDK));
+
+    /// <summary>1 when the player has bought the adverts away.</summary>
+    public static int GetRemoveAdsState() => AndroidBridge.Get<int>(Channel, nameof(GetRemoveAdsState));
+
     public static void HideBannerStatic() => AndroidBridge.Call(Channel, nameof(HideBannerStatic));
 
     public static int GetDrawVideoButtonStatusStatic() => AndroidBridge.Get<int>(Channel, nameof(GetDrawVideoButtonStatusStatic));

@@ -16,6 +16,8 @@ public static class CustomerFigures
 
     private static readonly Rgba s_skin = new(0.96f, 0.78f, 0.62f);
     private static readonly Rgba s_gold = new(0.98f, 0.8f, 0.2f);
+    private static readonly Rgba s_ink = new(0.23f, 0.14f, 0.29f);
+    private static readonly Rgba s_trousers = new(0.35f, 0.25f, 0.43f);
 
     public static IReadOnlyCollection<string> Names => s_looks.Keys;
 
@@ -32,10 +34,18 @@ public static class CustomerFigures
         Part(figure, "Hair", new Vector3(0f, 2.4f, 0.05f), new Vector3(0.75f, 0.2f, 0.75f), look.Hair);
         Part(figure, "ArmLeft", new Vector3(-0.6f, 1.05f, 0f), new Vector3(0.25f, 1f, 0.3f), look.Shirt);
         Part(figure, "ArmRight", new Vector3(0.6f, 1.05f, 0f), new Vector3(0.25f, 1f, 0.3f), look.Shirt);
+        Part(figure, "LegLeft", new Vector3(-0.22f, 0.2f, 0f), new Vector3(0.36f, 0.4f, 0.42f), s_trousers);
+        Part(figure, "LegRight", new Vector3(0.22f, 0.2f, 0f), new Vector3(0.36f, 0.4f, 0.42f), s_trousers);
+        // The face looks along -z: the way a customer turned round by the screen faces its camera.
+        Part(figure, "EyeLeft", new Vector3(-0.15f, 2.05f, -0.36f), new Vector3(0.1f, 0.14f, 0.04f), s_ink);
+        Part(figure, "EyeRight", new Vector3(0.15f, 2.05f, -0.36f), new Vector3(0.1f, 0.14f, 0.04f), s_ink);
+        Part(figure, "Mouth", new Vector3(0f, 1.84f, -0.36f), new Vector3(0.24f, 0.05f, 0.04f), s_ink);
         if (look.Vip)
         {
             Part(figure, "Crown", new Vector3(0f, 2.65f, 0f), new Vector3(0.6f, 0.25f, 0.6f), s_gold);
         }
+        // Only the customer's camera draws them.
+        figure.SetLayerRecursively(SceneLayers.IndexOf("Npc"));
         return figure;
     }
 

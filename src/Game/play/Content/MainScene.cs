@@ -28,6 +28,17 @@ public static class MainScene
     public static readonly Rgba Green = ScenePalette.Grass;
     public static readonly Rgba Red = ScenePalette.Coral;
 
+    /// <summary>The customer picture's pixels; the screen's "imgNpc" keeps the same shape.</summary>
+    public const int NpcPictureWidth = 420;
+    public const int NpcPictureHeight = 520;
+
+    private const float NpcFieldOfView = 44f;
+
+    /// <summary>Before the customer (who stands turned round) and a little above, looking down on it, local to its parent.</summary>
+    private static readonly Vector3 s_npcCameraPosition = new(-1.16f, -5.9f, 9.8f);
+
+    private const float NpcCameraPitch = 14f;
+
     /// <summary>The yard the truck stands on, at its wheels' lowest point: from behind the open end to past the cab.</summary>
     private static readonly Vector3 s_groundCorner = new(-2.5f, -0.6f, -1.2f);
     private static readonly Vector2 s_groundSize = new(10.5f, 14f);
@@ -108,6 +119,22 @@ public static class MainScene
         collider.Size = new Vector3(TrayLayout.VisibleUnits + 3f, 2f, 4f);
         move.moveAreaBoxCollider = collider;
         move.NPC_CameraObj = Child(root, "NPC_CameraObj", new Vector3(100f, 3f, 95f));
+        NpcCamera(move.NPC_CameraObj);
+    }
+
+    /// <summary>
+    /// The customer's camera, far from the play and drawing only the "Npc" layer into the picture the in-level
+    /// screen shows: it looks along its parent's z at a customer standing at the arrival spot.
+    /// </summary>
+    private static void NpcCamera(SceneObject parent)
+    {
+        var camera = Child(parent, "NpcCamera", s_npcCameraPosition).AddComponent<ViewCamera>();
+        camera.Transform.LocalEulerAngles = new Vector3(NpcCameraPitch, 180f, 0f);
+        camera.FieldOfView = NpcFieldOfView;
+        camera.CullingMask = LayerMask.FromNames("Npc");
+        camera.Background = ScenePalette.SkyPale;
+        camera.BackgroundBottom = ScenePalette.Cream;
+        camera.TargetTexture = new RenderTarget(NpcPictureWidth, NpcPictureHeight);
     }
 
     /// <summary>A lilac yard under the truck; the sky shows around it and behind the tray.</summary>

@@ -21,6 +21,9 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     private const float CarOutDoorSeconds = 0.6f;
     private const float CarOutDriveSeconds = 1.4f;
 
+    /// <summary>The tray's count labels show this long after the doors open.</summary>
+    public const float NumsShowDelaySeconds = 0.7f;
+
     /// <summary>The longest a level load waits for its grouped loads before it gives up.</summary>
     public const float ResWaitSeconds = 10f;
 
@@ -144,6 +147,9 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         LoadHold(templates);
     }
 
+    /// <summary>The start button's call: the chosen customer's level loads with the templates of the last start.</summary>
+    public void StartGame() => _ = StartGameAsync(_templateSource ?? ItemTemplates.Load());
+
     /// <summary>Starts the saved level with its content brought by the grouped loads.</summary>
     public Task StartGameAsync(ItemTemplates source)
     {
@@ -183,6 +189,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
             {
                 LevelStage.Show(gridEntity, moveControl);
             }
+            await FinishOnScreen();
         }
         catch (Exception e)
         {
@@ -195,6 +202,29 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         finally
         {
             isLoading = false;
+        }
+    }
+
+    /// <summary>
+    /// The in-level screen takes the loaded level: its tray labels show a little after the doors open, and it is
+    /// opened first when it is not (runs without the screen module, as the showcases are, skip this).
+    /// </summary>
+    private static async Task FinishOnScreen()
+    {
+        if (GameFrameEntry.HaveModule<UIModule>() is not { } ui)
+        {
+            return;
+        }
+        TimeHelper.Delay(NumsShowDelaySeconds, () => ui.GetUI<MainUI>()?.Nums?.SetActive(true));
+        var screen = ui.GetUI<MainUI>() ?? ui.Show<MainUI>();
+        if (screen == null)
+        {
+            return;
+        }
+        await screen.Await();
+        if (screen.IsInstance && !screen.IsDisposed)
+        {
+            await screen.OnLevelLoadFinish();
         }
     }
 
@@ -441,7 +471,11 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         {
             InitGameEntities(grid, MoveControl.Instance);
         }
-        RandomLevelId(out _);
+        // The customer choice has drawn the fitment; a start without it draws one here.
+        if (CurLevelConfig == null)
+        {
+            RandomLevelId(out _);
+        }
         UpdatePropUnlock();
         ReportControl.Report_game_start(CurrentLevel);
     }

@@ -20,7 +20,6 @@ public sealed class LevelStart : Component
         var templates = ItemTemplates.Load();
         LevelContent.RegisterShipped(templates);
         level.InitGameEntities(grid, MoveControl.Instance);
-        SceneObject.AddComponent<LevelFlowStandIn>();
         Stage = StartRoutine(Load(level, templates));
     }
 

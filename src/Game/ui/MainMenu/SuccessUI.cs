@@ -77,6 +77,7 @@ public sealed class SuccessUI : BaseUI
     {
         base.CloseBefore();
         LevelControl.I.StartNextLevel();
+        CLog.UILog("SetHomeUI，下一位顾客");
         MsgDispatcher.SendMessage(GlobalEventType.SetHomeUI, true);
     }
 
