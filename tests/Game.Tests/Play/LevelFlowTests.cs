@@ -75,7 +75,7 @@ public sealed class LevelFlowTests : ShippedGameFixture
         Assert.Equal(0, touches);
     }
 
-    /// <summary>Packs the current level's tray into its hold as its solution says, with pointer drags.</summary>
+    /// <summary>Packs the current level's tray into its hold as its solution says, with pointer drags, until it passes.</summary>
     private void PackWithPointer()
     {
         var fitment = Level.CurLevelConfig!;
@@ -86,6 +86,10 @@ public sealed class LevelFlowTests : ShippedGameFixture
         foreach (var placement in solution.Placements)
         {
             ClaimStarReward();
+            if (MoveControl.Instance!.items!.ChildCount == 0)
+            {
+                break; // the pass score came before the last piece, and the tray went with the level
+            }
             Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome);
         }
     }
