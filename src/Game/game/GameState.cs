@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Proj_Pelloway.UI.MainMenu;
 using Platform.Hosting;
 
 namespace Proj_Pelloway;
@@ -21,6 +20,5 @@ internal static class GameState
         ABTestRunTime.RestoreDefaults();
         AntiAddiction.RestoreDefaults();
         ItemEntity.ResetSkinPool();
-        SuccessUI.RestoreDefaults();
     }
 }

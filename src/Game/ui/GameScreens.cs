@@ -17,5 +17,8 @@ public static class GameScreens
         UIFactory.Register<TransitionUI>();
         UIFactory.Register<TransitiopnUI>();
         UIFactory.Register<ForceGuideUI>();
+        UIFactory.Register<RewardUI>();
+        UIFactory.Register<SuccessUI>();
+        UIFactory.Register<SettingUI>();
     }
 }

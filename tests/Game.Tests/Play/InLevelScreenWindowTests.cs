@@ -13,7 +13,7 @@ namespace GameFramework.Tests.Play;
 /// The in-level screen in a real window, played with the X server's mouse at a person's pace, in channel B set by
 /// the developer command: a customer comes and is changed, the chosen one's level starts, two pieces dropped with
 /// drags planned on a headless run of the same size fill the score bar, and the next-level button of the stand-in's
-/// advert ends the level, so level 2's customer comes.
+/// advert ends the level, and the success screen's button brings level 2's customer.
 /// </summary>
 public sealed class InLevelScreenWindowTests : ShippedGameFixture
 {
@@ -77,6 +77,11 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
 
         window.Click(plan.NextByAdvert.Center);
         Assert.True(window.WaitForLine("key[<b>game_complete</b>]--JsonProperties[{\"mode_level\":1,", 15_000), "the advert next button did not end level 1");
+        Assert.True(window.WaitForLine("打开SuccessUI", 15_000), "no success screen");
+        Thread.Sleep(2000);
+        var success = window.Capture("level1-success.png");
+        Assert.True(Share(success, s_grass, SuccessNext(window)) > 25, "no next button on the success screen");
+        window.Click(window.CanvasPoint(s_successNext));
         Assert.True(window.WaitForLines(MainUI.CustomerReadyLine, 3, 15_000), "level 2's customer never came");
         window.MovePointer(plan.Npc.Center);
         Thread.Sleep(600);
@@ -84,6 +89,17 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
         Assert.True(Share(next, s_grass, plan.Chose) > 25, "no start button for level 2's customer");
         Assert.True(Figure(next, plan.Npc) > 400, "no customer for level 2");
         Assert.Contains(window.Lines, line => line.Contains("GM命令: " + ChannelCommand, StringComparison.Ordinal));
+    }
+
+    /// <summary>The success screen's next button on the design canvas, from its middle, y up.</summary>
+    private static readonly System.Numerics.Vector2 s_successNext = new(0f, -255f);
+
+    /// <summary>The middle half of the success screen's next button, as a screen rectangle from the bottom left.</summary>
+    private static RectangleF SuccessNext(GameWindow window)
+    {
+        var (x, y) = window.CanvasPoint(s_successNext);
+        var scale = Height / 1280f;
+        return new RectangleF(x - 85f * scale, Height - y - 28f * scale, 170f * scale, 56f * scale);
     }
 
     private sealed record Plan(RectangleF Change, RectangleF Chose, RectangleF Npc, RectangleF Bar, RectangleF[] Stars, RectangleF Label, RectangleF NextByAdvert,
