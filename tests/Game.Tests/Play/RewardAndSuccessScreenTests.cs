@@ -113,6 +113,7 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Assert.True(Level.ClaimLevelReward2);
         Assert.False(Level.ClaimLevelReward1);
         Assert.Equal(interstitial, Log.Count(Interstitial) > 0);
+        Assert.Equal(interstitial, Screens.GetUI<TransitionUI>() is not null);
     }
 
     [Fact]

@@ -106,8 +106,11 @@ public sealed class RewardUI : BaseUI
         {
             Pay(reward);
             CloseSelf();
-            // An interstitial shown here is to be covered by the transition screen once the game has one.
-            ProcessControl.I.ShowInsertAD();
+            // The transition screen covers the interstitial until the player presses on.
+            if (ProcessControl.I.ShowInsertAD())
+            {
+                GameFrameEntry.GetModule<UIModule>().Show<TransitionUI>();
+            }
         });
     }
 
