@@ -23,7 +23,7 @@ public sealed class GlobalItemManagerTests : ItemFixture
             "CommonGameModule_StatisticsEventSet[10020, 5, 3001]",
             "ItemUI_RefreshUserItem[3001]",
             "Item_ItemChange[3001, 3]",
-            "item_get{\"item_id\":3001,\"item_type1\":1,\"item_type2\":3,\"item_number\":3,\"item_count\":5,\"item_game\":\"prop_pack\",\"game_name\":\"Proj_Pelloway\"}",
+            "item_get{\"mode_name\":\"None\",\"item_number\":3,\"item_count\":5,\"item_id\":3001,\"item_type1\":1,\"item_game\":\"prop_pack\",\"item_type2\":3,\"game_name\":\"Proj_Pelloway\"}",
         ], Timeline);
         Assert.Equal(5, Global.ItemUserDatas[3001].itemCount);
     }
@@ -37,7 +37,7 @@ public sealed class GlobalItemManagerTests : ItemFixture
         Global.ExpendReward([new RewardData(3002, 5)]);
 
         Assert.Equal(-2, Global.GetItemCount(3002));
-        Assert.EndsWith("item_cost{\"item_id\":3002,\"item_type1\":1,\"item_type2\":4,\"item_number\":5,\"item_count\":-2,\"item_game\":\"prop_autoplace\",\"game_name\":\"Proj_Pelloway\"}", Timeline[^1]);
+        Assert.EndsWith("item_cost{\"mode_name\":\"None\",\"item_number\":5,\"item_count\":-2,\"item_id\":3002,\"item_type1\":1,\"item_game\":\"prop_autoplace\",\"item_type2\":4,\"game_name\":\"Proj_Pelloway\"}", Timeline[^1]);
         Assert.Equal(["AddRewards 3002:3", "ExpendReward 3002:5"], _outer.Calls);
     }
 

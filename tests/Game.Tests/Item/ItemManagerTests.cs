@@ -44,7 +44,7 @@ public sealed class ItemManagerTests : ItemFixture
         Assert.Equal(
         [
             "CommonGameModule_StatisticsEventSet[10020, 0, 1001]", "ItemUI_RefreshUserItem[1001]", "Item_ItemChange[1001, 0]",
-            "item_cost{\"item_id\":1001,\"item_type1\":1,\"item_type2\":1,\"item_number\":0,\"item_count\":0,\"item_game\":\"gold\",\"game_name\":\"Proj_Pelloway\"}",
+            "item_cost{\"mode_name\":\"None\",\"item_number\":0,\"item_count\":0,\"item_id\":1001,\"item_type1\":1,\"item_game\":\"gold\",\"item_type2\":1,\"game_name\":\"Proj_Pelloway\"}",
             "MoneyChange", "GoldenChange",
         ], Timeline);
         items.AddGoldCount(25);
@@ -75,7 +75,7 @@ public sealed class ItemManagerTests : ItemFixture
         Assert.Equal(
         [
             "Item_Use[3003, 1]",
-            "item_use{\"item_id\":3003,\"item_type1\":1,\"item_type2\":5,\"item_game\":\"prop_storageup\",\"game_name\":\"Proj_Pelloway\"}",
+            "item_use{\"mode_name\":\"None\",\"item_id\":3003,\"item_type1\":1,\"item_game\":\"prop_storageup\",\"item_type2\":5,\"game_name\":\"Proj_Pelloway\"}",
         ], Timeline);
         Assert.Equal(2, items.GetItemCount(3003));
     }
@@ -148,9 +148,9 @@ public sealed class ItemManagerTests : ItemFixture
         Assert.Equal(
         [
             "CommonGameModule_StatisticsEventSet[10020, 70, 1001]", "ItemUI_RefreshUserItem[1001]", "Item_ItemChange[1001, -30]",
-            "item_cost{\"item_id\":1001,\"item_type1\":1,\"item_type2\":1,\"item_number\":30,\"item_count\":70,\"item_game\":\"gold\",\"game_name\":\"Proj_Pelloway\"}",
+            "item_cost{\"mode_name\":\"None\",\"item_number\":30,\"item_count\":70,\"item_id\":1001,\"item_type1\":1,\"item_game\":\"gold\",\"item_type2\":1,\"game_name\":\"Proj_Pelloway\"}",
             "CommonGameModule_StatisticsEventSet[10020, 2, 3002]", "ItemUI_RefreshUserItem[3002]", "Item_ItemChange[3002, 2]",
-            "item_get{\"item_id\":3002,\"item_type1\":1,\"item_type2\":4,\"item_number\":2,\"item_count\":2,\"item_game\":\"prop_autoplace\",\"game_name\":\"Proj_Pelloway\"}",
+            "item_get{\"mode_name\":\"None\",\"item_number\":2,\"item_count\":2,\"item_id\":3002,\"item_type1\":1,\"item_game\":\"prop_autoplace\",\"item_type2\":4,\"game_name\":\"Proj_Pelloway\"}",
             "MoneyChange", "ItemUI_RefreshStore[77]", "ItemUI_ProductReward[77, 1, 3]",
         ], Timeline);
 

@@ -165,7 +165,7 @@ public sealed class ReportRecordTests : CoreFixture
         Assert.Equal(last is null ? 0 : 1, sent.Count);
         if (last is not null)
         {
-            Assert.StartsWith("{\"login_lastuid\":\"" + last + "\",\"login_uid\":\"" + now + "\"", sent[0], StringComparison.Ordinal);
+            Assert.StartsWith("{\"login_uid\":\"" + now + "\",\"login_lastuid\":\"" + last + "\"", sent[0], StringComparison.Ordinal);
         }
     }
 

@@ -2,23 +2,34 @@ using System.Globalization;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Timing;
+using ReportTimer = GameFramework.Report.Timer;
 
 namespace GameFramework;
 
 /// <summary>
 /// The analytics facade: old counted events and typed records, each sent through one of the raw operations to
 /// the native SDK. Every event handed to a raw operation is also kept in <see cref="SentEvents"/> for the run.
-/// Its component lives on the SDK manager's object; before the SDK starts, a detached one stands in.
+/// It times the whole game, the game model and the level (<see cref="LevelReportSession"/>) in steps of unscaled
+/// play time. Its component lives on the SDK manager's object and counts every frame; before the SDK starts, a
+/// detached one stands in. The per-record pass-through reports are generated (ReportManager.Records.g.cs).
 /// </summary>
-public sealed class ReportManager : Component
+public sealed partial class ReportManager : Component
 {
     private const string NoModel = "None";
     private const string LevelModelSuffix = "LevelModel";
+    private const int NoLoopTimer = -1;
 
     private readonly Dictionary<string, NewReportJsonProperties> _dicJsonData = new(StringComparer.Ordinal);
     private readonly List<(string Name, string Json)> _sentEvents = new();
     private readonly List<int> _playTimeReports = new();
+    private readonly Dictionary<string, int> _dicGameModelLoopTimer = new(StringComparer.Ordinal);
+    private readonly LevelReportSession _levelReport;
+    private ReportTimer? _gameTimer;
+    private ReportTimer? _modeTimer;
+    private int _levelLoopTimer = NoLoopTimer;
     private double _netReportWeekTime;
+
+    public ReportManager() => _levelReport = new LevelReportSession(this, () => UnscaledFrameTime());
 
     public static ReportManager Instance => WorldServices.Current.Get(static () => new ReportManager());
 
@@ -40,8 +51,20 @@ public sealed class ReportManager : Component
     /// <summary>The events handed to the raw operations this run: key and JSON, or key and label for old events.</summary>
     public IReadOnlyList<(string Name, string Json)> SentEvents => _sentEvents;
 
-    /// <summary>The seconds of play reported so far; the play-time record itself has no fields yet.</summary>
+    /// <summary>The seconds the game's procedure has passed to <see cref="ReportGamePlayTime"/>; nothing is sent for them.</summary>
     public IReadOnlyList<int> PlayTimeReports => _playTimeReports;
+
+    /// <summary>The current frame's unscaled seconds, which every report timer counts; tests step it.</summary>
+    public Func<float> UnscaledFrameTime { get; set; } = static () => EngineTime.UnscaledDeltaTime;
+
+    /// <summary>The level report.</summary>
+    public LevelReportSession LevelReport => _levelReport;
+
+    /// <summary>Whole seconds the current level has been played.</summary>
+    public int lvTimes => _levelReport.TotalTime;
+
+    /// <summary>The game model's play-time timer, made at the first <see cref="StartGameModel(string)"/>.</summary>
+    public ReportTimer? ModeTimer => _modeTimer;
 
     // Raw operations: they follow the routing rule and do not look at the report switch.
 
@@ -153,6 +176,76 @@ public sealed class ReportManager : Component
         }
     }
 
+    /// <summary>A level start: the old start counters, then the level report's start (which remembers the level).</summary>
+    public void NewReportGameStart(game_start? record, int LevelId = 0)
+    {
+        if (isUseOldReport)
+        {
+            StartLevel(CounterLevel(record, LevelId));
+        }
+        if (isUseNewReport && record is not null)
+        {
+            mode_Level = record.mode_level ?? 0;
+            _levelReport.Start(record);
+        }
+    }
+
+    public void NewReportGameFail(game_fail? record, int LevelId = 0)
+    {
+        if (isUseOldReport)
+        {
+            OverLevel(LevelId, IsSuccess: false);
+        }
+        if (isUseNewReport && record is not null)
+        {
+            _levelReport.Fail(record);
+        }
+    }
+
+    public void NewReportGameComplete(game_complete? record, int LevelId = 0)
+    {
+        if (isUseOldReport)
+        {
+            OverLevel(CounterLevel(record, LevelId), IsSuccess: true);
+        }
+        if (isUseNewReport && record is not null)
+        {
+            _levelReport.Complete(record);
+        }
+    }
+
+    /// <summary>The game pauses the level itself; the general pause is masked until it continues.</summary>
+    public void NewReportGamePause(game_pause? record)
+    {
+        if (isUseNewReport && record is not null)
+        {
+            _levelReport.IsGamePause = true;
+            _levelReport.Pause(record);
+        }
+    }
+
+    public void NewReportGameContinue(game_continue? record)
+    {
+        if (isUseNewReport && record is not null)
+        {
+            _levelReport.IsGamePause = false;
+            _levelReport.Continue(record);
+        }
+    }
+
+    public void NewReportGameRevive(game_revive? record) => ToLevelReport(record, _levelReport.Revive);
+
+    public void NewReportGameFoul(game_foul? record) => ToLevelReport(record, _levelReport.Foul);
+
+    public void NewReportGameProgress(game_progress? record) => ToLevelReport(record, _levelReport.Progress);
+
+    public void NewReportGameDraw(game_draw? record) => ToLevelReport(record, _levelReport.GameDraw);
+
+    public void NewReportGameSkip(game_skip? record) => ToLevelReport(record, _levelReport.Skip);
+
+    /// <summary>Leaves the level, whichever kinds of report are on.</summary>
+    public void NewReportGameQuit() => _levelReport.Quit();
+
     /// <summary>An old counter for a rewarded video; the flag comes as a member name or, from the native answer, its number.</summary>
     public void ReportVideo(string videFlag)
     {
@@ -164,27 +257,6 @@ public sealed class ReportManager : Component
         OldEvent(key, AppSetting.MineGameName);
         ModelEvent(key + "_");
     }
-
-    // The reward-video funnel the video buttons report.
-
-    public void NewReportVideoUnable(string video_name) => NewReportVideo<video_unable>(video_name, null, null);
-
-    public void NewReportVideoNoAds(string video_name) => NewReportVideo<video_noAds>(video_name, null, null);
-
-    public void NewReportVideoShow(string video_name, string video_param1, string video_param2) =>
-        NewReportVideo<video_show>(video_name, video_param1, video_param2);
-
-    public void NewReportVideoClick(string video_name, string video_param1, string video_param2) =>
-        NewReportVideo<video_click>(video_name, video_param1, video_param2);
-
-    public void NewReportVideoSuccess(string video_name, string video_param1, string video_param2) =>
-        NewReportVideo<video_success>(video_name, video_param1, video_param2);
-
-    public void NewReportVideoFail(string video_name, string video_param1, string video_param2) =>
-        NewReportVideo<video_fail>(video_name, video_param1, video_param2);
-
-    public void NewReportVideoPlay(string video_name, string video_param1, string video_param2) =>
-        NewReportVideo<video_play>(video_name, video_param1, video_param2);
 
     /// <summary>"OpenTime" with the whole seconds since start-up, marked as the first start once.</summary>
     public void ReportGameStartTimes()
@@ -261,10 +333,8 @@ public sealed class ReportManager : Component
         OnNewEvent(key, json);
     }
 
-    /// <summary>The records of the earlier report road go out as typed events.</summary>
+    /// <summary>A record outside the pass-through family goes out as it is; the family has its own overloads.</summary>
     public void NewReport(NewReportJsonProperties record) => OnNewEvent(record);
-
-    public void NewReport_login_nethttperror(login_nethttperror record) => OnNewEvent(record);
 
     public void ReportGMToolOpen() => SendActivity("gmtool_open");
 
@@ -319,42 +389,134 @@ public sealed class ReportManager : Component
         record.login_time = time;
     }
 
-    /// <summary>Records that a game started: the SDK caches loaded, the once-only old "playpeople" event and the typed start.</summary>
+    /// <summary>
+    /// Starts the game's analytics: the once-only "playpeople", the typed start records, and a new play-time timer.
+    /// A timer still running from an earlier start is stopped first, so its unfinished step is reported.
+    /// </summary>
     public void StartMineGame()
     {
+        _gameTimer?.Stop();
         CashDataUtility.Load();
         OnEvenToOnlyOnce(ReportDefine.Playpeople, AppSetting.MineGameName);
         if (isUseNewReport)
         {
             NewStartMineGame();
         }
+        _gameTimer = NewTimer(NewReportGamePlayTime);
+        _gameTimer.Start();
     }
 
-    /// <summary>The typed start names the game played before; the shared cache then remembers this one.</summary>
-    private void NewStartMineGame()
+    /// <summary>The game's play-time step: the old duration event in milliseconds and the typed "gaming".</summary>
+    public void NewReportGamePlayTime(int stepSeconds, int totalSeconds)
     {
-        var cache = CashDataUtility.SDKGlobalCashData;
-        var gameName = AppSetting.MineGameName;
-        var record = GetNewReportJsonData<start>(IsNew: true);
-        record.game_name_last = cache.lastGameName;
-        cache.lastGameName = gameName;
-        if (!cache.GameIsplayed.Contains(gameName))
+        ReportGameTimes(ReportDefine.Playtime, stepSeconds * 1000, AppSetting.MineGameName);
+        if (isUseNewReport)
         {
-            cache.GameIsplayed.Add(gameName);
+            var record = GetNewReportJsonData<gaming>();
+            record._duration = stepSeconds;
+            OnNewEvent(record);
         }
-        OnNewEvent(record);
-        CashDataUtility.SaveGlobalCashData();
     }
 
-    /// <summary>The game's mode from now on; the SDK's game name carries it.</summary>
-    public void StartGameModel(string modelName) => AppSetting.mineGameModelName = modelName;
+    public void StartGameModel(MineGameModel model) => StartGameModel(model.ToString());
 
-    /// <summary>Seconds of play since the last report.</summary>
-    public void ReportGamePlayTime(int seconds)
+    /// <summary>Leaves the current game model (its running step reported under its name) and starts the named one.</summary>
+    public void StartGameModel(string name)
     {
-        _playTimeReports.Add(seconds);
-        CLog.ReportLog("游戏时长上报:" + seconds);
+        if (string.IsNullOrEmpty(name))
+        {
+            CLog.Error("切换模式失败，模式名称为空字符串");
+            return;
+        }
+        _modeTimer ??= NewTimer(NewReportGameModelPlayTime);
+        if (AppSetting.mineGameModelName != NoModel)
+        {
+            CLog.ReportLog("离开模式[" + AppSetting.mineGameModelName + "]");
+            _modeTimer.Stop();
+        }
+        if (Enum.GetNames<MineGameModel>().Contains(name, StringComparer.Ordinal))
+        {
+            AppSetting.mineGameModel = Enum.Parse<MineGameModel>(name);
+        }
+        else
+        {
+            AppSetting.mineGameModel = MineGameModel.Customize;
+            CLog.ReportLog("不属于正常模式：[" + name + "]");
+        }
+        AppSetting.mineGameModelName = name;
+        OnEvenToOnlyOnce(ReportDefine.PlaypeopleGameModel + AppSetting.MineGameName, name);
+        if (isUseNewReport)
+        {
+            var record = GetNewReportJsonData<mode_start>();
+            record.mode_name = name;
+            OnNewEvent(record);
+        }
+        if (AdsManager.Instance is { } ads)
+        {
+            ads.GameName = AppSetting.MineGameName + "," + name;
+        }
+        CLog.ReportLog("开始模式[" + name + "]");
+        if (name != NoModel)
+        {
+            _modeTimer.Start();
+        }
     }
+
+    /// <summary>The game model's play-time step, under the current model's name.</summary>
+    public void NewReportGameModelPlayTime(int stepSeconds, int totalSeconds) => ReportModelStep(stepSeconds);
+
+    /// <summary>A model timer kept by the time module instead of <see cref="ModeTimer"/>; one model at a time.</summary>
+    public void AddGmaeModeTimer(string name)
+    {
+        if (_dicGameModelLoopTimer.ContainsKey(name))
+        {
+            CLog.Error("已存在当前模式[" + name + "]的计时器");
+            return;
+        }
+        if (_dicGameModelLoopTimer.Count > 0)
+        {
+            CLog.Error("模式计时器必须唯一，请先停掉之前的模式计时器");
+            return;
+        }
+        _dicGameModelLoopTimer[name] = Time.AddLoopTimer((int)ReportTimer.StepSeconds, true, ReportGameModelPlayTime, true, false);
+    }
+
+    /// <summary>Removes the model's time-module timer; its running step is reported.</summary>
+    public void StopGameModeTimer(string name)
+    {
+        if (_dicGameModelLoopTimer.Remove(name, out var id))
+        {
+            Time.RemoveLoopTimer(id, ReportGameModelPlayTime);
+        }
+    }
+
+    /// <summary>A time-module model timer's step, under the current model's name.</summary>
+    public void ReportGameModelPlayTime(int seconds)
+    {
+        EngineLog.Info("Old---ReportGameModelPlayTime");
+        ReportModelStep(seconds);
+    }
+
+    /// <summary>Whole seconds of the level's time-module timer; nothing in the game arms one.</summary>
+    public int GetGameLevelTime() => Time.GetLoopTimerValue(_levelLoopTimer);
+
+    public void StopGameLoopTimer(bool IsReportLastTimes = true)
+    {
+        if (_levelLoopTimer == NoLoopTimer)
+        {
+            return;
+        }
+        Time.RemoveLoopTimer(_levelLoopTimer, IsReportLastTimes ? static _ => { } : null);
+        _levelLoopTimer = NoLoopTimer;
+    }
+
+    /// <summary>Pauses the level's time-module timer and drops its running step.</summary>
+    public void PauseGameLoopTimer() => Time.PauseLoopTimer(_levelLoopTimer, _ => Time.ResetLoopTimer(_levelLoopTimer, false));
+
+    public void PlayGameLoopTimer() => Time.PlayLoopTimer(_levelLoopTimer);
+
+    /// <summary>Seconds of play from the game's own loop timer; the analytics count play time themselves, so nothing is sent.</summary>
+    public void ReportGamePlayTime(int seconds) => _playTimeReports.Add(seconds);
 
     /// <summary>True the first time the event is asked about on this game's cache, which then remembers it.</summary>
     public bool CheckWebGLEventOnce(string eventId)
@@ -389,19 +551,67 @@ public sealed class ReportManager : Component
         MsgDispatcher.AddEventListener(GlobalEventType.NewGamePause, GamePause);
     }
 
-    public void MineGameExitLogic(object?[]? args) => IsalreadyAddListener = false;
+    /// <summary>The game exits: every timer reports its last step, the level ends, and the next start subscribes again.</summary>
+    public void MineGameExitLogic(object?[]? args)
+    {
+        _gameTimer?.Stop();
+        _modeTimer?.Stop();
+        _levelReport.Stop();
+        IsalreadyAddListener = false;
+        foreach (var id in _dicGameModelLoopTimer.Values)
+        {
+            Time.RemoveLoopTimer(id);
+        }
+        _dicGameModelLoopTimer.Clear();
+    }
 
-    /// <summary>The game's focus; true when it has it.</summary>
-    public void GameFocus(object?[]? args) => HasFocus = args is [bool focused, ..] ? focused : HasFocus;
+    /// <summary>The game's focus; true when it has it. A level in play reports the change.</summary>
+    public void GameFocus(object?[]? args)
+    {
+        HasFocus = args is [bool focused, ..] ? focused : HasFocus;
+        _levelReport.GameFocus(HasFocus);
+    }
 
-    /// <summary>The game's pause; true when paused. The pause source is not read.</summary>
-    public void GamePause(object?[]? args) => IsPaused = args is [bool paused, ..] ? paused : IsPaused;
+    /// <summary>The general pause; true when paused (the pause source is not read). The play-time timers follow it,
+    /// and so does the level unless the game has paused the level itself.</summary>
+    public void GamePause(object?[]? args)
+    {
+        if (args is not [bool paused, ..])
+        {
+            return;
+        }
+        IsPaused = paused;
+        if (paused)
+        {
+            _gameTimer?.Pause();
+            _modeTimer?.Pause();
+        }
+        else
+        {
+            _gameTimer?.Continue();
+            _modeTimer?.Continue();
+        }
+        if (_levelReport.IsGamePause)
+        {
+            CLog.ReportLog("游戏主动暂停了关卡，暂时屏蔽通用暂停功能");
+            return;
+        }
+        _levelReport.GamePause(paused);
+    }
 
     /// <summary>The focus the last focus message gave.</summary>
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>The pause the last pause message gave.</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>Counts the frame on the game, model and level timers; the component calls it every frame.</summary>
+    public void UpdateTimers()
+    {
+        _gameTimer?.Update();
+        _modeTimer?.Update();
+        _levelReport.Update();
+    }
 
     internal static void RestoreDefaults()
     {
@@ -414,6 +624,8 @@ public sealed class ReportManager : Component
         PersistentComponent.Keep(this);
         InitReportManager();
     }
+
+    protected override void OnUpdate() => UpdateTimers();
 
     protected override void OnDestroyed()
     {
@@ -432,22 +644,6 @@ public sealed class ReportManager : Component
     {
         _sentEvents.Add((key, text));
         SdkRoute.Do(other, android);
-    }
-
-    /// <summary>A fresh video record with the latest level, the mode and the button's values.</summary>
-    private void NewReportVideo<T>(string video_name, string? video_param1, string? video_param2) where T : VideoRecord, new()
-    {
-        if (!isUseNewReport)
-        {
-            return;
-        }
-        var record = GetNewReportJsonData<T>();
-        record.mode_level = mode_Level;
-        record.mode_name = AppSetting.mineGameModelName;
-        record.video_name = video_name;
-        record.video_param1 = video_param1;
-        record.video_param2 = video_param2;
-        OnNewEvent(record);
     }
 
     private void SendActivity(string name)
@@ -475,6 +671,54 @@ public sealed class ReportManager : Component
         {
             OldEvent(prefix + AppSetting.MineGameName, AppSetting.mineGameModelName);
         }
+    }
+
+    private static TimeModule Time => GameFrameEntry.GetModule<TimeModule>();
+
+    /// <summary>The level number of the old counters: the record's when typed reports are on too.</summary>
+    private static int CounterLevel(ILevelReportRecord? record, int LevelId) =>
+        isUseNewReport && record?.mode_level is { } level ? level : LevelId;
+
+    private static void ToLevelReport<T>(T? record, Action<T> report) where T : class
+    {
+        if (isUseNewReport && record is not null)
+        {
+            report(record);
+        }
+    }
+
+    private ReportTimer NewTimer(Action<int, int> step) => new(step, () => UnscaledFrameTime());
+
+    /// <summary>The typed "start" records: the once-only first start with the number of games played here, and the start
+    /// naming the game played before; the shared cache remembers this game.</summary>
+    private void NewStartMineGame()
+    {
+        var first = GetNewReportJsonData<start_first>();
+        var start = GetNewReportJsonData<start>();
+        var global = CashDataUtility.SDKGlobalCashData;
+        start.game_name_last = global.lastGameName;
+        global.lastGameName = AppSetting.MineGameName;
+        if (!global.GameIsplayed.Contains(AppSetting.MineGameName))
+        {
+            global.GameIsplayed.Add(AppSetting.MineGameName);
+        }
+        first.game_total = global.GameIsplayed.Count;
+        OnNewEventOnlyOnce(first);
+        OnNewEvent(start);
+        CashDataUtility.SaveGlobalCashData();
+    }
+
+    /// <summary>A game-model step: the typed "mode_gaming", then the old duration event.</summary>
+    private void ReportModelStep(int seconds)
+    {
+        if (isUseNewReport)
+        {
+            var record = GetNewReportJsonData<mode_gaming>();
+            record.mode_name = AppSetting.mineGameModelName;
+            record._duration = seconds;
+            OnNewEvent(record);
+        }
+        ReportGameTimes(ReportDefine.PlaytimeGameModel + AppSetting.MineGameName, seconds * 1000, AppSetting.mineGameModelName);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

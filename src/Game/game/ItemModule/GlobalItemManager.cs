@@ -263,16 +263,26 @@ public sealed partial class GlobalItemManager : IItemManager
             EngineLog.Error(string.Format(CultureInfo.InvariantCulture, NoReportRow, itemId));
             return;
         }
-        var report = change >= 1
-            ? (ItemReportJsonData)ReportManager.Instance.GetNewReportJsonData<item_get>()
-            : ReportManager.Instance.GetNewReportJsonData<item_cost>();
+        var report = ReportManager.Instance;
+        if (change >= 1)
+        {
+            report.NewReport(FillItemReport(report.GetNewReportJsonData<item_get>(), row, change, count));
+        }
+        else
+        {
+            report.NewReport(FillItemReport(report.GetNewReportJsonData<item_cost>(), row, change, count));
+        }
+    }
+
+    private static T FillItemReport<T>(T report, GameItemConfig row, long change, long count) where T : IItemReportRecord
+    {
         report.item_id = row.id;
         report.item_game = row.item_game;
         report.item_type1 = row.type1;
         report.item_type2 = row.type2;
         report.item_number = change is >= -int.MaxValue and <= int.MaxValue ? (int)Math.Abs(change) : 0;
         report.item_count = count is >= int.MinValue and <= int.MaxValue ? (int)count : 0;
-        ReportManager.Instance.NewReport(report);
+        return report;
     }
 
     private void RebuildProducts(List<ProductUserData> saved)

@@ -1,5 +1,0 @@
-namespace GameFramework;
-
-public sealed class item_get : ItemReportJsonData
-{
-}

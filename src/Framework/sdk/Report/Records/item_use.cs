@@ -1,5 +1,0 @@
-namespace GameFramework;
-
-public sealed class item_use : ItemReportJsonData
-{
-}

@@ -1,6 +1,0 @@
-namespace GameFramework;
-
-public sealed class login_focusupdate : NewReportJsonPropertiesBase
-{
-    public string? login_uid { get; set; }
-}

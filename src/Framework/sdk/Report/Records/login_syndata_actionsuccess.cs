@@ -1,6 +1,0 @@
-namespace GameFramework;
-
-public sealed class login_syndata_actionsuccess : NewReportJsonPropertiesBase
-{
-    public string? login_uid { get; set; }
-}

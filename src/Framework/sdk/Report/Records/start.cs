@@ -1,7 +1,0 @@
-#pragma warning disable CS8981 // the record's type name is the event's name on the wire
-namespace GameFramework;
-
-public sealed class start : NewReportJsonPropertiesBase
-{
-    public string? game_name_last { get; set; }
-}
