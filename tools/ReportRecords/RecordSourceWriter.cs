@@ -115,6 +115,7 @@ public static class RecordSourceWriter
 
     private static StringBuilder Begin(string silenced) =>
         new StringBuilder(Header).Append('\n')
+            .Append("#nullable enable\n")
             .Append("#pragma warning disable IDE1006 // the names are the analytics' event and member keys\n")
             .Append("#pragma warning disable ").Append(silenced).Append('\n')
             .Append("namespace GameFramework;\n");

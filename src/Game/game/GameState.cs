@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Proj_Pelloway.UI.MainMenu;
 using Platform.Hosting;
 
 namespace Proj_Pelloway;
@@ -22,6 +21,5 @@ internal static class GameState
         AntiAddiction.RestoreDefaults();
         ItemEntity.ResetSkinPool();
         ReportControl.RestoreDefaults();
-        SuccessUI.RestoreDefaults();
     }
 }

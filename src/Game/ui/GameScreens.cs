@@ -13,5 +13,8 @@ public static class GameScreens
         UIFactory.Register<MainUI>();
         UIFactory.Register<LoadingUI>();
         UIFactory.Register<MaskRayUI>();
+        UIFactory.Register<RewardUI>();
+        UIFactory.Register<SuccessUI>();
+        UIFactory.Register<SettingUI>();
     }
 }

@@ -42,6 +42,9 @@ public sealed class NativeSdkSettings
 
     public bool ShowPolicy { get; init; }
 
+    /// <summary>The player may be in the data-protection region: the consent page is offered.</summary>
+    public bool InDataProtectionRegion { get; init; }
+
     public bool ShowEvaluate { get; init; } = true;
 
     /// <summary>Replaces the language code read from LANG when set.</summary>

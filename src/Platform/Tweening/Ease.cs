@@ -19,4 +19,10 @@ public enum Ease
 
     /// <summary>Starts slow and speeds up along a quarter circle.</summary>
     InCirc,
+
+    /// <summary>Runs to the end and bounces on it, each bounce lower, like a dropped ball.</summary>
+    OutBounce,
+
+    /// <summary>The bounces first, growing, then the run to the end.</summary>
+    InBounce,
 }

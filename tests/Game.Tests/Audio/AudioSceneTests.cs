@@ -11,8 +11,8 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
 
     private static readonly string s_keptLevel = Path.Combine(AppContext.BaseDirectory, "screenshots", "level-sounds.png");
 
-    /// <summary>Pick up and drop, pick up and spring back, pick up and drop, then the truck leaving.</summary>
-    private static readonly int[] s_levelSounds = [2001, 2003, 2001, 2002, 2001, 2003, 2005];
+    /// <summary>Pick up and drop, pick up and spring back, pick up and drop, the truck leaving, then the success screen.</summary>
+    private static readonly int[] s_levelSounds = [2001, 2003, 2001, 2002, 2001, 2003, 2005, 2004];
 
     /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
     private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);

@@ -28,6 +28,11 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
     private const string GoldCommand = "添加金币";
     private static readonly string s_channelB = ((int)GameHelp.AppChanneType.B).ToString();
 
+    private const string SuccessLine = "打开SuccessUI";
+
+    /// <summary>The success screen's next button on the design canvas, from its middle, y up.</summary>
+    private static readonly Vector2 s_successNext = new(0f, -255f);
+
     /// <summary>The widgets whose places the tests take from the headless run.</summary>
     private static readonly string[] s_widgets =
     [
@@ -136,11 +141,11 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
         window.Click(plan["imgNpc"].Center);
         Thread.Sleep(2500);
         window.Capture("prop-raised.png");
-        foreach (var id in new[] { MoveControl.PackItemId, MoveControl.AutoPlaceItemId, MoveControl.StorageUpItemId })
+        foreach (var id in new[] { MoveControl.PackItemId, MoveControl.StorageUpItemId })
         {
-            Assert.True(window.CountLines("onNewEvent(item_cost, {\"item_id\":" + id + ",") > 1, "prop " + id + " was never spent");
+            Assert.Single(window.Lines, line => PropButtonsTests.IsSpentOne(line, id));
         }
-        Assert.Equal(2, window.CountLines("onNewEvent(item_cost, {\"item_id\":" + MoveControl.AutoPlaceItemId + ",\"item_type1\":1,\"item_type2\":4,\"item_number\":1,"));
+        Assert.Equal(2, window.Lines.Count(line => PropButtonsTests.IsSpentOne(line, MoveControl.AutoPlaceItemId)));
     }
 
     private static string[] Options(int seed, (string Name, string Text)[] commands) =>
@@ -162,12 +167,16 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
         Thread.Sleep(4500);
     }
 
-    /// <summary>The advert next button ends the level; the next customer comes.</summary>
+    /// <summary>The advert next button ends the level; the success screen's button brings the next customer.</summary>
     private static void FinishByAdvert(GameWindow window, Plan plan, int level)
     {
         var customers = window.CountLines(MainUI.CustomerReadyLine);
+        var successes = window.CountLines(SuccessLine);
         window.Click(plan["btn_NextLevelByAD"].Center);
         Assert.True(window.WaitForLine("game_complete level=" + level, 15_000), "the advert next button did not end level " + level);
+        Assert.True(window.WaitForLines(SuccessLine, successes + 1, 15_000), "no success screen after level " + level);
+        Thread.Sleep(2000);
+        window.Click(window.CanvasPoint(s_successNext));
         Assert.True(window.WaitForLines(MainUI.CustomerReadyLine, customers + 1, 15_000), "level " + (level + 1) + "'s customer never came");
         window.MovePointer(plan["imgNpc"].Center);
         Thread.Sleep(600);
@@ -175,26 +184,31 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
 
     /// <summary>A click on the prop's buy face, which its gold button covers; the prop's gain is logged by its report.</summary>
     private static void Buy(GameWindow window, Plan plan, string letters) =>
-        ClickFor(window, plan, "img" + letters + "Lock", "onNewEvent(item_get, {\"item_id\":" + Id(letters) + ",");
+        ClickFor(window, plan, "img" + letters + "Lock", line => line.Contains("onNewEvent(item_get,", StringComparison.Ordinal)
+            && line.Contains("\"item_id\":" + Id(letters) + ",", StringComparison.Ordinal));
 
     private static void OpenPopUp(GameWindow window, Plan plan, string letters) =>
-        ClickFor(window, plan, "btn" + letters + "Count", MainUI.PopUpLine + letters);
+        ClickFor(window, plan, "btn" + letters + "Count", line => line.Contains(MainUI.PopUpLine + letters, StringComparison.Ordinal));
 
     /// <summary>
     /// Clicks the widget until the line it brings is logged once more, at most three times, as a person clicks again
     /// when a click seems lost. The X screen of the test run is shorter than window and title bar together, so its
     /// lowest rows cannot be clicked: the props are clicked at their middles, never at their price tags.
     /// </summary>
-    private static void ClickFor(GameWindow window, Plan plan, string widget, string line)
+    private static void ClickFor(GameWindow window, Plan plan, string widget, Func<string, bool> brings)
     {
-        var before = window.CountLines(line);
-        for (var attempt = 0; attempt < 3 && window.CountLines(line) == before; attempt++)
+        int Count() => window.Lines.Count(brings);
+        var before = Count();
+        for (var attempt = 0; attempt < 3 && Count() == before; attempt++)
         {
             window.Click(plan[widget].Center);
             window.MovePointer(plan["imgNpc"].Center);
-            window.WaitForLines(line, before + 1, 2500);
+            for (var wait = 0; wait < 25 && Count() == before; wait++)
+            {
+                Thread.Sleep(100);
+            }
         }
-        Assert.True(window.CountLines(line) > before, widget + " did nothing");
+        Assert.True(Count() > before, widget + " did nothing");
         Thread.Sleep(600);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.NativeSdk;
 using Proj_Pelloway;
-using Proj_Pelloway.UI.MainMenu;
+using GameFramework.Tests.Support;
 using Events = Proj_Pelloway.GlobalEventType;
 
 namespace GameFramework.Tests.Play;
@@ -56,6 +56,7 @@ public sealed class LevelControlTests : PlayFixture
     [Fact]
     public void Placing_every_tray_piece_below_the_pass_score_passes_with_three_stars_and_the_level_advances_once()
     {
+        using var log = new EngineLogRecorder();
         for (var i = 0; i < Level.AllBlockCount; i++)
         {
             Level.AddScore(10, Vector2.Zero);
@@ -66,8 +67,7 @@ public sealed class LevelControlTests : PlayFixture
         Level.LevelSuccess(1);
         Host.RunFrames(30);
 
-        Assert.True(SuccessUI.IsOpen);
-        Assert.Equal(3, SuccessUI.Star);
+        Assert.Equal(1, log.Count("打开SuccessUI 星级3"));
         Assert.Equal(2, LevelData.CurrentLevel);
         Assert.Equal(1, _messages.Count(m => m == Events.LevelSuccess));
         Assert.False(Level.DisableOperateUI);
@@ -84,10 +84,11 @@ public sealed class LevelControlTests : PlayFixture
     [Fact]
     public void The_debug_skip_passes_and_then_stores_the_given_level()
     {
+        using var log = new EngineLogRecorder();
         Level.GMSkipLevel("7");
         Host.RunFrames(30);
         Assert.Equal(7, LevelData.CurrentLevel);
-        Assert.True(SuccessUI.IsOpen);
+        Assert.Equal(1, log.Count("打开SuccessUI"));
     }
 
     [Fact]

@@ -1,7 +1,4 @@
-using GameFramework.Tests.Start;
 using Pelloway.Fitments;
-using Platform.Files;
-using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.UI.MainMenu;
 using Xunit;
@@ -11,24 +8,17 @@ namespace GameFramework.Tests.Play;
 /// <summary>The shipped game from its start component on its packaged bundles, played level to level.</summary>
 public sealed class LevelFlowTests : ShippedGameFixture
 {
-    private void Start()
-    {
-        StartToCustomer();
-        ChooseCustomer();
-    }
+    /// <summary>The gold of the star rewards claimed so far.</summary>
+    private int _starGold;
 
     [Fact]
     public void Level_one_packed_with_pointer_drags_passes_and_level_two_drives_in_with_its_own_tray()
     {
         Start();
-        var level = LevelControl.I;
-        var first = level.CurLevelConfig!;
-        var puzzle = FitmentPuzzles.Of(first, ItemTemplates.Load(), 0);
-        var solution = PackSolver.Solve(FitmentPuzzles.Of(first, ItemTemplates.Load(), puzzle.TrayBlocks));
-        Assert.Equal(PackOutcome.Solved, solution.Outcome);
-        var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
+        var level = Level;
 
-        Assert.All(solution.Placements, placement => Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome));
+        PackWithPointer();
+        Click(SuccessShown(), "btn_nextLevel");
 
         WaitForCustomer();
         ChooseCustomer();
@@ -37,6 +27,32 @@ public sealed class LevelFlowTests : ShippedGameFixture
         Assert.Equal(1, Log.Count("打开SuccessUI"));
         var tray = MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!.ItemID).Order();
         Assert.Equal(level.CurLevelConfig!.FitmentItems.Order(), tray);
+    }
+
+    [Fact]
+    public void Two_levels_packed_with_pointer_drags_pay_their_customers_and_star_rewards_and_the_third_customer_comes()
+    {
+        Start();
+        for (var passed = 1; passed <= 2; passed++)
+        {
+            var gold = Gold - _starGold;
+            var customerGold = Level.CurLevelGold;
+            Assert.Equal(1, Log.Count("game_start level=" + passed));
+
+            PackWithPointer();
+            Click(SuccessShown(), "btn_nextLevel");
+            RunUntil(() => Screens.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
+
+            Assert.Equal(gold + customerGold, Gold - _starGold);
+            Assert.Equal(passed, Log.Count("SetHomeUI"));
+            WaitForCustomer();
+            if (passed < 2)
+            {
+                ChooseCustomer();
+            }
+        }
+        Assert.Equal(3, Level.CurrentLevel);
+        Assert.True(_starGold > 0, "no star reward came up from its level on");
     }
 
     [Fact]
@@ -50,12 +66,48 @@ public sealed class LevelFlowTests : ShippedGameFixture
         var touches = 0;
         MsgDispatcher.AddEventListener(Proj_Pelloway.GlobalEventType.OnGameTouchEnd, _ => touches++);
 
-        TapAwayUntil(() => SuccessUI.IsOpen);
+        TapAwayUntil(() => Screens.GetUI<SuccessUI>() is { IsInstance: true } success && success.Get("content") is { ActiveSelf: true });
+        Click(Screens.GetUI<SuccessUI>()!, "btn_nextLevel");
         WaitForCustomer();
         Tap("btnChose");
         TapAwayUntil(() => move.isValid);
 
         Assert.Equal(0, touches);
+    }
+
+    /// <summary>Packs the current level's tray into its hold as its solution says, with pointer drags, until it passes.</summary>
+    private void PackWithPointer()
+    {
+        var fitment = Level.CurLevelConfig!;
+        var puzzle = FitmentPuzzles.Of(fitment, ItemTemplates.Load(), 0);
+        var solution = PackSolver.Solve(FitmentPuzzles.Of(fitment, ItemTemplates.Load(), puzzle.TrayBlocks));
+        Assert.Equal(PackOutcome.Solved, solution.Outcome);
+        var packer = new ScriptedPacker(Host, GridEntity.Instance!, MoveControl.Instance!);
+        foreach (var placement in solution.Placements)
+        {
+            ClaimStarReward();
+            if (MoveControl.Instance!.items!.ChildCount == 0)
+            {
+                break; // the pass score came before the last piece, and the tray went with the level
+            }
+            Assert.True(packer.Place(placement), "a piece landed elsewhere than " + placement + ": " + packer.LastOutcome);
+        }
+    }
+
+    /// <summary>A star reward that has come up, claimed with a tap, as a player must before packing on.</summary>
+    private void ClaimStarReward()
+    {
+        Host.RunFrames(20);
+        if (Screens.GetUI<RewardUI>() is not { } reward)
+        {
+            return;
+        }
+        Shown<RewardUI>();
+        Host.RunFrames(3);
+        _starGold += reward.Reward;
+        Tap(reward, "ClaimBtn");
+        RunUntil(() => Screens.GetUI<RewardUI>() is null && !UIControl.I.IsFlying);
+        Host.RunFrames(2);
     }
 
     /// <summary>Taps the open floor of the tray, frame after frame, until the condition holds.</summary>
@@ -70,5 +122,4 @@ public sealed class LevelFlowTests : ShippedGameFixture
         }
         Assert.True(condition(), "the condition never held");
     }
-
 }

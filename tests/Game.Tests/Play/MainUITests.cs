@@ -11,8 +11,6 @@ namespace GameFramework.Tests.Play;
 /// <summary>The in-level screen over the shipped game: the customer choice, the level's HUD, the hand guide, the tray labels.</summary>
 public sealed class MainUITests : ShippedGameFixture
 {
-    private static LevelControl Level => LevelControl.I;
-
     private static string Text(string child) => Child(child).GetComponent<UiText>()!.Text;
 
     private void StartLevel(int level) => StartLevel(() => level);
@@ -96,7 +94,7 @@ public sealed class MainUITests : ShippedGameFixture
         Level.AddScore(Level.StarScores[0], Vector2.Zero);
         Host.RunFrames(45);
 
-        Assert.Equal(offers, Log.Count("星级奖励界面尚未提供"));
+        Assert.Equal(offers == 1, Screens.GetUI<RewardUI>() is { } reward && reward.GetArg<int>() == 1);
         Assert.Equal(MainUI.StarState(1), Child("FillArea").GetComponent<StateComponent>()!.GetState());
     }
 

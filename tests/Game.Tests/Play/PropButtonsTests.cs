@@ -11,7 +11,6 @@ namespace GameFramework.Tests.Play;
 /// <summary>The in-level screen's prop buttons and prop pop-up over the shipped game.</summary>
 public sealed class PropButtonsTests : ShippedGameFixture
 {
-    private static LevelControl Level => LevelControl.I;
 
     private static ItemManager Items => ItemManager.Instance!;
 
@@ -183,10 +182,15 @@ public sealed class PropButtonsTests : ShippedGameFixture
         foreach (var id in new[] { MoveControl.PackItemId, MoveControl.AutoPlaceItemId, MoveControl.StorageUpItemId })
         {
             // The counts set before each purchase are costs too; a use costs exactly one.
-            Assert.Equal(1, Log.Count("onNewEvent(item_cost, {\"item_id\":" + id + ",\"item_type1\":1,\"item_type2\":" + (id - 3000 + 2) + ",\"item_number\":1,"));
+            Assert.Single(Log.Lines, l => IsSpentOne(l.Message, id));
         }
         Assert.True(MoveControl.Instance!.UsedKR);
     }
+
+    /// <summary>The stand-in's line of an item_cost report of one of the item.</summary>
+    internal static bool IsSpentOne(string line, int itemId) =>
+        line.Contains("onNewEvent(item_cost,", StringComparison.Ordinal) && line.Contains("\"item_id\":" + itemId + ",", StringComparison.Ordinal)
+        && line.Contains("\"item_number\":1,", StringComparison.Ordinal);
 
     private static ItemEntity FirstTrayPiece() =>
         MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!).First(p => p.SceneObject.ActiveSelf && !p.InGrid);

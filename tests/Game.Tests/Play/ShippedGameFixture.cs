@@ -1,15 +1,17 @@
 using GameFramework.Tests.Start;
 using Platform.Files;
 using Platform.Scene;
+using Platform.Threading;
 using Platform.UI;
 using Proj_Pelloway;
+using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace GameFramework.Tests.Play;
 
 /// <summary>
 /// The shipped game started headless on its packaged bundles: up to the in-level screen's customer choice, and
-/// from there into a level with a tap on its start button, as a player starts one.
+/// from there into a level with a tap on its start button, as a player starts one; its screens opened and clicked.
 /// </summary>
 public abstract class ShippedGameFixture : StartFixture
 {
@@ -27,12 +29,23 @@ public abstract class ShippedGameFixture : StartFixture
 
     protected static MainUI Main => Screens.GetUI<MainUI>()!;
 
+    protected static LevelControl Level => LevelControl.I;
+
+    protected static long Gold => ItemManager.Instance!.GetGoldCount();
+
     /// <summary>Starts the game and waits until a customer stands ready to be chosen.</summary>
     protected MainUI StartToCustomer()
     {
         StartMineGame();
         WaitForCustomer();
         return Main;
+    }
+
+    /// <summary>Starts the game and plays the first customer's level, up to where it takes touches.</summary>
+    protected void Start()
+    {
+        StartToCustomer();
+        ChooseCustomer();
     }
 
     protected void WaitForCustomer() => RunUntil(() => Screens.GetUI<MainUI>() is { IsInstance: true, NpcReady: true, CurrentNpc: not null }
@@ -46,9 +59,12 @@ public abstract class ShippedGameFixture : StartFixture
     }
 
     /// <summary>A press and release at the middle of the in-level screen's child of that name.</summary>
-    protected void Tap(string child)
+    protected void Tap(string child) => Tap(Main, child);
+
+    /// <summary>A press and release at the middle of the screen's child of that name, so that whatever covers it takes the touch instead.</summary>
+    protected void Tap(BaseUI screen, string child)
     {
-        var target = Main.Get(child);
+        var target = screen.Get(child);
         Assert.True(target is { ActiveInHierarchy: true }, child + " is not shown");
         var centre = target!.GetComponent<UiRect>()!.ScreenRect.Center;
         Host.Input.Press(centre);
@@ -60,4 +76,35 @@ public abstract class ShippedGameFixture : StartFixture
     protected static bool Shown(string child) => Main.Get(child) is { ActiveInHierarchy: true };
 
     protected static SceneObject Child(string child) => Main.Get(child)!;
+
+    /// <summary>The screen once it has bound its template; fails when it never does.</summary>
+    protected T Shown<T>() where T : BaseUI
+    {
+        RunUntil(() => Screens.GetUI<T>() is { IsInstance: true });
+        return Screens.GetUI<T>()!;
+    }
+
+    /// <summary>The success screen once its gold and button have come up.</summary>
+    protected SuccessUI SuccessShown()
+    {
+        var success = Shown<SuccessUI>();
+        RunUntil(() => success.Get("content") is { ActiveSelf: true });
+        return success;
+    }
+
+    /// <summary>Clicks within a frame, as the pointer does: what the click starts resumes on the main thread.</summary>
+    protected void Click(BaseUI screen, string button)
+    {
+        var target = screen.Get<UiButton>(button)!;
+        MainThread.Post(target.Click);
+        Host.RunFrame();
+    }
+
+    /// <summary>The customer of the current level pays that gold, and the level passes at a score of 100.</summary>
+    protected static void SetCustomer(int gold, int passScore = 100)
+    {
+        var fitment = Level.CurLevelConfig!;
+        (fitment.rewardGold, fitment.star1_score, fitment.star2_score, fitment.SuccessScore) = (gold, passScore / 3, passScore * 2 / 3, passScore);
+        Level.RandomLevelId(out _);
+    }
 }

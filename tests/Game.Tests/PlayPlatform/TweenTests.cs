@@ -25,6 +25,8 @@ public sealed class TweenTests : HeadlessTest
     [InlineData(Ease.InQuad, 0.0625f, 0.25f, 0.5625f)]
     [InlineData(Ease.OutQuad, 0.4375f, 0.75f, 0.9375f)]
     [InlineData(Ease.InOutQuad, 0.125f, 0.5f, 0.875f)]
+    [InlineData(Ease.OutBounce, 0.47265625f, 0.765625f, 0.97265625f)]
+    [InlineData(Ease.InBounce, 0.02734375f, 0.234375f, 0.52734375f)]
     public void Eases_pass_their_quarter_points(Ease ease, float quarter, float half, float threeQuarters)
     {
         var value = 0f;

@@ -47,6 +47,8 @@ public static class SDKToolAndroid
 
     public static void ShowGameBanHao() => AndroidBridge.Call(Channel, nameof(ShowGameBanHao));
 
+    public static bool IsShowPolicy() => AndroidBridge.Get<bool>(Channel, nameof(IsShowPolicy));
+
     public static void GotoPrivacyPolicyStatic() => AndroidBridge.Call(Channel, nameof(GotoPrivacyPolicyStatic));
 
     public static void GotoTermsServiceStatic() => AndroidBridge.Call(Channel, nameof(GotoTermsServiceStatic));

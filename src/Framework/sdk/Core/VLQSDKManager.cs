@@ -163,6 +163,11 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     {
         SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
         SDKOpenFunction.AdsVideo => AdsManager.IsCanShowVideo(),
+        SDKOpenFunction.ShowShare => AppUserManager.IsShowShare_Override(),
+        SDKOpenFunction.ShowFeedback => AppUserManager.IsShowFeedback(),
+        SDKOpenFunction.GDPRUser => AppUserManager.IsRequestLocationInEeaOrUnknownStatic(),
+        SDKOpenFunction.ShowPolicy or SDKOpenFunction.ShowUserProtocol => SDKToolManager.IsShowPolicy(),
+        SDKOpenFunction.ShowEvaluate => AppUserManager.IsShowEvaluate(),
         SDKOpenFunction.VideoIsReady => AdsManager.isVideoReady(),
         SDKOpenFunction.ShowGameBanHao => SDKToolManager.GetGameBanHaoType() == 0,
         SDKOpenFunction.DrawVideo => AdsManager.GetDrawVideoButtonStatusStatic() == 1,

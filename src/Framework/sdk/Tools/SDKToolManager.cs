@@ -95,6 +95,9 @@ public sealed class SDKToolManager : Component
 
     public static void ShowGameBanHao() => SdkRoute.Do(static s => s.ShowGameBanHao(), SDKToolAndroid.ShowGameBanHao);
 
+    /// <summary>Whether the privacy policy and the terms are offered.</summary>
+    public static bool IsShowPolicy() => SdkRoute.Get(static s => s.IsShowPolicy(), SDKToolAndroid.IsShowPolicy);
+
     public static void GotoPrivacyPolicyStatic() => SdkRoute.Do(static s => s.GotoPrivacyPolicyStatic(), SDKToolAndroid.GotoPrivacyPolicyStatic);
 
     public static void GotoTermsServiceStatic() => SdkRoute.Do(static s => s.GotoTermsServiceStatic(), SDKToolAndroid.GotoTermsServiceStatic);

@@ -81,6 +81,41 @@ public sealed class AppUserManager : Component
 
     public static void ShowGDPRDialogStatic() => SdkRoute.Do(static s => s.ShowGDPRDialogStatic(), AppUserAndroid.ShowGDPRDialogStatic);
 
+    public static bool IsShowShare() => SdkRoute.Get(static s => s.IsShowShare(), AppUserAndroid.IsShowShare);
+
+    /// <summary>A version package never offers sharing, whatever the native side says.</summary>
+    public static bool IsShowShare_Override() => !AppSetting.IsVersionPackage && IsShowShare();
+
+    /// <summary>Shares the app with no picture and no extra arguments.</summary>
+    public static void ShowShareApp(int shareType, string title, string defaulContent) =>
+        SdkRoute.Do(s => s.ShareApp(shareType, title, defaulContent, string.Empty, [], 0),
+            () => AppUserAndroid.ShareApp(shareType, title, defaulContent, string.Empty, [], 0));
+
+    public static bool IsShowFeedback() => SdkRoute.Get(static s => s.IsShowFeedback(), AppUserAndroid.IsShowFeedback);
+
+    /// <summary>Whether the player may be in the data-protection region, so that the consent page is offered.</summary>
+    public static bool IsRequestLocationInEeaOrUnknownStatic() =>
+        SdkRoute.Get(static s => s.IsRequestLocationInEeaOrUnknownStatic(), AppUserAndroid.IsRequestLocationInEeaOrUnknownStatic);
+
+    /// <summary>The SDK's rating switch.</summary>
+    public static bool IsShowEvaluate() => SdkRoute.Get(static s => s.IsShowEvaluate(), AppUserAndroid.IsShowEvaluate);
+
+    /// <summary>
+    /// Asks the native side for its rating page when the SDK's rating switch is on; true when it was asked. The
+    /// native page answers nothing, so the close callback runs once it has been handed over.
+    /// </summary>
+    public static bool ShowEvaluate_M(Action? closeBackCall)
+    {
+        if (!VLQSDKManager.Instance.GetSDKOpenFunctionState(SDKOpenFunction.ShowEvaluate, false))
+        {
+            CLog.SDKLog("显示评价失败----评价开关被关闭");
+            return false;
+        }
+        SdkRoute.Do(static s => s.ShowEvaluate(), AppUserAndroid.ShowEvaluate);
+        closeBackCall?.Invoke();
+        return true;
+    }
+
     private static bool ShowsPublicInfoPage() => SDKToolManager.GetAppInfoPageVersion() == 2;
 
     /// <summary>The banner made from its built-in template as a child of this object; null (logged) when missing.</summary>

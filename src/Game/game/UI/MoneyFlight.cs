@@ -91,8 +91,14 @@ internal sealed class MoneyFlight
     /// <summary>Everything not yet brought, at once.</summary>
     public void GrantRest() => Grant(RewardNum - _granted);
 
+    /// <summary>Never more than the reward, however the rest was brought early.</summary>
     private void Grant(int share)
     {
+        share = Math.Min(share, RewardNum - _granted);
+        if (share <= 0)
+        {
+            return;
+        }
         _granted += share;
         if (AddMoney)
         {

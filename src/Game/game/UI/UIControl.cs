@@ -22,6 +22,7 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
 
     private readonly List<BaseUI> _openWindows = new();
     private readonly Queue<MoneyFlight> _waitingFlights = new();
+    private MoneyFlight? _runningFlight;
     private Queue<SceneObject>? _moneyItemPool;
     private SceneTransform? _poolParent;
     private SceneObject? _moneyItemTemplate;
@@ -34,7 +35,7 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     public bool IsMainUITop { get; private set; }
 
     /// <summary>The star reward pop-up is open.</summary>
-    public bool IsRewardUIOpen { get; internal set; }
+    public bool IsRewardUIOpen => LevelControl.IsScreenOpen<RewardUI>();
 
     /// <summary>A money fly is running.</summary>
     public bool IsFlying => _isFlying;
@@ -46,7 +47,12 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     {
         ActiveUpdate = false;
         ListenToScreens();
-        ResLoadHelper.LoadPrefab(MoneyItemTemplate, info => _moneyItemTemplate = info?.Instantiate(false));
+        ResLoadHelper.LoadPrefab(MoneyItemTemplate, info =>
+        {
+            _moneyItemTemplate = info?.Instantiate(false);
+            // Loaded before the play scene, it would go with the scene change and every fly after it.
+            _moneyItemTemplate?.KeepAcrossScenes();
+        });
     }
 
     /// <summary>Follows the screens' open and close messages from now on (once, however often asked).</summary>
@@ -79,6 +85,10 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     /// <summary>A button of the screens lies under the screen point.</summary>
     public static bool IsPointerOverButton(Vector2 screenPoint) =>
         UiRaycast.All(World.Current, screenPoint).Any(g => g.SceneObject.GetComponentInParent<UiButton>() != null);
+
+    /// <summary>The whole number a gold counter shows, where a fly onto it starts counting; 0 when it shows none.</summary>
+    public static int ShownGold(UiText text) =>
+        int.TryParse(text.Text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var gold) ? gold : 0;
 
     /// <summary>Icons made from the template draw above every screen.</summary>
     public void SetMoneyLayer()
@@ -115,9 +125,23 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
         Launch(flight);
     }
 
+    /// <summary>
+    /// The app is quitting: every fly, running or waiting, brings the rest of its reward now, so that the save
+    /// that follows holds all of it.
+    /// </summary>
+    public void GrantFlyingGold()
+    {
+        _runningFlight?.GrantRest();
+        foreach (var flight in _waitingFlights)
+        {
+            flight.GrantRest();
+        }
+    }
+
     private void Launch(MoneyFlight flight)
     {
         _isFlying = true;
+        _runningFlight = flight;
         if (_moneyItemTemplate is null)
         {
             CLog.Error("金币飞行图标模板未加载，直接发放: " + flight.RewardNum);
@@ -219,6 +243,7 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
     {
         flight.Finished = true;
         _isFlying = false;
+        _runningFlight = null;
         flight.Callback?.Invoke();
         if (!_isFlying && _waitingFlights.TryDequeue(out var next))
         {

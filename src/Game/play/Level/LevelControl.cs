@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using GameFramework;
 using Platform.Routines;
@@ -106,6 +107,19 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     /// <summary>The saved level number; 1 before the data is there.</summary>
     public int CurrentLevel => levelDataManager?.CurrentLevel ?? 1;
+
+    /// <summary>The player has been asked to rate the app; kept with the level data.</summary>
+    public bool IsEvaluate
+    {
+        get => levelDataManager?.IsEvaluate ?? false;
+        set
+        {
+            if (levelDataManager != null)
+            {
+                levelDataManager.IsEvaluate = value;
+            }
+        }
+    }
 
     private static ConfigMgr Config => ConfigMgr.Instance;
 
@@ -330,7 +344,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// </summary>
     public void LevelSuccess(int star)
     {
-        if (SuccessUI.IsOpen || _successRunning)
+        if (IsScreenOpen<SuccessUI>() || _successRunning)
         {
             return;
         }
@@ -353,7 +367,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         {
             moveControl.Clear();
         }
-        TimeHelper.Delay(SuccessScreenDelaySeconds, () => FinishSuccess(star));
+        UpdateManager.Instance.StartRoutine(FinishSuccess(star));
     }
 
     /// <summary>The debug command "下一关": passes the level, then sets the saved level to the number given.</summary>
@@ -466,17 +480,24 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         ReportControl.Report_game_start(CurrentLevel);
     }
 
-    private void FinishSuccess(int star)
+    /// <summary>A star reward still open is claimed first, so that the two screens never stand together.</summary>
+    private IEnumerator FinishSuccess(int star)
     {
-        if (!SuccessUI.IsOpen)
+        yield return new WaitForGameSeconds(SuccessScreenDelaySeconds);
+        yield return new WaitUntil(static () => !IsScreenOpen<RewardUI>());
+        if (!IsScreenOpen<SuccessUI>())
         {
             ProcessControl.I.ShowInsertAD();
-            SuccessUI.Open(star);
+            CLog.UILog("打开SuccessUI 星级" + star);
+            GameFrameEntry.GetModule<UIModule>().Show<SuccessUI>(star);
         }
         DisableOperateUI = false;
         ClaimLevelReward1 = ClaimLevelReward2 = false;
         _successRunning = false;
     }
+
+    /// <summary>The screen is between the start of its open and the start of its close.</summary>
+    public static bool IsScreenOpen<T>() where T : BaseUI => GameFrameEntry.HaveModule<UIModule>()?.GetUI<T>() != null;
 
     private void ResetScore()
     {

@@ -87,7 +87,11 @@ public sealed class MineGameMain : Component
 
     protected override void OnApplicationFocus(bool hasFocus) => StartChain.OnFocusChanged(hasFocus, EnterGame, ShowInitLog);
 
-    protected override void OnApplicationQuit() => StartChain.SaveAll();
+    protected override void OnApplicationQuit()
+    {
+        UIControl.I.GrantFlyingGold();
+        StartChain.SaveAll();
+    }
 
     private void OnBundlesReady()
     {

@@ -245,8 +245,7 @@ public partial class MainUI : BaseUI
 
     private static bool Claimed(int star) => star == 1 ? Level.ClaimLevelReward1 : Level.ClaimLevelReward2;
 
-    /// <summary>The star reward screen does not exist yet: the reward is skipped.</summary>
-    private static void OpenStarReward(int star) => CLog.UILog("星级奖励界面尚未提供，跳过星级奖励 " + star);
+    private static void OpenStarReward(int star) => GameFrameEntry.GetModule<UIModule>().Show<RewardUI>(star);
 
     public static string StarState(int star) => "star" + star.ToString(CultureInfo.InvariantCulture);
 
@@ -373,11 +372,14 @@ public partial class MainUI : BaseUI
         _ = Level.ReStartLevel();
     }
 
-    /// <summary>The settings screen does not exist yet: the gear only says so.</summary>
     private static void OnSettingClick()
     {
         AudioHelp.PlayClickAudio();
-        CLog.UILog("设置界面尚未提供");
+        var ui = GameFrameEntry.GetModule<UIModule>();
+        if (ui.GetUI<SettingUI>() == null)
+        {
+            ui.Show<SettingUI>();
+        }
     }
 
     private void OnLevelSuccess(object?[]? args)
