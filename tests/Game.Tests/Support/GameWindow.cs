@@ -101,7 +101,7 @@ internal sealed class GameWindow : IDisposable
         MoveTo(pixel);
         Thread.Sleep(150);
         Run("xdotool", "mousedown", "1");
-        Thread.Sleep(90);
+        Thread.Sleep(160);
         Run("xdotool", "mouseup", "1");
     }
 

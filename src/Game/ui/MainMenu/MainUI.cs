@@ -104,6 +104,7 @@ public partial class MainUI : BaseUI
         _numItemOutlet = Get<UIOutlet>("NumItem");
         InitializeCustomer();
         InitializeGuide();
+        InitializeProps();
     }
 
     public override void OnCreate()
@@ -133,6 +134,7 @@ public partial class MainUI : BaseUI
         {
             MsgDispatcher.AddEventListener(message, handler);
         }
+        WriteUnlockLevels();
         _numPos?.SetActive(false);
     }
 
@@ -180,6 +182,7 @@ public partial class MainUI : BaseUI
             TweenSlider(0f, 0f);
             _fillArea?.SetState(StarState(0));
             PlaceStarMarks();
+            StartPropUnlockHint();
             await EngineAwait.GameSeconds(LabelsDelaySeconds);
             _numItems.Clear();
             if (GameHelp.IsPackageB())
@@ -193,9 +196,6 @@ public partial class MainUI : BaseUI
         }
     }
 
-    /// <summary>The gold text; the prop buttons follow it.</summary>
-    public void RefreshItemState() => WriteGold();
-
     private void BindButtons()
     {
         _btnChose?.AddClick(OnChoseClick);
@@ -206,6 +206,7 @@ public partial class MainUI : BaseUI
         _btnNextLevelByAD?.AddVideoPlayCallBack(OnNextLevelByAD);
         _btnChangeByAD?.AddVideoPlayCallBack(OnChangeByAD);
         _btnChoseByAD?.AddVideoPlayCallBack(OnChoseByAD);
+        BindPropButtons();
     }
 
     private void WriteGold()
@@ -432,8 +433,6 @@ public partial class MainUI : BaseUI
     }
 
     private void OnRefreshItemState(object?[]? args) => RefreshItemState();
-
-    private void OnHideItemPopUp(object?[]? args) => RefreshItemState();
 
     private void OnGoldenChange(object?[]? args)
     {
