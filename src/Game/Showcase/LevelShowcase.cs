@@ -7,8 +7,8 @@ namespace Proj_Pelloway.Showcase;
 
 /// <summary>
 /// What the showcase scenes that play a level share: the "Main" scene with the resources module stepped each
-/// frame, the packaged tables, and a level started through its stage; the scene's own play begins once the
-/// stage shows.
+/// frame, the packaged tables, the SDK layer with the level model, so the level's reports count their play time as
+/// the game's do, and a level started through its stage; the scene's own play begins once the stage shows.
 /// </summary>
 public abstract class LevelShowcase : Platform.Scene.Component
 {
@@ -16,6 +16,7 @@ public abstract class LevelShowcase : Platform.Scene.Component
     public static void Build<T>(string directorName) where T : LevelShowcase, new()
     {
         MainScene.Build();
+        VLQSDKManager.InitSDK();
         new SceneObject(nameof(ResourcesDriver)).AddComponent<ResourcesDriver>();
         new SceneObject(directorName).AddComponent<T>();
     }
@@ -53,6 +54,7 @@ public abstract class LevelShowcase : Platform.Scene.Component
     private void OnConfigLoaded(ResourcesInfo? config)
     {
         ShippedConfig.InitGame(config);
+        ReportManager.Instance.StartGameModel(Procedure.ProcedureStarGame.LevelModel);
         // No screens here: the in-level screen counts as the top window, so the touch control takes touches.
         UIControl.I.ListenToScreens();
         MsgDispatcher.SendMessage(BaseUI.OpenUIMessage, new UI.MainMenu.MainUI());

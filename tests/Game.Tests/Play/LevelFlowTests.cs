@@ -1,5 +1,10 @@
+using System.Text.Json;
 using Pelloway.Fitments;
+using Platform.Logging;
+using Platform.NativeSdk;
+using Platform.Timing;
 using Proj_Pelloway;
+using Proj_Pelloway.Procedure;
 using Proj_Pelloway.UI.MainMenu;
 using Xunit;
 
@@ -28,6 +33,42 @@ public sealed class LevelFlowTests : ShippedGameFixture
         Assert.Equal(1, Log.Count("打开SuccessUI"));
         var tray = MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!.ItemID).Order();
         Assert.Equal(level.CurLevelConfig!.FitmentItems.Order(), tray);
+    }
+
+    [Fact]
+    public void Level_one_packed_with_pointer_drags_sends_its_start_its_partial_play_step_and_its_completion_with_the_level_time()
+    {
+        var reportedAt = new Dictionary<string, double>();
+        void OnLine(string message, string _, LogSeverity __)
+        {
+            foreach (var line in new[] { "上报关卡开始", "上报关卡完成" }.Where(l => message.Contains(l, StringComparison.Ordinal)))
+            {
+                reportedAt[line] = EngineTime.UnscaledTime;
+            }
+        }
+        EngineLog.MessageLogged += OnLine;
+        try
+        {
+            Start();
+            PackWithPointer();
+            SuccessShown();
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= OnLine;
+        }
+
+        Assert.Equal(["上报关卡开始", "上报关卡完成"], reportedAt.Keys);
+        var levelSeconds = (int)(reportedAt["上报关卡完成"] - reportedAt["上报关卡开始"]);
+        var records = File.ReadAllLines(NativeSdkStandIn.AnalyticsPath).Select(l => JsonDocument.Parse(l))
+            .Select(d => d.RootElement.GetProperty("args"))
+            .Where(a => a.GetArrayLength() == 2 && a[0].GetString() is "game_start" or "level_gaming" or "game_complete")
+            .Select(a => (Name: a[0].GetString(), Record: JsonDocument.Parse(a[1].GetString()!).RootElement)).ToList();
+        Assert.Equal(["game_start", "level_gaming", "game_complete"], records.Select(r => r.Name));
+        Assert.All(records, r => Assert.Equal((1, ProcedureStarGame.LevelModel),
+            (r.Record.GetProperty("mode_level").GetInt32(), r.Record.GetProperty("mode_name").GetString())));
+        Assert.True(levelSeconds > 0, "the level took under a second");
+        Assert.Equal([levelSeconds, levelSeconds], records.Skip(1).Select(r => r.Record.GetProperty("_duration").GetInt32()));
     }
 
     [Fact]

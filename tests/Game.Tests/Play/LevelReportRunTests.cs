@@ -16,7 +16,7 @@ public sealed class LevelReportRunTests
     }
 
     [Fact]
-    public void A_headless_scripted_level_logs_its_start_and_its_completion_with_the_level_layout_and_score()
+    public void A_headless_scripted_level_logs_its_start_its_play_time_and_its_completion_with_the_level_layout_and_score()
     {
         var (exitCode, log) = ProgramScreenshot.Run(ProgramScreenshot.GameBuild, "--headless", "--scene", LevelSoundsScene.Name, "--frames", "400");
 
@@ -28,5 +28,9 @@ public sealed class LevelReportRunTests
         Assert.Equal(1, complete.GetProperty("mode_level").GetInt32());
         Assert.Equal("1", complete.GetProperty("activity_mode1").GetString());
         Assert.True(complete.GetProperty("mode_level_score").GetInt32() > 0);
+        var played = Record(log, "level_gaming").GetProperty("_duration").GetInt32();
+        Assert.True(played > 0, "the level's play time was not counted");
+        Assert.Equal(played, complete.GetProperty("_duration").GetInt32());
+        Assert.All(new[] { start, complete }, r => Assert.Equal("LevelModel", r.GetProperty("mode_name").GetString()));
     }
 }
