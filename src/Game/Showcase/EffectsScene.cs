@@ -36,9 +36,7 @@ public static class EffectsScene
         private SceneTransform? _coin;
         private int _gold;
 
-        protected override void OnTablesLoaded() =>
-            GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), () =>
-                GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), () => _ = ShowCounter()));
+        protected override void OnTablesLoaded() => StartBundlesAndScreens(() => _ = ShowCounter());
 
         private async Task ShowCounter()
         {

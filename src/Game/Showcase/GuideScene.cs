@@ -44,9 +44,7 @@ public static class GuideScene
     {
         private SceneObject? _popup;
 
-        protected override void OnTablesLoaded() =>
-            GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), () =>
-                GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), Lay));
+        protected override void OnTablesLoaded() => StartBundlesAndScreens(Lay);
 
         private void Lay()
         {

@@ -21,6 +21,11 @@ public abstract class ShippedConfigDirector : Component
     /// <summary>The tables are read; the scene's modules can start.</summary>
     protected abstract void OnTablesLoaded();
 
+    /// <summary>Starts the asset-bundle module, then the screen module, then runs <paramref name="onReady"/>.</summary>
+    protected static void StartBundlesAndScreens(Action onReady) =>
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), () =>
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), onReady));
+
     private void OnConfigLoaded(ResourcesInfo? config)
     {
         ConfigRead.configRes = config;
