@@ -7,7 +7,6 @@ using Proj_Pelloway;
 using Proj_Pelloway.UI.MainMenu;
 using StbImageSharp;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace GameFramework.Tests.Play;
 
@@ -57,11 +56,8 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
     /// <summary>The locked prop's cream button tinted lilac grey.</summary>
     private static readonly (int R, int G, int B) s_lockGrey = (0xBC, 0xB0, 0xB4);
 
-    private readonly ITestOutputHelper _output;
-
-    public InLevelScreenWindowTests(ITestOutputHelper output)
+    public InLevelScreenWindowTests()
     {
-        _output = output;
         Host.ScreenWidth = Width;
         Host.ScreenHeight = Height;
     }
@@ -105,14 +101,10 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
     [WindowFact]
     public void At_each_unlock_level_a_prop_is_bought_with_gold_and_used_with_the_mouse()
     {
-        if (GameWindow.ToolsPresent)
+        if (!GameWindow.ToolsPresent)
         {
-            WindowRetry.Twice(_output, PlayPropsAtTheirUnlockLevels);
+            return;
         }
-    }
-
-    private void PlayPropsAtTheirUnlockLevels()
-    {
         (string, string)[] commands = [(PropsCommand, "-3"), (GoldCommand, "400")];
         var plan = PlanRun(Seed + 1, commands, changeCustomer: false);
         using var window = new GameWindow(Width, Height, Options(Seed + 1, commands));
