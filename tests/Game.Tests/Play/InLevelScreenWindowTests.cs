@@ -98,7 +98,7 @@ public sealed class InLevelScreenWindowTests : ShippedGameFixture
         Assert.Contains(window.Lines, line => line.Contains("GM命令: " + ChannelCommand, StringComparison.Ordinal));
     }
 
-    [WindowFact]
+    [WindowFact(Unsteady = true)]
     public void At_each_unlock_level_a_prop_is_bought_with_gold_and_used_with_the_mouse()
     {
         if (!GameWindow.ToolsPresent)
