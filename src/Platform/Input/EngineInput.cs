@@ -43,6 +43,12 @@ public static class EngineInput
     /// <summary>The button came up this frame (it may have gone down in the same frame).</summary>
     public static bool GetMouseButtonUp(int button) => HasEdge(InputEdgeKind.ButtonUp, button, Key.None);
 
+    /// <summary>Where the button went down this frame, if it did: the pointer may have moved on since.</summary>
+    public static Vector2? MouseButtonDownAt(int button) => EdgePosition(InputEdgeKind.ButtonDown, button);
+
+    /// <summary>Where the button came up this frame, if it did: the pointer may have moved on since.</summary>
+    public static Vector2? MouseButtonUpAt(int button) => EdgePosition(InputEdgeKind.ButtonUp, button);
+
     public static bool GetKey(Key key) => s_current.Keys.Contains(key);
 
     public static bool GetKeyDown(Key key) => HasEdge(InputEdgeKind.KeyDown, -1, key);
@@ -99,6 +105,18 @@ public static class EngineInput
                 s_current.Edges.Add(InputEdge.KeyUp(key, s_current.MousePosition));
             }
         }
+    }
+
+    private static Vector2? EdgePosition(InputEdgeKind kind, int button)
+    {
+        foreach (var edge in s_current.Edges)
+        {
+            if (edge.Kind == kind && edge.Button == button)
+            {
+                return edge.Position;
+            }
+        }
+        return null;
     }
 
     private static bool HasEdge(InputEdgeKind kind, int button, Key key)

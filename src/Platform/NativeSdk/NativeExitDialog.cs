@@ -48,7 +48,7 @@ public sealed class NativeExitDialog : IScreenDrawable
             return false;
         }
         var layout = DialogLayout.For(ScreenInfo.Width, ScreenInfo.Height);
-        var clicked = EngineInput.GetMouseButtonUp(0) ? EngineInput.MousePosition : (Vector2?)null;
+        var clicked = EngineInput.MouseButtonUpAt(0);
         var quit = EngineInput.GetKeyDown(Key.Enter) || EngineInput.GetKeyDown(Key.Y) || (clicked is { } q && layout.Quit.Contains(q));
         var stay = EngineInput.GetKeyDown(Key.Back) || EngineInput.GetKeyDown(Key.N) || (clicked is { } s && layout.Stay.Contains(s));
         EngineInput.Withhold();

@@ -54,7 +54,7 @@ public sealed class NativeVideoOverlay : IScreenDrawable
         {
             return;
         }
-        var clicked = EngineInput.GetMouseButtonUp(0) ? EngineInput.MousePosition : (Vector2?)null;
+        var clicked = EngineInput.MouseButtonUpAt(0);
         var closed = EngineInput.GetKeyDown(Key.Back)
             || (clicked is { } at && OverlayLayout.For(ScreenInfo.Width, ScreenInfo.Height).Close.Contains(at));
         EngineInput.Withhold();

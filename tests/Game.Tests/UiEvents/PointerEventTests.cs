@@ -55,6 +55,26 @@ public sealed class PointerEventTests : PointerFixture
         Assert.Equal(Centre - new Vector2(200f, 0f), pressPosition);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_counts_where_it_happened_though_the_pointer_moved_on_before_the_frame(bool pressedEarlier)
+    {
+        Recorded("Button", Root.SceneObject, new Vector2(-200f, 0f));
+        Host.Input.Press(Centre - new Vector2(200f, 0f));
+        if (pressedEarlier)
+        {
+            Host.RunFrame();
+        }
+
+        Host.Input.Release();
+        Host.Input.MoveTo(Centre + new Vector2(200f, 0f));
+        Host.RunFrame();
+
+        Assert.Equal(["Button:Down", "Button:MayDrag", "Button:Up", "Button:Click"], PressCalls());
+        Assert.Equal(Centre + new Vector2(200f, 0f), Events.Pointer.Position);
+    }
+
     [Fact]
     public void Down_click_and_scroll_bubble_to_the_nearest_receiver_up_the_tree()
     {

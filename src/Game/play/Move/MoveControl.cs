@@ -586,9 +586,9 @@ public sealed class MoveControl : Component
         }
         ScrollByWheel(EngineInput.ScrollDelta);
         Coast(EngineTime.DeltaTime);
-        if (isKRItemState && EngineInput.GetMouseButtonDown(0))
+        if (isKRItemState && EngineInput.MouseButtonDownAt(0) is { } pressedAt)
         {
-            StorageUpTap();
+            StorageUpTap(pressedAt);
         }
     }
 
@@ -622,9 +622,9 @@ public sealed class MoveControl : Component
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
     }
 
-    private void StorageUpTap()
+    private void StorageUpTap(Vector2 pressedAt)
     {
-        if (UIControl.IsPointerOverButton(EngineInput.MousePosition))
+        if (UIControl.IsPointerOverButton(pressedAt))
         {
             MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
             return;

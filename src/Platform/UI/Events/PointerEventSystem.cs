@@ -30,6 +30,7 @@ public sealed class PointerEventSystem : Component
 
     private readonly List<UiHit> _hits = new();
     private readonly List<UiHit> _queryHits = new();
+    private readonly List<UiHit> _edgeHits = new();
     private ModelPointer _models = new();
     private PointerEventData? _pointer;
     private SceneObject? _lastPressed;
@@ -173,17 +174,20 @@ public sealed class PointerEventSystem : Component
             {
                 continue;
             }
+            var at = PointAt(data, edge.Position);
             if (edge.IsDown)
             {
-                Press(data, over);
-                _models.Press(data, overUi: over is not null);
+                Press(data, at);
+                _models.Press(data, overUi: at is not null);
             }
             else
             {
-                Release(data, over);
-                _models.Release(data, overUi: over is not null);
+                Release(data, at);
+                _models.Release(data, overUi: at is not null);
             }
         }
+        data.Position = position;
+        data.CurrentHit = _hits.Count > 0 ? _hits[0] : null;
         if (over != data.Entered || !SceneObject.IsAlive(over))
         {
             MoveHover(data, over);
@@ -196,6 +200,18 @@ public sealed class PointerEventSystem : Component
         {
             Scroll(data, over);
         }
+    }
+
+    /// <summary>
+    /// Puts the pointer where a press or release happened and gives what lies there: a hand that clicks and moves
+    /// on at once has left the spot by the time the frame reads the mouse.
+    /// </summary>
+    private SceneObject? PointAt(PointerEventData data, Vector2 edgePosition)
+    {
+        data.Position = edgePosition;
+        RaycastAll(edgePosition, _edgeHits);
+        data.CurrentHit = _edgeHits.Count > 0 ? _edgeHits[0] : null;
+        return data.CurrentHit?.SceneObject;
     }
 
     private void Press(PointerEventData data, SceneObject? over)
