@@ -17,6 +17,14 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
 
     private const float LiftStepPixels = 40f;
 
+    /// <summary>A piece is pressed only this far inside the screen's sides, where a real pointer can reach it.</summary>
+    private const float ReachMarginPixels = 40f;
+
+    private const float SwipeStepPixels = 20f;
+
+    /// <summary>The last moves of a swipe crawl, so that the tray does not coast on after the release.</summary>
+    private const int SwipeCrawlSteps = 3;
+
     /// <summary>Where the last placed piece ended up, for a failure message.</summary>
     public string LastOutcome { get; private set; } = string.Empty;
 
@@ -27,7 +35,7 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
     public float? GlideStepPixels { get; init; }
 
     /// <summary>Every press, move and release so far, in screen pixels, so a real pointer can play them again.</summary>
-    public List<PointerStep> Steps { get; } = new();
+    public List<PointerStep> Steps { get; init; } = new();
 
     /// <summary>Puts a tray piece of the placement's item where the placement says; false when it landed elsewhere.</summary>
     public bool Place(Placement placement)
@@ -36,8 +44,11 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
             .First(p => p != null && p.ItemID == placement.ItemId && !p.InGrid && p.SceneObject.ActiveSelf)!;
         for (var taps = 0; taps < 4 && piece.RotCount != placement.RotCount; taps++)
         {
+            BringIntoReach(piece);
             Tap(ScreenPointOf(piece));
         }
+        // A turn can move the piece's middle past the screen's side.
+        BringIntoReach(piece);
         var pointer = ScreenPointOf(piece);
         Press(pointer);
         for (var i = 0; i < 4; i++)
@@ -54,8 +65,57 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         return piece.InGrid && piece.InGridPos == new CellPos(placement.Origin.X, placement.Origin.Y, placement.Origin.Z);
     }
 
+    /// <summary>Taps the first piece shown on the tray, swiping it into reach first; an armed prop acts on it.</summary>
+    public void TapFirstTrayPiece()
+    {
+        var piece = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()).First(p => p != null && !p.InGrid && p.SceneObject.ActiveSelf)!;
+        BringIntoReach(piece);
+        Tap(ScreenPointOf(piece));
+    }
+
+    /// <summary>Swipes the tray sideways, as a player does, until the piece lies within the screen.</summary>
+    private void BringIntoReach(ItemEntity piece)
+    {
+        for (var swipes = 0; swipes < 10 && DistanceOutOfReach(ScreenPointOf(piece).X) is var away && away != 0f; swipes++)
+        {
+            var y = ScreenPointOf(piece).Y;
+            var width = host.ScreenWidth;
+            // The press only scrolls once it has moved past the scroll threshold.
+            var threshold = DragGesture.ScrollDistance / DragGesture.ReferencePerWindowPixel;
+            var travel = -Math.Sign(away) * Math.Min(Math.Abs(away) + threshold, width * 0.5f);
+            var from = new Vector2(travel < 0f ? width * 0.75f : width * 0.25f, y);
+            SwipeTray(from, from + new Vector2(travel, 0f));
+        }
+    }
+
+    /// <summary>How far past the reachable band the screen x lies (negative to the left), zero within it.</summary>
+    private float DistanceOutOfReach(float x) =>
+        x < ReachMarginPixels ? x - ReachMarginPixels
+        : x > host.ScreenWidth - ReachMarginPixels ? x - (host.ScreenWidth - ReachMarginPixels)
+        : 0f;
+
+    private void SwipeTray(Vector2 from, Vector2 to)
+    {
+        Press(from);
+        var crawl = Math.Sign(to.X - from.X);
+        var glideEnd = to - new Vector2(crawl * SwipeCrawlSteps, 0f);
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, glideEnd) / SwipeStepPixels));
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveTo(Vector2.Lerp(from, glideEnd, i / (float)steps));
+        }
+        for (var i = SwipeCrawlSteps - 1; i >= 0; i--)
+        {
+            MoveTo(to - new Vector2(crawl * i, 0f));
+        }
+        Release();
+        host.RunUntil(() => move.speed <= 0f, MaxPauseFrames);
+        WaitForInput();
+    }
+
     private void Tap(Vector2 at)
     {
+        WaitForInput();
         Press(at);
         Release();
         WaitForInput();
@@ -100,9 +160,10 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>Where the piece's pick box shows its middle: its own origin may lie at an empty corner.</summary>
     private Vector2 ScreenPointOf(ItemEntity piece)
     {
-        var screen = hold.Main!.WorldToScreenPoint(piece.Transform.Position);
+        var screen = hold.Main!.WorldToScreenPoint(piece.boxCollider_deformer?.Bounds.Center ?? piece.Transform.Position);
         return new Vector2(screen.X, screen.Y);
     }
 }
@@ -112,7 +173,26 @@ public enum PointerStepKind
     Press,
     Move,
     Release,
+
+    /// <summary>Waits until the game has logged the line's text that many times.</summary>
+    Await,
+
+    /// <summary>Waits the given time, as the headless run waited for the play to settle.</summary>
+    Rest,
+
+    /// <summary>Takes a screenshot of the given name.</summary>
+    Capture,
 }
 
-/// <summary>One pointer action of a scripted play, at a screen point (pixels from the bottom left).</summary>
-public readonly record struct PointerStep(PointerStepKind Kind, Vector2 At);
+/// <summary>
+/// One step of a scripted play: a pointer action at a screen point (pixels from the bottom left), a wait for a log
+/// line's count or for a time, or a screenshot.
+/// </summary>
+public readonly record struct PointerStep(PointerStepKind Kind, Vector2 At, string? Text = null, int Count = 0)
+{
+    public static PointerStep Await(string line, int count) => new(PointerStepKind.Await, default, line, count);
+
+    public static PointerStep Rest(int milliseconds) => new(PointerStepKind.Rest, default, null, milliseconds);
+
+    public static PointerStep Capture(string name) => new(PointerStepKind.Capture, default, name);
+}

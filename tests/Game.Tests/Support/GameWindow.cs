@@ -112,11 +112,13 @@ internal sealed class GameWindow : IDisposable
     public void Click(Vector2 screen) => Click(Pixel(screen));
 
     /// <summary>
-    /// Plays pointer steps recorded on a headless run of the same size at a person's pace: a move a frame, and after
-    /// each release the pointer rests while the play settles (tap lock, pause after a drop).
+    /// Plays steps recorded on a headless run of the same size at a person's pace: a move a frame, after each release
+    /// a rest while the play settles (tap lock, pause after a drop), the recorded waits, and the screenshots, which
+    /// it gives by name.
     /// </summary>
-    public void Play(IEnumerable<PointerStep> steps, int restAfterReleaseMs = 1100)
+    public Dictionary<string, ImageResult> Play(IEnumerable<PointerStep> steps, int restAfterReleaseMs = 1100)
     {
+        var shots = new Dictionary<string, ImageResult>();
         var last = PointerStepKind.Release;
         foreach (var step in steps)
         {
@@ -131,15 +133,25 @@ internal sealed class GameWindow : IDisposable
                     MoveTo(Pixel(step.At));
                     Thread.Sleep(20);
                     break;
-                default:
+                case PointerStepKind.Release:
                     // A tap is a quick click; a drag rests a moment where it ends before letting go.
                     Thread.Sleep(last == PointerStepKind.Press ? 40 : 120);
                     Run("xdotool", "mouseup", "1");
                     Thread.Sleep(restAfterReleaseMs);
                     break;
+                case PointerStepKind.Await:
+                    Assert.True(WaitForLines(step.Text!, step.Count), $"the game did not log \"{step.Text}\" {step.Count} times");
+                    break;
+                case PointerStepKind.Rest:
+                    Thread.Sleep(step.Count);
+                    break;
+                default:
+                    shots[step.Text!] = Capture(step.Text!);
+                    break;
             }
             last = step.Kind;
         }
+        return shots;
     }
 
     /// <summary>Waits for a line holding the text; false when none came within the time.</summary>
