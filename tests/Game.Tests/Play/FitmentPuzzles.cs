@@ -14,6 +14,30 @@ public static class FitmentPuzzles
         return FitmentPuzzle.Build(fitment.Width, fitment.Height, fitment.Length, fitment.InCarItemC, fitment.FitmentItems, targetBlocks, shapes);
     }
 
+    /// <summary>
+    /// The puzzle left in a level being played: the hold's filled cells are fixed and the tray's shown pieces are to
+    /// be packed, as many blocks as the target asks.
+    /// </summary>
+    public static PackPuzzle OfHold(GridCells hold, IEnumerable<int> trayItemIds, ItemTemplates templates, int targetBlocks)
+    {
+        var filled = new List<Block>();
+        for (var x = 0; x < hold.Width; x++)
+        {
+            for (var y = 0; y < hold.Height; y++)
+            {
+                for (var z = 0; z < hold.Length; z++)
+                {
+                    if (hold.logicCells[x, y, z].HaveFill)
+                    {
+                        filled.Add(new Block(x, y, z));
+                    }
+                }
+            }
+        }
+        var tray = trayItemIds.GroupBy(id => id).Select(g => (ShapeOf(templates, g.Key), g.Count()));
+        return new PackPuzzle(hold.Width, hold.Height, hold.Length, filled, tray, targetBlocks);
+    }
+
     public static Shape ShapeOf(ItemTemplates templates, int itemId)
     {
         var blocks = templates.ShapeOf(itemId) ?? throw new InvalidOperationException("no template " + itemId);

@@ -129,15 +129,11 @@ public sealed class InLevelScreenWindowTests : ScriptedWindowFixture
         Assert.Equal(2, window.Lines.Count(line => PropButtonsTests.IsSpentOne(line, MoveControl.AutoPlaceItemId)));
     }
 
-    /// <summary>Rests the pointer on the customer's picture, away from every button, keeps the widgets' places and takes a screenshot.</summary>
+    /// <summary>Keeps the widgets' places for the pixel checks and takes a screenshot with the pointer at rest.</summary>
     private void ParkAndShoot(string name)
     {
-        _rects = s_widgets.ToDictionary(w => w, w => Child(w).GetComponent<UiRect>()!.ScreenRect);
-        var park = _rects["imgNpc"].Center;
-        Script.Add(new PointerStep(PointerStepKind.Move, park));
-        Host.Input.MoveTo(park);
-        Script.Add(PointerStep.Rest(600));
-        Shot(name);
+        _rects = s_widgets.ToDictionary(w => w, w => ScreenRectOf(Main, w));
+        RestAndShoot(name);
     }
 
     /// <summary>
@@ -149,37 +145,6 @@ public sealed class InLevelScreenWindowTests : ScriptedWindowFixture
         TapScripted(Shown("btn_NextLevel") ? "btn_NextLevel" : "btn_NextLevelByAD");
         TakeSuccessScripted(level, $"level{level}-success.png");
     }
-
-    /// <summary>A tap on the prop's buy face, which its gold button covers, until the prop is counted.</summary>
-    private void BuyScripted(string letters)
-    {
-        var id = Id(letters);
-        var before = ItemManager.Instance!.GetItemCount(id);
-        TapScripted(ScreenRectOf(Main, "img" + letters + "Lock").Center);
-        Settle(() => ItemManager.Instance!.GetItemCount(id) > before, letters + "'s purchase");
-    }
-
-    private void OpenPopUpScripted(string letters)
-    {
-        TapScripted("btn" + letters + "Count");
-        Settle(() => Shown("imgItemPopUp"), letters + "'s pop-up");
-        AwaitLine(MainUI.PopUpLine + letters);
-    }
-
-    /// <summary>A tap on the tray's first piece, where an armed prop acts.</summary>
-    private void UseOnTrayScripted()
-    {
-        Packer().TapFirstTrayPiece();
-        Settle(() => !MoveControl.UsingProp && !MoveControl.Instance!.CannotOperate && !UIControl.I.IsFlying, "the prop's work");
-        Linger(2f);
-    }
-
-    private static int Id(string letters) => letters switch
-    {
-        "DB" => MoveControl.PackItemId,
-        "FZ" => MoveControl.AutoPlaceItemId,
-        _ => MoveControl.StorageUpItemId,
-    };
 
     private static RectangleF Bottom(RectangleF rect) => new(rect.X, rect.Y - rect.Height * 0.15f, rect.Width, rect.Height * 0.4f);
 

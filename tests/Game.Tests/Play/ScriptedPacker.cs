@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pelloway.Fitments;
 using Platform.Hosting;
+using Platform.Physics;
+using Platform.Scene;
 using Proj_Pelloway;
 
 namespace GameFramework.Tests.Play;
@@ -18,7 +20,12 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
     private const float LiftStepPixels = 40f;
 
     /// <summary>A piece is pressed only this far inside the screen's sides, where a real pointer can reach it.</summary>
-    private const float ReachMarginPixels = 40f;
+    private const float ReachMarginPixels = 12f;
+
+    /// <summary>The piece's box round its whole shape, which the touch does not pick by.</summary>
+    private const string WholeShapeBox = "deformer";
+
+    private readonly RayHit[] _hits = new RayHit[32];
 
     private const float SwipeStepPixels = 20f;
 
@@ -44,12 +51,10 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
             .First(p => p != null && p.ItemID == placement.ItemId && !p.InGrid && p.SceneObject.ActiveSelf)!;
         for (var taps = 0; taps < 4 && piece.RotCount != placement.RotCount; taps++)
         {
-            BringIntoReach(piece);
-            Tap(ScreenPointOf(piece));
+            Tap(PointInReach(piece));
         }
-        // A turn can move the piece's middle past the screen's side.
-        BringIntoReach(piece);
-        var pointer = ScreenPointOf(piece);
+        // A turn can move the piece past the screen's side.
+        var pointer = PointInReach(piece);
         Press(pointer);
         for (var i = 0; i < 4; i++)
         {
@@ -58,7 +63,7 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         }
         // Once lifted, the piece's middle follows the pointer over the floor.
         var middle = new Vector3(piece.GetMiddlePos(0), 0f, piece.GetMiddlePos(2));
-        GlideTo(pointer, PointerOver(hold.GetCellCenterPos(placement.Origin.X, placement.Origin.Z) + middle));
+        GlideTo(pointer, Project(hold.GetCellCenterPos(placement.Origin.X, placement.Origin.Z) + middle));
         Release();
         WaitForInput();
         LastOutcome = $"ingrid={piece.InGrid} at {piece.InGridPos} rot={piece.RotCount} look={move.lookLinePos}";
@@ -69,33 +74,68 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
     public void TapFirstTrayPiece()
     {
         var piece = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()).First(p => p != null && !p.InGrid && p.SceneObject.ActiveSelf)!;
-        BringIntoReach(piece);
-        Tap(ScreenPointOf(piece));
+        Tap(PointInReach(piece));
     }
 
-    /// <summary>Swipes the tray sideways, as a player does, until the piece lies within the screen.</summary>
-    private void BringIntoReach(ItemEntity piece)
+    /// <summary>A point of the piece a real pointer can press, swiping the tray sideways as a player does until there is one.</summary>
+    private Vector2 PointInReach(ItemEntity piece)
     {
-        for (var swipes = 0; swipes < 10 && DistanceOutOfReach(ScreenPointOf(piece).X) is var away && away != 0f; swipes++)
+        for (var swipes = 0; swipes < 30; swipes++)
         {
-            var y = ScreenPointOf(piece).Y;
+            if (ShownPoint(piece) is { } point)
+            {
+                return point;
+            }
+            var trayX = move.items!.LocalPosition.X;
+            var middle = ScreenPointOf(piece);
             var width = host.ScreenWidth;
+            var away = middle.X < width * 0.5f ? middle.X - ReachMarginPixels : middle.X - (width - ReachMarginPixels);
             // The press only scrolls once it has moved past the scroll threshold.
             var threshold = DragGesture.ScrollDistance / DragGesture.ReferencePerWindowPixel;
             var travel = -Math.Sign(away) * Math.Min(Math.Abs(away) + threshold, width * 0.5f);
-            var from = new Vector2(travel < 0f ? width * 0.75f : width * 0.25f, y);
+            var from = new Vector2(travel < 0f ? width * 0.75f : width * 0.25f, middle.Y);
             SwipeTray(from, from + new Vector2(travel, 0f));
+            if (move.items.LocalPosition.X == trayX)
+            {
+                break; // the tray is at its end
+            }
         }
+        return ShownPoint(piece) ?? throw new InvalidOperationException($"tray piece {piece.ItemID} stays out of the pointer's reach");
     }
 
-    /// <summary>How far past the reachable band the screen x lies (negative to the left), zero within it.</summary>
-    private float DistanceOutOfReach(float x) =>
-        x < ReachMarginPixels ? x - ReachMarginPixels
-        : x > host.ScreenWidth - ReachMarginPixels ? x - (host.ScreenWidth - ReachMarginPixels)
-        : 0f;
+    /// <summary>
+    /// The middle of the block of the piece nearest the screen's middle that shows within reach and that a press
+    /// there picks, as the game's touch picks: by the first block hit that is not the piece's whole-shape box.
+    /// </summary>
+    private Vector2? ShownPoint(ItemEntity piece)
+    {
+        var width = host.ScreenWidth;
+        return piece.SceneObject.GetComponentsInChildren<BoxCollider>()
+            .Where(block => block.SceneObject.Name != WholeShapeBox)
+            .Select(block => Project(block.Bounds.Center))
+            .Where(point => point.X >= ReachMarginPixels && point.X <= width - ReachMarginPixels && Picks(point) == piece)
+            .OrderBy(point => Math.Abs(point.X - width * 0.5f))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+    }
+
+    private ItemEntity? Picks(Vector2 at)
+    {
+        var count = SceneQueries.RayCast(hold.Main!.ScreenPointToRay(at), _hits, MoveControl.RayDistance, LayerMask.Everything);
+        for (var i = 0; i < count; i++)
+        {
+            var hit = _hits[i].SceneObject;
+            if (hit.Name != WholeShapeBox && hit.GetComponentInParent<ItemEntity>() is { } piece)
+            {
+                return piece;
+            }
+        }
+        return null;
+    }
 
     private void SwipeTray(Vector2 from, Vector2 to)
     {
+        WaitForInput();
         Press(from);
         var crawl = Math.Sign(to.X - from.X);
         var glideEnd = to - new Vector2(crawl * SwipeCrawlSteps, 0f);
@@ -154,16 +194,12 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         host.RunFrame();
     }
 
-    private Vector2 PointerOver(Vector3 floor)
-    {
-        var screen = hold.Main!.WorldToScreenPoint(floor);
-        return new Vector2(screen.X, screen.Y);
-    }
-
     /// <summary>Where the piece's pick box shows its middle: its own origin may lie at an empty corner.</summary>
-    private Vector2 ScreenPointOf(ItemEntity piece)
+    private Vector2 ScreenPointOf(ItemEntity piece) => Project(piece.boxCollider_deformer?.Bounds.Center ?? piece.Transform.Position);
+
+    private Vector2 Project(Vector3 world)
     {
-        var screen = hold.Main!.WorldToScreenPoint(piece.boxCollider_deformer?.Bounds.Center ?? piece.Transform.Position);
+        var screen = hold.Main!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
 }

@@ -5,6 +5,7 @@ using Platform.Rendering;
 using Platform.Timing;
 using Platform.UI;
 using Proj_Pelloway;
+using Proj_Pelloway.Item;
 using Proj_Pelloway.UI;
 using Proj_Pelloway.UI.MainMenu;
 using StbImageSharp;
@@ -27,6 +28,7 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
     protected const string PropsCommand = "加道具";
     protected const string GoldCommand = "添加金币";
     protected const string SuccessLine = "打开SuccessUI";
+    private const string RewardShownLine = "\"video_name\":\"ClaimADBtn\"";
 
     /// <summary>How much longer than the headless run the window waits for the play to settle, and a little more.</summary>
     private const float RestMargin = 1.25f;
@@ -129,18 +131,22 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
         AwaitLine(LevelReport("game_start", level));
     }
 
-    /// <summary>Drags the level's pieces into the hold as its solution says, claiming each star reward that comes up.</summary>
+    /// <summary>
+    /// Drags the tray's pieces into the hold as a solution of what is left of the level says, claiming each star
+    /// reward that comes up, until the level ends or the given number of pieces is placed.
+    /// </summary>
     protected void PackLevelScripted(int pieces = int.MaxValue, Action<RewardUI>? onReward = null)
     {
-        var fitment = Level.CurLevelConfig!;
-        var puzzle = FitmentPuzzles.Of(fitment, ItemTemplates.Load(), 0);
-        var solution = PackSolver.Solve(FitmentPuzzles.Of(fitment, ItemTemplates.Load(), puzzle.TrayBlocks));
+        var tray = TrayPieces().Select(p => p.ItemID).ToList();
+        var templates = ItemTemplates.Load();
+        var target = tray.Sum(id => templates.ShapeOf(id)!.Count);
+        var solution = PackSolver.Solve(FitmentPuzzles.OfHold(GridEntity.Instance!.Cells, tray, templates, target));
         Assert.Equal(PackOutcome.Solved, solution.Outcome);
         var packer = Packer();
         foreach (var placement in solution.Placements.Take(pieces))
         {
             ClaimRewardScripted(onReward);
-            if (MoveControl.Instance!.items!.ChildCount == 0)
+            if (!TrayPieces().Any())
             {
                 break; // the pass score came before the last piece, and the tray went with the level
             }
@@ -148,21 +154,67 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
         }
     }
 
+    protected static IEnumerable<ItemEntity> TrayPieces() =>
+        MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!).Where(p => p != null && !p.InGrid && p.SceneObject.ActiveSelf);
+
     /// <summary>Plays pointer actions on the current level's tray and hold, recorded into the script.</summary>
     protected ScriptedPacker Packer() => new(Host, GridEntity.Instance!, MoveControl.Instance!) { GlideStepPixels = 30f, Steps = Script };
 
     /// <summary>Waits for the success screen of a level that has ended, screenshots it, and takes its gold with the next button.</summary>
-    protected void TakeSuccessScripted(int level, string shot)
+    protected void TakeSuccessScripted(int level, string shot, Action<SuccessUI>? onShown = null)
     {
         Settle(() => Screens.GetUI<SuccessUI>() is { IsInstance: true } success && success.Get("content") is { ActiveSelf: true }, "the success screen");
         AwaitLine(LevelReport("game_complete", level));
         AwaitLine(SuccessLine);
         Script.Add(PointerStep.Rest(1500));
+        onShown?.Invoke(Screens.GetUI<SuccessUI>()!);
         Shot(shot);
         TapScripted(Screens.GetUI<SuccessUI>()!, "btn_nextLevel");
         Settle(() => Screens.GetUI<MainUI>() is { IsInstance: true, NpcReady: true } && Shown("btnChose"), "level " + (level + 1) + "'s customer");
         AwaitLine(MainUI.CustomerReadyLine);
     }
+
+    /// <summary>Rests the pointer on the customer's picture, away from every button, and takes a screenshot.</summary>
+    protected void RestAndShoot(string name)
+    {
+        var park = ScreenRectOf(Main, "imgNpc").Center;
+        Script.Add(new PointerStep(PointerStepKind.Move, park));
+        Host.Input.MoveTo(park);
+        Host.RunFrame();
+        Script.Add(PointerStep.Rest(600));
+        Shot(name);
+    }
+
+    /// <summary>A tap on the prop's buy face, which its gold button covers, until the prop is counted.</summary>
+    protected void BuyScripted(string letters)
+    {
+        var id = PropId(letters);
+        var before = ItemManager.Instance!.GetItemCount(id);
+        TapScripted(ScreenRectOf(Main, "img" + letters + "Lock").Center);
+        Settle(() => ItemManager.Instance!.GetItemCount(id) > before, letters + "'s purchase");
+    }
+
+    protected void OpenPopUpScripted(string letters)
+    {
+        TapScripted("btn" + letters + "Count");
+        Settle(() => Shown("imgItemPopUp"), letters + "'s pop-up");
+        AwaitLine(MainUI.PopUpLine + letters);
+    }
+
+    /// <summary>A tap on the tray's first piece, where an armed prop acts; the play runs on until the prop's work is done.</summary>
+    protected void UseOnTrayScripted()
+    {
+        Packer().TapFirstTrayPiece();
+        Settle(() => !MoveControl.UsingProp && !MoveControl.Instance!.CannotOperate && !UIControl.I.IsFlying, "the prop's work");
+        Linger(2f);
+    }
+
+    protected static int PropId(string letters) => letters switch
+    {
+        "DB" => MoveControl.PackItemId,
+        "FZ" => MoveControl.AutoPlaceItemId,
+        _ => MoveControl.StorageUpItemId,
+    };
 
     /// <summary>The start of the report log line of a level record.</summary>
     protected static string LevelReport(string key, int level) => $"key[<b>{key}</b>]--JsonProperties[{{\"mode_level\":{level},";
@@ -191,8 +243,9 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
             return;
         }
         Settle(() => reward.IsInstance && reward.Get("ClaimBtn") is { ActiveInHierarchy: true }, "the star reward");
-        Host.RunFrames(3);
-        Script.Add(PointerStep.Rest(600));
+        // The pop-up's video button reports its showing; the window then waits out the pop-up's opening swell.
+        AwaitLine(RewardShownLine);
+        Linger(1f);
         onReward?.Invoke(reward);
         TapScripted(reward, "ClaimBtn");
         Settle(() => Screens.GetUI<RewardUI>() is null && !UIControl.I.IsFlying, "the reward's close");

@@ -140,7 +140,7 @@ internal sealed class GameWindow : IDisposable
                     Thread.Sleep(restAfterReleaseMs);
                     break;
                 case PointerStepKind.Await:
-                    Assert.True(WaitForLines(step.Text!, step.Count), $"the game did not log \"{step.Text}\" {step.Count} times");
+                    Assert.True(WaitForLines(step.Text!, step.Count), $"the game did not log \"{step.Text}\" {step.Count} times; its last lines:\n" + string.Join('\n', Lines.TakeLast(20)));
                     break;
                 case PointerStepKind.Rest:
                     Thread.Sleep(step.Count);

@@ -55,6 +55,19 @@ public static class MainScene
     /// <summary>How far in front of the look point, toward the viewer, the tray's visible middle lies.</summary>
     private const float TrayDistance = 4.4f;
 
+    /// <summary>
+    /// The tray's pieces are drawn smaller than in the hold, so that the whole strip they can travel over shows with
+    /// room for deep pieces at its ends.
+    /// </summary>
+    public const float TrayScale = 0.8f;
+
+    /// <summary>
+    /// The middle, in the tray node's parent, of the strip the pieces can show on: from the first piece's left edge at
+    /// the rest place to the last one's right edge with the tray scrolled to its end, which is the visible units' end.
+    /// </summary>
+    private static Vector3 TrayTravelCentre =>
+        new((MoveControl.TrayRestPosition.X + TrayScale * (TrayLayout.VisibleUnits - 1f)) / 2f, 0f, 0f);
+
     private static Quaternion ViewTurn => Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f);
 
     public static void Build()
@@ -102,7 +115,7 @@ public static class MainScene
     {
         var root = new SceneObject("MoveControl");
         var turn = ViewTurn;
-        var visibleCentre = new Vector3(TrayLayout.VisibleUnits / 2f - 0.5f, 0f, 0f) + MoveControl.TrayRestPosition;
+        var visibleCentre = TrayTravelCentre + MoveControl.TrayRestPosition with { X = 0f };
         var trayMiddle = s_lookTarget - Vector3.Transform(Vector3.UnitZ, turn) * TrayDistance;
         root.Transform.Position = trayMiddle - Vector3.Transform(visibleCentre, turn);
         root.Transform.Rotation = turn;
@@ -111,6 +124,7 @@ public static class MainScene
         move.gridEntity = grid;
         move.main_camera = grid.Main;
         var tray = Child(root, "items", MoveControl.TrayRestPosition);
+        tray.Transform.LocalScale = new Vector3(TrayScale);
         move.items = tray.Transform;
 
         var area = Child(root, "MoveArea", visibleCentre);
