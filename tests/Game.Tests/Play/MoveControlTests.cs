@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 using Proj_Pelloway;
@@ -24,6 +25,33 @@ public sealed class MoveControlTests : PlaySceneFixture
         var fixedPiece = Assert.Single(Hold.placedItems.Values);
         Assert.True(fixedPiece.SceneObject.ActiveSelf, "fixed pieces show once the truck stands");
         Assert.Equal(0f, Hold.CarNode!.LocalPosition.Z, 3);
+    }
+
+    [Fact]
+    public void In_every_turn_the_first_piece_at_rest_and_the_last_scrolled_to_the_end_show_whole_on_screen()
+    {
+        var (first, last) = (TrayPieces[0], TrayPieces[^1]);
+        for (var turn = 0; turn < 4; turn++)
+        {
+            first.RotateListAgain(false);
+            last.RotateListAgain(false);
+            Move.SetItemsPos(false);
+            Move.items!.LocalPosition = MoveControl.TrayRestPosition;
+            AssertShownWhole(first);
+            Move.items.LocalPosition = MoveControl.TrayRestPosition with { X = Move.MinX };
+            AssertShownWhole(last);
+        }
+    }
+
+    private void AssertShownWhole(ItemEntity piece)
+    {
+        var blocks = piece.SceneObject.GetComponentsInChildren<BoxCollider>().Where(b => b.SceneObject.Name != "deformer").ToList();
+        Assert.NotEmpty(blocks);
+        foreach (var block in blocks)
+        {
+            var x = Hold.Main!.WorldToScreenPoint(block.Bounds.Center).X;
+            Assert.InRange(x, 0f, Host.ScreenWidth);
+        }
     }
 
     [Fact]
