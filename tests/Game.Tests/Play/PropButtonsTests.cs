@@ -199,8 +199,13 @@ public sealed class PropButtonsTests : ShippedGameFixture
     }
 
     /// <summary>The stand-in's line of an item_cost report of one of the item.</summary>
-    internal static bool IsSpentOne(string line, int itemId) =>
-        line.Contains("onNewEvent(item_cost,", StringComparison.Ordinal) && line.Contains("\"item_id\":" + itemId + ",", StringComparison.Ordinal)
+    internal static bool IsSpentOne(string line, int itemId) => IsItemReportOfOne(line, "item_cost", itemId);
+
+    /// <summary>The stand-in's line of an item_get report of one of the item.</summary>
+    internal static bool IsGotOne(string line, int itemId) => IsItemReportOfOne(line, "item_get", itemId);
+
+    private static bool IsItemReportOfOne(string line, string record, int itemId) =>
+        line.Contains("onNewEvent(" + record + ",", StringComparison.Ordinal) && line.Contains("\"item_id\":" + itemId + ",", StringComparison.Ordinal)
         && line.Contains("\"item_number\":1,", StringComparison.Ordinal);
 
     private static ItemEntity FirstTrayPiece() =>
