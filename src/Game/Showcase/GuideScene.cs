@@ -5,6 +5,7 @@ using Platform.Scene;
 using Platform.Text;
 using Platform.UI;
 using Proj_Pelloway.UI.Guide;
+using Proj_Pelloway.UI.MainMenu;
 
 using static Proj_Pelloway.Showcase.ShowcaseLayout;
 
@@ -25,11 +26,6 @@ public static class GuideScene
     /// <summary>The button's centre, in design units below the top of the 720 × 1280 canvas, and its size.</summary>
     public const float ButtonCentreFromTop = 1000f;
     public const float ButtonSize = 112f;
-
-    /// <summary>The hint's hole and hand: half the button's width and 50 more, the hand 100 below.</summary>
-    public const float HoleMargin = 50f;
-    public const float HandBelow = 100f;
-    public const float MaskAlpha = 0.8f;
 
     public static readonly Rgba Backdrop = Rgba.FromBytes(0xFF, 0xF4, 0xDE);
     public static readonly Rgba Ink = Rgba.FromBytes(0x3A, 0x24, 0x49);
@@ -67,8 +63,8 @@ public static class GuideScene
             {
                 guide.CloseForceGuideUI();
                 CLog.Log(ClosedLine);
-            }, new CircleMask(button.Size.X * 0.5f + HoleMargin, MaskAlpha));
-            guide.SetHandRectPos(guide.WindowPointOf(button) - new Vector2(0f, HandBelow));
+            }, new CircleMask(button.Size.X * 0.5f + MainUI.UnlockHoleMargin, MainUI.UnlockMaskAlpha));
+            guide.SetHandRectPos(guide.WindowPointOf(button) - new Vector2(0f, MainUI.UnlockHandBelow));
             CLog.Log(ReadyLine);
         }
 

@@ -91,6 +91,8 @@ public sealed class LevelFlowTests : ShippedGameFixture
             if (passed < 2)
             {
                 ChooseCustomer();
+                // Level 2 unlocks auto-place, whose guide waits for a tap on its hand.
+                TapGuideHand();
             }
         }
         Assert.Equal(3, Level.CurrentLevel);

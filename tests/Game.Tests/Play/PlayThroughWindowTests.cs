@@ -36,6 +36,7 @@ public sealed class PlayThroughWindowTests : ScriptedWindowFixture
         TakeSuccessScripted(1, "play-success.png", KeepSuccess);
 
         StartLevelScripted(2);
+        TapGuideHandScripted();
         OpenSettingsScripted();
         OpenPopUpScripted("FZ");
         UseOnTrayScripted();

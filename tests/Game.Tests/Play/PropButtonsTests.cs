@@ -3,6 +3,7 @@ using Platform.NativeSdk;
 using Platform.UI;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
+using Proj_Pelloway.UI.Guide;
 using Proj_Pelloway.UI.MainMenu;
 using Xunit;
 
@@ -16,12 +17,19 @@ public sealed class PropButtonsTests : ShippedGameFixture
 
     private static int Setting(Func<SettingConfig, int> level) => level(ConfigMgr.Instance.settingConfig);
 
-    /// <summary>Starts the level of the number the tables give, with every prop unlocked from it on.</summary>
-    private void StartLevel(Func<SettingConfig, int> level)
+    /// <summary>
+    /// Starts the level of the number the tables give, with every prop unlocked from it on; unless kept, the unlock
+    /// guide of the level's prop is closed with a tap on its hand.
+    /// </summary>
+    private void StartLevel(Func<SettingConfig, int> level, bool keepGuide = false)
     {
         StartToCustomer();
         Level.levelDataManager!.GMSkipLevel(Setting(level));
         ChooseCustomer();
+        if (!keepGuide)
+        {
+            TapGuideHand();
+        }
     }
 
     private static void Have(int itemId, long count, long gold)
@@ -132,14 +140,17 @@ public sealed class PropButtonsTests : ShippedGameFixture
     }
 
     [Fact]
-    public void At_its_unlock_level_auto_place_with_no_room_tells_so_and_closes_its_pop_up_that_has_no_close_button()
+    public void At_its_unlock_level_auto_place_is_ringed_by_the_guide_and_with_no_room_tells_so_and_closes_its_pop_up_that_has_no_close_button()
     {
-        StartLevel(s => s.FZUnlockLevel);
+        StartLevel(s => s.FZUnlockLevel, keepGuide: true);
         PlayerControl.I.GetPlayeeData().GuideFZ = false;
         Have(MoveControl.AutoPlaceItemId, 1, 0);
         Assert.True(Shown("GuideTip"));
+        Assert.Same(Child("btnFZCount").Transform, GuideShown().Get<GuideView>("guide_mask")!.Target);
+
         Tap("btnFZCount");
-        Assert.True(Shown("imgItemPopUp") && Shown("guide"));
+        Assert.True(Shown("imgItemPopUp") && Shown("guide") && Shown("GuideTip"), "the tap in the hole missed the button");
+        TapGuideHand();
         Assert.False(Shown("btnCloseItem") || Shown("GuideTip"));
         Assert.True(MoveControl.Instance!.isFZItemState);
         foreach (var cell in GridEntity.Instance!.Cells.logicCells)
@@ -188,8 +199,13 @@ public sealed class PropButtonsTests : ShippedGameFixture
     }
 
     /// <summary>The stand-in's line of an item_cost report of one of the item.</summary>
-    internal static bool IsSpentOne(string line, int itemId) =>
-        line.Contains("onNewEvent(item_cost,", StringComparison.Ordinal) && line.Contains("\"item_id\":" + itemId + ",", StringComparison.Ordinal)
+    internal static bool IsSpentOne(string line, int itemId) => IsItemReportOfOne(line, "item_cost", itemId);
+
+    /// <summary>The stand-in's line of an item_get report of one of the item.</summary>
+    internal static bool IsGotOne(string line, int itemId) => IsItemReportOfOne(line, "item_get", itemId);
+
+    private static bool IsItemReportOfOne(string line, string record, int itemId) =>
+        line.Contains("onNewEvent(" + record + ",", StringComparison.Ordinal) && line.Contains("\"item_id\":" + itemId + ",", StringComparison.Ordinal)
         && line.Contains("\"item_number\":1,", StringComparison.Ordinal);
 
     private static ItemEntity FirstTrayPiece() =>

@@ -62,6 +62,8 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
             RunUntil(() => Screens.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
             WaitForCustomer();
             ChooseCustomer();
+            // Levels 2 to 4 each unlock a prop, whose guide waits for a tap on its hand.
+            TapGuideHand();
             Assert.Equal(1, Log.Count(RatingCall));
         }
         Assert.True(Level.IsEvaluate);

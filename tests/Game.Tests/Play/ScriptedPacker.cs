@@ -70,10 +70,14 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         return piece.InGrid && piece.InGridPos == new CellPos(placement.Origin.X, placement.Origin.Y, placement.Origin.Z);
     }
 
-    /// <summary>Taps the first piece shown on the tray, swiping it into reach first; an armed prop acts on it.</summary>
-    public void TapFirstTrayPiece()
+    /// <summary>
+    /// Taps the first piece shown on the tray, or the first of them that the filter takes, swiping it into reach
+    /// first; an armed prop acts on it.
+    /// </summary>
+    public void TapFirstTrayPiece(Func<ItemEntity, bool>? takes = null)
     {
-        var piece = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()).First(p => p != null && !p.InGrid && p.SceneObject.ActiveSelf)!;
+        var piece = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>())
+            .First(p => p != null && !p.InGrid && p.SceneObject.ActiveSelf && (takes?.Invoke(p) ?? true))!;
         Tap(PointInReach(piece));
     }
 
@@ -222,10 +226,13 @@ public enum PointerStepKind
 
 /// <summary>
 /// One step of a scripted play: a pointer action at a screen point (pixels from the bottom left), a wait for a log
-/// line's count or for a time, or a screenshot.
+/// line's count or for a time, or a screenshot. A release may give its own rest in milliseconds, where what it starts
+/// must be caught before the usual rest after a release is over.
 /// </summary>
 public readonly record struct PointerStep(PointerStepKind Kind, Vector2 At, string? Text = null, int Count = 0)
 {
+    public static PointerStep Release(Vector2 at, int restMilliseconds) => new(PointerStepKind.Release, at, null, restMilliseconds);
+
     public static PointerStep Await(string line, int count) => new(PointerStepKind.Await, default, line, count);
 
     public static PointerStep Rest(int milliseconds) => new(PointerStepKind.Rest, default, null, milliseconds);

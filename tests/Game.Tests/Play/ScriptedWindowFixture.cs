@@ -7,6 +7,7 @@ using Platform.UI;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
 using Proj_Pelloway.UI;
+using Proj_Pelloway.UI.Guide;
 using Proj_Pelloway.UI.MainMenu;
 using StbImageSharp;
 using Xunit;
@@ -88,14 +89,23 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
 
     protected void TapScripted(string child) => TapScripted(Main, child);
 
-    protected void TapScripted(Vector2 at)
+    /// <summary>A tap at the screen point; after its release the window rests as long as given, or its usual rest.</summary>
+    protected void TapScripted(Vector2 at, int restMilliseconds = 0)
     {
         Script.Add(new PointerStep(PointerStepKind.Press, at));
         Host.Input.Press(at);
         Host.RunFrame();
-        Script.Add(new PointerStep(PointerStepKind.Release, at));
+        Script.Add(PointerStep.Release(at, restMilliseconds));
         Host.Input.Release();
         Host.RunFrame();
+    }
+
+    /// <summary>Taps the hand of a prop's unlock guide, which keeps every other touch but those on the prop's button till then.</summary>
+    protected void TapGuideHandScripted()
+    {
+        Settle(() => ForceGuideCtrl.I.Window is { IsInstance: true }, "the unlock guide");
+        TapScripted(ForceGuideCtrl.I.Window!, "Finger");
+        Settle(() => ForceGuideCtrl.I.Window is null, "the unlock guide's close");
     }
 
     /// <summary>Runs the headless game until the condition holds; the window rests as long, and a margin more.</summary>
@@ -201,10 +211,13 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
         AwaitLine(MainUI.PopUpLine + letters);
     }
 
-    /// <summary>A tap on the tray's first piece, where an armed prop acts; the play runs on until the prop's work is done.</summary>
+    /// <summary>
+    /// A tap on the tray's first piece not yet packed, where an armed prop acts (a box is packed already); the play runs
+    /// on until the prop's work is done.
+    /// </summary>
     protected void UseOnTrayScripted()
     {
-        Packer().TapFirstTrayPiece();
+        Packer().TapFirstTrayPiece(p => p.PackBlockCount == 0 && p.ModelName != PackBox.ModelName);
         Settle(() => !MoveControl.UsingProp && !MoveControl.Instance!.CannotOperate && !UIControl.I.IsFlying, "the prop's work");
         Linger(2f);
     }

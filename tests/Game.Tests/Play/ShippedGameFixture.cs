@@ -5,6 +5,7 @@ using Platform.Threading;
 using Platform.UI;
 using Proj_Pelloway;
 using Proj_Pelloway.Item;
+using Proj_Pelloway.UI.Guide;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace GameFramework.Tests.Play;
@@ -56,6 +57,25 @@ public abstract class ShippedGameFixture : StartFixture
     {
         Tap("btnChose");
         RunUntil(() => MoveControl.Instance is { isValid: true } && !LevelControl.I.isLoading);
+    }
+
+    /// <summary>The forced guide's window once it has bound its template; fails when it never does.</summary>
+    protected ForceGuideUI GuideShown()
+    {
+        RunUntil(() => ForceGuideCtrl.I.Window is { IsInstance: true });
+        return ForceGuideCtrl.I.Window!;
+    }
+
+    /// <summary>
+    /// Taps the hand of the prop unlock guide that a prop's unlock level opens, as a player must: until then its
+    /// mask takes every touch but those on the prop's button.
+    /// </summary>
+    protected void TapGuideHand()
+    {
+        Tap(GuideShown(), "Finger");
+        RunUntil(() => ForceGuideCtrl.I.Window is null);
+        // The closed window goes at the end of a frame.
+        Host.RunFrames(2);
     }
 
     /// <summary>A press and release at the middle of the in-level screen's child of that name.</summary>

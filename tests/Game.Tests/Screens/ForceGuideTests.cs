@@ -140,6 +140,31 @@ public sealed class ForceGuideTests : ScreenFixture
         Assert.Null(Window);
     }
 
+    [Theory]
+    [InlineData(-200f, -100f, 0f)]
+    [InlineData(-560f, 100f, 180f)]
+    public void The_hand_hangs_below_the_target_or_where_it_would_leave_the_screen_above_it_turned_to_point_down(float targetY, float handFromTarget, float turn)
+    {
+        var target = Button("Pack", new Vector2(0.5f), new Vector2(0f, targetY), new Vector2(112f, 112f));
+        var taps = 0;
+        var window = ShowCircle(target, () => taps++);
+        var finger = window.sceneObject!.Transform.Find("Finger")!.Owner.GetComponent<UiRect>()!;
+        var hand = finger.Transform.Find("Hand")!.Owner.GetComponent<UiRect>()!;
+        var screen = window.sceneObject.GetComponent<UiRect>()!.ScreenRect;
+
+        Guide.SetHandRectPos(target.AnchoredPosition - new Vector2(0f, 100f));
+
+        Assert.Equal(0f, finger.AnchoredPosition.X, 0.01f);
+        Assert.Equal(targetY + handFromTarget, finger.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(turn, MathF.Abs(finger.Transform.LocalEulerAngles.Z), 0.01f);
+        Assert.True(screen.Contains(hand.ScreenRect.Min) && screen.Contains(hand.ScreenRect.Max), "the hand hangs out of the screen");
+        Host.Tap(hand.ScreenRect.Center);
+        Assert.Equal(1, taps);
+        // A later place with room below turns the hand back.
+        Guide.SetHandRectPos(new Vector2(0f, 100f));
+        Assert.Equal(new Vector3(0f), finger.Transform.LocalEulerAngles);
+    }
+
     [Fact]
     public void Asks_that_need_the_window_do_nothing_while_it_is_closed_and_a_text_and_hand_asked_for_while_it_loads_show_once_built()
     {

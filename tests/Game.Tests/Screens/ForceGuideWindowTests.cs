@@ -12,12 +12,12 @@ public sealed class ForceGuideWindowTests
 {
     private const int Width = 518;
     private const int Height = 921;
-    private const int Tolerance = 24;
+    internal const int Tolerance = 24;
 
     /// <summary>The ink mask at 0.8 over the cream backdrop, the backdrop itself, and the hand's skin.</summary>
-    private static readonly (int R, int G, int B) s_masked = (0x61, 0x4E, 0x67);
+    public static readonly (int R, int G, int B) MaskedCream = (0x61, 0x4E, 0x67);
     private static readonly (int R, int G, int B) s_cream = (0xFF, 0xF4, 0xDE);
-    private static readonly (int R, int G, int B) s_skin = (0xFF, 0xD9, 0xB8);
+    public static readonly (int R, int G, int B) HandSkin = (0xFF, 0xD9, 0xB8);
 
     private static float Scale => Height / 1280f;
 
@@ -33,14 +33,14 @@ public sealed class ForceGuideWindowTests
         using var window = new GameWindow(Width, Height, "--scene", GuideScene.Name);
         Assert.True(window.WaitForLine(GuideScene.ReadyLine, 60_000), "the guide never showed");
         Thread.Sleep(1500);
-        var image = window.Capture("force-guide.png");
+        var image = window.Capture("guide-scene.png");
 
-        Assert.True(Share(image, s_masked, (0, 0, Width, Height / 2)) > 95, "the screen is not darkened");
+        Assert.True(Share(image, MaskedCream, (0, 0, Width, Height / 2)) > 95, "the screen is not darkened");
         // The hole's ring, between the button and the hole's edge (radius 56 + 50), shows the backdrop.
         var ring = (int)((GuideScene.ButtonSize * 0.5f + 25f) * Scale);
         Assert.True(Share(image, s_cream, (Width / 2 - 4, ButtonY - ring - 4, Width / 2 + 4, ButtonY - ring + 4)) > 90, "no hole above the button");
-        Assert.True(Share(image, s_masked, (Width / 2 - 4, ButtonY - ring * 2 - 4, Width / 2 + 4, ButtonY - ring * 2 + 4)) > 90, "the hole reaches too far");
-        Assert.True(ProgramScreenshot.CountNear(image, s_skin, (Width / 2 - 40, ButtonY, Width / 2 + 60, ButtonY + (int)(150 * Scale)), Tolerance) > 400,
+        Assert.True(Share(image, MaskedCream, (Width / 2 - 4, ButtonY - ring * 2 - 4, Width / 2 + 4, ButtonY - ring * 2 + 4)) > 90, "the hole reaches too far");
+        Assert.True(ProgramScreenshot.CountNear(image, HandSkin, (Width / 2 - 40, ButtonY, Width / 2 + 60, ButtonY + (int)(150 * Scale)), Tolerance) > 400,
             "no hand on the button");
 
         Click(window, ButtonY - (int)(30 * Scale));
@@ -48,7 +48,7 @@ public sealed class ForceGuideWindowTests
         Click(window, ButtonY + (int)(110 * Scale));
         Assert.True(window.WaitForLine(GuideScene.ClosedLine, 5000), "a click on the hand did not close the guide");
         Thread.Sleep(800);
-        Assert.True(Share(window.Capture("force-guide-closed.png"), s_masked, (0, 0, Width, 100)) < 5, "the mask stayed after the guide closed");
+        Assert.True(Share(window.Capture("guide-scene-closed.png"), MaskedCream, (0, 0, Width, 100)) < 5, "the mask stayed after the guide closed");
     }
 
     /// <summary>The percentage of a region's pixels near a colour.</summary>

@@ -28,7 +28,7 @@ public sealed class RewardVideoWindowTests
         using var window = new GameWindow(Width, Height, "--scene", RewardVideoScene.Name);
         Assert.True(window.WaitForLine(RewardVideoScene.ReadyLine, 60_000), "the button never came up");
         Thread.Sleep(1500); // the SDK's video-ready answer reaches the button
-        Assert.False(HasOverlay(window.Capture("video-overlay-0-before.png")), "an overlay before the click");
+        Assert.False(HasOverlay(window.Capture("reward-video-overlay-0-before.png")), "an overlay before the click");
 
         ClickButton(window);
         Assert.True(window.WaitForLine(VideoPlays, 5000), "the click asked for no video");
@@ -36,7 +36,7 @@ public sealed class RewardVideoWindowTests
 
         Assert.True(window.WaitForLine(RewardVideoScene.RewardLine + "1", 5000), "the video paid no reward");
         Thread.Sleep(1500);
-        Assert.False(HasOverlay(window.Capture("video-overlay-1-after.png")), "the overlay stayed after the video");
+        Assert.False(HasOverlay(window.Capture("reward-video-overlay-1-after.png")), "the overlay stayed after the video");
         var lines = window.Lines;
         Assert.Single(lines, line => line.Contains(RewardVideoScene.RewardLine, StringComparison.Ordinal));
         Assert.Single(lines, line => line.Contains("Ads:解析视频回调：videoFlag[0] result[0] ", StringComparison.Ordinal));
@@ -57,7 +57,7 @@ public sealed class RewardVideoWindowTests
     {
         for (var attempt = 0; attempt < 5; attempt++)
         {
-            if (HasOverlay(window.Capture("video-overlay.png")))
+            if (HasOverlay(window.Capture("reward-video-overlay.png")))
             {
                 return true;
             }
@@ -79,7 +79,7 @@ public sealed class RewardVideoWindowTests
     }
 
     /// <summary>A dark shade over most of the window and the coral close button above the video's top right.</summary>
-    private static bool HasOverlay(ImageResult image)
+    internal static bool HasOverlay(ImageResult image)
     {
         var whole = (0, 0, image.Width, image.Height);
         var shaded = ProgramScreenshot.CountNear(image, s_shade, whole, tolerance: 30);

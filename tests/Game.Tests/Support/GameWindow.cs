@@ -137,7 +137,7 @@ internal sealed class GameWindow : IDisposable
                     // A tap is a quick click; a drag rests a moment where it ends before letting go.
                     Thread.Sleep(last == PointerStepKind.Press ? 40 : 120);
                     Run("xdotool", "mouseup", "1");
-                    Thread.Sleep(restAfterReleaseMs);
+                    Thread.Sleep(step.Count > 0 ? step.Count : restAfterReleaseMs);
                     break;
                 case PointerStepKind.Await:
                     Assert.True(WaitForLines(step.Text!, step.Count), $"the game did not log \"{step.Text}\" {step.Count} times; its last lines:\n" + string.Join('\n', Lines.TakeLast(20)));

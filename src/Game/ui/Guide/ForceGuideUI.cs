@@ -17,6 +17,9 @@ public sealed class ForceGuideUI : BaseUI
     public const float HandPulseScale = 0.8f;
     public const float HandPulseSeconds = 0.6f;
 
+    /// <summary>The hand's turn when it points down at the target from above; its sprite points up.</summary>
+    public const float HandTurnedDegrees = 180f;
+
     private GuideView? _guideView;
     private UiButton? _finger;
     private UiRect? _fingerRect;
@@ -122,16 +125,30 @@ public sealed class ForceGuideUI : BaseUI
         content.SceneObject.SetActive(true);
     }
 
-    /// <summary>Places the hand; asked for right after the open, before the window is built, it waits for it.</summary>
+    /// <summary>
+    /// Places the hand; asked for right after the open, before the window is built, it waits for it. A hand that
+    /// would hang out of the window goes to the target's other side, turned to point back at it.
+    /// </summary>
     public void RefreshHandPos(float x, float y)
     {
-        if (_fingerRect is { } finger)
+        if (_fingerRect is not { } finger)
         {
-            finger.AnchoredPosition = new Vector2(x, y);
+            _pendingHandPosition = new Vector2(x, y);
             return;
         }
-        _pendingHandPosition = new Vector2(x, y);
+        finger.AnchoredPosition = new Vector2(x, y);
+        finger.Transform.LocalEulerAngles = Vector3.Zero;
+        if (HandLeavesWindow() && _data.targetRect is { } target)
+        {
+            var (hand, pivot) = (finger.Transform.Position, target.Transform.Position);
+            finger.Transform.Position = new Vector3(2f * pivot.X - hand.X, 2f * pivot.Y - hand.Y, hand.Z);
+            finger.Transform.LocalEulerAngles = new Vector3(0f, 0f, HandTurnedDegrees);
+        }
     }
+
+    private bool HandLeavesWindow() =>
+        _handImage?.Owner.GetComponent<UiRect>() is { } hand && sceneObject?.GetComponent<UiRect>() is { } window
+        && !(window.ScreenRect.Contains(hand.ScreenRect.Min) && window.ScreenRect.Contains(hand.ScreenRect.Max));
 
     /// <summary>The hand pulses from its rest scale down and back, for as long as the guide shows.</summary>
     public void PlayHandScaleAnim()

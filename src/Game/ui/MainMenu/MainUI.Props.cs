@@ -4,6 +4,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Tweening;
 using Platform.UI;
+using Proj_Pelloway.UI.Guide;
 
 namespace Proj_Pelloway.UI.MainMenu;
 
@@ -19,6 +20,11 @@ public partial class MainUI
     public const string PackPicture = "Pelloway_dj_db2";
     public const string AutoPlacePicture = "Pelloway_dj_zh2";
     public const float PopUpHandSeconds = 0.8f;
+
+    /// <summary>The unlock hint's hole reaches this far past the button's half width; the hand sits this far below it.</summary>
+    public const float UnlockHoleMargin = 50f;
+    public const float UnlockHandBelow = 100f;
+    public const float UnlockMaskAlpha = 0.8f;
 
     /// <summary>Logged, with the prop's letters, when its pop-up opens.</summary>
     public const string PopUpLine = "道具弹窗: ";
@@ -133,7 +139,6 @@ public partial class MainUI
             ShowTip(ModuleHelp.LangModule.Get(UsedKRTip));
             return;
         }
-        _guideTip?.SetActive(false);
         _itemPopUp?.SetActive(true);
         CLog.UILog(PopUpLine + prop.Letters);
         var firstUse = Level.CurrentLevel == prop.UnlockLevel() && !prop.GuideDone(Player);
@@ -197,8 +202,7 @@ public partial class MainUI
 
     /// <summary>
     /// At a prop's unlock level, before its first use (auto-place first, then pack, then storage up), a hint says
-    /// what it does. The forced guide's circle round the button comes with the tutorial; until then the hint stands
-    /// alone and goes when a prop's pop-up opens.
+    /// what it does and the forced guide rings the prop's count button, its hand on it; a tap on the hand closes both.
     /// </summary>
     private void StartPropUnlockHint()
     {
@@ -213,6 +217,21 @@ public partial class MainUI
         {
             _guideTipText.Text = ModuleHelp.LangModule.Get(UnlockTipPrefix + prop.Letters + "Tip");
         }
+        if (prop.Count?.GetComponent<UiRect>() is { } button)
+        {
+            RingPropButton(button);
+        }
+    }
+
+    private void RingPropButton(UiRect button)
+    {
+        var guide = ForceGuideCtrl.I;
+        guide.ShowGuiCircleView(button, () =>
+        {
+            _guideTip?.SetActive(false);
+            guide.CloseForceGuideUI();
+        }, new CircleMask(button.Size.X * 0.5f + UnlockHoleMargin, UnlockMaskAlpha));
+        guide.SetHandRectPos(guide.WindowPointOf(button) - new System.Numerics.Vector2(0f, UnlockHandBelow));
     }
 
     /// <summary>One prop's fixed data and its widgets on the screen.</summary>
