@@ -171,13 +171,12 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
     protected ScriptedPacker Packer() => new(Host, GridEntity.Instance!, MoveControl.Instance!) { GlideStepPixels = 30f, Steps = Script };
 
     /// <summary>Waits for the success screen of a level that has ended, screenshots it, and takes its gold with the next button.</summary>
-    protected void TakeSuccessScripted(int level, string shot, Action<SuccessUI>? onShown = null)
+    protected void TakeSuccessScripted(int level, string shot)
     {
         Settle(() => Screens.GetUI<SuccessUI>() is { IsInstance: true } success && success.Get("content") is { ActiveSelf: true }, "the success screen");
         AwaitLine(LevelReport("game_complete", level));
         AwaitLine(SuccessLine);
         Script.Add(PointerStep.Rest(1500));
-        onShown?.Invoke(Screens.GetUI<SuccessUI>()!);
         Shot(shot);
         TapScripted(Screens.GetUI<SuccessUI>()!, "btn_nextLevel");
         Settle(() => Screens.GetUI<MainUI>() is { IsInstance: true, NpcReady: true } && Shown("btnChose"), "level " + (level + 1) + "'s customer");
