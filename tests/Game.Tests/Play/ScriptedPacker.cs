@@ -32,6 +32,9 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
     /// <summary>The last moves of a swipe crawl, so that the tray does not coast on after the release.</summary>
     private const int SwipeCrawlSteps = 3;
 
+    /// <summary>A swipe that crawls to its end leaves nothing to settle: the next press can follow at once.</summary>
+    private const int SwipeRestMs = 250;
+
     /// <summary>Where the last placed piece ended up, for a failure message.</summary>
     public string LastOutcome { get; private set; } = string.Empty;
 
@@ -152,7 +155,7 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         {
             MoveTo(to - new Vector2(crawl * i, 0f));
         }
-        Release();
+        Release(SwipeRestMs);
         host.RunUntil(() => move.speed <= 0f, MaxPauseFrames);
         WaitForInput();
     }
@@ -172,9 +175,10 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         host.RunFrame();
     }
 
-    private void Release()
+    /// <summary>Lets go where the pointer is; the window then rests the given time, or its usual settling rest.</summary>
+    private void Release(int restMilliseconds = 0)
     {
-        Steps.Add(new PointerStep(PointerStepKind.Release, Steps[^1].At));
+        Steps.Add(PointerStep.Release(Steps[^1].At, restMilliseconds));
         host.Input.Release();
         host.RunFrame();
     }

@@ -32,8 +32,8 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
     private const string RewardShownLine = "\"video_name\":\"ClaimADBtn\"";
 
     /// <summary>How much longer than the headless run the window waits for the play to settle, and a little more.</summary>
-    private const float RestMargin = 1.25f;
-    private const int RestExtraMs = 300;
+    private const float RestMargin = 1.15f;
+    private const int RestExtraMs = 200;
 
     private const int MaxSettleFrames = 900;
 

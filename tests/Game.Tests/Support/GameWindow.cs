@@ -116,7 +116,7 @@ internal sealed class GameWindow : IDisposable
     /// a rest while the play settles (tap lock, pause after a drop), the recorded waits, and the screenshots, which
     /// it gives by name.
     /// </summary>
-    public Dictionary<string, ImageResult> Play(IEnumerable<PointerStep> steps, int restAfterReleaseMs = 1100)
+    public Dictionary<string, ImageResult> Play(IEnumerable<PointerStep> steps, int restAfterReleaseMs = 800)
     {
         var shots = new Dictionary<string, ImageResult>();
         var last = PointerStepKind.Release;
