@@ -4,7 +4,6 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Text;
 using Platform.UI;
-using Proj_Pelloway.UI.Guide;
 using Proj_Pelloway.UI.MainMenu;
 
 using static Proj_Pelloway.Showcase.ShowcaseLayout;
@@ -58,13 +57,7 @@ public static class GuideScene
 
         private static void ShowGuide(UiRect button)
         {
-            var guide = ForceGuideCtrl.I;
-            guide.ShowGuiCircleView(button, () =>
-            {
-                guide.CloseForceGuideUI();
-                CLog.Log(ClosedLine);
-            }, new CircleMask(button.Size.X * 0.5f + MainUI.UnlockHoleMargin, MainUI.UnlockMaskAlpha));
-            guide.SetHandRectPos(guide.WindowPointOf(button) - new Vector2(0f, MainUI.UnlockHandBelow));
+            MainUI.RingWithUnlockGuide(button, () => CLog.Log(ClosedLine));
             CLog.Log(ReadyLine);
         }
 

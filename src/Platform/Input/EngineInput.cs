@@ -107,28 +107,20 @@ public static class EngineInput
         }
     }
 
-    private static Vector2? EdgePosition(InputEdgeKind kind, int button)
-    {
-        foreach (var edge in s_current.Edges)
-        {
-            if (edge.Kind == kind && edge.Button == button)
-            {
-                return edge.Position;
-            }
-        }
-        return null;
-    }
+    private static Vector2? EdgePosition(InputEdgeKind kind, int button) => FirstEdge(kind, button, Key.None)?.Position;
 
-    private static bool HasEdge(InputEdgeKind kind, int button, Key key)
+    private static bool HasEdge(InputEdgeKind kind, int button, Key key) => FirstEdge(kind, button, key) is not null;
+
+    private static InputEdge? FirstEdge(InputEdgeKind kind, int button, Key key)
     {
         foreach (var edge in s_current.Edges)
         {
             if (edge.Kind == kind && edge.Button == button && edge.Key == key)
             {
-                return true;
+                return edge;
             }
         }
-        return false;
+        return null;
     }
 
     private static Touch? FingerFromMouse()

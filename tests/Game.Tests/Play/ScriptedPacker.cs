@@ -2,7 +2,6 @@ using System.Numerics;
 using Pelloway.Fitments;
 using Platform.Hosting;
 using Platform.Physics;
-using Platform.Scene;
 using Proj_Pelloway;
 
 namespace GameFramework.Tests.Play;
@@ -24,8 +23,6 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
 
     /// <summary>The piece's box round its whole shape, which the touch does not pick by.</summary>
     private const string WholeShapeBox = "deformer";
-
-    private readonly RayHit[] _hits = new RayHit[32];
 
     private const float SwipeStepPixels = 20f;
 
@@ -50,8 +47,7 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
     /// <summary>Puts a tray piece of the placement's item where the placement says; false when it landed elsewhere.</summary>
     public bool Place(Placement placement)
     {
-        var piece = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>())
-            .First(p => p != null && p.ItemID == placement.ItemId && !p.InGrid && p.SceneObject.ActiveSelf)!;
+        var piece = ShownTrayPieces(move).First(p => p.ItemID == placement.ItemId);
         for (var taps = 0; taps < 4 && piece.RotCount != placement.RotCount; taps++)
         {
             Tap(PointInReach(piece));
@@ -79,10 +75,12 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
     /// </summary>
     public void TapFirstTrayPiece(Func<ItemEntity, bool>? takes = null)
     {
-        var piece = move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>())
-            .First(p => p != null && !p.InGrid && p.SceneObject.ActiveSelf && (takes?.Invoke(p) ?? true))!;
-        Tap(PointInReach(piece));
+        Tap(PointInReach(ShownTrayPieces(move).First(p => takes?.Invoke(p) ?? true)));
     }
+
+    /// <summary>The pieces shown on the tray, in tray order.</summary>
+    public static IEnumerable<ItemEntity> ShownTrayPieces(MoveControl move) =>
+        move.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()).OfType<ItemEntity>().Where(p => !p.InGrid && p.SceneObject.ActiveSelf);
 
     /// <summary>A point of the piece a real pointer can press, swiping the tray sideways as a player does until there is one.</summary>
     private Vector2 PointInReach(ItemEntity piece)
@@ -111,8 +109,8 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
     }
 
     /// <summary>
-    /// The middle of the block of the piece nearest the screen's middle that shows within reach and that a press
-    /// there picks, as the game's touch picks: by the first block hit that is not the piece's whole-shape box.
+    /// The middle of the block of the piece nearest the screen's middle that shows within reach and that a touch there
+    /// picks.
     /// </summary>
     private Vector2? ShownPoint(ItemEntity piece)
     {
@@ -120,24 +118,10 @@ public sealed class ScriptedPacker(HeadlessHost host, GridEntity hold, MoveContr
         return piece.SceneObject.GetComponentsInChildren<BoxCollider>()
             .Where(block => block.SceneObject.Name != WholeShapeBox)
             .Select(block => Project(block.Bounds.Center))
-            .Where(point => point.X >= ReachMarginPixels && point.X <= width - ReachMarginPixels && Picks(point) == piece)
+            .Where(point => point.X >= ReachMarginPixels && point.X <= width - ReachMarginPixels && move.PieceAt(point) == piece)
             .OrderBy(point => Math.Abs(point.X - width * 0.5f))
             .Cast<Vector2?>()
             .FirstOrDefault();
-    }
-
-    private ItemEntity? Picks(Vector2 at)
-    {
-        var count = SceneQueries.RayCast(hold.Main!.ScreenPointToRay(at), _hits, MoveControl.RayDistance, LayerMask.Everything);
-        for (var i = 0; i < count; i++)
-        {
-            var hit = _hits[i].SceneObject;
-            if (hit.Name != WholeShapeBox && hit.GetComponentInParent<ItemEntity>() is { } piece)
-            {
-                return piece;
-            }
-        }
-        return null;
     }
 
     private void SwipeTray(Vector2 from, Vector2 to)

@@ -82,9 +82,7 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
     /// <summary>A tap at the middle of the screen's child, played and recorded.</summary>
     protected void TapScripted(BaseUI screen, string child)
     {
-        var target = screen.Get(child);
-        Assert.True(target is { ActiveInHierarchy: true }, child + " is not shown");
-        TapScripted(target!.GetComponent<UiRect>()!.ScreenRect.Center);
+        TapScripted(ShownCentreOf(screen, child));
     }
 
     protected void TapScripted(string child) => TapScripted(Main, child);
@@ -164,8 +162,7 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
         }
     }
 
-    protected static IEnumerable<ItemEntity> TrayPieces() =>
-        MoveControl.Instance!.items!.Children.Select(c => c.Owner.GetComponent<ItemEntity>()!).Where(p => p != null && !p.InGrid && p.SceneObject.ActiveSelf);
+    protected static IEnumerable<ItemEntity> TrayPieces() => ScriptedPacker.ShownTrayPieces(MoveControl.Instance!);
 
     /// <summary>Plays pointer actions on the current level's tray and hold, recorded into the script.</summary>
     protected ScriptedPacker Packer() => new(Host, GridEntity.Instance!, MoveControl.Instance!) { GlideStepPixels = 30f, Steps = Script };
@@ -232,12 +229,8 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
     protected static string LevelReport(string key, int level) => $"key[<b>{key}</b>]--JsonProperties[{{\"mode_level\":{level},";
 
     /// <summary>The percentage of the rectangle's pixels near the colour.</summary>
-    protected static int Share(ImageResult image, (int R, int G, int B) colour, RectangleF rect, int tolerance = 30)
-    {
-        var region = Region(rect);
-        var count = ProgramScreenshot.CountNear(image, colour, region, tolerance);
-        return 100 * count / Math.Max(1, (region.X1 - region.X0) * (region.Y1 - region.Y0));
-    }
+    protected static int Share(ImageResult image, (int R, int G, int B) colour, RectangleF rect, int tolerance = 30) =>
+        ProgramScreenshot.PercentNear(image, colour, Region(rect), tolerance);
 
     /// <summary>The window pixels (from the top left) of a screen rectangle (from the bottom left).</summary>
     protected static (int X0, int Y0, int X1, int Y1) Region(RectangleF rect) =>

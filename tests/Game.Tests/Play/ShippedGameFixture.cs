@@ -84,13 +84,19 @@ public abstract class ShippedGameFixture : StartFixture
     /// <summary>A press and release at the middle of the screen's child of that name, so that whatever covers it takes the touch instead.</summary>
     protected void Tap(BaseUI screen, string child)
     {
-        var target = screen.Get(child);
-        Assert.True(target is { ActiveInHierarchy: true }, child + " is not shown");
-        var centre = target!.GetComponent<UiRect>()!.ScreenRect.Center;
+        var centre = ShownCentreOf(screen, child);
         Host.Input.Press(centre);
         Host.RunFrame();
         Host.Input.Release();
         Host.RunFrame();
+    }
+
+    /// <summary>The middle of the screen's child of that name on screen; fails when it is not shown.</summary>
+    protected static System.Numerics.Vector2 ShownCentreOf(BaseUI screen, string child)
+    {
+        var target = screen.Get(child);
+        Assert.True(target is { ActiveInHierarchy: true }, child + " is not shown");
+        return target!.GetComponent<UiRect>()!.ScreenRect.Center;
     }
 
     protected static bool Shown(string child) => Main.Get(child) is { ActiveInHierarchy: true };

@@ -51,9 +51,8 @@ public sealed class ForceGuideWindowTests
         Assert.True(Share(window.Capture("guide-scene-closed.png"), MaskedCream, (0, 0, Width, 100)) < 5, "the mask stayed after the guide closed");
     }
 
-    /// <summary>The percentage of a region's pixels near a colour.</summary>
     private static int Share(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region) =>
-        100 * ProgramScreenshot.CountNear(image, colour, region, Tolerance) / Math.Max(1, (region.X1 - region.X0) * (region.Y1 - region.Y0));
+        ProgramScreenshot.PercentNear(image, colour, region, Tolerance);
 
     private static void Click(GameWindow window, int y)
     {

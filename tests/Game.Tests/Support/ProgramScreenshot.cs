@@ -79,6 +79,10 @@ public static class ProgramScreenshot
         return colours;
     }
 
+    /// <summary>The percentage of the region's pixels near the colour.</summary>
+    public static int PercentNear(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region, int tolerance = 40) =>
+        100 * CountNear(image, colour, region, tolerance) / Math.Max(1, (region.X1 - region.X0) * (region.Y1 - region.Y0));
+
     /// <summary>Pixels inside a region (top-left origin, clipped to the picture) within a tolerance of a colour.</summary>
     public static int CountNear(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region, int tolerance = 40)
     {

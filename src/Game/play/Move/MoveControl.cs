@@ -437,7 +437,7 @@ public sealed class MoveControl : Component
             return;
         }
         _tapLockedUntil = (float)EngineTime.Time + TapLockSeconds;
-        if (PointerRay(position) is not { } ray || PickAt(ray) is not { } piece)
+        if (PieceAt(position) is not { } piece)
         {
             MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
             return;
@@ -746,6 +746,9 @@ public sealed class MoveControl : Component
     /// The nearest piece under the ray. The pieces' layer switches (tray, hold) reach their pick colliders too, so
     /// every layer but the tray's touch area is searched; the shape box "deformer" is only an anchor and not picked.
     /// </summary>
+    /// <summary>The piece a touch at the screen point picks, if any.</summary>
+    internal ItemEntity? PieceAt(Vector2 position) => PointerRay(position) is { } ray ? PickAt(ray) : null;
+
     private ItemEntity? PickAt(Ray ray)
     {
         var count = SceneQueries.RayCast(ray, _rayHits, RayDistance, PickMask);

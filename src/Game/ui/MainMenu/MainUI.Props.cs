@@ -219,16 +219,20 @@ public partial class MainUI
         }
         if (prop.Count?.GetComponent<UiRect>() is { } button)
         {
-            RingPropButton(button);
+            RingWithUnlockGuide(button, () => _guideTip?.SetActive(false));
         }
     }
 
-    private void RingPropButton(UiRect button)
+    /// <summary>
+    /// The forced guide's ring round a prop's button, its hand below it; a tap on the hand runs the action and closes
+    /// the guide.
+    /// </summary>
+    internal static void RingWithUnlockGuide(UiRect button, Action onHandTapped)
     {
         var guide = ForceGuideCtrl.I;
         guide.ShowGuiCircleView(button, () =>
         {
-            _guideTip?.SetActive(false);
+            onHandTapped();
             guide.CloseForceGuideUI();
         }, new CircleMask(button.Size.X * 0.5f + UnlockHoleMargin, UnlockMaskAlpha));
         guide.SetHandRectPos(guide.WindowPointOf(button) - new System.Numerics.Vector2(0f, UnlockHandBelow));

@@ -159,12 +159,10 @@ public sealed class PointerEventSystem : Component
         var data = Pointer;
         var position = EngineInput.MousePosition;
         data.Delta = _hasPointerPosition ? position - data.Position : Vector2.Zero;
-        data.Position = position;
         data.ScrollDelta = new Vector2(0f, EngineInput.ScrollDelta);
         _hasPointerPosition = true;
-        RaycastAll(position, _hits);
-        data.CurrentHit = _hits.Count > 0 ? _hits[0] : null;
-        var over = data.CurrentHit?.SceneObject;
+        var over = PointAt(data, position, _hits);
+        var hitNow = data.CurrentHit;
         // In order, so that a click inside one frame presses and then releases.
         var edges = EngineInput.Edges;
         for (var i = 0; i < edges.Count; i++)
@@ -174,7 +172,7 @@ public sealed class PointerEventSystem : Component
             {
                 continue;
             }
-            var at = PointAt(data, edge.Position);
+            var at = PointAt(data, edge.Position, _edgeHits);
             if (edge.IsDown)
             {
                 Press(data, at);
@@ -187,7 +185,7 @@ public sealed class PointerEventSystem : Component
             }
         }
         data.Position = position;
-        data.CurrentHit = _hits.Count > 0 ? _hits[0] : null;
+        data.CurrentHit = hitNow;
         if (over != data.Entered || !SceneObject.IsAlive(over))
         {
             MoveHover(data, over);
@@ -203,14 +201,14 @@ public sealed class PointerEventSystem : Component
     }
 
     /// <summary>
-    /// Puts the pointer where a press or release happened and gives what lies there: a hand that clicks and moves
-    /// on at once has left the spot by the time the frame reads the mouse.
+    /// Puts the pointer at a point and gives what lies there. Presses and releases are put where they happened: a
+    /// hand that clicks and moves on at once has left the spot by the time the frame reads the mouse.
     /// </summary>
-    private SceneObject? PointAt(PointerEventData data, Vector2 edgePosition)
+    private SceneObject? PointAt(PointerEventData data, Vector2 position, List<UiHit> hits)
     {
-        data.Position = edgePosition;
-        RaycastAll(edgePosition, _edgeHits);
-        data.CurrentHit = _edgeHits.Count > 0 ? _edgeHits[0] : null;
+        data.Position = position;
+        RaycastAll(position, hits);
+        data.CurrentHit = hits.Count > 0 ? hits[0] : null;
         return data.CurrentHit?.SceneObject;
     }
 
