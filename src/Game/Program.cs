@@ -4,6 +4,7 @@ using Platform.Desktop;
 using Platform.Files;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.Showcase;
@@ -17,29 +18,42 @@ try
 catch (ArgumentException e)
 {
     Console.Error.WriteLine(e.Message);
-    return 2;
+    return RunOutcome.BadCommandLine;
+}
+if (options.ShowHelp)
+{
+    Console.Out.Write(ProgramOptions.Usage());
+    return RunOutcome.Ran;
+}
+if (options.ShowVersion)
+{
+    Console.Out.WriteLine($"Pelloway {NativeSdkStandIn.Settings.VersionName} (build {AppBuildVersion.m_AppBuildTestApkVer})");
+    return RunOutcome.Ran;
 }
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";
 using var logFile = EngineLogFile.Open(GamePath.Instance.LogPath);
 GamePath.Instance.FindMineGamePath();
+using var outcome = new RunOutcome();
 
 if (options.Headless)
 {
     using var headless = new HeadlessHost();
     RewardVideoScene.PressesItself = true; // nobody is there to click
     using var headlessSignals = new StopSignals(headless);
-    OpenScene(headless.World, options);
+    // Nobody sees a failure screen headless, so the run ends with the failure.
+    StartFailure.Current.Reported += _ => headless.RequestQuit();
+    OpenScene(headless.World, options, outcome);
     SwitchAt(headless, options.SwitchAtFrame);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
-    return 0;
+    return outcome.Finish(Console.Error);
 }
 
 using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
 using var signals = new StopSignals(window);
-OpenScene(window.World, options);
+OpenScene(window.World, options, outcome);
 SwitchAt(window, options.SwitchAtFrame);
 ResizeAt(window, options.ResizeTo);
 if (options.ScreenshotPath is { } path)
@@ -50,10 +64,9 @@ window.Run(options.Frames);
 UserDataPrefs.OnSave();
 if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
 {
-    Console.Error.WriteLine($"No screenshot was written to '{options.ScreenshotPath}'.");
-    return 1;
+    outcome.Fail($"No screenshot was written to '{options.ScreenshotPath}'.");
 }
-return 0;
+return outcome.Finish(Console.Error);
 
 static void SwitchAt(GameHost host, int? frame)
 {
@@ -83,8 +96,9 @@ static void ResizeAt(WindowHost window, (int Width, int Height)? size)
     }
 }
 
-static void OpenScene(World world, ProgramOptions options)
+static void OpenScene(World world, ProgramOptions options, RunOutcome outcome)
 {
+    StartFailure.Current.Reported += outcome.StartFailed;
     if (options.Seed is { } seed)
     {
         RandomHelper.Seed(seed);

@@ -55,9 +55,19 @@ public sealed class ScreenOpener : Component
         }
     }
 
+    /// <summary>Whether the name is a built-in dialog or names exactly one of the game's screens.</summary>
+    public static bool Knows(string name)
+    {
+        GameScreens.Register();
+        return BuiltinDialogs.Contains(name) || FullNameOf(name) is not null;
+    }
+
+    private static string? FullNameOf(string name) =>
+        UIFactory.IsRegistered(name) ? name : UIFactory.FullNamesOf(name).Take(2).ToList() is [var only] ? only : null;
+
     private static void OpenScreen(string name)
     {
-        var fullName = UIFactory.IsRegistered(name) ? name : UIFactory.FullNamesOf(name).SingleOrDefault() ?? name;
+        var fullName = FullNameOf(name) ?? name;
         var dot = fullName.LastIndexOf('.');
         GameFrameEntry.GetModule<UIModule>().Open(dot < 0 ? string.Empty : fullName[..dot], fullName[(dot + 1)..]);
     }
