@@ -17,23 +17,22 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public string Name => "raylib";
 
-    /// <summary>Opens the default device; null when the machine has none.</summary>
-    public static RaylibAudioBackend? TryOpen()
-    {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-        {
-            return new RaylibAudioBackend();
-        }
-        return null;
-    }
+    /// <summary>The device's lines in raylib's report that name the sound system and rate it opened.</summary>
+    private static readonly string[] s_deviceLines = ["> Backend:", "> Sample rate:"];
 
-    /// <summary>A device when there is one, else the silent backend with one warning.</summary>
+    /// <summary>
+    /// The default device, logged with the sound system it went through, when there is one; else the silent
+    /// backend with one warning.
+    /// </summary>
     public static IAudioBackend OpenOrSilent()
     {
-        if (TryOpen() is { } device)
+        var report = RaylibTrace.Collect(Raylib.InitAudioDevice);
+        if (Raylib.IsAudioDeviceReady())
         {
-            return device;
+            var device = report.Select(line => line.Trim()).Where(line => s_deviceLines.Any(line.StartsWith))
+                .Select(line => string.Join(' ', line[2..].Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+            EngineLog.Info("Audio device opened: " + string.Join("; ", device));
+            return new RaylibAudioBackend();
         }
         EngineLog.Warning("No audio device: sound plays on the silent backend.");
         return new SilentAudioBackend();

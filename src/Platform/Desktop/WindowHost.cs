@@ -47,10 +47,7 @@ public sealed class WindowHost : GameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeSdkStandIn.ShowsOverlays = true;
         WindowEventHook.Install();
-        // Raylib's own line about a missing device would double the warning the backend gives.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         World.Audio = RaylibAudioBackend.OpenOrSilent();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
