@@ -10,12 +10,16 @@ namespace Pelloway.Packer;
 /// <summary>
 /// Packs content/ into bundles, the build-manifest bundle named after the game, and "ABFiles.txt". Bundles are
 /// stored under the MD5 of their logical name; when enciphering, each stored file is masked (or, under "data/",
-/// enciphered whole) and the manifest header carries the key.
+/// enciphered whole) and the manifest header carries the key. The one-shot sounds are also stored plain under their
+/// own path and listed by it, as the native effect player reads those files directly.
 /// </summary>
 public sealed class BundlePacker(PackOptions options)
 {
     public const string ManifestFileName = "ABFiles.txt";
     public const string ManifestAssetName = nameof(BundleManifest);
+
+    /// <summary>The content folder whose files the native side reads as they are, beside their bundles.</summary>
+    public const string RawFileFolder = "audio/once/";
 
     private readonly List<string> _warnings = new();
     private readonly List<string> _errors = new();
@@ -40,6 +44,8 @@ public sealed class BundlePacker(PackOptions options)
         var manifest = new BundleManifest(ManifestAssetName, bundles.Keys, [], dependencies);
         var manifestBytes = new BundleWriter(options.GameName).Add(ManifestAssetName, BundleAssetKind.BuildManifest, manifest.ToJson()).ToBytes();
         packed.Add(Store(options.GameName, manifestBytes));
+        packed.AddRange(items.Select(item => Path.GetRelativePath(options.ContentDir, item.SourcePath).Replace('\\', '/'))
+            .Where(path => path.StartsWith(RawFileFolder, StringComparison.Ordinal)).Select(StoreRaw));
         WriteManifestFile(packed);
         return new PackResult(packed, _warnings, _errors);
     }
@@ -146,6 +152,15 @@ public sealed class BundlePacker(PackOptions options)
         return new PackedBundle(bundleName, storedName, Convert.ToHexStringLower(MD5.HashData(stored)), stored.Length, options.ResourceVersion);
     }
 
+    private PackedBundle StoreRaw(string relativePath)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(options.ContentDir, relativePath));
+        var stored = Path.Combine(options.OutputDir, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(stored)!);
+        File.WriteAllBytes(stored, bytes);
+        return new PackedBundle(relativePath, relativePath, Convert.ToHexStringLower(MD5.HashData(bytes)), bytes.Length, options.ResourceVersion);
+    }
+
     private void WriteManifestFile(List<PackedBundle> packed)
     {
         var text = Encoding.UTF8.GetBytes(ManifestText(options, packed));
@@ -153,9 +168,14 @@ public sealed class BundlePacker(PackOptions options)
         File.WriteAllBytes(Path.Combine(options.OutputDir, ManifestFileName), bytes);
     }
 
-    /// <summary>Deletes what an earlier run stored (files named by a 32-digit MD5, and the manifest file).</summary>
+    /// <summary>Deletes what an earlier run stored (files named by a 32-digit MD5, the raw files, and the manifest file).</summary>
     private static void RemoveOldOutput(string outputDir)
     {
+        var raw = Path.Combine(outputDir, RawFileFolder);
+        if (Directory.Exists(raw))
+        {
+            Directory.Delete(raw, recursive: true);
+        }
         foreach (var file in Directory.EnumerateFiles(outputDir))
         {
             var name = Path.GetFileName(file);

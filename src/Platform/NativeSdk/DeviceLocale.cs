@@ -2,7 +2,9 @@ namespace Platform.NativeSdk;
 
 /// <summary>
 /// The device's language as the phone's native side numbers it, read on the desktop from the LANG environment
-/// variable ("zh_TW.UTF-8", "de_DE", "ja"...). A language the native side has no code for answers -1.
+/// variable ("zh_TW.UTF-8", "de_DE", "ja"...). The C locale ("C", "C.UTF-8", "POSIX"), which containers and many
+/// desktops run with, is English, as its messages are by the Unix convention. A language the native side has no
+/// code for answers -1.
 /// </summary>
 public static class DeviceLocale
 {
@@ -14,6 +16,8 @@ public static class DeviceLocale
     private static readonly Dictionary<string, int> s_codes = new(StringComparer.Ordinal)
     {
         ["en"] = 0,
+        ["c"] = 0,
+        ["posix"] = 0,
         ["zh"] = 1,
         ["fr"] = 3,
         ["it"] = 4,
@@ -61,7 +65,7 @@ public static class DeviceLocale
 
     public static string? FromEnvironment() => Environment.GetEnvironmentVariable("LANG");
 
-    /// <summary>"zh_TW.UTF-8@euro" gives ("zh", "TW"); "C" and the empty text give no language.</summary>
+    /// <summary>"zh_TW.UTF-8@euro" gives ("zh", "TW"), "C.UTF-8" gives ("c", ""); the empty text gives no language.</summary>
     private static (string Language, string Region) Split(string? lang)
     {
         var name = (lang ?? string.Empty).Split('.', '@')[0];

@@ -96,4 +96,29 @@ public sealed class PackerTests : IDisposable
         Assert.Equal("{\"langLibrary\":5,\"defaultLang\":0}", File.ReadAllText(temp.File("streaming/ProjectSetting.json")));
         Assert.Equal("Game|pkg01\n", LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(temp.File("streaming/Android/buildpackege"))));
     }
+
+    [Fact]
+    public void One_shot_sounds_are_also_stored_plain_under_their_path_and_found_by_the_raw_lookup_a_second_pack_replaces()
+    {
+        using var temp = new Storage.TempFolder();
+        byte[] click = [82, 73, 70, 70, 1, 2, 3];
+        Directory.CreateDirectory(temp.File("content/audio/once"));
+        File.WriteAllBytes(temp.File("content/audio/once/Click.wav"), click);
+        File.WriteAllBytes(temp.File("content/audio/once/Gone.wav"), click);
+        var options = new PackOptions { ContentDir = temp.File("content"), OutputDir = temp.File("out") };
+        new BundlePacker(options).Pack();
+        File.Delete(temp.File("content/audio/once/Gone.wav"));
+
+        new BundlePacker(options).Pack();
+        var services = new StreamingBundleServices();
+        services.ReadStreamingPatchManifest(LocalFileCrypto.DecryptBytesToString(File.ReadAllBytes(temp.File("out/ABFiles.txt"))));
+        using var log = new Support.EngineLogRecorder();
+        var raw = services.GetRawAssetInfo("audio/once/Click.wav");
+
+        Assert.Equal(click, File.ReadAllBytes(temp.File("out/audio/once/Click.wav")));
+        Assert.False(File.Exists(temp.File("out/audio/once/Gone.wav")));
+        Assert.EndsWith("audio/once/Click.wav", raw.LocalPath);
+        Assert.True(services.CheckHaveLocalAsset("audio/once/click.wav.gbundle"));
+        Assert.DoesNotContain(log.Lines, line => line.Severity != global::Platform.Logging.LogSeverity.Info);
+    }
 }

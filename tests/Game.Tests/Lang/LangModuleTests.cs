@@ -77,15 +77,18 @@ public sealed class LangModuleTests : HeadlessTest
     [InlineData("ja_JP.UTF-8", ELangType.JA)]
     [InlineData("nb_NO.UTF-8", ELangType.Nb)]
     [InlineData("ar_EG.UTF-8", ELangType.AR)]
-    [InlineData("hu_HU.UTF-8", ELangType.EN)]
+    [InlineData("hu_HU.UTF-8", ELangType.ZH_CN)]
+    [InlineData("", ELangType.ZH_CN)]
     [InlineData("C.UTF-8", ELangType.EN)]
-    public void The_desktop_reads_the_device_language_from_LANG(string lang, ELangType shown)
+    [InlineData("C", ELangType.EN)]
+    [InlineData("POSIX", ELangType.EN)]
+    public void The_desktop_reads_the_device_language_from_LANG_the_C_locale_as_English_and_others_keep_the_default(string lang, ELangType shown)
     {
         var before = Environment.GetEnvironmentVariable("LANG");
         Environment.SetEnvironmentVariable("LANG", lang);
         try
         {
-            Assert.Equal(shown, LangModule.GetAPPLangType((LocalELangLibrary)(-1), ELangType.EN));
+            Assert.Equal(shown, LangModule.GetAPPLangType((LocalELangLibrary)(-1), ELangType.ZH_CN));
         }
         finally
         {

@@ -77,8 +77,33 @@ public sealed class LogOutputTests : CoreFixture, IDisposable
         CLog.Log("after the file closed");
 
         var current = File.ReadAllLines(folder + EngineLogFile.FileName);
-        Assert.Equal(["[09:05:01:007-]<color=#D95BA5>[NetWork:]{\"token\":\"******\",\"password\":\"******\"}</color>"], current);
-        Assert.Equal(["[09:05:01:007-]<color=#F1EB0C>[UI:] </color>first run"], File.ReadAllLines(folder + EngineLogFile.PreviousFileName));
+        Assert.Equal(["I 2026-03-04 09:05:01.007 [09:05:01:007-][NetWork:]{\"token\":\"******\",\"password\":\"******\"}"], current);
+        Assert.Equal(["I 2026-03-04 09:05:01.007 [09:05:01:007-][UI:] first run"], File.ReadAllLines(folder + EngineLogFile.PreviousFileName));
+    }
+
+    [Fact]
+    public void The_file_holds_plain_text_with_a_severity_and_a_time_on_every_line_channel_or_not()
+    {
+        var folder = _folder.File("Log/");
+        using (EngineLogFile.Open(folder))
+        {
+            EngineLog.Info("初始化GameFrameWorkMono");
+            CLog.Sys("system");
+            CLog.Warning("careful");
+            EngineLog.Error("failed\r\n   at Somewhere()\n   at Elsewhere()");
+        }
+
+        Assert.Equal(
+            [
+                "I 2026-03-04 09:05:01.007 初始化GameFrameWorkMono",
+                "I 2026-03-04 09:05:01.007 [SYS:]system",
+                "W 2026-03-04 09:05:01.007 [09:05:01:007-]careful",
+                "E 2026-03-04 09:05:01.007 failed",
+                "E 2026-03-04 09:05:01.007    at Somewhere()",
+                "E 2026-03-04 09:05:01.007    at Elsewhere()",
+            ],
+            File.ReadAllLines(folder + EngineLogFile.FileName));
+        Assert.Contains("<color=#FF8000>[SYS:]system</color>", Lines.Select(l => l.Text));
     }
 
     [Fact]

@@ -1,11 +1,15 @@
+using System.Globalization;
 using System.Text;
 using Platform.Logging;
+using Platform.Timing;
 
 namespace GameFramework;
 
 /// <summary>
 /// Keeps this run's engine log in a file, so a player or tester can send it with a fault report: every line as
-/// the logger wrote it, with tokens and passwords masked. The previous run's file is kept beside it.
+/// the logger wrote it, with tokens and passwords masked and the colour markup dropped, each behind a severity
+/// letter and the time ("I 2026-12-30 20:04:20.191 text"), continuation lines of a message too. The previous run's
+/// file is kept beside it.
 /// </summary>
 public sealed class EngineLogFile : IDisposable
 {
@@ -60,8 +64,20 @@ public sealed class EngineLogFile : IDisposable
         {
             if (!_closed)
             {
-                _writer.WriteLine(SecretMask.Redact(message));
+                var stamp = Letter(severity) + " " + EngineTime.Now().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " ";
+                foreach (var line in ConsoleMarkup.Render(SecretMask.Redact(message), ansi: false).Split('\n'))
+                {
+                    _writer.Write(stamp);
+                    _writer.WriteLine(line.TrimEnd('\r'));
+                }
             }
         }
     }
+
+    private static char Letter(LogSeverity severity) => severity switch
+    {
+        LogSeverity.Warning => 'W',
+        LogSeverity.Error => 'E',
+        _ => 'I',
+    };
 }
