@@ -51,7 +51,13 @@ if (options.Headless)
     return outcome.Finish(Console.Error);
 }
 
-using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
+using var window = new WindowHost(new WindowOptions
+{
+    Title = "Pelloway",
+    Size = options.WindowSize,
+    FixedStep = options.FixedStep,
+    IconPath = Path.Combine(AppFolders.StreamingAssetsPath, "pelloway.png"),
+});
 using var signals = new StopSignals(window);
 OpenScene(window.World, options, outcome);
 SwitchAt(window, options.SwitchAtFrame);

@@ -1,4 +1,6 @@
+using Platform.Files;
 using Platform.Hosting;
+using Platform.Input;
 using Platform.Logging;
 using Platform.NativeSdk;
 using Platform.Rendering;
@@ -9,13 +11,18 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// The desktop host: a resizable portrait window, a 3D pass for each camera and a 2D overlay pass.
-/// The left mouse button is the finger; window focus and minimising are the application's focus and pause;
-/// closing the window is the quit.
+/// The left mouse button is the finger; window focus and minimising are the application's focus and pause, and
+/// the frame rate drops while either lasts; closing the window is the quit. F11 and Alt+Enter switch between the
+/// window and borderless fullscreen. The window's place is kept for the next start, except in runs that fix the
+/// size or step a fixed clock, which must look the same whatever ran before.
 /// </summary>
 public sealed class WindowHost : GameHost
 {
     /// <summary>The share of the screen a portrait window takes, leaving room for the desktop's panels.</summary>
     private const float ScreenShare = 0.8f;
+
+    /// <summary>The frame rate while the window is in the background: the game is paused and needs few frames.</summary>
+    public const int BackgroundFrameRate = 10;
 
     private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
@@ -25,6 +32,8 @@ public sealed class WindowHost : GameHost
     private string? _screenshotPath;
     private int _screenshotFrame;
     private int _appliedFrameRate = -1;
+    private readonly bool _keepsPlacement;
+    private WindowPlacement? _windowed;
 
     public WindowHost(WindowOptions options) : this(options, options.FixedStep ? new ManualClock() : null) { }
 
@@ -40,10 +49,16 @@ public sealed class WindowHost : GameHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
         Raylib.InitWindow(width, height, options.Title);
-        if (options.Size is null)
+        SetIcon(options.IconPath);
+        _keepsPlacement = options.Size is null && !options.FixedStep;
+        if (!_keepsPlacement || !RestorePlacement())
         {
-            FitToScreen(options);
+            if (options.Size is null)
+            {
+                FitToScreen(options);
+            }
         }
+        LogPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeSdkStandIn.ShowsOverlays = true;
         WindowEventHook.Install();
@@ -85,8 +100,23 @@ public sealed class WindowHost : GameHost
     /// <summary>Whether the asked-for screenshot has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>Whether the window fills its screen, borderless.</summary>
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches between the window and borderless fullscreen; the window comes back where it stood.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowed = WindowedPlacement();
+        }
+        Raylib.ToggleBorderlessWindowed();
+        EngineLog.Info(IsFullscreen ? "Window: fullscreen" : "Window: back in the window");
+    }
+
     public override void Dispose()
     {
+        KeepPlacement();
         base.Dispose();
         _ui.Dispose();
         _scene.Dispose();
@@ -100,6 +130,7 @@ public sealed class WindowHost : GameHost
         {
             NativeSdkStandIn.OnScreenResized(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
+        ToggleFullscreenOnKeys();
         ApplyFrameRate();
         if (_fixedClock is null)
         {
@@ -109,10 +140,25 @@ public sealed class WindowHost : GameHost
         return _fixedStep;
     }
 
-    /// <summary>The game's frame cap; none on a fixed clock, which needs no waiting.</summary>
+    /// <summary>
+    /// Reads the last frame's key edges (this runs before the new frame's input), so a press and release that fell
+    /// between two frames still counts.
+    /// </summary>
+    private void ToggleFullscreenOnKeys()
+    {
+        var alt = Held(Key.LeftAlt) || Held(Key.RightAlt);
+        if (EngineInput.GetKeyDown(Key.F11) || (alt && EngineInput.GetKeyDown(Key.Enter)))
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    private static bool Held(Key key) => EngineInput.GetKey(key) || EngineInput.GetKeyDown(key);
+
+    /// <summary>The game's frame cap, low in the background; none on a fixed clock, which needs no waiting.</summary>
     private void ApplyFrameRate()
     {
-        var rate = _fixedClock is null ? DisplaySettings.TargetFrameRate : 0;
+        var rate = _fixedClock is not null ? 0 : HasFocus && !IsPaused ? DisplaySettings.TargetFrameRate : BackgroundFrameRate;
         if (rate != _appliedFrameRate)
         {
             _appliedFrameRate = rate;
@@ -152,6 +198,67 @@ public sealed class WindowHost : GameHost
         }
         ScreenshotWritten = saved;
         _screenshotPath = null;
+    }
+
+    private static void SetIcon(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+        if (!File.Exists(path))
+        {
+            EngineLog.Warning($"Window icon '{path}' is missing; the window keeps the desktop's default icon.");
+            return;
+        }
+        var icon = Raylib.LoadImage(path);
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    private static WindowPlacement WindowedPlacement()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Fullscreen: false);
+    }
+
+    /// <summary>Brings back the kept placement, fitted to the screen; false when none was kept.</summary>
+    private bool RestorePlacement()
+    {
+        if (WindowPlacement.Read(EnginePrefs.Current) is not { } kept)
+        {
+            return false;
+        }
+        var monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var placed = kept.ClampedTo((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
+        if (placed.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        EngineLog.Info("Window placement kept from the last run.");
+        return true;
+    }
+
+    private void KeepPlacement()
+    {
+        if (!_keepsPlacement)
+        {
+            return;
+        }
+        var fullscreen = IsFullscreen;
+        var windowed = fullscreen ? _windowed ?? WindowedPlacement() : WindowedPlacement();
+        (windowed with { Fullscreen = fullscreen }).Write(EnginePrefs.Current);
+        EnginePrefs.Current.Save();
+    }
+
+    private static void LogPlacement()
+    {
+        var position = Raylib.GetWindowPosition();
+        EngineLog.Info($"Window: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} at ({position.X:0}, {position.Y:0}){(IsFullscreen ? ", fullscreen" : string.Empty)}");
     }
 
     private static void FitToScreen(WindowOptions options)

@@ -14,6 +14,9 @@ public sealed record WindowOptions
 
     public int TargetFramesPerSecond { get; init; } = 60;
 
+    /// <summary>A PNG the window shows as its icon; none keeps the desktop's default.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>
     /// Steps a fixed clock of one target frame per frame and draws as fast as it can, for tests and screenshots:
     /// frame N then shows the same state on any machine, with no time spent waiting for the frame cap.

@@ -39,6 +39,56 @@ public sealed class WindowHostTests
     }
 
     [WindowFact]
+    public void A_window_resized_by_the_player_opens_at_that_size_at_the_next_start_and_a_fixed_size_run_leaves_it()
+    {
+        var home = Path.Combine(Path.GetTempPath(), $"pelloway-placement-{Guid.NewGuid():N}");
+        var environment = new Dictionary<string, string?> { ["PELLOWAY_DATA_HOME"] = home };
+        try
+        {
+            var resized = ProgramScreenshot.Run(environment, ProgramScreenshot.GameBuild, "--scene", "demo", "--resize", "500x700", "--frames", "30");
+            var fixedSize = ProgramScreenshot.Run(environment, ProgramScreenshot.GameBuild, "--scene", "demo", "--size", "300x400", "--frames", "3");
+            var (exitCode, output) = ProgramScreenshot.Run(environment, ProgramScreenshot.GameBuild, "--scene", "demo", "--frames", "3");
+
+            Assert.True(resized.ExitCode == 0 && fixedSize.ExitCode == 0 && exitCode == 0, resized.Output + fixedSize.Output + output);
+            Assert.Contains("Window: 300 x 400", fixedSize.Output);
+            Assert.Contains("Window placement kept from the last run.", output);
+            Assert.Contains("Window: 500 x 700", output);
+        }
+        finally
+        {
+            if (Directory.Exists(home))
+            {
+                Directory.Delete(home, recursive: true);
+            }
+        }
+    }
+
+    [WindowFact]
+    public void F11_fills_the_screen_and_alt_enter_brings_the_window_back_at_its_size()
+    {
+        if (!GameWindow.ToolsPresent)
+        {
+            return;
+        }
+        using var window = new GameWindow(360, 640, "--scene", "demo");
+
+        window.Key("F11");
+        Assert.True(window.WaitForLine("Window: fullscreen", 30_000), string.Join('\n', window.Lines));
+        Assert.True(SpinWait.SpinUntil(() => DrawnToTheCorner(window.Capture("fullscreen.png")), 10_000), "the game did not fill the screen");
+        window.Key("alt+Return");
+        Assert.True(window.WaitForLine("Window: back in the window", 30_000), string.Join('\n', window.Lines));
+
+        Assert.True(SpinWait.SpinUntil(() => window.Capture("windowed-again.png") is { Width: 360, Height: 640 }, 10_000), "the window did not come back at its size");
+    }
+
+    /// <summary>A picture wider than the window was, drawn out to its far corner.</summary>
+    private static bool DrawnToTheCorner(StbImageSharp.ImageResult image)
+    {
+        var corner = ((image.Height - 2) * image.Width + image.Width - 2) * 3;
+        return image.Width > 360 && image.Data[corner] + image.Data[corner + 1] + image.Data[corner + 2] > 0;
+    }
+
+    [WindowFact]
     public void A_screenshot_of_the_first_frame_is_written()
     {
         var image = ProgramScreenshot.Take("--scene", "demo", "--frames", "1");

@@ -1,6 +1,6 @@
 namespace Pelloway.Packer.Art;
 
-/// <summary>packer art --content DIR --out DIR: draws the SVG art of content/art into atlases and reports the time taken.</summary>
+/// <summary>packer art --content DIR --out DIR: draws the SVG art of content/art into atlases and the program's icon, and reports the time taken.</summary>
 public static class ArtCommand
 {
     public static int Run(string[] args)
@@ -11,11 +11,20 @@ public static class ArtCommand
             return 2;
         }
         var result = ArtAtlasBuilder.Build(args[1], args[3]);
-        foreach (var error in result.Errors)
+        var errors = result.Errors.ToList();
+        try
+        {
+            AppIcon.Build(args[1], args[3]);
+        }
+        catch (ArtException e)
+        {
+            errors.Add(e.Message);
+        }
+        foreach (var error in errors)
         {
             Console.Error.WriteLine($"packer: error: {error}");
         }
         Console.WriteLine($"packer: art: {result.SpriteCount} sprites into {result.Atlases.Count} atlases at 1x and 2x in {result.Elapsed.TotalMilliseconds:0} ms");
-        return result.Succeeded ? 0 : 1;
+        return errors.Count == 0 ? 0 : 1;
     }
 }
