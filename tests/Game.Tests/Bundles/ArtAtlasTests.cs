@@ -123,6 +123,25 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.Contains(Path.Combine(_temp.File("content"), "art", "PublickIcon", "coin.svg"), error);
     }
 
+    [Fact]
+    public void The_icon_beside_the_atlas_folders_is_drawn_square_into_no_atlas_and_the_package_carries_it_with_the_desktop_entry()
+    {
+        Art(AppIcon.SourceName, Dot);
+        Art("Icons/dot.svg", Dot);
+        Directory.CreateDirectory(_temp.File("content/package"));
+        File.WriteAllText(_temp.File("content/package/" + PackageFiles.DesktopEntryFile), "[Desktop Entry]\nIcon=pelloway\n");
+
+        Assert.Equal(0, ArtCommand.Run(["--content", _temp.File("content"), "--out", _temp.File("art")]));
+        var packed = Pack();
+        PackageFiles.Write(new PackOptions { ContentDir = _temp.File("content"), OutputDir = _temp.File("out"), ArtDir = _temp.File("art") }, _temp.File("streaming"), "Android");
+
+        var icon = TextureImage.Decode("icon", File.ReadAllBytes(_temp.File("streaming/" + AppIcon.FileName)));
+        Assert.Equal((AppIcon.Pixels, AppIcon.Pixels), (icon.Width, icon.Height));
+        Assert.Equal(new Rgba32(0, 0, 255, 255), icon.GetPixel(AppIcon.Pixels / 2, AppIcon.Pixels / 2));
+        Assert.Equal(["uiatlas/icons.spriteatlas.gbundle"], packed.Bundles.Select(b => b.EName).Where(name => name.StartsWith("uiatlas/", StringComparison.Ordinal)));
+        Assert.Equal("[Desktop Entry]\nIcon=pelloway\n", File.ReadAllText(_temp.File("streaming/" + PackageFiles.DesktopEntryFile)));
+    }
+
     private PackResult Pack() => new BundlePacker(new PackOptions
     {
         ContentDir = _temp.File("content"),
