@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Files;
 using Platform.Hosting;
 using Platform.Input;
@@ -23,6 +24,8 @@ public sealed class WindowHost : GameHost
 
     /// <summary>The frame rate while the window is in the background: the game is paused and needs few frames.</summary>
     public const int BackgroundFrameRate = 10;
+
+    public const string FixedStepAudioLine = "Fixed-step run: sound plays on the silent backend, on the game's clock.";
 
     private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
@@ -62,7 +65,7 @@ public sealed class WindowHost : GameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeSdkStandIn.ShowsOverlays = true;
         WindowEventHook.Install();
-        World.Audio = RaylibAudioBackend.OpenOrSilent();
+        World.Audio = options.FixedStep ? FixedStepAudio() : RaylibAudioBackend.OpenOrSilent();
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
@@ -198,6 +201,16 @@ public sealed class WindowHost : GameHost
         }
         ScreenshotWritten = saved;
         _screenshotPath = null;
+    }
+
+    /// <summary>
+    /// A fixed clock runs ahead of anything a sound device can play, so frame N would show sounds as far as the
+    /// machine's speed let them get; the silent backend's voices follow the game's clock instead.
+    /// </summary>
+    private static SilentAudioBackend FixedStepAudio()
+    {
+        EngineLog.Info(FixedStepAudioLine);
+        return new SilentAudioBackend();
     }
 
     private static void SetIcon(string? path)

@@ -1,4 +1,5 @@
 using GameFramework.Tests.Support;
+using Platform.Desktop;
 using Proj_Pelloway.Showcase;
 using Xunit.Abstractions;
 
@@ -29,14 +30,15 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     }
 
     [WindowFact]
-    public void The_window_plays_each_sound_in_turn_on_whichever_backend_it_got_and_shows_them()
+    public void The_window_plays_each_sound_in_turn_on_the_game_clock_of_a_screenshot_run_and_shows_them()
     {
         var (image, log) = ProgramScreenshot.TakeWithOutput(s_kept, s_gameBuild, "--scene", AudioScene.Name, "--frames", "420");
         output.WriteLine($"audio scene: {s_kept}");
 
         AssertEachSoundStartedAndEndedInTurn(log);
-        var silent = log.Contains("Audio backend: silent", StringComparison.Ordinal);
-        Assert.Equal(silent ? 1 : 0, Occurrences(log, "No audio device"));
+        Assert.Contains("Audio backend: silent", log);
+        Assert.Equal(1, Occurrences(log, WindowHost.FixedStepAudioLine));
+        Assert.Equal(0, Occurrences(log, "No audio device"));
         var text = ProgramScreenshot.CountNear(image, (255, 255, 255), (0, 0, image.Width, image.Height / 3), tolerance: 60);
         Assert.True(text > 2000, $"only {text} pixels of text on the scene");
     }

@@ -50,6 +50,17 @@ public sealed class ProgramExitCodeTests
         Assert.Contains(RunOutcome.Meanings, usage);
     }
 
+    [Fact]
+    public void The_readme_command_line_table_has_a_row_for_every_option()
+    {
+        var rows = File.ReadAllLines(RepoFiles.File("README.md")).Where(line => line.StartsWith("| `-", StringComparison.Ordinal))
+            .Select(line => line.Split('|')[1].Trim()).ToList();
+
+        Assert.All(ProgramOptions.Table, option => Assert.Single(rows, cell => cell.EndsWith($"`{option.Name}`", StringComparison.Ordinal)
+            || cell == $"`{option.Name} {option.Value}`"));
+        Assert.Equal(ProgramOptions.Table.Count, rows.Count);
+    }
+
     /// <summary>
     /// A copy of the game's build with its package damaged as named. The natives are linked, not copied; the program
     /// itself is copied, as the host finds the package beside the program's real path.
