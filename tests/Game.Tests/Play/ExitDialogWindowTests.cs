@@ -7,18 +7,15 @@ namespace GameFramework.Tests.Play;
 /// The running game in a real window: Escape, the phone's back key, opens the native side's quit dialog; No leaves
 /// the game running, Yes ends it through the engine.
 /// </summary>
+[EngineFree]
 public sealed class ExitDialogWindowTests
 {
     private const int Width = 518;
     private const int Height = 921;
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void Escape_opens_the_quit_dialog_no_keeps_the_game_and_yes_quits()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         using var window = new GameWindow(Width, Height);
         Assert.True(window.StartFirstLevel(), "the level never loaded");
         Thread.Sleep(3000);

@@ -8,6 +8,7 @@ namespace GameFramework.Tests.Screens;
 /// The forced guide in a real window over a prop button: the screen darkened but for a round hole over the button,
 /// the hand on it; a click in the hole reaches the button and opens its pop-up, a click on the hand closes the guide.
 /// </summary>
+[EngineFree]
 public sealed class ForceGuideWindowTests
 {
     private const int Width = 518;
@@ -23,13 +24,9 @@ public sealed class ForceGuideWindowTests
 
     private static int ButtonY => (int)(GuideScene.ButtonCentreFromTop * Scale);
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void The_guide_darkens_all_but_a_hole_over_the_button_with_the_hand_on_it_and_a_click_in_the_hole_opens_the_pop_up()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         using var window = new GameWindow(Width, Height, "--scene", GuideScene.Name);
         Assert.True(window.WaitForLine(GuideScene.ReadyLine, 60_000), "the guide never showed");
         Thread.Sleep(1500);
@@ -54,12 +51,5 @@ public sealed class ForceGuideWindowTests
     private static int Share(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region) =>
         ProgramScreenshot.PercentNear(image, colour, region, Tolerance);
 
-    private static void Click(GameWindow window, int y)
-    {
-        var shell = GameWindow.Run("xdotool", "getwindowgeometry", "--shell", window.Id).Split('\n');
-        int Value(string key) => int.Parse(shell.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
-        GameWindow.Run("xdotool", "mousemove", $"{Value("X") + Width / 2}", $"{Value("Y") + y}");
-        Thread.Sleep(200);
-        GameWindow.Run("xdotool", "click", "1");
-    }
+    private static void Click(GameWindow window, int y) => window.Click((Width / 2, y));
 }

@@ -7,7 +7,7 @@ namespace GameFramework.Tests.Support;
 
 /// <summary>
 /// The game's own build running in a real window of a given size, driven with the X server's own mouse and keys
-/// (xdotool) and pictured with ImageMagick's import; its persistent folder is a temp folder, removed afterwards.
+/// (xdotool) and pictured with ImageMagick's import; it runs as a <see cref="GameProcess"/>, in a folder of its own.
 /// Pictures are kept under the tests' "screenshots" folder.
 /// </summary>
 internal sealed class GameWindow : IDisposable
@@ -20,10 +20,10 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The in-level screen's start button, from the canvas's middle (y up).</summary>
     private static readonly Vector2 s_choseButton = new(140f, -404f);
 
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    private readonly string _home = Path.Combine(Path.GetTempPath(), $"pelloway-window-{Guid.NewGuid():N}");
+    private readonly VirtualDisplay _display = VirtualDisplay.Start();
+    private readonly GameProcess _program;
     private readonly List<string> _lines = new();
     private readonly ManualResetEventSlim _levelLoaded = new();
     private readonly ManualResetEventSlim _customerReady = new();
@@ -34,20 +34,15 @@ internal sealed class GameWindow : IDisposable
     {
         Width = width;
         Height = height;
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{width}x{height}", .. options])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = _home },
-        };
-        Game = Process.Start(start)!;
+        _program = new GameProcess(GameProcess.GameBuild, ["--size", $"{width}x{height}", .. options], new Dictionary<string, string?> { ["DISPLAY"] = _display.Name });
+        Game = _program.Process;
         Game.OutputDataReceived += (_, line) => OnLine(line.Data ?? string.Empty);
         Game.BeginOutputReadLine();
         Game.BeginErrorReadLine();
         Id = Run("xdotool", "search", "--sync", "--name", "^Pelloway$").Split('\n')[0].Trim();
     }
 
-    /// <summary>Whether the tools are installed (the CI script installs them); window tests return early without.</summary>
+    /// <summary>Whether the tools are installed (the CI script installs them); tests that need them are skipped without.</summary>
     public static bool ToolsPresent => HasTool("xdotool") && HasTool("import");
 
     public Process Game { get; }
@@ -140,7 +135,10 @@ internal sealed class GameWindow : IDisposable
                     Thread.Sleep(step.Count > 0 ? step.Count : restAfterReleaseMs);
                     break;
                 case PointerStepKind.Await:
-                    Assert.True(WaitForLines(step.Text!, step.Count), $"the game did not log \"{step.Text}\" {step.Count} times; its last lines:\n" + string.Join('\n', Lines.TakeLast(20)));
+                    if (!WaitForLines(step.Text!, step.Count))
+                    {
+                        Assert.Fail($"the game did not log \"{step.Text}\" {step.Count} times; {KeepFailure()}; its last lines:\n" + string.Join('\n', Lines.TakeLast(20)));
+                    }
                     break;
                 case PointerStepKind.Rest:
                     Thread.Sleep(step.Count);
@@ -190,6 +188,15 @@ internal sealed class GameWindow : IDisposable
         return (Value("X"), Value("Y"));
     }
 
+    /// <summary>Keeps the window's picture and its whole log beside the screenshots, named for the failure; where they are.</summary>
+    private string KeepFailure()
+    {
+        var name = $"failed-{DateTime.UtcNow:HHmmss}-{Environment.ProcessId}";
+        Capture(name + ".png");
+        File.WriteAllLines(Path.Combine(s_kept, name + ".log"), Lines);
+        return $"kept as {name}.png and .log in {s_kept}";
+    }
+
     public ImageResult Capture(string name)
     {
         Directory.CreateDirectory(s_kept);
@@ -207,9 +214,12 @@ internal sealed class GameWindow : IDisposable
         Run("xdotool", "keyup", key);
     }
 
-    public static string Run(string tool, params string[] arguments)
+    /// <summary>Runs an X tool (xdotool, import) against the window's display; what it printed.</summary>
+    public string Run(string tool, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = _display.Name;
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(30_000), $"{tool} did not finish");
         return output;
@@ -217,18 +227,10 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!Game.HasExited)
-        {
-            Game.Kill();
-        }
-        Game.WaitForExit();
-        Game.Dispose();
+        _program.Dispose();
+        _display.Dispose();
         _levelLoaded.Dispose();
         _customerReady.Dispose();
-        if (Directory.Exists(_home))
-        {
-            Directory.Delete(_home, recursive: true);
-        }
     }
 
     private void OnLine(string line)
@@ -247,6 +249,6 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    private static bool HasTool(string name) =>
+    internal static bool HasTool(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, name)));
 }
