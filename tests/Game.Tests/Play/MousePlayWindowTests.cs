@@ -24,18 +24,15 @@ public sealed class MousePlayWindowTests
         EngineLease.GiveBack(this);
         using var window = new GameWindow(Width, Height);
         Assert.True(window.StartFirstLevel(), "the level never loaded");
-        Thread.Sleep(4000); // the drive-in and the doors
-
+        Assert.True(window.WaitForLine(LevelStage.TrayReadyLine, 30_000), "the truck never stood ready");
         var before = window.Capture("mouse-play-0-start.png");
+
         window.Click(trayPair);
-        Thread.Sleep(400);
-        var turned = window.Capture("mouse-play-1-clicked.png");
-        Assert.True(ChangedAround(before, turned, trayPair) > 200, "the clicked piece did not turn");
+        Assert.True(window.WaitForPicture("mouse-play-1-clicked.png", turned => ChangedAround(before, turned, trayPair) > 200, out _), "the clicked piece did not turn");
 
         var drag = Enumerable.Range(1, 30).Select(step => new PointerStep(PointerStepKind.Move, Vector2.Lerp(trayBlock, farCell, step / 30f)));
-        window.Play([new PointerStep(PointerStepKind.Press, trayBlock), .. drag, PointerStep.Release(farCell, 1200)]);
-        var dropped = window.Capture("mouse-play-2-dropped.png");
-        Assert.True(IsPiece(dropped, farCellTop), "no piece on the far right cell, where the pointer let go");
+        window.Play([new PointerStep(PointerStepKind.Press, trayBlock), .. drag, PointerStep.Release(farCell, 1)]);
+        Assert.True(window.WaitForPicture("mouse-play-2-dropped.png", dropped => IsPiece(dropped, farCellTop), out _), "no piece on the far right cell, where the pointer let go");
     }
 
     /// <summary>Screen points (pixels from the bottom left) of level 1 in a window of the test's size.</summary>

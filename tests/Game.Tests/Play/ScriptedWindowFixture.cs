@@ -70,7 +70,7 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
     private protected GameWindow OpenWindow(int seed, (string Name, string Text)[] commands)
     {
         LeaveEngine();
-        return new(Width, Height, ["--seed", seed.ToString(), .. commands.SelectMany(c => new[] { "--gm", c.Name + "=" + c.Text })]);
+        return new(Width, Height, stepped: true, ["--seed", seed.ToString(), .. commands.SelectMany(c => new[] { "--gm", c.Name + "=" + c.Text })]);
     }
 
     /// <summary>Starts the headless game as the window's starts: seeded, the commands given once the first customer stands ready.</summary>

@@ -29,10 +29,7 @@ public sealed class ForceGuideWindowTests
     {
         using var window = new GameWindow(Width, Height, "--scene", GuideScene.Name);
         Assert.True(window.WaitForLine(GuideScene.ReadyLine, 60_000), "the guide never showed");
-        Thread.Sleep(1500);
-        var image = window.Capture("guide-scene.png");
-
-        Assert.True(Share(image, MaskedCream, (0, 0, Width, Height / 2)) > 95, "the screen is not darkened");
+        Assert.True(window.WaitForPicture("guide-scene.png", Darkened, out var image), "the screen is not darkened");
         // The hole's ring, between the button and the hole's edge (radius 56 + 50), shows the backdrop.
         var ring = (int)((GuideScene.ButtonSize * 0.5f + 25f) * Scale);
         Assert.True(Share(image, s_cream, (Width / 2 - 4, ButtonY - ring - 4, Width / 2 + 4, ButtonY - ring + 4)) > 90, "no hole above the button");
@@ -44,9 +41,11 @@ public sealed class ForceGuideWindowTests
         Assert.True(window.WaitForLine(GuideScene.PopupLine, 5000), "a click in the hole did not reach the button");
         Click(window, ButtonY + (int)(110 * Scale));
         Assert.True(window.WaitForLine(GuideScene.ClosedLine, 5000), "a click on the hand did not close the guide");
-        Thread.Sleep(800);
-        Assert.True(Share(window.Capture("guide-scene-closed.png"), MaskedCream, (0, 0, Width, 100)) < 5, "the mask stayed after the guide closed");
+        Assert.True(window.WaitForPicture("guide-scene-closed.png", image => Share(image, MaskedCream, (0, 0, Width, 100)) < 5, out _), "the mask stayed after the guide closed");
     }
+
+    /// <summary>The guide's mask has faded in over the upper half of the screen.</summary>
+    private static bool Darkened(ImageResult image) => Share(image, MaskedCream, (0, 0, Width, Height / 2)) > 95;
 
     private static int Share(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region) =>
         ProgramScreenshot.PercentNear(image, colour, region, Tolerance);

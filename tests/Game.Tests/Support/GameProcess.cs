@@ -17,6 +17,7 @@ internal sealed class GameProcess : IDisposable
         Home = TestDataHome.NewFolder("program");
         var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };

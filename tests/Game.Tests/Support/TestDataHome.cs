@@ -24,6 +24,8 @@ internal static class TestDataHome
     private static readonly Dictionary<string, string> s_programEnvironment = new()
     {
         [SdkBuildVariable] = "debug",
+        // The software renderer draws with a thread per core by default; windows side by side share the cores.
+        ["LP_NUM_THREADS"] = "2",
     };
 
     /// <summary>This run's temp folder, removed when the run ends.</summary>
