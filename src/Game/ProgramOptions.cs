@@ -42,6 +42,9 @@ public sealed record ProgramOptions
     /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>Whether the window runs frames only when standard input asks for them, on the fixed clock.</summary>
+    public bool Stepped { get; init; }
+
     /// <summary>The frame at whose end the game starts its switch back to the game menu, if any.</summary>
     public int? SwitchAtFrame { get; init; }
 
@@ -62,6 +65,8 @@ public sealed record ProgramOptions
             "--screenshot shot.png", static (o, v) => o with { ScreenshotPath = v }),
         new("--fixed-step", null, "steps a fixed clock of 1/60 s a frame with no frame cap, so frame N shows the same state on any machine (screenshot runs always do)",
             "--fixed-step", static (o, _) => o with { FixedStep = true }),
+        new("--stepped", null, "runs frames only as standard input asks, on the fixed clock, so a driver can act between frames",
+            "--stepped", static (o, _) => o with { Stepped = true, FixedStep = true }),
         new("--size", "WxH", "opens the window at this size in place of the kept or fitted one", "--size 720x1280",
             static (o, v) => o with { WindowSize = Size("--size", v) }),
         new("--resize", "WxH", $"resizes the window at the end of frame {ResizeFrame}, as a player dragging its edge would", "--resize 1280x720",

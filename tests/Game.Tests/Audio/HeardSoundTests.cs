@@ -6,6 +6,7 @@ using Proj_Pelloway.Showcase;
 namespace GameFramework.Tests.Audio;
 
 /// <summary>What the window plays reaches the sound server: its default sink's monitor, recorded, is not silent.</summary>
+[EngineFree]
 public sealed class HeardSoundTests
 {
     private const int Rate = 22050;

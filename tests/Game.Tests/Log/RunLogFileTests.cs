@@ -5,6 +5,7 @@ using Xunit;
 namespace GameFramework.Tests.Log;
 
 /// <summary>The log file a real start leaves, as a player would send it with a fault report.</summary>
+[EngineFree]
 public sealed partial class RunLogFileTests
 {
     [Fact]

@@ -26,13 +26,9 @@ public sealed class PlayThroughWindowTests : ScriptedWindowFixture
 
     private readonly Dictionary<string, RectangleF> _rects = new();
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void Levels_1_and_2_are_packed_by_mouse_with_a_star_reward_a_prop_and_the_settings_on_the_way_to_level_3()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         StartScripted(Seed, []);
         Keep(Main, "btnChose");
         RestAndShoot("play-home.png");

@@ -5,6 +5,7 @@ using Xunit;
 namespace GameFramework.Tests.Start;
 
 /// <summary>The program's exit code and its one line on standard error, for the starts a caller has to tell apart.</summary>
+[EngineFree]
 public sealed class ProgramExitCodeTests
 {
     public static TheoryData<string, string?, string[], int, string> Starts => new()
