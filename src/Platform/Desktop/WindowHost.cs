@@ -54,12 +54,10 @@ public sealed class WindowHost : GameHost
         Raylib.InitWindow(width, height, options.Title);
         SetIcon(options.IconPath);
         _keepsPlacement = options.Size is null && !options.FixedStep;
-        if (!_keepsPlacement || !RestorePlacement())
+        var restored = _keepsPlacement && RestorePlacement();
+        if (!restored && options.Size is null)
         {
-            if (options.Size is null)
-            {
-                FitToScreen(options);
-            }
+            FitToScreen(options);
         }
         LogPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -109,7 +109,7 @@ internal static class StartChain
         {
             return true;
         }
-        CLog.Error("游戏启动失败，" + typeof(T).Name + "初始化失败");
+        StartFailure.Report("游戏启动失败，" + typeof(T).Name + "初始化失败");
         return false;
     }
 }
