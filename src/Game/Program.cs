@@ -51,13 +51,11 @@ if (options.Headless)
     return outcome.Finish(Console.Error);
 }
 
-using var window = new WindowHost(new WindowOptions
+if (OpenWindow(options, outcome) is not { } opened)
 {
-    Title = "Pelloway",
-    Size = options.WindowSize,
-    FixedStep = options.FixedStep,
-    IconPath = Path.Combine(AppFolders.StreamingAssetsPath, "pelloway.png"),
-});
+    return outcome.Finish(Console.Error);
+}
+using var window = opened;
 using var signals = new StopSignals(window);
 OpenScene(window.World, options, outcome);
 SwitchAt(window, options.SwitchAtFrame);
@@ -80,6 +78,25 @@ if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
     outcome.Fail($"No screenshot was written to '{options.ScreenshotPath}'.");
 }
 return outcome.Finish(Console.Error);
+
+static WindowHost? OpenWindow(ProgramOptions options, RunOutcome outcome)
+{
+    try
+    {
+        return new WindowHost(new WindowOptions
+        {
+            Title = "Pelloway",
+            Size = options.WindowSize,
+            FixedStep = options.FixedStep,
+            IconPath = Path.Combine(AppFolders.StreamingAssetsPath, "pelloway.png"),
+        });
+    }
+    catch (WindowUnavailableException e)
+    {
+        outcome.Fail($"Pelloway could not open its window: {e.Message}; --headless runs without one.");
+        return null;
+    }
+}
 
 static void SwitchAt(GameHost host, int? frame)
 {

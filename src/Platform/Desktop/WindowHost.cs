@@ -51,6 +51,10 @@ public sealed class WindowHost : GameHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
+        if (X11Display.WhyNoWindow() is { } reason)
+        {
+            throw new WindowUnavailableException(reason);
+        }
         Raylib.InitWindow(width, height, options.Title);
         SetIcon(options.IconPath);
         _keepsPlacement = options.Size is null && !options.FixedStep;

@@ -14,6 +14,7 @@ public sealed class ProgramExitCodeTests
         { "damaged package", "garbled manifest", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 模块[VersionMondule]初始化失败" },
         { "missing package", "no package", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 模块[VersionMondule]初始化失败" },
         { "damaged bundles", "garbled bundles", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 游戏场景[MineGameMain]加载失败" },
+        { "no display", "no display", ["--scene", "demo", "--frames", "3"], RunOutcome.Failed, "Pelloway could not open its window: no display to open a window on" },
         { "unknown screen", null, ["--headless", "--open", "NoSuchScreen"], RunOutcome.BadCommandLine, "--open must be a screen's class name or one of ConfirmUI, LoadingUI, AntiAddiction, got 'NoSuchScreen'" },
         { "help", null, ["--help"], RunOutcome.Ran, "  -h, --help" },
         { "version", null, ["--version"], RunOutcome.Ran, "Pelloway 1.0.0 (build " + AppBuildVersion.m_AppBuildTestApkVer + ")" },
@@ -23,19 +24,20 @@ public sealed class ProgramExitCodeTests
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void The_exit_code_says_whether_the_game_ran(string start, string? damage, string[] options, int exitCode, string shown)
+    public void The_exit_code_says_whether_the_game_ran(string start, string? setup, string[] options, int exitCode, string shown)
     {
-        var folder = damage is null ? ProgramScreenshot.GameBuild : BuildWithPackage(damage);
+        var folder = setup is null or "no display" ? ProgramScreenshot.GameBuild : BuildWithPackage(setup);
+        var environment = setup == "no display" ? new Dictionary<string, string?> { ["DISPLAY"] = string.Empty } : [];
         try
         {
-            var (code, output) = ProgramScreenshot.Run(folder, options);
+            var (code, output) = ProgramScreenshot.Run(environment, folder, options);
 
             Assert.True(code == exitCode, $"{start}: exit code {code}\n{output}");
             Assert.Contains(shown, output);
         }
         finally
         {
-            if (damage is not null)
+            if (folder != ProgramScreenshot.GameBuild)
             {
                 Directory.Delete(folder, recursive: true);
             }

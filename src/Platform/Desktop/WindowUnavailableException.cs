@@ -1,0 +1,4 @@
+namespace Platform.Desktop;
+
+/// <summary>The window library could not open a window (no display, no OpenGL): the desktop host cannot run.</summary>
+public sealed class WindowUnavailableException(string message) : Exception(message);
