@@ -169,10 +169,7 @@ public partial class MainUI : BaseUI
         {
             SetActive(true, _scoreSlider?.SceneObject, _itemObj);
             RefreshItemState();
-            if (_lvText != null)
-            {
-                _lvText.Text = string.Format(CultureInfo.InvariantCulture, ModuleHelp.LangModule.Get(LevelTitleKey), Level.CurrentLevel);
-            }
+            WriteLevelTitle();
             if (_aimScoreBg != null)
             {
                 SetWidth(_aimScoreBg, Level.GetPercentageCanPassLevel() * _aimScoreBgWidth);
@@ -193,6 +190,15 @@ public partial class MainUI : BaseUI
         catch (Exception e)
         {
             CLog.Error("关卡界面设置失败: " + e.Message);
+        }
+    }
+
+    /// <summary>The title names the level about to be played: the customer's at home, the running one in play.</summary>
+    private void WriteLevelTitle()
+    {
+        if (_lvText != null)
+        {
+            _lvText.Text = string.Format(CultureInfo.InvariantCulture, ModuleHelp.LangModule.Get(LevelTitleKey), Level.CurrentLevel);
         }
     }
 
