@@ -167,6 +167,7 @@ public partial class MainUI : BaseUI
     {
         try
         {
+            ClearLevelLost();
             SetActive(true, _scoreSlider?.SceneObject, _itemObj);
             RefreshItemState();
             WriteLevelTitle();
@@ -246,7 +247,11 @@ public partial class MainUI : BaseUI
             OpenStarReward(star);
         }
         _fillArea?.SetState(StarState(star));
-        TimeHelper.Delay(CheckFullDelaySeconds, Level.CheckFull);
+        TimeHelper.Delay(CheckFullDelaySeconds, () =>
+        {
+            Level.CheckFull();
+            CheckLevelLost();
+        });
     }
 
     private static bool Claimed(int star) => star == 1 ? Level.ClaimLevelReward1 : Level.ClaimLevelReward2;
@@ -367,6 +372,7 @@ public partial class MainUI : BaseUI
     private void OnRestartClick()
     {
         AudioHelp.PlayClickAudio();
+        ClearLevelLost();
         TweenSlider(0f, ScoreBarSeconds);
         _fillArea?.SetState(StarState(0));
         SetActive(false, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject);
@@ -390,6 +396,7 @@ public partial class MainUI : BaseUI
 
     private void OnLevelSuccess(object?[]? args)
     {
+        ClearLevelLost();
         SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreSlider?.SceneObject, _itemObj, _guide);
         CancelGuideTimer();
         _clickGuideStarted = false;
@@ -438,7 +445,12 @@ public partial class MainUI : BaseUI
             .OnComplete(() => _tip?.SetActive(false));
     }
 
-    private void OnRefreshItemState(object?[]? args) => RefreshItemState();
+    /// <summary>A prop was spent: the hold or the tray changed, and so may the level's chances.</summary>
+    private void OnRefreshItemState(object?[]? args)
+    {
+        RefreshItemState();
+        CheckLevelLost();
+    }
 
     private void OnGoldenChange(object?[]? args)
     {
