@@ -78,8 +78,12 @@ public sealed class FitmentSolverTests : PlayFixture
         }
         Assert.All(fills.Skip(7), fill => Assert.InRange(fill, 0.925, 0.965));
         // Easy mode's first two levels draw any fitment paying less than this.
-        var easy = Config.dicFitment.Values.Where(f => f.rewardGold < 150).Select(f => f.id).Order();
+        var easy = Config.dicFitment.Values.Where(f => f.rewardGold < 150).Select(f => f.id).Order().ToList();
         Assert.Equal([1, 2, 3, 21], easy);
+        // Both level scripts start with them too.
+        var firstLevels = Config.dicLevel.Values.Where(l => l.id <= 3).Select(l => l.LevelIs)
+            .Concat(Config.dicLevelC.Values.Where(l => l.id <= 3).Select(l => l.LevelIs));
+        Assert.All(firstLevels.SelectMany(f => f), id => Assert.Contains(id, easy));
     }
 
     [Theory]
