@@ -11,8 +11,8 @@ namespace Proj_Pelloway;
 /// </summary>
 public sealed class LevelLossCheck
 {
-    /// <summary>Landing tests one check may make: a few milliseconds at most.</summary>
-    public const int WorkBudget = 100_000;
+    /// <summary>Landing tests one check may make: some 20 ms on the biggest holds, far less on the first levels.</summary>
+    public const int WorkBudget = 40_000;
 
     private static readonly List<CellPos> s_boxCell = [CellPos.Zero];
 
