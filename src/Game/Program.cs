@@ -46,7 +46,14 @@ if (options.ScreenshotPath is { } path)
 {
     window.CaptureFrame(path, options.Frames ?? 1);
 }
-window.Run(options.Frames);
+if (options.Stepped)
+{
+    FrameStepper.Run(window, Console.In, Console.Out);
+}
+else
+{
+    window.Run(options.Frames);
+}
 UserDataPrefs.OnSave();
 if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
 {

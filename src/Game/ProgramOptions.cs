@@ -5,7 +5,7 @@ namespace Proj_Pelloway;
 /// <summary>
 /// Command-line options: "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--size WxH" (the window's
 /// size in place of the portrait fit to the screen), "--resize WxH" (resizes the window at the end of frame
-/// <see cref="ResizeFrame"/>, as a player dragging its edge would), "--fixed-step", "--switch-at N" (returns to the
+/// <see cref="ResizeFrame"/>, as a player dragging its edge would), "--fixed-step", "--stepped" (runs frames only as standard input asks, so a driver can act between frames), "--switch-at N" (returns to the
 /// game menu at frame N, so the transition cover can be seen mid-fade), "--open NAME", "--gm NAME=TEXT" (repeatable), "--seed N" (seeds the
 /// game's random draws, so a run can be played again exactly). Without a
 /// scene the program starts the game through the boot scene; "--open" then opens a screen or a built-in dialog once the start
@@ -26,6 +26,9 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
     /// <summary>Whether the window steps a fixed clock with no frame cap.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>Whether the window runs frames only when standard input asks for them, on the fixed clock.</summary>
+    public bool Stepped { get; init; }
+
     /// <summary>The frame at whose end the game starts its switch back to the game menu, if any.</summary>
     public int? SwitchAtFrame { get; init; }
 
@@ -43,6 +46,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         string? scene = null;
         string? open = null;
         var fixedStep = false;
+        var stepped = false;
         (int, int)? size = null;
         (int, int)? resize = null;
         int? switchAt = null;
@@ -57,6 +61,9 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     break;
                 case "--fixed-step":
                     fixedStep = true;
+                    break;
+                case "--stepped":
+                    stepped = true;
                     break;
                 case "--frames" when i + 1 < args.Count && int.TryParse(args[i + 1], out var count) && count > 0:
                     frames = count;
@@ -93,7 +100,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
                     commands.Add((command[..cut], command[(cut + 1)..]));
                     break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --resize WxH, --fixed-step, --switch-at N, --gm NAME=TEXT, --seed N, --scene "
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Options: --headless, --frames N, --screenshot FILE, --size WxH, --resize WxH, --fixed-step, --stepped, --switch-at N, --gm NAME=TEXT, --seed N, --scene "
                         + string.Join("|", ShowcaseScenes.All.Keys) + ", --open SCREEN|" + string.Join("|", ScreenOpener.BuiltinDialogs) + ".");
             }
         }
@@ -105,7 +112,7 @@ public sealed record ProgramOptions(bool Headless, int? Frames, string? Screensh
         {
             throw new ArgumentException("--open and --gm act on the game; they cannot be combined with --scene.");
         }
-        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, ResizeTo = resize, FixedStep = fixedStep || screenshot is not null, SwitchAtFrame = switchAt, DebugCommands = commands, Seed = seed };
+        return new ProgramOptions(headless, frames ?? (screenshot is null ? null : 10), screenshot, scene, open) { WindowSize = size, ResizeTo = resize, FixedStep = fixedStep || stepped || screenshot is not null, Stepped = stepped, SwitchAtFrame = switchAt, DebugCommands = commands, Seed = seed };
     }
 
     private static (int, int)? ParseSize(string text)

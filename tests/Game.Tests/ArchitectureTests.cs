@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using System.Reflection;
 using System.Reflection.Emit;
 using Platform.Scene;
@@ -9,7 +10,7 @@ namespace GameFramework.Tests;
 /// The layers, read from the built assemblies: the platform knows neither the framework nor the game, only the
 /// platform's desktop host and glyph rasteriser touch Raylib-cs, and the framework knows nothing of the game.
 /// </summary>
-[Collection(nameof(ArchitectureTests))]
+[EngineFree]
 public sealed class ArchitectureTests
 {
     private const string RaylibAssembly = "Raylib-cs";

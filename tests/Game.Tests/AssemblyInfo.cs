@@ -1,5 +1,6 @@
-// The engine keeps one world, one clock, one main thread, one log and the process-wide settings, as a game does:
-// every test that starts a host or touches them shares the assembly's one collection and takes its turn. Test
-// classes over pure code (no host, no static state, no log line) carry a collection of their own and run
-// beside it.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly, DisableTestParallelization = false)]
+using GameFramework.Tests.Support.Lease;
+
+// Every test class is a collection of its own, so classes run side by side; those that use the engine in this
+// process take turns on it through the engine lease, which the framework below takes around each of their tests.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]
+[assembly: TestFramework("GameFramework.Tests.Support.Lease." + nameof(LeasingTestFramework), "Game.Tests")]

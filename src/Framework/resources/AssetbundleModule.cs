@@ -5,6 +5,7 @@ using Platform.Logging;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.Threading;
 using Platform.Timing;
 
 namespace GameFramework;
@@ -199,7 +200,7 @@ public sealed class AssetbundleModule : GameFrameModule
     private static string ActiveSceneName => World.Current.Scenes.ActiveScene;
 
     /// <summary>Runs a callback-form load; what it throws goes to the engine's log, and no callback follows.</summary>
-    private static async void RunLogged(Func<Task> load)
+    private static void RunLogged(Func<Task> load) => _ = MainThread.Run(async () =>
     {
         try
         {
@@ -209,7 +210,7 @@ public sealed class AssetbundleModule : GameFrameModule
         {
             EngineLog.Error(e.ToString());
         }
-    }
+    });
 
     private IEnumerator InitRoutine()
     {

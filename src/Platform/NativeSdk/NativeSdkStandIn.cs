@@ -46,9 +46,11 @@ public static class NativeSdkStandIn
     public const string AnalyticsFile = "analytics.jsonl";
 
 #if DEBUG
-    private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Debug;
+    /// <summary>The build of the configuration the stand-in was compiled in.</summary>
+    public const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Debug;
 #else
-    private const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
+    /// <summary>The build of the configuration the stand-in was compiled in.</summary>
+    public const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
 #endif
 
     private static readonly List<NativeSdkCall> s_calls = new();
@@ -66,8 +68,14 @@ public static class NativeSdkStandIn
     /// <summary>"&lt;APPNAME&gt;_SDK_BUILD": "debug", "release" or "release-logging".</summary>
     public static string BuildVariable => AppName.ToUpperInvariant() + "_SDK_BUILD";
 
+    /// <summary>
+    /// The build answered when neither the setting nor the variable asks for another: the configuration's, unless a
+    /// test run fixes one for the whole process so its tests read the same in both configurations.
+    /// </summary>
+    public static NativeSdkBuild DefaultBuild { get; set; } = ConfigurationBuild;
+
     /// <summary>The build the stand-in answers as.</summary>
-    public static NativeSdkBuild Build => BuildFromEnvironment() ?? BuildOverride ?? ConfigurationBuild;
+    public static NativeSdkBuild Build => BuildFromEnvironment() ?? BuildOverride ?? DefaultBuild;
 
     /// <summary>The authored answers: "DesktopSdk.json" in the packaged folder unless a test set others.</summary>
     public static NativeSdkSettings Settings

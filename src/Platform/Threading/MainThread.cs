@@ -16,6 +16,24 @@ public static class MainThread
         Context = new MainThreadContext();
     }
 
+    /// <summary>
+    /// Starts asynchronous engine work under the main thread's context, so every await in it resumes at the pump
+    /// whatever context the caller had: a test runner's, say, hands posted work to threads of its own.
+    /// </summary>
+    public static Task Run(Func<Task> work)
+    {
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
     /// <summary>Queues work to run on the main thread at the next pump.</summary>
     public static void Post(Action action) => Context.Post(_ => action(), null);
 }

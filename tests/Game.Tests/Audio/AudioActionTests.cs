@@ -220,6 +220,40 @@ public sealed class AudioActionTests : AudioFixture
         Assert.Equal(2, Started.Distinct().Count());
     }
 
+    /// <summary>
+    /// A test runner's context hands posted work to threads of its own; engine work started between frames under it
+    /// must still go on on the main thread, or its voice is opened beside the frame that walks the voices.
+    /// </summary>
+    [Fact]
+    public void A_sound_started_between_frames_under_another_context_goes_on_on_the_main_thread()
+    {
+        Load(Row(1, AudioActionType.Once, Two));
+        var foreign = new HoldingContext();
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(foreign);
+        AudioActionBase action;
+        try
+        {
+            action = new AudioOnceAction(Parent, 1, Started.Add, Ended.Add);
+            action.Play();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+
+        Assert.True(Host.RunUntil(action.IsPlaying, 120), "the sound never started on the main thread");
+        Assert.Equal(0, foreign.Held);
+    }
+
+    /// <summary>Keeps what is posted to it and never runs it, so work that went to it shows as never done.</summary>
+    private sealed class HoldingContext : SynchronizationContext
+    {
+        public int Held { get; private set; }
+
+        public override void Post(SendOrPostCallback d, object? state) => Held++;
+    }
+
     private static void Load(params AudioData[] rows) => AudioManager.Instance.InitAudioManager([.. rows]);
 
     private static float Volume(List<(double At, float Volume)> volumes, double at) => volumes.Single(v => Math.Abs(v.At - at) < 0.01).Volume;

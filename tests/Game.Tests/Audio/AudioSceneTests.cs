@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 
 namespace GameFramework.Tests.Audio;
 
+[EngineFree]
 public sealed class AudioSceneTests(ITestOutputHelper output)
 {
     /// <summary>The scene's last frame stays beside the test binaries for a person to look at.</summary>
@@ -15,12 +16,11 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     private static readonly int[] s_levelSounds = [2001, 2003, 2001, 2002, 2001, 2003, 2005, 2004];
 
     /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
     [Fact]
     public void A_headless_run_loads_the_sound_table_and_logs_each_sounds_start_and_end_on_the_silent_backend()
     {
-        var (exitCode, log) = ProgramScreenshot.Run(s_gameBuild, "--headless", "--scene", AudioScene.Name, "--frames", "200");
+        var (exitCode, log) = ProgramScreenshot.Run(ProgramScreenshot.GameBuild, "--headless", "--scene", AudioScene.Name, "--frames", "200");
 
         Assert.True(exitCode == 0, log);
         Assert.Contains("Audio:设置音频数据", log);
@@ -31,7 +31,7 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     [WindowFact]
     public void The_window_plays_each_sound_in_turn_on_whichever_backend_it_got_and_shows_them()
     {
-        var (image, log) = ProgramScreenshot.TakeWithOutput(s_kept, s_gameBuild, "--scene", AudioScene.Name, "--frames", "420");
+        var (image, log) = ProgramScreenshot.TakeWithOutput(s_kept, ProgramScreenshot.GameBuild, "--scene", AudioScene.Name, "--frames", "420");
         output.WriteLine($"audio scene: {s_kept}");
 
         AssertEachSoundStartedAndEndedInTurn(log);
@@ -44,7 +44,7 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     [Fact]
     public void A_headless_scripted_level_plays_its_sounds_in_play_order_each_started_and_ended_on_the_silent_backend()
     {
-        var (exitCode, log) = ProgramScreenshot.Run(s_gameBuild, "--headless", "--scene", LevelSoundsScene.Name, "--frames", "400");
+        var (exitCode, log) = ProgramScreenshot.Run(ProgramScreenshot.GameBuild, "--headless", "--scene", LevelSoundsScene.Name, "--frames", "400");
 
         Assert.True(exitCode == 0, log);
         AssertLevelSounds(log);
@@ -53,7 +53,7 @@ public sealed class AudioSceneTests(ITestOutputHelper output)
     [WindowFact]
     public void The_scripted_level_in_the_window_plays_the_same_sounds()
     {
-        var (_, log) = ProgramScreenshot.TakeWithOutput(s_keptLevel, s_gameBuild, "--scene", LevelSoundsScene.Name, "--frames", "900");
+        var (_, log) = ProgramScreenshot.TakeWithOutput(s_keptLevel, ProgramScreenshot.GameBuild, "--scene", LevelSoundsScene.Name, "--frames", "900");
         output.WriteLine($"level sounds: {s_keptLevel}");
 
         AssertLevelSounds(log);

@@ -1,8 +1,9 @@
+using GameFramework.Tests.Support;
 using GameFramework.Download;
 
 namespace GameFramework.Tests.Download;
 
-[Collection(nameof(DownloadCounterTests))]
+[EngineFree]
 public sealed class DownloadCounterTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Proj_Pelloway.Showcase.Sample;
 
 namespace GameFramework.Tests.Lang;
 
+[EngineFree]
 public sealed class LanguageWindowTests
 {
     private const int Tolerance = 60;

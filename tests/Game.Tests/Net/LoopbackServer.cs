@@ -35,7 +35,7 @@ public sealed record ScriptedReply(int Status, string Body, string? Location = n
 /// </summary>
 public class LoopbackServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly ConcurrentQueue<RecordedRequest> _requests = new();
     private readonly ConcurrentBag<HttpListenerContext> _held = new();
     private readonly Func<RecordedRequest, ScriptedReply> _handler;
@@ -45,14 +45,32 @@ public class LoopbackServer : IDisposable
     public LoopbackServer(Func<RecordedRequest, ScriptedReply> handler, string host = "127.0.0.1")
     {
         _handler = handler;
-        Port = FreePort();
-        BaseUrl = $"http://{host}:{Port}";
-        _listener.Prefixes.Add(BaseUrl + "/");
-        _listener.Start();
+        (_listener, Port, BaseUrl) = Listen(host);
         _loop = Task.Run(ServeAsync);
     }
 
     public int Port { get; }
+
+    /// <summary>Listens on a free port; another program may take the port found between its finding and the listen, so a few are tried.</summary>
+    private static (HttpListener Listener, int Port, string BaseUrl) Listen(string host)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var port = FreePort();
+            var baseUrl = $"http://{host}:{port}";
+            var listener = new HttpListener();
+            listener.Prefixes.Add(baseUrl + "/");
+            try
+            {
+                listener.Start();
+                return (listener, port, baseUrl);
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
+    }
 
     /// <summary>The address without a trailing "/".</summary>
     public string BaseUrl { get; }

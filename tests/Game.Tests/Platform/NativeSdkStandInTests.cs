@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using System.Text.Json;
 using Platform.Hosting;
 using Platform.NativeSdk;
@@ -56,14 +57,22 @@ public sealed class NativeSdkStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_build_questions_are_answered_as_the_configuration_the_stand_in_was_built_in()
+    public void Unasked_the_build_questions_are_answered_as_the_configuration_the_stand_in_was_built_in()
     {
 #if DEBUG
-        (bool debug, bool logging) expected = (true, false);
+        (NativeSdkBuild build, bool debug, bool logging) expected = (NativeSdkBuild.Debug, true, false);
 #else
-        (bool debug, bool logging) expected = (false, false);
+        (NativeSdkBuild build, bool debug, bool logging) expected = (NativeSdkBuild.Release, false, false);
 #endif
-        Assert.Equal(expected, (s_handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod), s_handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod)));
+        NativeSdkStandIn.DefaultBuild = NativeSdkStandIn.ConfigurationBuild;
+        try
+        {
+            Assert.Equal(expected, (NativeSdkStandIn.ConfigurationBuild, s_handle.CallStatic<bool>(NativeSdkStandIn.DebugVersionMethod), s_handle.CallStatic<bool>(NativeSdkStandIn.SupportLogMethod)));
+        }
+        finally
+        {
+            NativeSdkStandIn.DefaultBuild = TestDataHome.SdkBuild;
+        }
     }
 
     [Theory]

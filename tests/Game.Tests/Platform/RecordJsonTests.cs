@@ -1,8 +1,9 @@
+using GameFramework.Tests.Support;
 using Platform.Serialization;
 
 namespace GameFramework.Tests.Platform;
 
-[Collection(nameof(RecordJsonTests))]
+[EngineFree]
 public sealed class RecordJsonTests
 {
     [Serializable]

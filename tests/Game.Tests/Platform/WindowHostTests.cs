@@ -3,6 +3,7 @@ using Proj_Pelloway;
 
 namespace GameFramework.Tests.Platform;
 
+[EngineFree]
 public sealed class WindowHostTests
 {
     [WindowFact]

@@ -7,34 +7,29 @@ namespace GameFramework.Tests.Play;
 /// The running game in a real window: Escape, the phone's back key, opens the native side's quit dialog; No leaves
 /// the game running, Yes ends it through the engine.
 /// </summary>
+[EngineFree]
 public sealed class ExitDialogWindowTests
 {
     private const int Width = 518;
     private const int Height = 921;
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void Escape_opens_the_quit_dialog_no_keeps_the_game_and_yes_quits()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         using var window = new GameWindow(Width, Height);
         Assert.True(window.StartFirstLevel(), "the level never loaded");
-        Thread.Sleep(3000);
         Assert.False(HasDialog(window.Capture("exit-dialog-0-before.png")), "a dialog before Escape");
 
         window.Key("Escape");
-        Thread.Sleep(600);
-        Assert.True(HasDialog(window.Capture("exit-dialog.png")), "no quit dialog after Escape");
+        Assert.True(window.WaitForPicture("exit-dialog.png", HasDialog, out _), "no quit dialog after Escape");
 
         window.Key("n");
-        Thread.Sleep(1500);
+        Assert.True(window.WaitForLine("quit dialog: stay", 15_000), "No was not taken");
+        Assert.True(window.WaitForPicture("exit-dialog-1-stayed.png", image => !HasDialog(image), out _), "the dialog stayed open after No");
         Assert.False(window.Game.HasExited, "No ended the game");
-        Assert.False(HasDialog(window.Capture("exit-dialog-1-stayed.png")), "the dialog stayed open after No");
 
         window.Key("Escape");
-        Thread.Sleep(600);
+        Assert.True(window.WaitForPicture("exit-dialog-2-again.png", HasDialog, out _), "no quit dialog after the second Escape");
         window.Key("y");
         Assert.True(window.Game.WaitForExit(20_000), "Yes did not end the game");
         Assert.Equal(0, window.Game.ExitCode);

@@ -1,9 +1,10 @@
+using GameFramework.Tests.Support;
 using Proj_Pelloway;
 
 namespace GameFramework.Tests.Play;
 
 /// <summary>The hold's cell logic alone: no scene.</summary>
-[Collection(nameof(GridCellsTests))]
+[EngineFree]
 public sealed class GridCellsTests
 {
     private const int Uid = 7;

@@ -46,13 +46,9 @@ public sealed class InLevelScreenWindowTests : ScriptedWindowFixture
     private string _advertAnswer = string.Empty;
     private RectangleF _label;
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void A_customer_is_changed_and_chosen_a_mouse_drop_fills_the_bar_and_the_advert_next_button_brings_level_2s_customer()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         (string, string)[] commands = [(ChannelCommand, s_channelB)];
         StartScripted(Seed, commands);
         TapScripted("btnChanage");
@@ -88,13 +84,9 @@ public sealed class InLevelScreenWindowTests : ScriptedWindowFixture
         Assert.Contains(window.Lines, line => line.Contains("GM命令: " + ChannelCommand, StringComparison.Ordinal));
     }
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void Level_1_is_packed_by_mouse_then_at_each_unlock_level_the_guide_rings_the_prop_and_props_are_used_and_bought_with_gold_or_by_advert()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         // One of each prop in stock; gold for a pack and an auto-place at level 3, too little for another pack at level 4.
         (string, string)[] commands = [(PropsCommand, "-2"), (GoldCommand, StartGold)];
         StartScripted(Seed + 1, commands);

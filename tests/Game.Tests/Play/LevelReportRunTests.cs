@@ -5,6 +5,7 @@ using Proj_Pelloway.Showcase;
 namespace GameFramework.Tests.Play;
 
 /// <summary>The level records as a headless run of the game writes them to its log.</summary>
+[EngineFree]
 public sealed class LevelReportRunTests
 {
     private static JsonElement Record(string log, string name)

@@ -11,45 +11,28 @@ namespace GameFramework.Tests.Play;
 /// The game in a real window, played with the X server's own mouse at a person's pace: a quick click turns a
 /// tray piece, a press, move and release drops a piece on the cell under the pointer.
 /// </summary>
+[PlaysInWindow]
 public sealed class MousePlayWindowTests
 {
     private const int Width = 518;
     private const int Height = 921;
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void A_quick_click_turns_a_tray_piece_and_a_drag_drops_one_where_the_pointer_is()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         var (trayPair, trayBlock, farCell, farCellTop) = PointsOfLevelOne();
+        EngineLease.GiveBack(this);
         using var window = new GameWindow(Width, Height);
-        var origin = WindowOrigin(window.Id);
         Assert.True(window.StartFirstLevel(), "the level never loaded");
-        Thread.Sleep(4000); // the drive-in and the doors
-
+        Assert.True(window.WaitForLine(LevelStage.TrayReadyLine, 30_000), "the truck never stood ready");
         var before = window.Capture("mouse-play-0-start.png");
-        MoveTo(origin, trayPair);
-        Thread.Sleep(200);
-        Run("xdotool", "click", "1");
-        Thread.Sleep(400);
-        var turned = window.Capture("mouse-play-1-clicked.png");
-        Assert.True(ChangedAround(before, turned, trayPair) > 200, "the clicked piece did not turn");
 
-        MoveTo(origin, trayBlock);
-        Thread.Sleep(100);
-        Run("xdotool", "mousedown", "1");
-        for (var step = 1; step <= 30; step++)
-        {
-            MoveTo(origin, Vector2.Lerp(trayBlock, farCell, step / 30f));
-            Thread.Sleep(20);
-        }
-        Thread.Sleep(150);
-        Run("xdotool", "mouseup", "1");
-        Thread.Sleep(1200);
-        var dropped = window.Capture("mouse-play-2-dropped.png");
-        Assert.True(IsPiece(dropped, farCellTop), "no piece on the far right cell, where the pointer let go");
+        window.Click(trayPair);
+        Assert.True(window.WaitForPicture("mouse-play-1-clicked.png", turned => ChangedAround(before, turned, trayPair) > 200, out _), "the clicked piece did not turn");
+
+        var drag = Enumerable.Range(1, 30).Select(step => new PointerStep(PointerStepKind.Move, Vector2.Lerp(trayBlock, farCell, step / 30f)));
+        window.Play([new PointerStep(PointerStepKind.Press, trayBlock), .. drag, PointerStep.Release(farCell, 1)]);
+        Assert.True(window.WaitForPicture("mouse-play-2-dropped.png", dropped => IsPiece(dropped, farCellTop), out _), "no piece on the far right cell, where the pointer let go");
     }
 
     /// <summary>Screen points (pixels from the bottom left) of level 1 in a window of the test's size.</summary>
@@ -69,16 +52,6 @@ public sealed class MousePlayWindowTests
         return (Screen(tray.TransformPoint(new Vector3(2.5f, 0.3f, 0f))), Screen(tray.TransformPoint(new Vector3(0f, 0.3f, 0f))),
             Screen(GridEntity.Instance.GetCellCenterPos(3, 4)), Screen(new Vector3(3.5f, 0.9f, 4.5f)));
     }
-
-    private static (int X, int Y) WindowOrigin(string window)
-    {
-        var shell = Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n');
-        int Value(string key) => int.Parse(shell.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
-        return (Value("X"), Value("Y"));
-    }
-
-    private static void MoveTo((int X, int Y) origin, Vector2 screen) =>
-        Run("xdotool", "mousemove", $"{origin.X + (int)screen.X}", $"{origin.Y + Height - 1 - (int)screen.Y}");
 
     /// <summary>Pixels that differ between two pictures within 40 px of a screen point.</summary>
     private static int ChangedAround(ImageResult a, ImageResult b, Vector2 screen)
@@ -103,6 +76,4 @@ public sealed class MousePlayWindowTests
         var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
         return r > b + 30 || g > b + 30 || (Math.Abs(b - r) > 90 && g < 200);
     }
-
-    private static string Run(string tool, params string[] arguments) => GameWindow.Run(tool, arguments);
 }

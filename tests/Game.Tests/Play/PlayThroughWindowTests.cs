@@ -27,13 +27,9 @@ public sealed class PlayThroughWindowTests : ScriptedWindowFixture
 
     private readonly Dictionary<string, RectangleF> _rects = new();
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void The_first_three_levels_pass_by_mouse_without_props_or_turns_with_a_star_reward_and_the_settings_on_the_way_to_level_4()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         StartScripted(Seed, []);
         Keep(Main, "btnChose");
         RestAndShoot("play-home.png");

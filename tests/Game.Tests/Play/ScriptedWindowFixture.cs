@@ -20,6 +20,7 @@ namespace GameFramework.Tests.Play;
 /// the window plays again with the X server's mouse at a person's pace. Both runs draw the same customers, trucks and
 /// skins, so the headless run's drops fit the window's tray.
 /// </summary>
+[PlaysInWindow]
 public abstract class ScriptedWindowFixture : ShippedGameFixture
 {
     protected const int Width = 518;
@@ -62,9 +63,15 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
     /// <summary>The steps recorded so far, for the window to play.</summary>
     protected List<PointerStep> Script { get; } = new();
 
-    /// <summary>The game's build in a window of the fixture's size, started as the headless run was.</summary>
-    private protected static GameWindow OpenWindow(int seed, (string Name, string Text)[] commands) =>
-        new(Width, Height, ["--seed", seed.ToString(), .. commands.SelectMany(c => new[] { "--gm", c.Name + "=" + c.Text })]);
+    /// <summary>
+    /// Ends the headless run, which gives the engine to other tests while the window plays, and starts the game's
+    /// build in a window of the fixture's size as the headless run was started.
+    /// </summary>
+    private protected GameWindow OpenWindow(int seed, (string Name, string Text)[] commands)
+    {
+        LeaveEngine();
+        return new(Width, Height, stepped: true, ["--seed", seed.ToString(), .. commands.SelectMany(c => new[] { "--gm", c.Name + "=" + c.Text })]);
+    }
 
     /// <summary>Starts the headless game as the window's starts: seeded, the commands given once the first customer stands ready.</summary>
     protected void StartScripted(int seed, (string Name, string Text)[] commands)

@@ -1,9 +1,10 @@
+using GameFramework.Tests.Support;
 using Proj_Pelloway;
 using Xunit;
 
 namespace GameFramework.Tests.Play;
 
-[Collection(nameof(TrayTests))]
+[EngineFree]
 public sealed class TrayTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using StbImageSharp;
 
 namespace GameFramework.Tests.Screens;
 
+[EngineFree]
 public sealed class ConfirmDialogWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>

@@ -8,6 +8,7 @@ namespace GameFramework.Tests.Screens;
 /// The forced guide in a real window over a prop button: the screen darkened but for a round hole over the button,
 /// the hand on it; a click in the hole reaches the button and opens its pop-up, a click on the hand closes the guide.
 /// </summary>
+[EngineFree]
 public sealed class ForceGuideWindowTests
 {
     private const int Width = 518;
@@ -23,19 +24,12 @@ public sealed class ForceGuideWindowTests
 
     private static int ButtonY => (int)(GuideScene.ButtonCentreFromTop * Scale);
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void The_guide_darkens_all_but_a_hole_over_the_button_with_the_hand_on_it_and_a_click_in_the_hole_opens_the_pop_up()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         using var window = new GameWindow(Width, Height, "--scene", GuideScene.Name);
         Assert.True(window.WaitForLine(GuideScene.ReadyLine, 60_000), "the guide never showed");
-        Thread.Sleep(1500);
-        var image = window.Capture("guide-scene.png");
-
-        Assert.True(Share(image, MaskedCream, (0, 0, Width, Height / 2)) > 95, "the screen is not darkened");
+        Assert.True(window.WaitForPicture("guide-scene.png", Darkened, out var image), "the screen is not darkened");
         // The hole's ring, between the button and the hole's edge (radius 56 + 50), shows the backdrop.
         var ring = (int)((GuideScene.ButtonSize * 0.5f + 25f) * Scale);
         Assert.True(Share(image, s_cream, (Width / 2 - 4, ButtonY - ring - 4, Width / 2 + 4, ButtonY - ring + 4)) > 90, "no hole above the button");
@@ -47,19 +41,14 @@ public sealed class ForceGuideWindowTests
         Assert.True(window.WaitForLine(GuideScene.PopupLine, 5000), "a click in the hole did not reach the button");
         Click(window, ButtonY + (int)(110 * Scale));
         Assert.True(window.WaitForLine(GuideScene.ClosedLine, 5000), "a click on the hand did not close the guide");
-        Thread.Sleep(800);
-        Assert.True(Share(window.Capture("guide-scene-closed.png"), MaskedCream, (0, 0, Width, 100)) < 5, "the mask stayed after the guide closed");
+        Assert.True(window.WaitForPicture("guide-scene-closed.png", image => Share(image, MaskedCream, (0, 0, Width, 100)) < 5, out _), "the mask stayed after the guide closed");
     }
+
+    /// <summary>The guide's mask has faded in over the upper half of the screen.</summary>
+    private static bool Darkened(ImageResult image) => Share(image, MaskedCream, (0, 0, Width, Height / 2)) > 95;
 
     private static int Share(ImageResult image, (int R, int G, int B) colour, (int X0, int Y0, int X1, int Y1) region) =>
         ProgramScreenshot.PercentNear(image, colour, region, Tolerance);
 
-    private static void Click(GameWindow window, int y)
-    {
-        var shell = GameWindow.Run("xdotool", "getwindowgeometry", "--shell", window.Id).Split('\n');
-        int Value(string key) => int.Parse(shell.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
-        GameWindow.Run("xdotool", "mousemove", $"{Value("X") + Width / 2}", $"{Value("Y") + y}");
-        Thread.Sleep(200);
-        GameWindow.Run("xdotool", "click", "1");
-    }
+    private static void Click(GameWindow window, int y) => window.Click((Width / 2, y));
 }

@@ -5,6 +5,7 @@ using StbImageSharp;
 namespace GameFramework.Tests.Screens;
 
 /// <summary>The success and settings screens opened over the running game, pictured at rest.</summary>
+[EngineFree]
 public sealed class GameScreensWindowTests
 {
     private const int Width = 540;

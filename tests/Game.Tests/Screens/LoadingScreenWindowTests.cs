@@ -2,6 +2,7 @@ using GameFramework.Tests.Support;
 
 namespace GameFramework.Tests.Screens;
 
+[EngineFree]
 public sealed class LoadingScreenWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>

@@ -3,6 +3,7 @@ using Proj_Pelloway.Showcase.Sample;
 
 namespace GameFramework.Tests.Screens;
 
+[EngineFree]
 public sealed class SampleScreenWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>

@@ -4,6 +4,7 @@ using StbImageSharp;
 
 namespace GameFramework.Tests.Sdk;
 
+[EngineFree]
 public sealed class AntiAddictionWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>

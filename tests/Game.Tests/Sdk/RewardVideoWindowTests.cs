@@ -8,6 +8,7 @@ namespace GameFramework.Tests.Sdk;
 /// A reward-video button in a real window: a click plays the native stand-in's video over the scene, and the
 /// video played to its end pays its reward exactly once.
 /// </summary>
+[EngineFree]
 public sealed class RewardVideoWindowTests
 {
     private const int Width = 518;
@@ -18,13 +19,9 @@ public sealed class RewardVideoWindowTests
     private static readonly (int R, int G, int B) s_shade = (0x20, 0x1D, 0x2B);
     private static readonly (int R, int G, int B) s_close = (0xF0, 0x50, 0x5A);
 
-    [WindowFact]
+    [WindowFact(DrivesWindow = true)]
     public void A_click_plays_the_stand_ins_video_over_the_scene_and_its_end_pays_one_reward()
     {
-        if (!GameWindow.ToolsPresent)
-        {
-            return;
-        }
         using var window = new GameWindow(Width, Height, "--scene", RewardVideoScene.Name);
         Assert.True(window.WaitForLine(RewardVideoScene.ReadyLine, 60_000), "the button never came up");
         Thread.Sleep(1500); // the SDK's video-ready answer reaches the button
@@ -67,16 +64,8 @@ public sealed class RewardVideoWindowTests
     }
 
     /// <summary>The button's centre: the 720 × 1280 design is scaled to the window's height.</summary>
-    private static void ClickButton(GameWindow window)
-    {
-        var scale = Height / 1280f;
-        var shell = GameWindow.Run("xdotool", "getwindowgeometry", "--shell", window.Id).Split('\n');
-        int Value(string key) => int.Parse(shell.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
-        var (x, y) = (Value("X") + Width / 2, Value("Y") + (int)(RewardVideoScene.ButtonCentreFromTop * scale));
-        GameWindow.Run("xdotool", "mousemove", $"{x}", $"{y}");
-        Thread.Sleep(200);
-        GameWindow.Run("xdotool", "click", "1");
-    }
+    private static void ClickButton(GameWindow window) =>
+        window.Click((Width / 2, (int)(RewardVideoScene.ButtonCentreFromTop * Height / 1280f)));
 
     /// <summary>A dark shade over most of the window and the coral close button above the video's top right.</summary>
     internal static bool HasOverlay(ImageResult image)

@@ -70,8 +70,13 @@ public abstract class StartFixture : HeadlessTest
 
     public override void Dispose()
     {
-        Log.Dispose();
         base.Dispose();
         Folder.Dispose();
+    }
+
+    protected override void ReleaseEngine()
+    {
+        Log.Dispose();
+        base.ReleaseEngine();
     }
 }

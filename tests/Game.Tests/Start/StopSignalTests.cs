@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using System.Text;
+using GameFramework.Tests.Support;
 using Xunit;
 
 namespace GameFramework.Tests.Start;
 
+[EngineFree]
 public sealed class StopSignalTests
 {
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
-
     private static readonly string[] s_saveFiles =
     [
         "LocalFile/UserData/UserData.txt",
@@ -19,52 +19,36 @@ public sealed class StopSignalTests
     [Fact]
     public void Sigterm_during_play_saves_the_four_files_and_exits_cleanly()
     {
-        var home = Path.Combine(Path.GetTempPath(), $"pelloway-signal-{Guid.NewGuid():N}");
         var output = new StringBuilder();
-        var playing = new ManualResetEventSlim();
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--headless", "--frames", "100000000"])
+        using var playing = new ManualResetEventSlim();
+        using var program = new GameProcess(GameProcess.GameBuild, ["--headless", "--frames", "100000000"]);
+        var process = program.Process;
+        process.OutputDataReceived += (_, line) =>
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home },
+            lock (output)
+            {
+                output.AppendLine(line.Data);
+            }
+            if (line.Data?.Contains(Proj_Pelloway.UI.MainMenu.MainUI.CustomerReadyLine) == true)
+            {
+                playing.Set();
+            }
         };
-        try
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        Assert.True(playing.Wait(60_000), "the level never loaded");
+        foreach (var file in Directory.EnumerateFiles(program.PersistentFolder, "*.txt", SearchOption.AllDirectories))
         {
-            using var process = Process.Start(start)!;
-            process.OutputDataReceived += (_, line) =>
-            {
-                lock (output)
-                {
-                    output.AppendLine(line.Data);
-                }
-                if (line.Data?.Contains(Proj_Pelloway.UI.MainMenu.MainUI.CustomerReadyLine) == true)
-                {
-                    playing.Set();
-                }
-            };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            Assert.True(playing.Wait(60_000), "the level never loaded");
-            foreach (var file in Directory.EnumerateFiles(home, "*.txt", SearchOption.AllDirectories))
-            {
-                File.Delete(file);
-            }
-
-            using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString()])!)
-            {
-                kill.WaitForExit();
-            }
-
-            Assert.True(process.WaitForExit(30_000), "the program did not exit on SIGTERM");
-            Assert.Equal(0, process.ExitCode);
-            Assert.All(s_saveFiles, file => Assert.True(File.Exists(Path.Combine(home, "Pelloway", file)), $"{file} was not saved:\n{output}"));
+            File.Delete(file);
         }
-        finally
+
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString()])!)
         {
-            if (Directory.Exists(home))
-            {
-                Directory.Delete(home, recursive: true);
-            }
+            kill.WaitForExit();
         }
+
+        Assert.True(process.WaitForExit(30_000), "the program did not exit on SIGTERM");
+        Assert.Equal(0, process.ExitCode);
+        Assert.All(s_saveFiles, file => Assert.True(File.Exists(Path.Combine(program.PersistentFolder, file)), $"{file} was not saved:\n{output}"));
     }
 }

@@ -3,6 +3,7 @@ using StbImageSharp;
 
 namespace GameFramework.Tests.Start;
 
+[EngineFree]
 public sealed class TransitionWindowTests
 {
     private const int Frames = 300;
@@ -10,14 +11,13 @@ public sealed class TransitionWindowTests
     /// <summary>Nine frames of 1/60 s into the half-second fade.</summary>
     private const int SwitchFrame = Frames - 9;
 
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "transition.png");
 
     [WindowFact]
     public void A_return_to_the_menu_darkens_the_running_game_by_about_half_and_its_picture_still_shows()
     {
-        var plain = ProgramScreenshot.TakeKeeping(null, s_gameBuild, "--frames", $"{Frames}");
-        var fading = ProgramScreenshot.TakeKeeping(s_kept, s_gameBuild, "--frames", $"{Frames}", "--switch-at", $"{SwitchFrame}");
+        var plain = ProgramScreenshot.TakeKeeping(null, ProgramScreenshot.GameBuild, "--frames", $"{Frames}");
+        var fading = ProgramScreenshot.TakeKeeping(s_kept, ProgramScreenshot.GameBuild, "--frames", $"{Frames}", "--switch-at", $"{SwitchFrame}");
 
         var (plainMean, plainSpread) = Brightness(plain);
         var (fadingMean, fadingSpread) = Brightness(fading);

@@ -1,6 +1,7 @@
+using GameFramework.Tests.Support;
 namespace GameFramework.Tests.Storage;
 
-[Collection(nameof(TextHelperTests))]
+[EngineFree]
 public class TextHelperTests
 {
     [Theory]

@@ -1,9 +1,10 @@
+using GameFramework.Tests.Support;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace GameFramework.Tests.Storage;
 
-[Collection(nameof(XXTEAHelperTests))]
+[EngineFree]
 public class XXTEAHelperTests
 {
     private static byte[] Bytes(int length) => Enumerable.Range(0, length).Select(i => (byte)(i * 31 + 7)).ToArray();

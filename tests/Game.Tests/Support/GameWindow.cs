@@ -7,12 +7,18 @@ namespace GameFramework.Tests.Support;
 
 /// <summary>
 /// The game's own build running in a real window of a given size, driven with the X server's own mouse and keys
-/// (xdotool) and pictured with ImageMagick's import; its persistent folder is a temp folder, removed afterwards.
+/// (xdotool) and pictured with ImageMagick's import; it runs as a <see cref="GameProcess"/>, in a folder of its own.
 /// Pictures are kept under the tests' "screenshots" folder.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     private const string LevelLoadedLine = "生成物品模型";
+
+    /// <summary>The fixed clock of a stepped game.</summary>
+    private const int FramesPerSecond = 60;
+
+    /// <summary>The frames a stepped game runs between looks at its log while a line is awaited.</summary>
+    private const int AwaitStepFrames = 6;
 
     /// <summary>The design canvas's height; the game's canvas matches the window's height to it.</summary>
     private const float CanvasHeight = 1280f;
@@ -20,34 +26,42 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The in-level screen's start button, from the canvas's middle (y up).</summary>
     private static readonly Vector2 s_choseButton = new(140f, -404f);
 
-    private static readonly string s_gameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    private readonly string _home = Path.Combine(Path.GetTempPath(), $"pelloway-window-{Guid.NewGuid():N}");
+    private readonly VirtualDisplay _display = VirtualDisplay.Start();
+    private readonly GameProcess _program;
     private readonly List<string> _lines = new();
     private readonly ManualResetEventSlim _levelLoaded = new();
     private readonly ManualResetEventSlim _customerReady = new();
+    private readonly SemaphoreSlim _framesRun = new(0);
+    private readonly bool _stepped;
     private (int X, int Y)? _origin;
 
     /// <summary>Starts the game's build in a window of the size, with further program options if given.</summary>
     public GameWindow(int width, int height, params string[] options)
+        : this(width, height, stepped: false, options)
+    {
+    }
+
+    /// <summary>
+    /// As the other, and when <paramref name="stepped"/> the game runs frames only as <see cref="Play"/> asks, on the
+    /// fixed clock, so each step of a script lands in the frame it was recorded for however slow the machine is.
+    /// </summary>
+    public GameWindow(int width, int height, bool stepped, params string[] options)
     {
         Width = width;
         Height = height;
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(s_gameBuild, "Game.dll"), "--size", $"{width}x{height}", .. options])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = _home },
-        };
-        Game = Process.Start(start)!;
+        _stepped = stepped;
+        options = stepped ? ["--stepped", .. options] : options;
+        _program = new GameProcess(GameProcess.GameBuild, ["--size", $"{width}x{height}", .. options], new Dictionary<string, string?> { ["DISPLAY"] = _display.Name });
+        Game = _program.Process;
         Game.OutputDataReceived += (_, line) => OnLine(line.Data ?? string.Empty);
         Game.BeginOutputReadLine();
         Game.BeginErrorReadLine();
         Id = Run("xdotool", "search", "--sync", "--name", "^Pelloway$").Split('\n')[0].Trim();
     }
 
-    /// <summary>Whether the tools are installed (the CI script installs them); window tests return early without.</summary>
+    /// <summary>Whether the tools are installed (the CI script installs them); tests that need them are skipped without.</summary>
     public static bool ToolsPresent => HasTool("xdotool") && HasTool("import");
 
     public Process Game { get; }
@@ -112,9 +126,10 @@ internal sealed class GameWindow : IDisposable
     public void Click(Vector2 screen) => Click(Pixel(screen));
 
     /// <summary>
-    /// Plays steps recorded on a headless run of the same size at a person's pace: a move a frame, after each release
-    /// a rest while the play settles (tap lock, pause after a drop), the recorded waits, and the screenshots, which
-    /// it gives by name.
+    /// Plays steps recorded on a headless run of the same size, and gives the screenshots by name. In real time it
+    /// goes at a person's pace: a move a frame, after each release a rest while the play settles (tap lock, pause
+    /// after a drop), and the recorded waits. Stepped, every press, move and release is followed by the frame the
+    /// headless run gave it, and rests and waits are counted in frames of the fixed clock.
     /// </summary>
     public Dictionary<string, ImageResult> Play(IEnumerable<PointerStep> steps, int restAfterReleaseMs = 800)
     {
@@ -126,24 +141,29 @@ internal sealed class GameWindow : IDisposable
             {
                 case PointerStepKind.Press:
                     MoveTo(Pixel(step.At));
-                    Thread.Sleep(120);
+                    Pace(milliseconds: 120, frames: 0);
                     Run("xdotool", "mousedown", "1");
+                    Pace(milliseconds: 0, frames: 1);
                     break;
                 case PointerStepKind.Move:
                     MoveTo(Pixel(step.At));
-                    Thread.Sleep(20);
+                    Pace(milliseconds: 20, frames: 1);
                     break;
                 case PointerStepKind.Release:
                     // A tap is a quick click; a drag rests a moment where it ends before letting go.
-                    Thread.Sleep(last == PointerStepKind.Press ? 40 : 120);
+                    Pace(milliseconds: last == PointerStepKind.Press ? 40 : 120, frames: 0);
                     Run("xdotool", "mouseup", "1");
-                    Thread.Sleep(step.Count > 0 ? step.Count : restAfterReleaseMs);
+                    var rest = step.Count > 0 ? step.Count : restAfterReleaseMs;
+                    Pace(rest, 1 + FramesOf(rest));
                     break;
                 case PointerStepKind.Await:
-                    Assert.True(WaitForLines(step.Text!, step.Count), $"the game did not log \"{step.Text}\" {step.Count} times; its last lines:\n" + string.Join('\n', Lines.TakeLast(20)));
+                    if (!AwaitLines(step.Text!, step.Count))
+                    {
+                        Assert.Fail($"the game did not log \"{step.Text}\" {step.Count} times; {KeepFailure()}; its last lines:\n" + string.Join('\n', Lines.TakeLast(20)));
+                    }
                     break;
                 case PointerStepKind.Rest:
-                    Thread.Sleep(step.Count);
+                    Pace(step.Count, FramesOf(step.Count));
                     break;
                 default:
                     shots[step.Text!] = Capture(step.Text!);
@@ -153,6 +173,47 @@ internal sealed class GameWindow : IDisposable
         }
         return shots;
     }
+
+    /// <summary>Lets the game go on: for the time in real time, or for the frames when stepped.</summary>
+    private void Pace(int milliseconds, int frames)
+    {
+        if (!_stepped)
+        {
+            Thread.Sleep(milliseconds);
+        }
+        else if (frames > 0)
+        {
+            Step(frames);
+        }
+    }
+
+    /// <summary>Has the stepped game run the frames and waits for its answer.</summary>
+    private void Step(int frames)
+    {
+        Game.StandardInput.WriteLine(Proj_Pelloway.FrameStepper.Request + frames);
+        Game.StandardInput.Flush();
+        Assert.True(_framesRun.Wait(60_000), $"the game did not run {frames} frames; {KeepFailure()}");
+    }
+
+    /// <summary>Until that many lines hold the text: in real time for up to a minute, stepped for a minute of frames.</summary>
+    private bool AwaitLines(string text, int count)
+    {
+        if (!_stepped)
+        {
+            return WaitForLines(text, count);
+        }
+        for (var frames = 0; CountLines(text) < count; frames += AwaitStepFrames)
+        {
+            if (frames >= FramesOf(60_000) || Game.HasExited)
+            {
+                return false;
+            }
+            Step(AwaitStepFrames);
+        }
+        return true;
+    }
+
+    private static int FramesOf(int milliseconds) => (int)Math.Ceiling(milliseconds * FramesPerSecond / 1000f);
 
     /// <summary>Waits for a line holding the text; false when none came within the time.</summary>
     public bool WaitForLine(string text, int milliseconds) => WaitForLines(text, 1, milliseconds);
@@ -190,6 +251,33 @@ internal sealed class GameWindow : IDisposable
         return (Value("X"), Value("Y"));
     }
 
+    /// <summary>
+    /// Pictures the window until the picture shows what is awaited, keeping the last one under the name; false when
+    /// it never did within the time.
+    /// </summary>
+    public bool WaitForPicture(string name, Func<ImageResult, bool> shows, out ImageResult picture, int timeoutMs = 15_000)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(timeoutMs);
+        while (!shows(picture = Capture(name)))
+        {
+            if (DateTime.UtcNow > until || Game.HasExited)
+            {
+                return false;
+            }
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    /// <summary>Keeps the window's picture and its whole log beside the screenshots, named for the failure; where they are.</summary>
+    private string KeepFailure()
+    {
+        var name = $"failed-{DateTime.UtcNow:HHmmss}-{Environment.ProcessId}";
+        Capture(name + ".png");
+        File.WriteAllLines(Path.Combine(s_kept, name + ".log"), Lines);
+        return $"kept as {name}.png and .log in {s_kept}";
+    }
+
     public ImageResult Capture(string name)
     {
         Directory.CreateDirectory(s_kept);
@@ -207,9 +295,12 @@ internal sealed class GameWindow : IDisposable
         Run("xdotool", "keyup", key);
     }
 
-    public static string Run(string tool, params string[] arguments)
+    /// <summary>Runs an X tool (xdotool, import) against the window's display; what it printed.</summary>
+    public string Run(string tool, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = _display.Name;
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(30_000), $"{tool} did not finish");
         return output;
@@ -217,22 +308,20 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!Game.HasExited)
-        {
-            Game.Kill();
-        }
-        Game.WaitForExit();
-        Game.Dispose();
+        _program.Dispose();
+        _display.Dispose();
         _levelLoaded.Dispose();
         _customerReady.Dispose();
-        if (Directory.Exists(_home))
-        {
-            Directory.Delete(_home, recursive: true);
-        }
+        _framesRun.Dispose();
     }
 
     private void OnLine(string line)
     {
+        if (_stepped && line.StartsWith(Proj_Pelloway.FrameStepper.Answer, StringComparison.Ordinal))
+        {
+            _framesRun.Release();
+            return;
+        }
         lock (_lines)
         {
             _lines.Add(line);
@@ -247,6 +336,6 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    private static bool HasTool(string name) =>
+    internal static bool HasTool(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, name)));
 }

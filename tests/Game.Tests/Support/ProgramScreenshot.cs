@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace GameFramework.Tests.Support;
@@ -7,7 +6,7 @@ namespace GameFramework.Tests.Support;
 public static class ProgramScreenshot
 {
     /// <summary>The game's own build, beside which the packer wrote the bundles and atlases.</summary>
-    public static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
+    public static string GameBuild => GameProcess.GameBuild;
 
     public static ImageResult Take(params string[] options) => TakeKeeping(null, AppContext.BaseDirectory, options);
 
@@ -26,7 +25,7 @@ public static class ProgramScreenshot
     public static (ImageResult Image, string Output) TakeWithOutput(
         IReadOnlyDictionary<string, string?> environment, string? keepAs, string programFolder, params string[] options)
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"pelloway-shot-{Guid.NewGuid():N}.png");
+        var shot = TestDataHome.NewFolder("shot") + ".png";
         var (exitCode, output) = Run(environment, programFolder, ["--screenshot", shot, .. options]);
         Assert.True(exitCode == 0, output);
         try
@@ -51,20 +50,11 @@ public static class ProgramScreenshot
     /// <summary>As <see cref="Run(string, string[])"/>, with these environment variables set for the program.</summary>
     public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options)
     {
-        var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var (name, value) in environment)
-        {
-            start.Environment[name] = value;
-        }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the program did not exit");
-        return (process.ExitCode, errors.Result + output.Result);
+        using var program = new GameProcess(programFolder, options, environment);
+        var output = program.Process.StandardOutput.ReadToEndAsync();
+        var errors = program.Process.StandardError.ReadToEndAsync();
+        Assert.True(program.Process.WaitForExit(60_000), "the program did not exit");
+        return (program.Process.ExitCode, errors.Result + output.Result);
     }
 
     /// <summary>Every colour on the picture, packed as 0xRRGGBB, with how many pixels have it.</summary>

@@ -6,6 +6,7 @@ using StbImageSharp;
 
 namespace GameFramework.Tests.UI;
 
+[EngineFree]
 public sealed class AdaptationWindowTests
 {
     private static readonly string s_resized = Path.Combine(AppContext.BaseDirectory, "screenshots", "canvas-resized.png");

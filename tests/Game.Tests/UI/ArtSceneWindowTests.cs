@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 
 namespace GameFramework.Tests.UI;
 
+[EngineFree]
 public sealed class ArtSceneWindowTests(ITestOutputHelper output)
 {
     /// <summary>The contact sheet stays beside the test binaries for a person to look at.</summary>

@@ -3,6 +3,7 @@ using Proj_Pelloway.Showcase;
 
 namespace GameFramework.Tests.UI;
 
+[EngineFree]
 public sealed class CameraCanvasWindowTests
 {
     [WindowFact]

@@ -3,6 +3,7 @@ using Proj_Pelloway.Showcase;
 
 namespace GameFramework.Tests.UI;
 
+[EngineFree]
 public sealed class EffectsSceneWindowTests
 {
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "gold-fly.png");

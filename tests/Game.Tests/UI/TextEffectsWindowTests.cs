@@ -4,6 +4,7 @@ using StbImageSharp;
 
 namespace GameFramework.Tests.UI;
 
+[EngineFree]
 public sealed class TextEffectsWindowTests
 {
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "texteffects.png");

@@ -3,6 +3,7 @@ using StbImageSharp;
 
 namespace GameFramework.Tests.UI;
 
+[EngineFree]
 public sealed class WidgetsWindowTests
 {
     /// <summary>The picture stays beside the test binaries for a person to look at.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Platform.Audio;
 using Platform.Bundles;
 using Platform.Scene;
+using Platform.Threading;
 
 namespace GameFramework;
 
@@ -56,7 +57,7 @@ public abstract class AudioActionBase
     public VoiceType S_VoiceType => s_VoiceType;
 
     /// <summary>Starts the sound; the start callback follows once its source plays. Returns at once.</summary>
-    public void Play() => _ = PlayLogged();
+    public void Play() => _ = MainThread.Run(PlayLogged);
 
     /// <summary>Pauses or resumes the source; nothing without one.</summary>
     public void Pause(bool pause)

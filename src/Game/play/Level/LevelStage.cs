@@ -1,4 +1,5 @@
 using System.Collections;
+using GameFramework;
 using Platform.Routines;
 
 namespace Proj_Pelloway;
@@ -10,6 +11,9 @@ namespace Proj_Pelloway;
 public static class LevelStage
 {
     public const float DriveInSeconds = 2f;
+
+    /// <summary>Logged once the truck stands in place with its doors opening and the tray takes touches.</summary>
+    public const string TrayReadyLine = "货车到位，托盘可操作";
 
     public static IEnumerator Present(GridEntity grid, MoveControl? move)
     {
@@ -29,5 +33,6 @@ public static class LevelStage
         {
             move.ListenToTouches();
         }
+        CLog.Log(TrayReadyLine);
     }
 }
