@@ -34,7 +34,8 @@ public partial class MainUI
         var storageUp = Usable(_props[2]) && !move.UsedKR;
         var packs = Usable(_props[0]) ? (int)_props[0].Owned() : 0;
         var lost = !LevelLossCheck.CanStillPass(grid.Cells, tray, fitment.SuccessScore - Level.LevelScore, storageUp, packs);
-        if (lost && !_levelLost)
+        // Another guide on show keeps the screen; the next drop looks again.
+        if (lost && !_levelLost && ForceGuideCtrl.I.Window is null)
         {
             ShowLevelLost();
         }
