@@ -113,8 +113,8 @@ public sealed class LevelStageTests : PlaySceneFixture
     {
         ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 2);
         Move.templates = Templates;
-        var piece = TrayPieces.First(p => p.BlockCount == 2);
-        var slot = piece.Transform.SiblingIndex;
+        var piece = TrayPieces.MinBy(p => p.BlockCount)!;
+        var (slot, blocks) = (piece.Transform.SiblingIndex, piece.BlockCount);
 
         Move.isDBItemState = true;
         Tap(ScreenPointOf(piece));
@@ -127,8 +127,8 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.False(SceneObject.IsAlive(piece.SceneObject));
         var box = TrayPieces[slot];
         Assert.Equal(PackBox.ItemId, box.ItemID);
-        Assert.Equal(2, box.PackBlockCount);
-        Assert.Equal(2 * Config.settingConfig.BaseBlockScore, GridEntity.ScoreOf(box));
+        Assert.Equal(blocks, box.PackBlockCount);
+        Assert.Equal(blocks * Config.settingConfig.BaseBlockScore, GridEntity.ScoreOf(box));
         Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
         Assert.DoesNotContain(piece, Hold.CurItemEntities);
         Assert.Equal([true, false], _masks.Distinct());

@@ -137,6 +137,7 @@ public partial class MainUI
     private void RefreshNpcInfo()
     {
         Level.RandomLevelId(out var vip);
+        WriteLevelTitle();
         _vipBg?.SetActive(vip);
         if (_textItemCount != null)
         {

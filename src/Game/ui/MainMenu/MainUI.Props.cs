@@ -114,6 +114,7 @@ public partial class MainUI
         items.AddGoldCount(-prop.Price);
         items.AddItemCount(prop.ItemId, 1);
         RefreshItemState();
+        CheckLevelLost();
     }
 
     private void GrantAfterAdvert(PropButton prop, bool watched)
@@ -124,6 +125,7 @@ public partial class MainUI
         }
         Item.ItemManager.Instance?.AddItemCount(prop.ItemId, 1);
         RefreshItemState();
+        CheckLevelLost();
     }
 
     /// <summary>Explains the prop and arms it; ignored at three stars, while a prop or the level's lock holds, or with none left.</summary>
