@@ -51,6 +51,16 @@ public static class ProgramScreenshot
     /// <summary>As <see cref="Run(string, string[])"/>, with these environment variables set for the program.</summary>
     public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options)
     {
+        using var process = Start(environment, programFolder, options);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "the program did not exit");
+        return (process.ExitCode, errors.Result + output.Result);
+    }
+
+    /// <summary>Starts the program of a folder with the options, its error and standard output redirected, and returns at once.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options)
+    {
         var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
         {
             RedirectStandardOutput = true,
@@ -60,11 +70,7 @@ public static class ProgramScreenshot
         {
             start.Environment[name] = value;
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the program did not exit");
-        return (process.ExitCode, errors.Result + output.Result);
+        return Process.Start(start)!;
     }
 
     /// <summary>Every colour on the picture, packed as 0xRRGGBB, with how many pixels have it.</summary>
