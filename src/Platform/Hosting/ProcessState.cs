@@ -44,6 +44,7 @@ public static class ProcessState
         }
         ContentBundle.UnloadAll(unloadLoadedObjects: false);
         AppFolders.Reset();
+        AtomicFile.BeforeStep = null;
         SceneLayers.Reset();
         SortingLayers.Reset();
         DisplaySettings.Reset();

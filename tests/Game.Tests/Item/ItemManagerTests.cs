@@ -128,7 +128,7 @@ public sealed class ItemManagerTests : ItemFixture
 
         var items = Restart();
 
-        Assert.Equal(1, Log.Count("[ItemManager]数据无法解析"));
+        Assert.Equal(1, Log.Count("不是完整的文档（被截断）"));
         Assert.Equal(40, items.GetGoldCount());
         Assert.True(File.Exists(SavePath("ItemManager", true) + SaveFileBackup.DamagedSuffix));
     }
