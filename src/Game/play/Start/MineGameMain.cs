@@ -122,7 +122,7 @@ public sealed class MineGameMain : Component
     private void OnConfigLoaded(ResourcesInfo? bundle)
     {
         ShowInitLog("ConfigLoadOver");
-        if (bundle is null)
+        if (bundle?.MyAssetBundle is null)
         {
             StartFailure.Report("配置资源包无法加载 · The game's tables do not load", BundleNaming.ConfigBundlePath);
             return;
