@@ -57,6 +57,21 @@ public sealed class DataFolderLockTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_ends_the_start_with_its_message_and_code()
+    {
+        using var home = new TempFolder();
+        var notAFolder = home.File("data");
+        File.WriteAllText(notAFolder, "a file where the data folder should be");
+
+        var (exitCode, output) = ProgramScreenshot.Run(new Dictionary<string, string?> { ["PELLOWAY_DATA_HOME"] = notAFolder },
+            ProgramScreenshot.GameBuild, "--headless", "--frames", "10");
+
+        Assert.Equal(4, exitCode);
+        Assert.Contains("cannot use its data folder", output);
+        Assert.Equal("a file where the data folder should be", File.ReadAllText(notAFolder));
+    }
+
+    [Fact]
     public void The_lock_is_free_again_once_its_holder_lets_go()
     {
         using var home = new TempFolder();

@@ -73,7 +73,7 @@ public sealed class SaveWriteTests : IDisposable
         File.WriteAllText(Save, OldSave[..20]);
         File.WriteAllText(SaveFileBackup.BackupPath(Save), OldBackup);
         Assert.Equal(OldBackup, SaveFileBackup.Read(Save, bytes => FileManager.Utf8.GetString(bytes) is var text && !JsonHelper.IsCutShort(text) ? text : null, out _));
-        // Whatever stands at the save's name now holds data from the damaged read, never a backup's worth.
+        // As if the damaged save could not be moved aside: it still stands at the save's name when the next write comes.
         File.WriteAllText(Save, OldSave[..20]);
 
         Assert.True(FileManager.Instance.SaveFileKeepingBackup(Save, NewSave));
