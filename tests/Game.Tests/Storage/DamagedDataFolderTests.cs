@@ -37,6 +37,13 @@ public sealed class DamagedDataFolderTests
             }),
         new("state.json with null once-only events", home => Write(home, StateFile, """{"onceEvents":null,"startNum":2}"""),
             ["onceEvents is null"], (home, _) => Assert.Contains("\"startNum\": 3", Read(home, StateFile))),
+        new("state.json first launched past the last date", home => Write(home, StateFile, """{"firstInstallMs":253402300800000,"startNum":6}"""),
+            [], (home, output) =>
+            {
+                Assert.Contains("显示主UI", output);
+                Assert.DoesNotContain("ArgumentOutOfRangeException", output);
+                Assert.Contains("\"startNum\": 7", Read(home, StateFile));
+            }),
         new("an item save stamped past the last date", home => WriteItems(home, 253402300800000),
             ["[saveTimestamp]无法使用"], (home, output) =>
             {
@@ -89,11 +96,12 @@ public sealed class DamagedDataFolderTests
         damage.Survives(home.Path, output);
     }
 
-    /// <summary>Every damage at once (the two folder cases that share a path apart): each is still logged.</summary>
+    /// <summary>Every damage at once, but for those that share a path with another: each is still logged.</summary>
     private static Damage All()
     {
-        var together = s_damages.Where(d => !d.Name.StartsWith("a file where the game", StringComparison.Ordinal)
-            && !d.Name.StartsWith("a folder where", StringComparison.Ordinal) && !d.Name.Contains("once-only", StringComparison.Ordinal)).ToArray();
+        string[] sharingAPath = ["state.json with null once-only events", "state.json first launched past the last date",
+            "a file where the game's folder should be", "a folder where the item save should be"];
+        var together = s_damages.Where(d => !sharingAPath.Contains(d.Name)).ToArray();
         return new("every damaged file at once",
             home => Array.ForEach(together, d => d.Write(home)),
             [.. together.SelectMany(d => d.Logged)],
