@@ -22,8 +22,22 @@ catch (ArgumentException e)
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";
-using var logFile = EngineLogFile.Open(GamePath.Instance.LogPath);
-GamePath.Instance.FindMineGamePath();
+if (ProgramExit.TakeDataFolder() is not { } folderLock)
+{
+    return ProgramExit.Code;
+}
+using var dataFolder = folderLock;
+EngineLogFile? openedLog;
+try
+{
+    openedLog = EngineLogFile.Open(GamePath.Instance.LogPath);
+    GamePath.Instance.FindMineGamePath();
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    return ProgramExit.DataFolderUnusable(e);
+}
+using var logFile = openedLog;
 
 if (options.Headless)
 {

@@ -135,6 +135,7 @@ public sealed class WindowHost : GameHost
         }
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
+        StartFailure.Current?.Draw(_painter);
         SaveScreenshotIfAsked();
         Raylib.EndDrawing();
     }

@@ -44,6 +44,8 @@ public static class ProcessState
         }
         ContentBundle.UnloadAll(unloadLoadedObjects: false);
         AppFolders.Reset();
+        AtomicFile.BeforeStep = null;
+        StartFailure.Reset();
         SceneLayers.Reset();
         SortingLayers.Reset();
         DisplaySettings.Reset();

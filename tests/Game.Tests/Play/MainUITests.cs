@@ -113,6 +113,22 @@ public sealed class MainUITests : ShippedGameFixture
         Assert.Equal(MainUI.StarState(1), Child("FillArea").GetComponent<StateComponent>()!.GetState());
     }
 
+    /// <summary>With no fitment to draw, the customer who walks in offers no level: no start button, and the log says why.</summary>
+    [Fact]
+    public void With_no_fitment_the_customer_offers_no_level_to_start()
+    {
+        StartToCustomer();
+        ConfigMgr.Instance.dicFitment.Clear();
+        ConfigMgr.Instance.VIPLevelList.Clear();
+
+        Tap("btnChanage");
+        RunUntil(() => Main is { NpcReady: true });
+
+        Assert.False(Shown("btnChose"));
+        Assert.True(Shown("btnChanage"));
+        Assert.Equal(1, Log.Count("没有可玩的关卡布局（FitmentConfig中没有可用的行），顾客不提供关卡", global::Platform.Logging.LogSeverity.Error));
+    }
+
     [Fact]
     public void With_one_customer_figure_and_no_VIP_figure_a_change_keeps_the_one_on_show()
     {

@@ -35,6 +35,9 @@ internal sealed class JsonScanner(string text)
     /// <summary>Where the read failed; −1 when it did not.</summary>
     public int ErrorPosition { get; private set; } = -1;
 
+    /// <summary>The text ended inside an object, an array or a string: it was cut short, whatever was read.</summary>
+    public bool RanOut { get; private set; }
+
     public JsonData? ReadTop()
     {
         try
@@ -132,14 +135,20 @@ internal sealed class JsonScanner(string text)
             {
                 throw new MalformedJsonException(_position - 1);
             }
-            if (current == '}' || _position >= _text.Length)
+            if (current == '}')
             {
+                break;
+            }
+            if (_position >= _text.Length)
+            {
+                RanOut = true;
                 break;
             }
             if (current != ',')
             {
                 if (ReadName(ref current) is not { } name)
                 {
+                    RanOut |= current == End;
                     break;
                 }
                 node.SetValue(name, ReadValue());
@@ -267,6 +276,7 @@ internal sealed class JsonScanner(string text)
             var c = NextNonSpace();
             if (c is ']' or End)
             {
+                RanOut |= c == End;
                 break;
             }
             if (c == '}')
@@ -429,6 +439,7 @@ internal sealed class JsonScanner(string text)
         if (stop < 0)
         {
             _position = _text.Length;
+            RanOut = true;
             return new JsonData(DataType.STRING, _text, start, _text.Length - start);
         }
         stop += start;
@@ -443,7 +454,8 @@ internal sealed class JsonScanner(string text)
     private string ReadEscapedString()
     {
         var value = new StringBuilder();
-        for (var c = NextChar(); c is not ('"' or End); c = NextChar())
+        var c = NextChar();
+        for (; c is not ('"' or End); c = NextChar())
         {
             if (c == '\\' && TryReadEscape(out var decoded))
             {
@@ -452,6 +464,7 @@ internal sealed class JsonScanner(string text)
             }
             value.Append((char)c);
         }
+        RanOut |= c == End;
         return value.ToString();
     }
 

@@ -82,6 +82,9 @@ public partial class MainUI : BaseUI
         (GlobalEventType.GoldenChange, OnGoldenChange),
     ];
 
+    /// <summary>The in-level screen is the game's play screen: without it there is no game.</summary>
+    protected override bool IsNeededToPlay => true;
+
     public override void InitializeComponent()
     {
         _obj = Get<StateComponent>("obj");
