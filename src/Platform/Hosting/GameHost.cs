@@ -13,7 +13,7 @@ namespace Platform.Hosting;
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input (a native dialog over the game takes it first), native answers, application focus and
 /// pause, fixed steps, start, update, routines, main-thread continuations, tweens, late update, audio, end of frame
-/// (end-of-frame routines, destruction, scene switch), the world and UI draw lists, drawing.
+/// (end-of-frame routines, destruction, scene switch), the UI and world draw lists, drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -152,8 +152,9 @@ public abstract class GameHost : IDisposable
 
     private void BuildDrawLists()
     {
-        WorldDrawList.Build(World);
+        // The world's list reads which render targets the UI shows.
         UiDrawList.Build(World);
+        WorldDrawList.Build(World);
     }
 
     private void DeliverApplicationState()
