@@ -14,6 +14,7 @@ public sealed class ContentBundle
 
     private readonly IBundleSource _source;
     private readonly Dictionary<int, BundleAsset> _loaded = new();
+    private readonly Dictionary<int, Task<BundleAsset>> _decoding = new();
 
     private ContentBundle(BundleHeader header, IBundleSource source)
     {
@@ -99,6 +100,25 @@ public sealed class ContentBundle
 
     public T? LoadAsset<T>(string name) where T : BundleAsset => LoadAsset(name, typeof(T)) as T;
 
+    /// <summary>
+    /// Starts decoding the main asset on a worker thread when it is an image or an atlas, whose decoding is the
+    /// costly part of a load; null when there is nothing to start. The main thread takes the result at the
+    /// asset's first load, waiting for it only if the load comes first.
+    /// </summary>
+    public Task? DecodeMainAssetInBackground()
+    {
+        if (Entries.Count == 0 || Entries[0].Kind is not (BundleAssetKind.Texture or BundleAssetKind.SpriteAtlas)
+            || _loaded.ContainsKey(0) || _decoding.ContainsKey(0))
+        {
+            return null;
+        }
+        var entry = Entries[0];
+        var source = _source;
+        var task = Task.Run(() => AssetDecoder.Decode(entry, source.ReadPayload(entry)));
+        _decoding[0] = task;
+        return task;
+    }
+
     public AssetLoadRequest LoadAssetAsync(string name, Type type) => new(this, name, type);
 
     /// <summary>
@@ -176,7 +196,9 @@ public sealed class ContentBundle
         var entry = Entries[index];
         try
         {
-            var asset = AssetDecoder.Decode(entry, _source.ReadPayload(entry));
+            var asset = _decoding.Remove(index, out var decoding)
+                ? decoding.GetAwaiter().GetResult()
+                : AssetDecoder.Decode(entry, _source.ReadPayload(entry));
             _loaded[index] = asset;
             return asset;
         }

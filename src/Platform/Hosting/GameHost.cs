@@ -45,6 +45,9 @@ public abstract class GameHost : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether disposing restores the process-wide state for a next host; a program that ends with its host spares that.</summary>
+    public bool RestoresProcessState { get; set; } = true;
+
     /// <summary>Raised after each frame has been drawn, with the frame's number.</summary>
     public event Action<int>? FrameEnded;
 
@@ -137,7 +140,10 @@ public abstract class GameHost : IDisposable
         World.DestroyScene(static _ => true);
         World.Audio.Dispose();
         World.Services.Clear();
-        ProcessState.Reset();
+        if (RestoresProcessState)
+        {
+            ProcessState.Reset();
+        }
         GC.SuppressFinalize(this);
     }
 
