@@ -37,6 +37,7 @@ public sealed class WindowHost : GameHost
         _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowEventHook.BeginLookup();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
         Raylib.InitWindow(width, height, options.Title);
