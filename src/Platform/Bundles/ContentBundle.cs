@@ -35,6 +35,13 @@ public sealed class ContentBundle
 
     public static IReadOnlyList<ContentBundle> AllOpen => s_openBundles;
 
+    /// <summary>
+    /// Whether <see cref="DecodeMainAssetInBackground"/> starts anything: a host on a real clock turns it on. A host
+    /// that steps frames (headless runs, fixed-step windows) keeps decoding in the frame that asks, so what a given
+    /// frame shows never depends on a worker's speed.
+    /// </summary>
+    public static bool DecodesInBackground { get; set; }
+
     /// <summary>Starts opening a bundle file whose content begins at <paramref name="offset"/>.</summary>
     public static BundleOpenRequest OpenFromFileAsync(string path, long offset = 0) => new(path, offset);
 
@@ -102,12 +109,12 @@ public sealed class ContentBundle
 
     /// <summary>
     /// Starts decoding the main asset on a worker thread when it is an image or an atlas, whose decoding is the
-    /// costly part of a load; null when there is nothing to start. The main thread takes the result at the
-    /// asset's first load, waiting for it only if the load comes first.
+    /// costly part of a load; null when there is nothing to start or <see cref="DecodesInBackground"/> is off. The
+    /// main thread takes the result at the asset's first load, waiting for it only if the load comes first.
     /// </summary>
     public Task? DecodeMainAssetInBackground()
     {
-        if (Entries.Count == 0 || Entries[0].Kind is not (BundleAssetKind.Texture or BundleAssetKind.SpriteAtlas)
+        if (!DecodesInBackground || Entries.Count == 0 || Entries[0].Kind is not (BundleAssetKind.Texture or BundleAssetKind.SpriteAtlas)
             || _loaded.ContainsKey(0) || _decoding.ContainsKey(0))
         {
             return null;

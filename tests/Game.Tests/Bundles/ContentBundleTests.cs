@@ -120,6 +120,8 @@ public sealed class ContentBundleTests : HeadlessTest
         using var log = new EngineLogRecorder();
         var png = sound ? BundleFixtures.Png : BundleFixtures.Png[..40];
         var bundle = ContentBundle.OpenFromMemory(new BundleWriter("images.gbundle").Add("Checker", BundleAssetKind.Texture, png).ToBytes())!;
+        Assert.Null(bundle.DecodeMainAssetInBackground());
+        ContentBundle.DecodesInBackground = true;
 
         var decoding = bundle.DecodeMainAssetInBackground()!;
         decoding.ContinueWith(_ => { }).Wait();
