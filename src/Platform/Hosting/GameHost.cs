@@ -133,7 +133,7 @@ public abstract class GameHost : IDisposable
     }
 
     /// <summary>Quits, destroys every object (survivors included) and the run's services, and restores the
-    /// process-wide state, so nothing of this run reads as alive later.</summary>
+    /// process-wide state (unless <see cref="RestoresProcessState"/> is off), so nothing of this run reads as alive later.</summary>
     public virtual void Dispose()
     {
         Quit();
