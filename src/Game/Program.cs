@@ -41,7 +41,7 @@ using var logFile = openedLog;
 
 if (options.Headless)
 {
-    using var headless = new HeadlessHost();
+    using var headless = new HeadlessHost { RestoresProcessState = false };
     RewardVideoScene.PressesItself = true; // nobody is there to click
     using var headlessSignals = new StopSignals(headless);
     OpenScene(headless.World, options);
@@ -51,7 +51,10 @@ if (options.Headless)
     return 0;
 }
 
-using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep });
+using var window = new WindowHost(new WindowOptions { Title = "Pelloway", Size = options.WindowSize, FixedStep = options.FixedStep })
+{
+    RestoresProcessState = false,
+};
 using var signals = new StopSignals(window);
 OpenScene(window.World, options);
 SwitchAt(window, options.SwitchAtFrame);

@@ -1,3 +1,4 @@
+using Platform.Bundles;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.NativeSdk;
@@ -31,12 +32,14 @@ public sealed class WindowHost : GameHost
     private WindowHost(WindowOptions options, ManualClock? fixedClock) : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
     {
         _fixedClock = fixedClock;
+        ContentBundle.DecodesInBackground = fixedClock is null;
         _fixedStep = 1f / Math.Max(1, options.TargetFramesPerSecond);
         var resources = new RaylibResources();
         _painter = new RaylibPainter(resources);
         _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowEventHook.BeginLookup();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
         Raylib.InitWindow(width, height, options.Title);

@@ -43,6 +43,7 @@ public static class ProcessState
             resets[i]();
         }
         ContentBundle.UnloadAll(unloadLoadedObjects: false);
+        ContentBundle.DecodesInBackground = false;
         AppFolders.Reset();
         AtomicFile.BeforeStep = null;
         StartFailure.Reset();

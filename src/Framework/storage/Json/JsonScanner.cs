@@ -266,11 +266,15 @@ internal sealed class JsonScanner(string text)
         };
     }
 
-    /// <summary>Elements gather on a shared pooled stack and each array is then made at its exact size.</summary>
+    /// <summary>
+    /// Elements gather on a shared pooled stack and each array is then made at its exact size. A long array moves
+    /// each full chunk off the stack as it goes, so neither the stack nor the array ever needs a large object.
+    /// </summary>
     private JsonData ReadArray()
     {
         Enter();
         var bottom = _pendingCount;
+        List<JsonData?[]>? chunks = null;
         while (true)
         {
             var c = NextNonSpace();
@@ -294,13 +298,32 @@ internal sealed class JsonScanner(string text)
             {
                 PushPending(element);
             }
+            if (_pendingCount - bottom == JsonData.ElementChunkSize)
+            {
+                (chunks ??= new List<JsonData?[]>()).Add(TakePending(bottom));
+            }
         }
         _depth--;
-        var elements = _pending.AsSpan(bottom, _pendingCount - bottom).ToArray();
-        _pendingCount = bottom;
         var node = new JsonData();
-        node.SetElements(elements, elements.Length);
+        if (chunks is null)
+        {
+            var elements = TakePending(bottom);
+            node.SetElements(elements, elements.Length);
+        }
+        else
+        {
+            var count = chunks.Count * JsonData.ElementChunkSize + _pendingCount - bottom;
+            chunks.Add(TakePending(bottom));
+            node.SetElementChunks([.. chunks], count);
+        }
         return node;
+    }
+
+    private JsonData?[] TakePending(int bottom)
+    {
+        var taken = _pending.AsSpan(bottom, _pendingCount - bottom).ToArray();
+        _pendingCount = bottom;
+        return taken;
     }
 
     private void PushPending(JsonData element)
