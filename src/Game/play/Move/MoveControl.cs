@@ -306,7 +306,7 @@ public sealed class MoveControl : Component
         {
             piece.SetLocalPosition(animate && piece.uid != except?.uid);
         }
-        MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
+        MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f, GetComponent<TrayFraming>()?.VisibleUnits ?? TrayLayout.VisibleUnits);
         _inertia.Stop();
         ClampTray();
     }
@@ -763,9 +763,8 @@ public sealed class MoveControl : Component
         return null;
     }
 
-    /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
-    private Ray? PointerRay(Vector2 position) =>
-        Camera is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
+    /// <summary>The pointer's ray into the play.</summary>
+    private Ray? PointerRay(Vector2 position) => Camera is { } camera ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {
