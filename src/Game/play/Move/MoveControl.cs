@@ -624,6 +624,11 @@ public sealed class MoveControl : Component
 
     private void StorageUpTap(Vector2 pressedAt)
     {
+        // The forced guide takes the press (its hand closes it): the prop waits for the next tap.
+        if (GameFrameEntry.HaveModule<UIModule>()?.GetUI<UI.Guide.ForceGuideUI>() is not null)
+        {
+            return;
+        }
         if (UIControl.IsPointerOverButton(pressedAt))
         {
             MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
