@@ -285,9 +285,13 @@ public sealed class ItemEntity : Component
         StartRoutine(WaitForModelThenSetLayer(node));
     }
 
-    /// <summary>Puts the model under the piece at its origin; it becomes <see cref="GroupItem"/>.</summary>
+    /// <summary>
+    /// Puts the model under the piece at its origin; it becomes <see cref="GroupItem"/>. It takes the piece's layer,
+    /// so a tray piece whose model comes late is drawn by the tray's camera with its outline, not under it.
+    /// </summary>
     public void UseModel(SceneObject model)
     {
+        model.SetLayerRecursively(SceneObject.Layer);
         model.Transform.SetParent(Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
