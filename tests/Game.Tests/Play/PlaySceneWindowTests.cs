@@ -46,11 +46,9 @@ public sealed class PlaySceneWindowTests
         host.RunFrame();
         MainScene.Build();
         var camera = GridEntity.Instance!.Main!;
-        var hold = ShownFitment();
-        HoldCameraView.Frame(hold.Width, hold.Length, MainScene.ViewTurn, camera);
 
         // Half the blocks of a 5 × 6 hold cover most of its floor around its middle.
-        var middle = camera.WorldToScreenPoint(new Vector3(hold.Width / 2f, 1f, hold.Length / 2f));
+        var middle = camera.WorldToScreenPoint(new Vector3(2.5f, 1f, 3f));
         var region = ((int)middle.X - 60, image.Height - (int)middle.Y - 60, (int)middle.X + 60, image.Height - (int)middle.Y + 60);
         var pieceLike = 0;
         for (var y = region.Item2; y < region.Item4; y += 4)
@@ -62,14 +60,6 @@ public sealed class PlaySceneWindowTests
             }
         }
         Assert.True(pieceLike > 200, $"only {pieceLike} piece-coloured samples around the hold's front corner");
-    }
-
-    /// <summary>The size of the packed scene's hold, from the shipped fitment table.</summary>
-    private static (int Width, int Length) ShownFitment()
-    {
-        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(RepoFiles.File("content/data/config/FitmentConfig.json")));
-        var row = table.RootElement.GetProperty("Datas").EnumerateArray().First(r => r.GetProperty("id").GetInt32() == PackedScene.FitmentId);
-        return (row.GetProperty("Width").GetInt32(), row.GetProperty("Length").GetInt32());
     }
 
     internal static byte[] Pixel(ImageResult image, ViewCamera camera, Vector3 world)

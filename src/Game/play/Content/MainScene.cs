@@ -49,6 +49,8 @@ public static class MainScene
     /// <summary>Cell lines stand this far above the floor so the floor never draws over them.</summary>
     public const float FloorLineLift = 0.004f;
 
+    /// <summary>The point the cameras look at, for the hold sizes of the tables.</summary>
+    private static readonly Vector3 s_lookTarget = new(2.5f, 0f, 0.9f);
 
     /// <summary>How far in front of the look point, toward the viewer, the tray's visible middle lies.</summary>
     private const float TrayDistance = 4.4f;
@@ -59,7 +61,7 @@ public static class MainScene
     /// </summary>
     public const float TrayScale = 0.8f;
 
-    public static Quaternion ViewTurn => Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f);
+    private static Quaternion ViewTurn => Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f);
 
     public static void Build()
     {
@@ -79,7 +81,6 @@ public static class MainScene
     {
         var node = new SceneObject("GridEntity");
         var grid = node.AddComponent<GridEntity>();
-        node.AddComponent<HoldFraming>();
         grid.TopEff = Plane(node, "TopEff", new Material("TopEff", Red with { A = 0.35f }) { Transparent = true });
         grid.CarNode = Child(node, "CarNode", Vector3.Zero).Transform;
         // The floor, its cell lines and the side wall ride in with the truck.
@@ -96,7 +97,7 @@ public static class MainScene
         mask.Mesh = Meshes.Plane(60f, 60f);
         mask.SharedMaterial = new Material("Mask", new Rgba(0f, 0f, 0f, 0.45f)) { Transparent = true };
         grid.Mask.SetActive(false);
-        grid.PackPos = Child(node, "PackPos", HoldCameraView.BaseLookTarget + new Vector3(0f, 6f, -3f)).Transform;
+        grid.PackPos = Child(node, "PackPos", s_lookTarget + new Vector3(0f, 6f, -3f)).Transform;
         grid.Main = Camera("Main", 0, CameraClear.Background, ~LayerMask.FromNames("Scenes11", "Npc").Bits);
         grid.Model = Camera("Model", 1, CameraClear.DepthOnly, LayerMask.FromNames("Scenes11"));
         return grid;
@@ -117,7 +118,7 @@ public static class MainScene
         area.Layer = SceneLayers.IndexOf("Scenes6");
         var collider = area.AddComponent<BoxCollider>();
         move.moveAreaBoxCollider = collider;
-        var trayMiddle = HoldCameraView.BaseLookTarget - Vector3.Transform(Vector3.UnitZ, ViewTurn) * TrayDistance;
+        var trayMiddle = s_lookTarget - Vector3.Transform(Vector3.UnitZ, ViewTurn) * TrayDistance;
         root.AddComponent<TrayFraming>().Frame(move, grid.Main!, collider, trayMiddle, ViewTurn);
         move.NPC_CameraObj = Child(root, "NPC_CameraObj", new Vector3(100f, 3f, 95f));
         NpcCamera(move.NPC_CameraObj);
@@ -152,7 +153,8 @@ public static class MainScene
     private static ViewCamera Camera(string name, int depth, CameraClear clear, LayerMask mask)
     {
         var camera = new SceneObject(name).AddComponent<ViewCamera>();
-        HoldCameraView.Frame(HoldCameraView.BaseWidth, HoldCameraView.BaseLength, ViewTurn, camera);
+        camera.Transform.Position = s_lookTarget + Vector3.Transform(new Vector3(0f, 13f, -9.4f), ViewTurn);
+        camera.Transform.LookAt(s_lookTarget);
         camera.FieldOfView = FieldOfView;
         camera.DesignAspect = PhoneAspect;
         camera.Depth = depth;

@@ -8,8 +8,7 @@ namespace Proj_Pelloway;
 /// <summary>
 /// Keeps the tray strip across the whole view: on the phone's shape it shows <see cref="TrayLayout.VisibleUnits"/>
 /// blocks; a wider window (or a wider view) lengthens the strip by the world it adds, so the tray runs from edge
-/// to edge. The strip leans back toward the camera, so a piece's height shows from above. It keeps its place in
-/// the camera's view when the camera stands elsewhere for a bigger hold.
+/// to edge. The strip leans back toward the camera, so a piece's height shows from above.
 /// </summary>
 public sealed class TrayFraming : Component
 {
@@ -22,10 +21,7 @@ public sealed class TrayFraming : Component
     private MoveControl? _move;
     private ViewCamera? _camera;
     private BoxCollider? _area;
-
-    /// <summary>The strip's middle and the root's turn, in the camera's frame.</summary>
-    private Vector3 _middleSeen;
-    private Quaternion _turnSeen;
+    private Vector3 _middle;
 
     /// <summary>The tray's blocks on screen now.</summary>
     public float VisibleUnits { get; private set; } = TrayLayout.VisibleUnits;
@@ -37,10 +33,8 @@ public sealed class TrayFraming : Component
     /// <summary>Frames the tray of <paramref name="move"/> around the world point <paramref name="middle"/> in the camera's view.</summary>
     public void Frame(MoveControl move, ViewCamera camera, BoxCollider area, Vector3 middle, Quaternion viewTurn)
     {
-        (_move, _camera, _area) = (move, camera, area);
-        var unseen = Quaternion.Inverse(camera.Transform.Rotation);
-        _middleSeen = Vector3.Transform(middle - camera.Transform.Position, unseen);
-        _turnSeen = unseen * Lean(viewTurn);
+        (_move, _camera, _area, _middle) = (move, camera, area, middle);
+        Transform.Rotation = Lean(viewTurn);
         Place(TrayLayout.VisibleUnits);
     }
 
@@ -51,12 +45,12 @@ public sealed class TrayFraming : Component
             return;
         }
         var units = UnitsShown(_camera);
-        var grown = MathF.Abs(units - VisibleUnits) >= Settled;
-        Place(grown ? units : VisibleUnits);
-        if (grown)
+        if (MathF.Abs(units - VisibleUnits) < Settled)
         {
-            _move.SetItemsPos(false);
+            return;
         }
+        Place(units);
+        _move.SetItemsPos(false);
     }
 
     /// <summary>The phone's strip plus what a view wider than the phone's shape adds at the strip's depth.</summary>
@@ -66,19 +60,17 @@ public sealed class TrayFraming : Component
         {
             return TrayLayout.VisibleUnits;
         }
-        var depth = _middleSeen.Z;
+        var depth = Vector3.Dot(_middle - camera.Transform.Position, camera.Transform.Forward);
         var width = camera.WorldUnitsPerPixelAt(depth) * camera.PixelWidth;
         return TrayLayout.VisibleUnits + width * (1f - design / camera.Aspect) / MainScene.TrayScale;
     }
 
-    /// <summary>Puts the strip's middle at its place in the camera's view and sizes the touch area to it.</summary>
+    /// <summary>Puts the strip's middle at the framed point and sizes the touch area to it.</summary>
     private void Place(float units)
     {
         VisibleUnits = units;
         var centre = StripCentre(units);
-        var eye = _camera!.Transform;
-        Transform.Rotation = eye.Rotation * _turnSeen;
-        Transform.Position = eye.Position + Vector3.Transform(_middleSeen, eye.Rotation) - Vector3.Transform(centre, Transform.Rotation);
+        Transform.Position = _middle - Vector3.Transform(centre, Transform.Rotation);
         if (_area != null)
         {
             _area.Transform.LocalPosition = centre;
