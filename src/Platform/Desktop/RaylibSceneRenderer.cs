@@ -106,31 +106,18 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
     }
 
-    /// <summary>One screen camera, inside the column of the screen it shows.</summary>
+    /// <summary>One screen camera over the whole window.</summary>
     private void DrawOnScreen(CameraDrawList pass)
     {
         var camera = pass.Camera;
         if (pass.Clear != CameraClear.DepthOnly)
         {
             ClearToBackground(camera);
-        }
-        var (x, width) = camera.ShownColumn;
-        var clipped = width < Raylib.GetScreenWidth();
-        if (clipped)
-        {
-            Raylib.BeginScissorMode(x, 0, width, Raylib.GetScreenHeight());
-        }
-        if (pass.Clear != CameraClear.DepthOnly)
-        {
             DrawCamera(pass);
         }
         else if (pass.UsesLayer && _layers.TryGetValue(camera, out var layer))
         {
             Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
-        }
-        if (clipped)
-        {
-            Raylib.EndScissorMode();
         }
     }
 

@@ -28,11 +28,12 @@ public sealed class LostLevelTipTests : ShippedGameFixture
 
         Assert.Equal(losing, Main.LevelLost);
         Assert.Equal(losing ? 1 : 0, Log.Count(MainUI.LostLevelLine));
-        Assert.Equal(losing, Shown("GuideTip"));
         Assert.Equal(losing, ForceGuideCtrl.I.Window is not null);
         if (losing)
         {
-            Assert.Equal(GameFrameEntry.GetModule<LangModule>().Get(MainUI.LostLevelTipKey), Child("GuideTipText").GetComponent<UiText>()!.Text);
+            var tip = ForceGuideCtrl.I.Window!.Get("texContent")!;
+            Assert.True(tip.ActiveInHierarchy, "no tip over the guide's mask");
+            Assert.Equal(GameFrameEntry.GetModule<LangModule>().Get(MainUI.LostLevelTipKey), tip.GetComponent<UiText>()!.Text);
             Assert.True(Shown("btn_ReStartLevel"), "the first level's guide still hides the restart button");
         }
     }
@@ -47,7 +48,7 @@ public sealed class LostLevelTipTests : ShippedGameFixture
         Main.RefreshItemState();
 
         TapGuideHand();
-        Assert.False(Shown("GuideTip"));
+        Assert.Null(ForceGuideCtrl.I.Window);
         Assert.True(Main.LevelLost);
         Tap("btnKRBuyGold");
         Host.RunFrames(3);

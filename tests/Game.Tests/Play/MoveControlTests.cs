@@ -22,6 +22,8 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.Equal(Level.CurLevelConfig!.FitmentItems.Length, TrayPieces.Count);
         Assert.Equal(0f, TrayPieces[0].OffsetX);
         Assert.True(Move.MinX < 0f);
+        // Models come after the piece took the tray's layer: they must draw with it (and its outline) on the tray's camera.
+        Assert.All(TrayPieces, p => Assert.Equal(SceneLayers.IndexOf("Scenes11"), p.Center!.Owner.Layer));
         var fixedPiece = Assert.Single(Hold.placedItems.Values);
         Assert.True(fixedPiece.SceneObject.ActiveSelf, "fixed pieces show once the truck stands");
         Assert.Equal(0f, Hold.CarNode!.LocalPosition.Z, 3);

@@ -309,7 +309,7 @@ public sealed class MoveControl : Component
         {
             piece.SetLocalPosition(animate && piece.uid != except?.uid);
         }
-        MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
+        MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f, GetComponent<TrayFraming>()?.VisibleUnits ?? TrayLayout.VisibleUnits);
         _inertia.Stop();
         ClampTray();
     }
@@ -626,6 +626,11 @@ public sealed class MoveControl : Component
 
     private void StorageUpTap(Vector2 pressedAt)
     {
+        // The forced guide takes the press (its hand closes it): the prop waits for the next tap.
+        if (GameFrameEntry.HaveModule<UIModule>()?.GetUI<UI.Guide.ForceGuideUI>() is not null)
+        {
+            return;
+        }
         if (UIControl.IsPointerOverButton(pressedAt))
         {
             MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
@@ -795,9 +800,8 @@ public sealed class MoveControl : Component
         return boxed;
     }
 
-    /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
-    private Ray? PointerRay(Vector2 position) =>
-        Camera is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
+    /// <summary>The pointer's ray into the play.</summary>
+    private Ray? PointerRay(Vector2 position) => Camera is { } camera ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {

@@ -6,7 +6,7 @@ namespace Proj_Pelloway.UI.MainMenu;
 
 /// <summary>
 /// The lost level's tip: once the pieces left in the tray can no longer reach the pass, with the props the player
-/// holds, a tip says so and the guide rings the restart button; a tap on its hand puts both away, and a change that
+/// holds, the guide rings the restart button and its tip says so; a tap on its hand puts both away, and a change that
 /// makes the level passable again (a prop bought, a piece taken out) clears them.
 /// </summary>
 public partial class MainUI
@@ -56,19 +56,10 @@ public partial class MainUI
         {
             FinishGuide();
         }
-        _guideTip?.SetActive(true);
-        if (_guideTipText != null)
-        {
-            _guideTipText.Text = ModuleHelp.LangModule.Get(LostLevelTipKey);
-        }
         if (_btnReStartLevel?.GetComponent<UiRect>() is { } button)
         {
             _lostRingOpen = true;
-            RingWithUnlockGuide(button, () =>
-            {
-                _lostRingOpen = false;
-                _guideTip?.SetActive(false);
-            });
+            RingWithUnlockGuide(button, ModuleHelp.LangModule.Get(LostLevelTipKey), () => _lostRingOpen = false);
         }
     }
 
@@ -80,7 +71,6 @@ public partial class MainUI
             return;
         }
         _levelLost = false;
-        _guideTip?.SetActive(false);
         if (_lostRingOpen)
         {
             _lostRingOpen = false;
