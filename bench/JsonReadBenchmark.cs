@@ -12,7 +12,7 @@ public class JsonReadBenchmark
 {
     private string _text = string.Empty;
 
-    [Params(1_000, 3_000, 10_000)]
+    [Params(1_000, 10_000, 100_000)]
     public int Keys { get; set; }
 
     [GlobalSetup]

@@ -46,7 +46,7 @@ public class PlaySceneFrameBenchmark
     public void Frame() => _host.RunFrame();
 
     /// <summary>The game's own build beside the sources, where the packer wrote the bundles.</summary>
-    private static string GameBuildFolder()
+    internal static string GameBuildFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Pelloway.sln")))

@@ -33,18 +33,38 @@ if (options.ShowVersion)
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";
-using var logFile = EngineLogFile.Open(GamePath.Instance.LogPath);
-GamePath.Instance.FindMineGamePath();
+if (ProgramExit.TakeDataFolder() is not { } folderLock)
+{
+    return ProgramExit.Code;
+}
+using var dataFolder = folderLock;
+EngineLogFile? openedLog;
+try
+{
+    openedLog = EngineLogFile.Open(GamePath.Instance.LogPath);
+    GamePath.Instance.FindMineGamePath();
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    return ProgramExit.DataFolderUnusable(e);
+}
+using var logFile = openedLog;
 using var outcome = new RunOutcome();
 
 if (options.Headless)
 {
-    using var headless = new HeadlessHost();
+    using var headless = new HeadlessHost { RestoresProcessState = false };
     RewardVideoScene.PressesItself = true; // nobody is there to click
     using var headlessSignals = new StopSignals(headless);
-    // Nobody sees a failure screen headless, so the run ends with the failure.
-    StartFailure.Current.Reported += _ => headless.RequestQuit();
-    OpenScene(headless.World, options, outcome);
+    // Nobody sees the failure screen headless, so the run ends with the failure.
+    headless.FrameEnded += _ =>
+    {
+        if (StartFailure.Current is not null)
+        {
+            headless.RequestQuit();
+        }
+    };
+    OpenScene(headless.World, options);
     SwitchAt(headless, options.SwitchAtFrame);
     headless.RunFrames(options.Frames ?? 1);
     UserDataPrefs.OnSave();
@@ -57,7 +77,7 @@ if (OpenWindow(options, outcome) is not { } opened)
 }
 using var window = opened;
 using var signals = new StopSignals(window);
-OpenScene(window.World, options, outcome);
+OpenScene(window.World, options);
 SwitchAt(window, options.SwitchAtFrame);
 ResizeAt(window, options.ResizeTo);
 if (options.ScreenshotPath is { } path)
@@ -89,7 +109,10 @@ static WindowHost? OpenWindow(ProgramOptions options, RunOutcome outcome)
             Size = options.WindowSize,
             FixedStep = options.FixedStep,
             IconPath = Path.Combine(AppFolders.StreamingAssetsPath, "pelloway.png"),
-        });
+        })
+        {
+            RestoresProcessState = false,
+        };
     }
     catch (WindowUnavailableException e)
     {
@@ -126,9 +149,8 @@ static void ResizeAt(WindowHost window, (int Width, int Height)? size)
     }
 }
 
-static void OpenScene(World world, ProgramOptions options, RunOutcome outcome)
+static void OpenScene(World world, ProgramOptions options)
 {
-    StartFailure.Current.Reported += outcome.StartFailed;
     if (options.Seed is { } seed)
     {
         RandomHelper.Seed(seed);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace Proj_Pelloway;
@@ -13,7 +14,8 @@ public sealed partial class RunOutcome : IDisposable
     public const int Failed = 1;
     public const int BadCommandLine = 2;
 
-    public const string Meanings = "Exit status: 0 the game ran, 1 it could not start or do what was asked (one line on standard error says what), 2 the command line was wrong.";
+    public static readonly string Meanings = $"Exit status: {Ran} the game ran, {Failed} it could not start or do what was asked, {BadCommandLine} the command line was wrong, "
+        + $"{ProgramExit.AlreadyRunningCode} another Pelloway runs on the data folder, {ProgramExit.DataFolderUnusableCode} the data folder cannot be used; one line on standard error says what failed.";
 
     private string? _failure;
     private string? _firstError;
@@ -25,13 +27,13 @@ public sealed partial class RunOutcome : IDisposable
     /// <summary>Keeps the failure unless an earlier one is kept.</summary>
     public void Fail(string what) => _failure ??= what;
 
-    /// <summary>Keeps the start chain's failure, with the first error that came before it.</summary>
-    public void StartFailed(string reason) =>
-        Fail("Pelloway could not start: " + reason + (_firstError is null || _firstError.EndsWith(reason, StringComparison.Ordinal) ? string.Empty : " (" + _firstError + ")"));
-
-    /// <summary>The exit code; a failure's line goes to <paramref name="errors"/>.</summary>
+    /// <summary>The exit code; a failure's line goes to <paramref name="errors"/>. A failed start counts first.</summary>
     public int Finish(TextWriter errors)
     {
+        if (StartFailure.Current is { } start)
+        {
+            _failure = $"Pelloway could not start: {start.What} [{start.File}]" + (_firstError is null || _firstError.Contains(start.What, StringComparison.Ordinal) ? string.Empty : $" ({_firstError})");
+        }
         if (_failure is null)
         {
             return Ran;

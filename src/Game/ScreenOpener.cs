@@ -1,22 +1,28 @@
 using GameFramework;
 using Platform.Scene;
+using Platform.UI.Events;
 
 namespace Proj_Pelloway;
 
 /// <summary>
 /// Opens one screen, or one of the framework's built-in dialogs, over the game once its start chain has run and the
 /// in-level screen stands: the program's "--open NAME". A screen is named by its full class name, or by its class
-/// name when one registered screen has it.
+/// name when one registered screen has it. "Level" starts the first customer's level instead, as a tap on its start
+/// button would, so a screenshot shows play.
 /// </summary>
 public sealed class ScreenOpener : Component
 {
     public const string ConfirmDialog = "ConfirmUI";
     public const string LoadingOverlay = "LoadingUI";
     public const string AntiAddictionBanner = AppUserManager.AntiAddictionTemplate;
+    public const string FirstLevel = "Level";
 
-    public static readonly string[] BuiltinDialogs = [ConfirmDialog, LoadingOverlay, AntiAddictionBanner];
+    public static readonly string[] BuiltinDialogs = [ConfirmDialog, LoadingOverlay, AntiAddictionBanner, FirstLevel];
 
     public string ScreenName { get; set; } = string.Empty;
+
+    /// <summary>The first customer has been seen walking in: once it stands, its start button works.</summary>
+    private bool _customerCame;
 
     /// <summary>Waits on a persistent object for the start chain, then opens the screen and goes.</summary>
     public static void OpenAfterStart(string name)
@@ -28,7 +34,7 @@ public sealed class ScreenOpener : Component
 
     protected override void OnUpdate()
     {
-        if (!StartChainEnded())
+        if (!StartChainEnded() || ScreenName == FirstLevel && !CustomerStands())
         {
             return;
         }
@@ -48,6 +54,12 @@ public sealed class ScreenOpener : Component
                 break;
             case AntiAddictionBanner:
                 AppUserManager.ShowAntiAddiction(true, 0f, string.Empty, string.Empty);
+                break;
+            case FirstLevel:
+                if (InLevelScreen?.Get("btnChose") is { } start)
+                {
+                    EventListener.Get(start).onClick?.Invoke(new PointerEventData(PointerEventSystem.Ensure()));
+                }
                 break;
             default:
                 OpenScreen(name);
@@ -71,6 +83,15 @@ public sealed class ScreenOpener : Component
         var dot = fullName.LastIndexOf('.');
         GameFrameEntry.GetModule<UIModule>().Open(dot < 0 ? string.Empty : fullName[..dot], fullName[(dot + 1)..]);
     }
+
+    private bool CustomerStands()
+    {
+        var ready = InLevelScreen is { NpcReady: true };
+        _customerCame |= !ready;
+        return ready && _customerCame;
+    }
+
+    private static UI.MainMenu.MainUI? InLevelScreen => GameFrameEntry.HaveModule<UIModule>()?.GetUI<UI.MainMenu.MainUI>();
 
     /// <summary>The start chain has run and the in-level screen stands, so the screen opens above it.</summary>
     private static bool StartChainEnded() =>

@@ -32,6 +32,12 @@ public sealed class FitmentPlan
     /// <summary>The level must not be solvable without turning pieces.</summary>
     public bool NeedsTurns { get; set; }
 
+    /// <summary>
+    /// Share of the tray's blocks the pass asks for, so a learning level passes with pieces to spare; 0 keeps the
+    /// tight pass of <see cref="FitmentTables.PassSlack"/>.
+    /// </summary>
+    public double PassShare { get; set; }
+
     public int rewardGold { get; set; }
     public int VIPGold { get; set; }
 

@@ -48,12 +48,13 @@ public static class FitmentTables
 
     public static List<FitmentPlan> ReadPlan(string path) => JsonSerializer.Deserialize<List<FitmentPlan>>(File.ReadAllText(path), s_options)!;
 
-    /// <summary>The row of a cut fitment: stars at half and three quarters of the tray, the pass a little below all of it.</summary>
+    /// <summary>The row of a cut fitment: the planned pass, the stars at about a half and four fifths of it.</summary>
     public static string FitmentRow(FitmentPlan plan, int[] tray, int trayBlocks)
     {
-        var pass = (trayBlocks - PassSlack(trayBlocks)) * BaseBlockScore;
-        var star1 = (int)Math.Round(trayBlocks * 0.5) * BaseBlockScore;
-        var star2 = (int)Math.Round(trayBlocks * 0.75) * BaseBlockScore;
+        var passBlocks = PassBlocks(plan, trayBlocks);
+        var pass = passBlocks * BaseBlockScore;
+        var star1 = (int)Math.Round(passBlocks * 0.55) * BaseBlockScore;
+        var star2 = (int)Math.Round(passBlocks * 0.8) * BaseBlockScore;
         var fixedPieces = string.Join(",", plan.InCarItemC.Select(s => "\"" + s + "\""));
         return string.Create(CultureInfo.InvariantCulture,
             $"{{\"id\":{plan.id},\"Length\":{plan.Length},\"Width\":{plan.Width},\"Height\":{plan.Height},\"car_model\":\"{plan.car_model}\"," +
@@ -61,6 +62,10 @@ public static class FitmentTables
             $"\"level1_reward\":{plan.rewardGold / 5},\"level2_reward\":{plan.rewardGold * 2 / 5},\"VIPGold\":{plan.VIPGold}," +
             $"\"InCarItemC\":[{fixedPieces}],\"FitmentItems\":[{string.Join(",", tray)}]}}");
     }
+
+    /// <summary>Blocks the pass asks for: the plan's share of the tray, or all but the usual slack.</summary>
+    public static int PassBlocks(FitmentPlan plan, int trayBlocks) =>
+        plan.PassShare > 0 ? (int)Math.Ceiling(trayBlocks * plan.PassShare) : trayBlocks - PassSlack(trayBlocks);
 
     /// <summary>Blocks the pass forgives: about one in fifteen, at least one.</summary>
     public static int PassSlack(int trayBlocks) => Math.Max(1, trayBlocks / 15);

@@ -11,8 +11,8 @@ var configFolder = args.Length > 0 ? args[0] : "content/data/config";
 var planPath = args.Length > 1 ? args[1] : "tools/Fitments/plan.json";
 var shapes = FitmentTables.ReadShapes(configFolder);
 var rows = new List<string>();
-Console.WriteLine("| id | hold (W×L×H) | free cells | tray blocks | fill | pieces | pass blocks | needs turns | solver nodes |");
-Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+Console.WriteLine("| id | level | hold (W×L×H) | free cells | tray blocks | fill | pieces | pass blocks | spare blocks | needs turns | solver nodes |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
 var plans = FitmentTables.ReadPlan(planPath);
 foreach (var plan in plans)
 {
@@ -20,11 +20,13 @@ foreach (var plan in plans)
     var blocks = puzzle.TrayBlocks;
     rows.Add(FitmentTables.FitmentRow(plan, tray, blocks));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {plan.id} | {plan.Width}×{plan.Length}×{plan.Height} | {puzzle.FreeCells} | {blocks} | {100.0 * blocks / puzzle.FreeCells:F0} % | {tray.Length} | {puzzle.TargetBlocks} | {turns} | {nodes} |"));
+        $"| {plan.id} | {LevelOf(plan)} | {plan.Width}×{plan.Length}×{plan.Height} | {puzzle.FreeCells} | {blocks} | {100.0 * blocks / puzzle.FreeCells:F0} % | {tray.Length} | {puzzle.TargetBlocks} | {blocks - puzzle.TargetBlocks} | {turns} | {nodes} |"));
 }
 FitmentTables.WriteTable(Path.Combine(configFolder, "FitmentConfig.json"), rows);
 FitmentTables.WriteTable(Path.Combine(configFolder, "LevelConfig.json"), FitmentTables.LevelRows(plans.Select(p => (p.Level, p.id))));
 FitmentTables.WriteTable(Path.Combine(configFolder, "LevelCConfig.json"), FitmentTables.LevelRows(plans.Select(p => (p.LevelC, p.id))));
+
+static string LevelOf(FitmentPlan plan) => plan.VIPGold > 0 ? "VIP" : plan.Level.ToString(CultureInfo.InvariantCulture);
 
 (int[] Tray, PackPuzzle Puzzle, long Nodes, string Turns) CutWithSeeds(FitmentPlan plan)
 {
@@ -36,7 +38,7 @@ FitmentTables.WriteTable(Path.Combine(configFolder, "LevelCConfig.json"), Fitmen
             continue;
         }
         var blocks = tray.Sum(id => shapes[id].Size);
-        var puzzle = FitmentPuzzle.Build(plan.Width, plan.Height, plan.Length, plan.InCarItemC, tray, blocks - FitmentTables.PassSlack(blocks), shapes);
+        var puzzle = FitmentPuzzle.Build(plan.Width, plan.Height, plan.Length, plan.InCarItemC, tray, FitmentTables.PassBlocks(plan, blocks), shapes);
         var solved = PackSolver.Solve(puzzle, new PackOptions { NodeBudget = MaxSolveNodes });
         if (solved.Outcome != PackOutcome.Solved)
         {

@@ -28,6 +28,7 @@ public sealed class BundlePacker(PackOptions options)
     {
         var items = CollectItems();
         _errors.AddRange(ArtReferences.Missing(options.ContentDir, items));
+        _errors.AddRange(TableChecks.Errors(items));
         var bundles = items.GroupBy(i => i.BundleName, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
         var dependencies = DependencyGraph.Resolve(bundles, options.BundleExtension);

@@ -22,6 +22,9 @@ public static class GuideScene
     public const string PopupLine = "道具弹窗已打开";
     public const string ClosedLine = "强制引导已关闭";
 
+    /// <summary>The tip the guide shows beyond its hand.</summary>
+    public const string TipText = "新道具“打包”：点一下托盘里的家具，把它装进箱子！";
+
     /// <summary>The button's centre, in design units below the top of the 720 × 1280 canvas, and its size.</summary>
     public const float ButtonCentreFromTop = 1000f;
     public const float ButtonSize = 112f;
@@ -57,7 +60,7 @@ public static class GuideScene
 
         private static void ShowGuide(UiRect button)
         {
-            MainUI.RingWithUnlockGuide(button, () => CLog.Log(ClosedLine));
+            MainUI.RingWithUnlockGuide(button, TipText, () => CLog.Log(ClosedLine));
             CLog.Log(ReadyLine);
         }
 

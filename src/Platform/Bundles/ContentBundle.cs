@@ -14,6 +14,7 @@ public sealed class ContentBundle
 
     private readonly IBundleSource _source;
     private readonly Dictionary<int, BundleAsset> _loaded = new();
+    private readonly Dictionary<int, Task<BundleAsset>> _decoding = new();
 
     private ContentBundle(BundleHeader header, IBundleSource source)
     {
@@ -33,6 +34,13 @@ public sealed class ContentBundle
     public bool IsUnloaded { get; private set; }
 
     public static IReadOnlyList<ContentBundle> AllOpen => s_openBundles;
+
+    /// <summary>
+    /// Whether <see cref="DecodeMainAssetInBackground"/> starts anything: a host on a real clock turns it on. A host
+    /// that steps frames (headless runs, fixed-step windows) keeps decoding in the frame that asks, so what a given
+    /// frame shows never depends on a worker's speed.
+    /// </summary>
+    public static bool DecodesInBackground { get; set; }
 
     /// <summary>Starts opening a bundle file whose content begins at <paramref name="offset"/>.</summary>
     public static BundleOpenRequest OpenFromFileAsync(string path, long offset = 0) => new(path, offset);
@@ -98,6 +106,25 @@ public sealed class ContentBundle
     }
 
     public T? LoadAsset<T>(string name) where T : BundleAsset => LoadAsset(name, typeof(T)) as T;
+
+    /// <summary>
+    /// Starts decoding the main asset on a worker thread when it is an image or an atlas, whose decoding is the
+    /// costly part of a load; null when there is nothing to start or <see cref="DecodesInBackground"/> is off. The
+    /// main thread takes the result at the asset's first load, waiting for it only if the load comes first.
+    /// </summary>
+    public Task? DecodeMainAssetInBackground()
+    {
+        if (!DecodesInBackground || Entries.Count == 0 || Entries[0].Kind is not (BundleAssetKind.Texture or BundleAssetKind.SpriteAtlas)
+            || _loaded.ContainsKey(0) || _decoding.ContainsKey(0))
+        {
+            return null;
+        }
+        var entry = Entries[0];
+        var source = _source;
+        var task = Task.Run(() => AssetDecoder.Decode(entry, source.ReadPayload(entry)));
+        _decoding[0] = task;
+        return task;
+    }
 
     public AssetLoadRequest LoadAssetAsync(string name, Type type) => new(this, name, type);
 
@@ -176,7 +203,9 @@ public sealed class ContentBundle
         var entry = Entries[index];
         try
         {
-            var asset = AssetDecoder.Decode(entry, _source.ReadPayload(entry));
+            var asset = _decoding.Remove(index, out var decoding)
+                ? decoding.GetAwaiter().GetResult()
+                : AssetDecoder.Decode(entry, _source.ReadPayload(entry));
             _loaded[index] = asset;
             return asset;
         }

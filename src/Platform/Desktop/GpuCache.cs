@@ -4,6 +4,7 @@ namespace Platform.Desktop;
 internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TValue> unload) where TKey : notnull
 {
     private readonly Dictionary<TKey, Entry> _entries = new();
+    private readonly List<TKey> _unused = new();
 
     public int Count => _entries.Count;
 
@@ -42,11 +43,18 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> load, Action<TVa
 
     public void ReleaseUnusedSince(int frame)
     {
-        foreach (var (key, entry) in _entries.Where(e => e.Value.LastUsed < frame).ToList())
+        foreach (var (key, entry) in _entries)
         {
-            unload(entry.Value);
-            _entries.Remove(key);
+            if (entry.LastUsed < frame)
+            {
+                _unused.Add(key);
+            }
         }
+        foreach (var key in _unused)
+        {
+            Forget(key);
+        }
+        _unused.Clear();
     }
 
     public void Clear() => ReleaseUnusedSince(int.MaxValue);

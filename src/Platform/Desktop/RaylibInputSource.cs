@@ -12,6 +12,7 @@ namespace Platform.Desktop;
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private readonly StringBuilder _typed = new();
 
     public void Read(RawInput into)
     {
@@ -22,8 +23,10 @@ internal sealed class RaylibInputSource : IInputSource
             into.Buttons[i] = Raylib.IsMouseButtonDown(s_buttons[i]);
         }
         into.Keys.Clear();
-        foreach (var (key, code) in RaylibKeys.Map)
+        var map = RaylibKeys.Map;
+        for (var i = 0; i < map.Count; i++)
         {
+            var (key, code) = map[i];
             if (Raylib.IsKeyDown(code))
             {
                 into.Keys.Add(key);
@@ -41,13 +44,14 @@ internal sealed class RaylibInputSource : IInputSource
         into.Text = ReadTypedText();
     }
 
-    private static string ReadTypedText()
+    /// <summary>Most frames type nothing: those make no string.</summary>
+    private string ReadTypedText()
     {
-        var text = new StringBuilder();
+        _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            text.Append(char.ConvertFromUtf32(c));
+            _typed.Append(char.ConvertFromUtf32(c));
         }
-        return text.ToString();
+        return _typed.Length == 0 ? string.Empty : _typed.ToString();
     }
 }

@@ -9,8 +9,8 @@ using Material = Raylib_cs.Material;
 namespace Platform.Desktop;
 
 /// <summary>
-/// Executes the world draw list: each live camera in ascending depth, cameras with a render target into it, depth-only screen
-/// cameras into a screen-sized layer laid over the earlier cameras, the others straight onto the screen.
+/// Executes the world draw list: each live camera in ascending depth, cameras with a shown render target into it, depth-only
+/// screen cameras with something to draw into a screen-sized layer laid over the earlier cameras, the others straight onto the screen.
 /// Then the world labels and the render-target images.
 /// </summary>
 internal sealed unsafe class RaylibSceneRenderer : IDisposable
@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     private readonly RaylibPainter _painter;
     private readonly RaylibResources _resources;
     private readonly Dictionary<ViewCamera, RenderTexture2D> _layers = new();
+    private readonly List<ViewCamera> _goneCameras = new();
     private readonly UiMeshBuilder _labelQuads = new();
     private Material _material;
     private Texture2D _defaultTexture;
@@ -41,13 +42,19 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     public void DrawOffscreen(WorldDrawList list)
     {
         _resources.BeginFrame();
-        foreach (var pass in list.Cameras)
+        var passes = list.Cameras;
+        for (var i = 0; i < passes.Count; i++)
         {
+            var pass = passes[i];
+            if (!pass.Renders)
+            {
+                continue;
+            }
             if (pass.Target is { } target)
             {
                 DrawInto(_resources.TargetFor(target), pass, pass.Clear == CameraClear.Background ? pass.Background : Rgba.Clear);
             }
-            else if (pass.Clear == CameraClear.DepthOnly)
+            else if (pass.UsesLayer)
             {
                 DrawInto(LayerFor(pass.Camera), pass, Rgba.Clear);
             }
@@ -59,8 +66,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
     public void DrawOnScreen(WorldDrawList list)
     {
         var first = true;
-        foreach (var pass in list.Cameras)
+        var passes = list.Cameras;
+        for (var i = 0; i < passes.Count; i++)
         {
+            var pass = passes[i];
             if (pass.Target is not null)
             {
                 continue;
@@ -97,31 +106,18 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         }
     }
 
-    /// <summary>One screen camera, inside the column of the screen it shows.</summary>
+    /// <summary>One screen camera over the whole window.</summary>
     private void DrawOnScreen(CameraDrawList pass)
     {
         var camera = pass.Camera;
         if (pass.Clear != CameraClear.DepthOnly)
         {
             ClearToBackground(camera);
-        }
-        var (x, width) = camera.ShownColumn;
-        var clipped = width < Raylib.GetScreenWidth();
-        if (clipped)
-        {
-            Raylib.BeginScissorMode(x, 0, width, Raylib.GetScreenHeight());
-        }
-        if (pass.Clear != CameraClear.DepthOnly)
-        {
             DrawCamera(pass);
         }
-        else if (_layers.TryGetValue(camera, out var layer))
+        else if (pass.UsesLayer && _layers.TryGetValue(camera, out var layer))
         {
             Blit(layer.Texture, Vector2.Zero, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Rgba.White);
-        }
-        if (clipped)
-        {
-            Raylib.EndScissorMode();
         }
     }
 
@@ -150,8 +146,10 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibPainter.ToLibrary(camera));
         var current = WorldDrawKind.Drawable;
-        foreach (var draw in pass.Draws)
+        var draws = pass.Draws;
+        for (var i = 0; i < draws.Count; i++)
         {
+            var draw = draws[i];
             if (draw.Kind != current)
             {
                 LeaveKind();
@@ -283,8 +281,9 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var (label, _, point) in labels)
+        for (var i = 0; i < labels.Count; i++)
         {
+            var (label, _, point) = labels[i];
             label.BuildQuads(point, _labelQuads);
             if (_labelQuads.Count > 0)
             {
@@ -298,8 +297,9 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
 
     private void DrawImages(IReadOnlyList<RenderTargetImage> images)
     {
-        foreach (var image in images)
+        for (var i = 0; i < images.Count; i++)
         {
+            var image = images[i];
             if (image.Target is { } target && _resources.TryGetTarget(target, out var texture))
             {
                 Blit(texture.Texture, image.BottomLeft, image.Size, image.Tint);
@@ -337,13 +337,18 @@ internal sealed unsafe class RaylibSceneRenderer : IDisposable
         {
             return;
         }
-        foreach (var camera in _layers.Keys.ToList())
+        foreach (var camera in _layers.Keys)
         {
             if (!camera.IsActiveAndEnabled || camera.Clear != CameraClear.DepthOnly || camera.TargetTexture is not null)
             {
-                Raylib.UnloadRenderTexture(_layers[camera]);
-                _layers.Remove(camera);
+                _goneCameras.Add(camera);
             }
         }
+        foreach (var camera in _goneCameras)
+        {
+            Raylib.UnloadRenderTexture(_layers[camera]);
+            _layers.Remove(camera);
+        }
+        _goneCameras.Clear();
     }
 }

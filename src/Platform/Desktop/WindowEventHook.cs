@@ -29,9 +29,16 @@ internal static unsafe class WindowEventHook
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> s_libraryKey;
     private static delegate* unmanaged[Cdecl]<nint, double, double, void> s_libraryScroll;
     private static float s_scroll;
+    private static Task<(string? Path, Dictionary<string, ulong> Symbols)>? s_lookup;
 
     /// <summary>The edges and the wheel come from the hook.</summary>
     public static bool Installed { get; private set; }
+
+    /// <summary>
+    /// Starts finding the library's file and reading its symbol table on a worker, so that the window's opening
+    /// hides the read; the library must be loaded. <see cref="Install"/> takes the result.
+    /// </summary>
+    public static void BeginLookup() => s_lookup ??= Task.Run(LookUp);
 
     /// <summary>Sets the hook on the open window; logs and leaves input to the states when it cannot.</summary>
     public static void Install()
@@ -59,13 +66,14 @@ internal static unsafe class WindowEventHook
 
     private static bool TryInstall()
     {
-        var path = LoadedLibraryPath();
+        var lookup = s_lookup ?? Task.Run(LookUp);
+        s_lookup = null;
+        var (path, symbols) = lookup.GetAwaiter().GetResult();
         if (path is null)
         {
             EngineLog.Warning("Input reads the frame's states only: the window library's file was not found.");
             return false;
         }
-        var symbols = ElfSymbols.Find(path, [Anchor, SetButton, SetKey, SetScroll]);
         if (symbols.Count < 4)
         {
             EngineLog.Warning("Input reads the frame's states only: the window library has no symbol table.");
@@ -80,6 +88,12 @@ internal static unsafe class WindowEventHook
         s_libraryKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setKey(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
         s_libraryScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(window, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
         return s_libraryButton != null && s_libraryKey != null && s_libraryScroll != null;
+    }
+
+    private static (string? Path, Dictionary<string, ulong> Symbols) LookUp()
+    {
+        var path = LoadedLibraryPath();
+        return (path, path is null ? new Dictionary<string, ulong>() : ElfSymbols.Find(path, [Anchor, SetButton, SetKey, SetScroll]));
     }
 
     private static string? LoadedLibraryPath()

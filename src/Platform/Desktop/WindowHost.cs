@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Bundles;
 using Platform.Files;
 using Platform.Hosting;
 using Platform.Input;
@@ -43,12 +44,14 @@ public sealed class WindowHost : GameHost
     private WindowHost(WindowOptions options, ManualClock? fixedClock) : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
     {
         _fixedClock = fixedClock;
+        ContentBundle.DecodesInBackground = fixedClock is null;
         _fixedStep = 1f / Math.Max(1, options.TargetFramesPerSecond);
         var resources = new RaylibResources();
         _painter = new RaylibPainter(resources);
         _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowEventHook.BeginLookup();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
         if (X11Display.WhyNoWindow() is { } reason)
@@ -183,6 +186,7 @@ public sealed class WindowHost : GameHost
         }
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
+        StartFailure.Current?.Draw(_painter);
         SaveScreenshotIfAsked();
         Raylib.EndDrawing();
     }

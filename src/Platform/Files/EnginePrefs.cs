@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Text.Json;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.Serialization;
 
 namespace Platform.Files;
 
 /// <summary>
 /// The engine's small key-value preference store: one JSON object of texts in the persistent folder, read on
 /// first use in a run and written whole, through a temporary file, on <see cref="Save"/>. A damaged file is
-/// logged and read as empty, so the app starts with its defaults.
+/// logged, kept aside and read as empty, so the app starts with its defaults.
 /// </summary>
 public sealed class EnginePrefs
 {
@@ -41,45 +42,16 @@ public sealed class EnginePrefs
     public void Save()
     {
         var path = FilePath;
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(Values));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error("EnginePrefs: cannot write " + path + ": " + e.Message);
-            TryDelete(temp);
         }
     }
 
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning("EnginePrefs: cannot remove " + path + ": " + e.Message);
-        }
-    }
-
-    private static Dictionary<string, string> Read()
-    {
-        var path = FilePath;
-        try
-        {
-            return File.Exists(path)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? new()
-                : new();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning("EnginePrefs: " + path + " is unreadable, starting empty: " + e.Message);
-            return new();
-        }
-    }
+    private static Dictionary<string, string> Read() => StoredJson.Read<Dictionary<string, string>>(FilePath, JsonSerializerOptions.Default, "EnginePrefs:");
 }

@@ -13,7 +13,7 @@ namespace Platform.Hosting;
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input (a native dialog over the game takes it first), native answers, application focus and
 /// pause, fixed steps, start, update, routines, main-thread continuations, tweens, late update, audio, end of frame
-/// (end-of-frame routines, destruction, scene switch), the world and UI draw lists, drawing.
+/// (end-of-frame routines, destruction, scene switch), the UI and world draw lists, drawing.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -44,6 +44,9 @@ public abstract class GameHost : IDisposable
     public WorldDrawList WorldDrawList { get; } = new();
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether disposing restores the process-wide state for a next host; a program that ends with its host spares that.</summary>
+    public bool RestoresProcessState { get; set; } = true;
 
     /// <summary>Raised after each frame has been drawn, with the frame's number.</summary>
     public event Action<int>? FrameEnded;
@@ -130,14 +133,17 @@ public abstract class GameHost : IDisposable
     }
 
     /// <summary>Quits, destroys every object (survivors included) and the run's services, and restores the
-    /// process-wide state, so nothing of this run reads as alive later.</summary>
+    /// process-wide state (unless <see cref="RestoresProcessState"/> is off), so nothing of this run reads as alive later.</summary>
     public virtual void Dispose()
     {
         Quit();
         World.DestroyScene(static _ => true);
         World.Audio.Dispose();
         World.Services.Clear();
-        ProcessState.Reset();
+        if (RestoresProcessState)
+        {
+            ProcessState.Reset();
+        }
         GC.SuppressFinalize(this);
     }
 
@@ -152,8 +158,9 @@ public abstract class GameHost : IDisposable
 
     private void BuildDrawLists()
     {
-        WorldDrawList.Build(World);
+        // The world's list reads which render targets the UI shows.
         UiDrawList.Build(World);
+        WorldDrawList.Build(World);
     }
 
     private void DeliverApplicationState()

@@ -43,7 +43,10 @@ public static class ProcessState
             resets[i]();
         }
         ContentBundle.UnloadAll(unloadLoadedObjects: false);
+        ContentBundle.DecodesInBackground = false;
         AppFolders.Reset();
+        AtomicFile.BeforeStep = null;
+        StartFailure.Reset();
         SceneLayers.Reset();
         SortingLayers.Reset();
         DisplaySettings.Reset();

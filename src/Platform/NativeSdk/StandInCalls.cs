@@ -12,6 +12,10 @@ internal static class StandInCalls
     private static readonly Type s_int = typeof(int);
     private static readonly Type s_float = typeof(float);
 
+    // A stored moment is clamped a day inside the range on both ends, so the local-time shift cannot leave it either.
+    private static readonly long s_minUnixMs = DateTimeOffset.MinValue.AddDays(1).ToUnixTimeMilliseconds();
+    private static readonly long s_maxUnixMs = DateTimeOffset.MaxValue.AddDays(-1).ToUnixTimeMilliseconds();
+
     public static Dictionary<(string Method, int Arguments), StandInCall> Build() => new()
     {
         [("getPackageName", 0)] = StandInCall.Answering(static () => NativeSdkStandIn.Settings.PackageName),
@@ -91,10 +95,10 @@ internal static class StandInCalls
     private static StandInCall Analytics(bool onceOnly, params Type[] arguments) =>
         new(arguments, typeof(void), args => NativeSdkStandIn.RecordAnalytics(onceOnly, args));
 
-    /// <summary>Calendar days, in local time, from the moment to now.</summary>
+    /// <summary>Calendar days, in local time, from the moment to now; a stored moment no date can hold is clamped to the range.</summary>
     private static int DaysSince(long unixMs)
     {
-        var first = DateTimeOffset.FromUnixTimeMilliseconds(unixMs).ToLocalTime().Date;
+        var first = DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(unixMs, s_minUnixMs, s_maxUnixMs)).ToLocalTime().Date;
         return Math.Max(0, (EngineTime.Now().Date - first).Days);
     }
 }

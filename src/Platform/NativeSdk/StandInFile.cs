@@ -1,10 +1,12 @@
 using System.Text.Json;
+using Platform.Files;
 using Platform.Logging;
+using Platform.Serialization;
 
 namespace Platform.NativeSdk;
 
-/// <summary>The stand-in's plain JSON files: camel-case keys; a missing file reads as the defaults, a bad one as
-/// the defaults with a warning.</summary>
+/// <summary>The stand-in's plain JSON files: camel-case keys, read as <see cref="StoredJson"/> reads them (a missing
+/// file as the defaults, a null member as its default, a bad file as the defaults, kept aside).</summary>
 internal static class StandInFile
 {
     private static readonly JsonSerializerOptions s_json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
@@ -14,22 +16,7 @@ internal static class StandInFile
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static T Read<T>(string path) where T : new()
-    {
-        if (!File.Exists(path))
-        {
-            return new T();
-        }
-        try
-        {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), s_json) ?? new T();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"[DesktopSDK] {path} does not read, the defaults stand: {e.Message}");
-            return new T();
-        }
-    }
+    public static T Read<T>(string path) where T : new() => StoredJson.Read<T>(path, s_json, "[DesktopSDK]");
 
     /// <summary>Appends the value as one compact JSON line; a failure is a warning.</summary>
     public static void AppendLine<T>(string path, T value)
@@ -51,9 +38,7 @@ internal static class StandInFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(value, s_json));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value, s_json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

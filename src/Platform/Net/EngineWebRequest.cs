@@ -23,11 +23,6 @@ public sealed class EngineWebRequest : IDisposable
         "Accept", "Accept-Language", "Content-Type", "Range", "User-Agent",
     };
 
-    private static readonly HttpClient s_client = new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
-
     private static readonly ConcurrentDictionary<EngineWebRequest, byte> s_inFlight = new();
 
     private readonly List<KeyValuePair<string, string>> _headers = new();
@@ -231,7 +226,7 @@ public sealed class EngineWebRequest : IDisposable
         {
             FinalUrl = url.AbsoluteUri;
             using var request = BuildRequest(url, method, headers);
-            var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            var response = await SharedClient.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
             if (RedirectTarget(response, url) is not { } next)
             {
                 return response;
@@ -324,5 +319,14 @@ public sealed class EngineWebRequest : IDisposable
             headers[pair.Key] = string.Join(", ", pair.Value);
         }
         return headers;
+    }
+
+    /// <summary>The one client, made at the first request over the network: most runs read only local files, which need no sockets.</summary>
+    private static class SharedClient
+    {
+        public static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
     }
 }

@@ -25,6 +25,15 @@ public sealed class CameraDrawList
 
     public Rgba Background => Camera.Background;
 
+    /// <summary>False for a camera whose render target nothing on the screen shows this frame: it draws nothing.</summary>
+    public bool Renders { get; internal set; }
+
+    /// <summary>
+    /// Whether a depth-only screen camera gets a screen-sized layer laid over the cameras before it: only when it
+    /// has something to draw, so an empty one costs no fill and no blit.
+    /// </summary>
+    public bool UsesLayer => Renders && Target is null && Clear == CameraClear.DepthOnly && _draws.Count > 0;
+
     internal void Build(ViewCamera camera, List<Component> candidates)
     {
         Camera = camera;

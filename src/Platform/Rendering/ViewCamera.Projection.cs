@@ -22,27 +22,6 @@ public sealed partial class ViewCamera
             ? 2f * MathF.Atan(MathF.Tan(FieldOfView * 0.5f * DegreesToRadians) * design / Aspect) / DegreesToRadians
             : FieldOfView;
 
-    /// <summary>The pixel columns the view shows: all of them, or the centred column of the design aspect.</summary>
-    public (int X, int Width) ShownColumn
-    {
-        get
-        {
-            if (DesignAspect is not { } design || Aspect <= design)
-            {
-                return (0, PixelWidth);
-            }
-            var width = (int)MathF.Round(PixelHeight * design);
-            return ((PixelWidth - width) / 2, width);
-        }
-    }
-
-    /// <summary>The screen point does not lie beside the shown column (the blank sides of a wide output).</summary>
-    public bool Shows(Vector2 screen)
-    {
-        var (x, width) = ShownColumn;
-        return width == PixelWidth || (screen.X >= x && screen.X < x + width);
-    }
-
     /// <summary>World to view space: the inverse of the camera's placement without scale.</summary>
     public Matrix4x4 ViewMatrix =>
         Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var view)

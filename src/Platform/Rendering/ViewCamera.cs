@@ -20,7 +20,7 @@ public sealed partial class ViewCamera : Component
 
     /// <summary>
     /// The width over height the view is laid out for, or none. A narrower output widens the view so the design's
-    /// width stays whole; a wider one shows the design's view in a centred column with the background beside it.
+    /// width stays whole; a wider one shows the design's view whole with more of the world beside it.
     /// </summary>
     public float? DesignAspect { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Platform.Rendering;
 
@@ -7,7 +8,8 @@ namespace Platform.Rendering;
 /// Everything the world draws this frame, built in one pass over the live components: the cameras in ascending
 /// depth (ties in creation order), each with its own draw list; the world labels, each placed by the highest
 /// screen camera that sees its layer; the render-target images; and the components drawn on the screen after
-/// the world. A renderer only executes it, so its decisions can be checked without a display.
+/// the world. A renderer only executes it, so its decisions can be checked without a display. The UI draw list is
+/// built first: a camera drawing into a render target renders only while an image or a UI widget shows it.
 /// </summary>
 public sealed class WorldDrawList
 {
@@ -46,12 +48,32 @@ public sealed class WorldDrawList
         {
             var pass = TakeSparePass();
             pass.Build(camera, _candidates);
+            pass.Renders = pass.Target is not { } target || IsShown(target, world.UiDrawList.Commands);
             _passes.Add(pass);
         }
         PlaceLabels();
         _cameras.Clear();
         _candidates.Clear();
         _labels.Clear();
+    }
+
+    private bool IsShown(RenderTarget target, IReadOnlyList<UiDrawCommand> commands)
+    {
+        for (var i = 0; i < _images.Count; i++)
+        {
+            if (_images[i].Target == target)
+            {
+                return true;
+            }
+        }
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Target == target)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private CameraDrawList TakeSparePass()

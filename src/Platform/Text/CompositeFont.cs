@@ -13,11 +13,13 @@ public sealed class CompositeFont
 {
     // Units of the stand-in metrics when no file is installed.
     private const int EmptyFaceUnits = 1000;
-    private const int RememberedParagraphs = 512;
+    private const int MinimumRememberedParagraphs = 512;
 
     private readonly List<FontFile> _faces;
     private readonly Dictionary<(int Face, int GlyphId, int Size), FontGlyph> _glyphs = new();
-    private readonly Dictionary<(string Text, int Size), ShapedParagraph> _paragraphs = new();
+    private readonly Dictionary<(string Text, int Size), RememberedParagraph> _paragraphs = new();
+    private readonly List<(string Text, int Size)> _unusedParagraphs = new();
+    private int _rememberedParagraphs = MinimumRememberedParagraphs;
     private readonly Dictionary<int, int> _faceOf = new();
     private readonly GlyphAtlas _atlas;
 
@@ -143,16 +145,48 @@ public sealed class CompositeFont
     internal ShapedParagraph Paragraph(int[] codepoints, int pixelSize)
     {
         var key = (Utf16(codepoints), pixelSize);
-        if (!_paragraphs.TryGetValue(key, out var paragraph))
+        if (_paragraphs.TryGetValue(key, out var remembered))
         {
-            if (_paragraphs.Count >= RememberedParagraphs)
-            {
-                _paragraphs.Clear();
-            }
-            paragraph = new ShapedParagraph(this, codepoints, pixelSize);
-            _paragraphs[key] = paragraph;
+            remembered.Used = true;
+            return remembered.Paragraph;
         }
+        if (_paragraphs.Count >= _rememberedParagraphs)
+        {
+            ForgetUnusedParagraphs();
+        }
+        var paragraph = new ShapedParagraph(this, codepoints, pixelSize);
+        _paragraphs[key] = new RememberedParagraph(paragraph) { Used = true };
         return paragraph;
+    }
+
+    /// <summary>
+    /// Forgets the paragraphs not laid out since the last time it was full. When every one was, the screen shows
+    /// more texts than the room holds and the room grows with it: clearing all would shape every text afresh on
+    /// each rebuild of a large screen.
+    /// </summary>
+    private void ForgetUnusedParagraphs()
+    {
+        foreach (var (key, remembered) in _paragraphs)
+        {
+            if (!remembered.Used)
+            {
+                _unusedParagraphs.Add(key);
+            }
+            remembered.Used = false;
+        }
+        foreach (var key in _unusedParagraphs)
+        {
+            _paragraphs.Remove(key);
+        }
+        _unusedParagraphs.Clear();
+        _rememberedParagraphs = Math.Max(MinimumRememberedParagraphs, 2 * _paragraphs.Count);
+    }
+
+    private sealed class RememberedParagraph(ShapedParagraph paragraph)
+    {
+        public ShapedParagraph Paragraph { get; } = paragraph;
+
+        public bool Used { get; set; }
     }
 
     private static string Utf16(int[] codepoints)

@@ -8,7 +8,8 @@ namespace Platform.UI;
 /// <summary>
 /// A text drawn from a composite font: six vertices a glyph (top left, top right, bottom right, bottom right,
 /// bottom left, top left), placed by one of nine alignments inside the rectangle, wrapped at its width when
-/// asked, coloured by rich-text marks. Whitespace takes room but no vertices.
+/// asked, coloured by rich-text marks. Whitespace takes room but no vertices. With best fit on, a text too big for
+/// its rectangle is drawn smaller, down to a least size, until it fits.
 /// </summary>
 public sealed class UiText : UiGraphic
 {
@@ -19,8 +20,11 @@ public sealed class UiText : UiGraphic
     private bool _wrap = true;
     private bool _richText = true;
     private float _lineSpacing = 1f;
+    private bool _bestFit;
+    private int _minFontSize = 10;
     private int _builtGeneration = -1;
     private int _builtPixelSize;
+    private (float Width, float Height) _builtFor;
 
     public string Text { get => _text; set => Set(ref _text, value ?? string.Empty); }
 
@@ -42,6 +46,15 @@ public sealed class UiText : UiGraphic
 
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
 
+    /// <summary>Shrinks a text wider than the rectangle (or, wrapped, taller) until it fits, down to <see cref="MinFontSize"/>.</summary>
+    public bool BestFit { get => _bestFit; set => Set(ref _bestFit, value); }
+
+    /// <summary>The least size best fit goes down to, in canvas units.</summary>
+    public int MinFontSize { get => _minFontSize; set => Set(ref _minFontSize, Math.Max(1, value)); }
+
+    /// <summary>The size the text is drawn at, in canvas units: <see cref="FontSize"/>, or less after best fit.</summary>
+    public float ShownFontSize => FittedLayout().PixelSize / Scale;
+
     public override TextureImage? MainTexture => Font.AtlasTexture;
 
     /// <summary>The width the text needs on one line per paragraph, in canvas units.</summary>
@@ -50,14 +63,16 @@ public sealed class UiText : UiGraphic
     /// <summary>The height the text needs at the rectangle's width.</summary>
     public float PreferredHeight => Layout(WrapWidth).Height;
 
-    protected override bool HasOutdatedMesh() => _builtGeneration != Font.AtlasGeneration || _builtPixelSize != PixelSize;
+    protected override bool HasOutdatedMesh() =>
+        _builtGeneration != Font.AtlasGeneration || _builtPixelSize != PixelSize || _bestFit && _builtFor != (Rect.Rect.Width, Rect.Rect.Height);
 
     protected override void OnFillMesh(UiMeshBuilder mesh)
     {
-        var layout = Layout(WrapWidth);
+        var layout = FittedLayout().Layout;
         var font = Font;
         _builtGeneration = font.AtlasGeneration;
         _builtPixelSize = PixelSize;
+        _builtFor = (Rect.Rect.Width, Rect.Rect.Height);
         var rect = Rect.Rect;
         var (column, row) = ((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
         var top = rect.Top - (rect.Height - layout.Height) * row;
@@ -70,8 +85,27 @@ public sealed class UiText : UiGraphic
 
     private float? WrapWidth => _wrap ? Rect.Rect.Width : null;
 
-    private TextLayout Layout(float? maxWidth) =>
-        TextLayout.Build(Font, Platform.Text.RichText.Parse(_text, Rgba32.From(Colour), _richText), PixelSize, 1f / Scale, maxWidth, _lineSpacing);
+    private TextLayout Layout(float? maxWidth, int? pixelSize = null) =>
+        TextLayout.Build(Font, Platform.Text.RichText.Parse(_text, Rgba32.From(Colour), _richText), pixelSize ?? PixelSize, 1f / Scale, maxWidth, _lineSpacing);
+
+    /// <summary>The layout at the font size, or with best fit at the largest size from there down that fits the rectangle.</summary>
+    private (TextLayout Layout, int PixelSize) FittedLayout()
+    {
+        var size = PixelSize;
+        var layout = Layout(WrapWidth, size);
+        if (!_bestFit)
+        {
+            return (layout, size);
+        }
+        var box = Rect.Rect;
+        var least = Math.Min(size, Math.Max(1, (int)MathF.Round(_minFontSize * Scale)));
+        while (size > least && (layout.Width > box.Width || _wrap && layout.Height > box.Height))
+        {
+            size = Math.Max(least, size - Math.Max(1, size / 20));
+            layout = Layout(WrapWidth, size);
+        }
+        return (layout, size);
+    }
 
     private void Set<T>(ref T field, T value)
     {

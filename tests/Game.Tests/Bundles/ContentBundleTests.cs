@@ -1,5 +1,6 @@
 using Platform.Bundles;
 using GameFramework.Tests.Support;
+using Platform.Rendering;
 using Platform.Scene;
 using GameFramework.Tests.Storage;
 
@@ -109,6 +110,42 @@ public sealed class ContentBundleTests : HeadlessTest
         Assert.True(request.IsDone);
         Assert.Equal(1f, request.Progress);
         Assert.IsType<TextureImage>(request.Asset);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_image_decoded_on_a_worker_is_the_one_a_load_gives_and_a_damaged_one_fails_as_a_load_does(bool sound)
+    {
+        using var log = new EngineLogRecorder();
+        var png = sound ? BundleFixtures.Png : BundleFixtures.Png[..40];
+        var bundle = ContentBundle.OpenFromMemory(new BundleWriter("images.gbundle").Add("Checker", BundleAssetKind.Texture, png).ToBytes())!;
+        Assert.Null(bundle.DecodeMainAssetInBackground());
+        ContentBundle.DecodesInBackground = true;
+
+        var decoding = bundle.DecodeMainAssetInBackground()!;
+        decoding.ContinueWith(_ => { }).Wait();
+        var image = bundle.LoadAsset<TextureImage>("Checker");
+
+        Assert.Equal(sound, bundle.DecodeMainAssetInBackground() is null);
+        Assert.Equal(sound, image is { Width: 4, Height: 4 });
+        Assert.Equal(sound ? 0 : 1, log.Lines.Count(l => l.Message.Contains("Asset 'Checker' of bundle", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void An_atlas_level_decoded_at_first_use_has_its_size_at_once_and_shows_clear_when_damaged()
+    {
+        using var log = new EngineLogRecorder();
+        var damaged = BundleFixtures.Png[..40];
+        var sheet = SpriteSheet.Decode("Icons", SpriteSheet.Encode([
+            new SheetLevel(BundleFixtures.Png, 1f, [new SpriteFrame("star", 0, 2, 2, 2)]),
+            new SheetLevel(damaged, 2f, [new SpriteFrame("star", 0, 4, 4, 4)]),
+        ]));
+
+        var detail = sheet.Detail!.Texture;
+        Assert.Equal((4, 4, 0), (detail.Width, detail.Height, log.Lines.Count));
+        Assert.Equal((new Rgba32(0, 128, 255, 255), default(Rgba32)), (sheet.Texture.GetPixel(0, 3), detail.GetPixel(0, 3)));
+        Assert.Single(log.Lines, l => l.Message.Contains("it shows clear", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, int> DamagedFiles => new()

@@ -15,6 +15,35 @@ public sealed class PackerTests : IDisposable
         _packed?.Dispose();
     }
 
+    private const string Fitments = "{\"Datas\":[{\"id\":1,\"Length\":2},{\"id\":2,\"Length\":3}]}";
+
+    public static TheoryData<string, string, string, string> BrokenTables => new()
+    {
+        // The broken table, its text, the other table beside it, and what the error must say.
+        { "LevelConfig", "[}", Fitments, "LevelConfig.json': the table does not read" },
+        { "LevelConfig", "{\"Datas\":[{\"id\":1,\"LevelIs\":[1]}", Fitments, "LevelConfig.json': the table does not read" },
+        { "LanguageConfig", "{\"Datas\":[{\"id\":\"a\",\"en\":\"A\"},{\"id\":null,\"en\":\"B\"}]}", Fitments, "LanguageConfig.json' row 2: the key (id) is null" },
+        { "LevelConfig", "{\"Datas\":[{\"id\":1,\"LevelIs\":[1]},null]}", Fitments, "LevelConfig.json' row 2: the row is null" },
+        { "FitmentConfig", "{\"Datas\":[]}", "{\"Datas\":[]}", "FitmentConfig.json': the fitment table has no row" },
+        { "LevelCConfig", "{\"Datas\":[{\"id\":1,\"LevelIs\":[1]},{\"id\":2,\"LevelIs\":[2,7]}]}", Fitments, "LevelCConfig.json' row 2 (id 2): names fitment 7, which FitmentConfig lacks" },
+    };
+
+    /// <summary>A table the game would not read or could not play fails the pack, the error naming the file and the row.</summary>
+    [Theory]
+    [MemberData(nameof(BrokenTables))]
+    public void A_broken_table_fails_the_pack_with_its_name(string table, string text, string beside, string error)
+    {
+        using var folder = new GameFramework.Tests.Storage.TempFolder();
+        var config = Directory.CreateDirectory(folder.File("content/data/config")).FullName;
+        File.WriteAllText(Path.Combine(config, table == "FitmentConfig" ? "LevelConfig.json" : "FitmentConfig.json"), beside);
+        File.WriteAllText(Path.Combine(config, table + ".json"), text);
+
+        var result = new BundlePacker(new PackOptions { ContentDir = folder.File("content"), OutputDir = folder.File("out") }).Pack();
+
+        Assert.False(result.Succeeded);
+        Assert.Contains(result.Errors, e => e.Contains(error, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

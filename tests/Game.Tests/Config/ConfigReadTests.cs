@@ -84,6 +84,18 @@ public sealed class ConfigReadTests : HeadlessTest
         { "{\"Datas\":[{\"key\":\"a\"},{\"key\":null},{\"key\":\"b\"}]}", ConfigRead.readConfigByEngineJson },
     };
 
+    /// <summary>The language tables build their dictionaries through the same rule: a null id is skipped, the lookup of the rest works.</summary>
+    [Fact]
+    public void A_language_row_whose_id_is_null_is_skipped_and_the_other_rows_are_kept()
+    {
+        var rows = new Dictionary<string, LangData>();
+
+        ConfigRead.AddRows(rows, [new LangData { id = "a" }, new LangData { id = null! }, null, new LangData { id = "b" }], "语言表");
+
+        Assert.Equal(["a", "b"], rows.Keys);
+        Assert.Equal(1, _log.Count("表[语言表]中有键为空的行", LogSeverity.Error));
+    }
+
     [Theory]
     [MemberData(nameof(NullKeyForms))]
     public void A_row_without_a_key_is_skipped_with_a_line_naming_the_table(string text, Action<Dictionary<object, NamedRow>> read)

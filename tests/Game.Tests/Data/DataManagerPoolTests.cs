@@ -1,4 +1,5 @@
 using GameFramework.Login;
+using Platform.Files;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
@@ -19,6 +20,47 @@ public sealed class DataManagerPoolTests : DataFixture
         Assert.All(Pool.GetAllModels()!.Values, m => Assert.Equal(TextManager.Default, ((TextManager)m).Text));
         Assert.False(Pool.GetModel<TestDataManager>()!.AutoSyn);
         Assert.Equal(1, Log.Count("初始化DataManagerPool完成"));
+    }
+
+    /// <summary>
+    /// A manager that throws on its saved data starts again from the backup, then from its defaults, its unusable
+    /// files kept aside; the managers after it are created all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("poison", "good", "good", 1)]
+    [InlineData("poison", "poison too", TextManager.Default, 2)]
+    [InlineData("poison", null, TextManager.Default, 1)]
+    public void A_manager_that_cannot_take_its_data_starts_from_its_backup_or_defaults_and_the_rest_go_on(
+        string save, string? backup, string started, int keptAside)
+    {
+        UseManagers(typeof(LevelDataManager), typeof(PoisonedManager), typeof(PlayerDataManager));
+        var path = SavePath(nameof(PoisonedManager), true);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        LocalFileCrypto.WriteEncryptedFile(path, save);
+        if (backup is not null)
+        {
+            File.WriteAllBytes(SaveFileBackup.BackupPath(path), XXTEAHelper.Encrypt(FileManager.Utf8.GetBytes(backup), GameConst.SaveDataKey));
+        }
+
+        Pool.OnInit();
+
+        Assert.Equal([typeof(LevelDataManager), typeof(PoisonedManager), typeof(PlayerDataManager)], Pool.GetAllModels()!.Keys);
+        Assert.Equal(started, Pool.GetModel<PoisonedManager>()!.Text);
+        Assert.Equal(keptAside, DamagedFiles.CopiesOf(path).Count + DamagedFiles.CopiesOf(SaveFileBackup.BackupPath(path)).Count);
+        Assert.Equal(keptAside, Log.Count("数据管理器[PoisonedManager]初始化失败", LogSeverity.Error));
+    }
+
+    [Fact]
+    public void Server_data_a_manager_cannot_take_is_refused_and_the_others_still_get_theirs()
+    {
+        UseManagers(typeof(PoisonedManager), typeof(LevelDataManager));
+        Pool.OnInit();
+
+        Pool.OnServerDataReceived(nameof(PoisonedManager), "poison");
+        Pool.OnServerDataReceived(nameof(LevelDataManager), "level 3");
+
+        Assert.Equal(["level 3"], Pool.GetModel<LevelDataManager>()!.ServerTexts);
+        Assert.Equal(1, Log.Count("数据管理器[PoisonedManager]无法使用服务器数据，保留本地数据", LogSeverity.Error));
     }
 
     [Fact]

@@ -58,3 +58,20 @@ public sealed class ThrowingManager : TextManager
 {
     public override void OnSave() => throw new InvalidOperationException("disk on fire");
 }
+
+/// <summary>Throws from its start while its saved text starts with "poison", as a manager meeting a value it cannot take.</summary>
+[ModelRegister(DataFixture.Game, true)]
+public sealed class PoisonedManager : TextManager
+{
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (Text.StartsWith("poison", StringComparison.Ordinal))
+        {
+            throw new ArgumentOutOfRangeException(nameof(Text), "a stored value out of range");
+        }
+    }
+
+    public override void UpdateDataCallBack(string text) =>
+        throw new ArgumentOutOfRangeException(nameof(text), "a received value out of range");
+}

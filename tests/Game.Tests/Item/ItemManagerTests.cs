@@ -119,6 +119,23 @@ public sealed class ItemManagerTests : ItemFixture
         Assert.NotEqual(before, ItemSave);
     }
 
+    private const string PastTheLastDate = "{\"saveTimestamp\":253402300800000,\"itemUserDatas\":[{\"itemId\":1001,\"itemCount\":12}]}";
+
+    /// <summary>A stamp no date can hold reads as no stamp, from the file or from the server, and the counts beside it stay.</summary>
+    [Fact]
+    public void A_stamp_past_the_last_date_reads_as_none_and_the_counts_stay()
+    {
+        LocalFileCrypto.WriteLocalDataFile("ItemManager", PastTheLastDate, true);
+
+        var items = StartItems();
+        Pool.OnServerDataReceived("ItemManager", PastTheLastDate.Replace("12", "13", StringComparison.Ordinal));
+
+        Assert.Equal(13, items.GetGoldCount());
+        Assert.Equal(1, Log.Count("存档[" + SavePath("ItemManager", true) + "]的字段[saveTimestamp]无法使用", LogSeverity.Error));
+        Assert.Equal(1, Log.Count("[ItemManager]服务器数据的字段[saveTimestamp]无法使用", LogSeverity.Error));
+        Assert.True(File.Exists(SavePath("ItemManager", true) + SaveFileBackup.DamagedSuffix));
+    }
+
     [Fact]
     public void A_damaged_file_is_set_aside_and_the_last_good_copy_read_instead()
     {
@@ -128,7 +145,7 @@ public sealed class ItemManagerTests : ItemFixture
 
         var items = Restart();
 
-        Assert.Equal(1, Log.Count("[ItemManager]数据无法解析"));
+        Assert.Equal(1, Log.Count("不是完整的文档（被截断）"));
         Assert.Equal(40, items.GetGoldCount());
         Assert.True(File.Exists(SavePath("ItemManager", true) + SaveFileBackup.DamagedSuffix));
     }

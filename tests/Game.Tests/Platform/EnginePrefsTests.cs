@@ -37,7 +37,7 @@ public sealed class EnginePrefsTests : HeadlessTest
     [InlineData("{\"ELangType\":")]
     [InlineData("{\"ELangType\":7}")]
     [InlineData("[1,2]")]
-    public void A_damaged_file_reads_as_empty_with_a_warning(string content)
+    public void A_damaged_file_reads_as_empty_and_is_kept_aside(string content)
     {
         File.WriteAllText(EnginePrefs.FilePath, content);
 
@@ -45,6 +45,19 @@ public sealed class EnginePrefsTests : HeadlessTest
 
         Assert.Equal(-1, prefs.GetInt("ELangType", -1));
         Assert.False(prefs.HasKey("ELangType"));
-        Assert.Equal(1, _log.Count("is unreadable", LogSeverity.Warning));
+        Assert.Equal(1, _log.Count("does not read", LogSeverity.Error));
+        Assert.Equal(content, File.ReadAllText(EnginePrefs.FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_null_value_reads_as_missing_and_the_others_stay()
+    {
+        File.WriteAllText(EnginePrefs.FilePath, "{\"ELangType\":null,\"name\":\"x\"}");
+
+        var prefs = new EnginePrefs();
+
+        Assert.Equal(-1, prefs.GetInt("ELangType", -1));
+        Assert.Equal("x", prefs.GetString("name"));
+        Assert.Equal(1, _log.Count("ELangType is null", LogSeverity.Error));
     }
 }

@@ -5,34 +5,85 @@ using Xunit;
 namespace GameFramework.Tests.Play;
 
 /// <summary>
-/// Every shipped fitment is a real packing puzzle: the tray fills nearly all of the free hold, and an exact
-/// search, played by the game's own fit test and lowest-level rule, reaches the pass score; the levels meant to
-/// need turns cannot pass even with pieces put anywhere unturned.
+/// Every shipped fitment is a real packing puzzle on the difficulty curve: roomy learning loads first, then
+/// tighter packs level by level; an exact search, played by the game's own fit test and lowest-level rule,
+/// reaches the pass score; the levels meant to need turns cannot pass even with pieces put anywhere unturned.
 /// </summary>
 public sealed class FitmentSolverTests : PlayFixture
 {
-    /// <summary>Levels whose niches and narrow holds only turned pieces fill.</summary>
-    private static readonly int[] s_meantToNeedTurns = [3, 7, 12, 16];
-
     private const long SolverBudget = 200_000;
-
-    public static TheoryData<int> TurnLevels => new(s_meantToNeedTurns);
 
     public static TheoryData<int> FitmentIds => new(FitmentTables.ReadFitmentIds(FitmentTables.FindConfigFolder(AppContext.BaseDirectory)));
 
     private int BaseScore => Config.settingConfig.BaseBlockScore;
 
+    /// <summary>
+    /// The difficulty curve, fitment by fitment: fill of the free hold, most pieces, and whether turns are needed
+    /// (false: the level passes with every piece dropped as it comes; true: it cannot pass unturned; null: either).
+    /// Learning levels and the VIP loads keep at least the biggest piece spare when they pass.
+    /// </summary>
+    public static TheoryData<int, double, double, int, bool?> Curve => new()
+    {
+        { 1, 0.55, 0.75, 5, false },
+        { 2, 0.55, 0.75, 7, false },
+        { 3, 0.55, 0.75, 7, false },
+        { 4, 0.75, 0.85, 12, null },
+        { 5, 0.80, 0.90, 16, null },
+        { 6, 0.85, 0.92, 18, null },
+        { 7, 0.88, 0.96, 18, true },
+        { 8, 0.925, 0.965, 40, null },
+        { 9, 0.925, 0.965, 40, null },
+        { 10, 0.925, 0.965, 40, null },
+        { 12, 0.925, 0.965, 40, true },
+        { 15, 0.925, 0.965, 40, null },
+        { 16, 0.925, 0.965, 40, true },
+        { 20, 0.925, 0.965, 40, null },
+        { 21, 0.55, 0.75, 10, false },
+        { 22, 0.55, 0.75, 10, false },
+    };
+
     [Theory]
-    [MemberData(nameof(FitmentIds))]
-    public void The_tray_fills_the_hold_tightly_and_the_pass_asks_for_a_near_complete_pack(int id)
+    [MemberData(nameof(Curve))]
+    public void Each_fitment_sits_on_the_curve_with_its_fill_pieces_turns_and_a_pass_below_the_whole_tray(int id, double minFill, double maxFill,
+        int maxPieces, bool? needsTurns)
     {
         var fitment = Config.dicFitment[id];
-        var puzzle = PuzzleOf(fitment, 0);
-        var fill = (double)puzzle.TrayBlocks / puzzle.FreeCells;
+        var target = FitmentPuzzle.BlocksFor(fitment.SuccessScore, BaseScore);
+        var puzzle = PuzzleOf(fitment, target);
 
-        Assert.InRange(fill, 0.85, 1.0);
-        Assert.InRange(fitment.SuccessScore, puzzle.TrayBlocks * BaseScore * 0.9, puzzle.TrayBlocks * BaseScore - 1);
+        Assert.InRange((double)puzzle.TrayBlocks / puzzle.FreeCells, minFill, maxFill);
+        Assert.InRange(fitment.FitmentItems.Length, 1, maxPieces);
+        Assert.InRange(target, puzzle.TrayBlocks * 0.7, puzzle.TrayBlocks - 1);
         Assert.True(0 < fitment.star1_score && fitment.star1_score < fitment.star2_score && fitment.star2_score < fitment.SuccessScore);
+        if (needsTurns == false)
+        {
+            var unturned = PackSolver.Solve(puzzle, new PackOptions { AllowTurns = false, NodeBudget = SolverBudget });
+            Assert.Equal(PackOutcome.Solved, unturned.Outcome);
+            Assert.True(puzzle.TrayBlocks - target >= puzzle.Tray.Max(t => t.Shape.Size), "the pass needs the last piece");
+        }
+        else if (needsTurns == true)
+        {
+            var unturned = PackSolver.Solve(puzzle, new PackOptions { AllowTurns = false, LandingRule = false, NodeBudget = SolverBudget * 5 });
+            Assert.Equal(PackOutcome.Unsolvable, unturned.Outcome);
+        }
+    }
+
+    [Fact]
+    public void The_levels_tighten_to_a_near_complete_pack_and_only_the_learning_loads_pay_below_the_easy_modes_bound()
+    {
+        var fills = Enumerable.Range(1, 20).Select(id => PuzzleOf(Config.dicFitment[id], 0)).Select(p => (double)p.TrayBlocks / p.FreeCells).ToList();
+        for (var level = 1; level < 8; level++)
+        {
+            Assert.True(fills[level] > fills[level - 1], $"level {level + 1} fills less than level {level}");
+        }
+        Assert.All(fills.Skip(7), fill => Assert.InRange(fill, 0.925, 0.965));
+        // Easy mode's first two levels draw any fitment paying less than this.
+        var easy = Config.dicFitment.Values.Where(f => f.rewardGold < 150).Select(f => f.id).Order().ToList();
+        Assert.Equal([1, 2, 3, 21], easy);
+        // Both level scripts start with them too.
+        var firstLevels = Config.dicLevel.Values.Where(l => l.id <= 3).Select(l => l.LevelIs)
+            .Concat(Config.dicLevelC.Values.Where(l => l.id <= 3).Select(l => l.LevelIs));
+        Assert.All(firstLevels.SelectMany(f => f), id => Assert.Contains(id, easy));
     }
 
     [Theory]
@@ -54,18 +105,6 @@ public sealed class FitmentSolverTests : PlayFixture
             cells.Write(point, shape, uid);
         }
         Assert.True(result.Placements.Sum(p => Templates.ShapeOf(p.ItemId)!.Count) >= target);
-    }
-
-    [Theory]
-    [MemberData(nameof(TurnLevels))]
-    public void Levels_meant_to_need_turns_cannot_pass_with_every_piece_unturned(int id)
-    {
-        var fitment = Config.dicFitment[id];
-        var puzzle = PuzzleOf(fitment, FitmentPuzzle.BlocksFor(fitment.SuccessScore, BaseScore));
-
-        var unturned = PackSolver.Solve(puzzle, new PackOptions { AllowTurns = false, LandingRule = false, NodeBudget = SolverBudget * 5 });
-
-        Assert.Equal(PackOutcome.Unsolvable, unturned.Outcome);
     }
 
     [Fact]

@@ -55,6 +55,21 @@ public sealed class GameStartTests : ShippedGameFixture
 
         Assert.Null(GridEntity.Instance);
         Assert.Equal(1, Log.Count("没有可换的顾客，保留当前顾客"));
+        Assert.Equal("scene/main.scene.gbundle", global::Platform.Hosting.StartFailure.Current?.File);
+    }
+
+    /// <summary>The in-level screen's template failing to load ends the start on the failure screen, naming the template.</summary>
+    [Fact]
+    public void An_in_level_screen_that_does_not_load_ends_on_the_failure_screen()
+    {
+        var template = "UI/MainMenu/" + nameof(MainUI) + BundleNaming.TemplateExtension;
+        GeneratedBundles.Register(template, () => null);
+
+        StartMineGame();
+        RunUntil(() => global::Platform.Hosting.StartFailure.Current is not null);
+
+        Assert.Equal(template, global::Platform.Hosting.StartFailure.Current!.File);
+        Assert.Equal(1, Log.Count("界面[MainUI]的模板未生成对象"));
     }
 
     [Fact]

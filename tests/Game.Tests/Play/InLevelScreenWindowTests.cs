@@ -16,7 +16,7 @@ namespace GameFramework.Tests.Play;
 
 /// <summary>
 /// The in-level screen in a real window, played with the X server's mouse at a person's pace as scripted on a headless
-/// run: customers come and are changed or chosen, levels start, dragged pieces fill the score bar and pack level 1,
+/// run: customers come and are changed or chosen, levels start, a dragged piece fills the score bar, pieces pack level 1,
 /// the next-level button of the stand-in's advert ends a level, and at the props' unlock levels the forced guide rings
 /// each prop's button while props are used, bought with gold and bought by the stand-in's advert.
 /// </summary>
@@ -25,7 +25,7 @@ public sealed class InLevelScreenWindowTests : ScriptedWindowFixture
     /// <summary>Both runs of a test draw the same customers, truck and skins, so the headless run's drops fit the window's tray.</summary>
     private const int Seed = 38;
 
-    private const string StartGold = "100";
+    private const string StartGold = "70";
     private const string VideoShows = "调用安卓showVideoStatic:";
     private const string VideoAnswer = "Ads:解析视频回调：videoFlag[";
 
@@ -47,7 +47,7 @@ public sealed class InLevelScreenWindowTests : ScriptedWindowFixture
     private RectangleF _label;
 
     [WindowFact(DrivesWindow = true)]
-    public void A_customer_is_changed_and_chosen_two_mouse_drops_fill_the_bar_and_the_advert_next_button_brings_level_2s_customer()
+    public void A_customer_is_changed_and_chosen_a_mouse_drop_fills_the_bar_and_the_advert_next_button_brings_level_2s_customer()
     {
         (string, string)[] commands = [(ChannelCommand, s_channelB)];
         StartScripted(Seed, commands);
@@ -56,7 +56,8 @@ public sealed class InLevelScreenWindowTests : ScriptedWindowFixture
         AwaitLine(MainUI.CustomerReadyLine);
         ParkAndShoot("home.png");
         StartLevelScripted(1);
-        PackLevelScripted(pieces: 2);
+        // One piece stays below the first star, so the next button is the advert's.
+        PackLevelScripted(pieces: 1);
         Settle(() => !UIControl.I.IsFlying, "the score");
         ParkAndShoot("level.png");
         _label = Main.NumItems.Where(l => l.sceneObject!.ActiveSelf).Select(l => l.rectNode!.ScreenRect).FirstOrDefault(r => r.X > 0 && r.Right < Width);

@@ -80,14 +80,15 @@ public sealed class LevelContentTests : PlayFixture
             Place(piece);
         }
         var stars = Level.UpdateStarLevel();
+        var score = Level.LevelScore;
         Level.LevelSuccess(stars);
         Host.RunFrames(30);
 
-        _output.WriteLine($"fitment {Level.randomLevelId}: score {Level.LevelScore}, stars {stars}, saved level {LevelData.CurrentLevel}");
+        _output.WriteLine($"fitment {Level.randomLevelId}: score {score}, stars {stars}, saved level {LevelData.CurrentLevel}");
         Restart();
         _output.WriteLine($"after a restart the saved level is {LevelData.CurrentLevel}");
         Assert.Equal(2, LevelData.CurrentLevel);
-        Assert.True(Level.LevelScore > 0 || stars == 0);
+        Assert.True(score > 0 && stars > 0);
     }
 
     private static IEnumerable<int> FixedIds(FitmentConfig fitment) =>
@@ -102,8 +103,10 @@ public sealed class LevelContentTests : PlayFixture
         {
             Grid.GridHeightUp();
         }
+        // A load keeps the score of the level before; only what this level adds counts.
+        var before = Level.LevelScore;
         var placed = PlaceAll(tray);
-        return placed == tray.Count || Level.LevelScore >= Level.CurLevelConfig!.SuccessScore;
+        return placed == tray.Count || Level.LevelScore - before >= Level.CurLevelConfig!.SuccessScore;
     }
 
     /// <summary>Places the pieces biggest first with the auto-place search, as far in as they fit.</summary>

@@ -76,7 +76,7 @@ public sealed class LevelControlTests : PlayFixture
     [Fact]
     public void Below_the_pass_score_with_pieces_left_nothing_happens()
     {
-        Level.AddScore(170, Vector2.Zero);
+        Level.AddScore(Level.CurLevelConfig!.SuccessScore - 10, Vector2.Zero);
         Level.CheckFull();
         Assert.DoesNotContain(Events.LevelSuccess, _messages);
     }

@@ -23,6 +23,9 @@ public sealed class LevelStageTests : PlaySceneFixture
         var skin = truck.GetComponent<CarSkinChange>()!;
         Assert.Equal(Hold.Height, skin.ScaleRoot!.LocalScale.Y * TruckModels.BodyHeight, 3);
         Assert.Equal(TruckMotion.DoorsOpenClip, truck.GetComponent<ClipAnimator>()!.CurrentClip?.Name);
+        Host.RunFrames(20); // the doors' swing
+        Assert.Equal(TruckModels.CoverLift, Cover(truck).LocalPosition.Y, 3);
+        Assert.True(Cover(truck).Position.Y > Hold.Main!.Transform.Position.Y, "the lifted cover hangs in the view");
         Assert.Equal(new Vector3(Hold.Width, 1f, Hold.Length), Hold.debug_bottom!.Transform.LocalScale);
         Assert.Equal(4 * (Hold.Width + 1 + Hold.Length + 1), Hold.floorLines!.Mesh!.Positions.Count); // a strip per cell line
         Assert.Equal(Hold.Height + 0.001f, Hold.TopEff!.Transform.LocalPosition.Y, 4);
@@ -93,6 +96,10 @@ public sealed class LevelStageTests : PlaySceneFixture
         Host.RunFrames(15);
         Assert.True(SceneObject.IsAlive(fixedPiece.SceneObject), "the pieces wait for the doors");
         Assert.Equal(0f, carZ());
+        Assert.Equal(Vector3.Zero, Cover(truck).LocalPosition);
+        Assert.All(new[] { "ScaleRoot/DoorLeft", "ScaleRoot/DoorRight" }, door => Assert.Equal(Quaternion.Identity, truck.Transform.Find(door)!.LocalRotation));
+        var roof = truck.Transform.Find("ScaleRoot/Cover/Roof")!.Owner.GetComponent<MeshRenderer>()!.Bounds;
+        Assert.True(roof.Min.X <= 0f && roof.Max.X >= Hold.Width && roof.Max.Z - roof.Min.Z >= Hold.Length && roof.Min.Y >= Hold.Height - 0.01f, "the roof does not close the hold");
 
         Host.RunFrames(5);
         Assert.False(SceneObject.IsAlive(fixedPiece.SceneObject));
@@ -113,8 +120,9 @@ public sealed class LevelStageTests : PlaySceneFixture
     {
         ItemManager.Instance!.AddItemCount(MoveControl.PackItemId, 2);
         Move.templates = Templates;
-        var piece = TrayPieces.First(p => p.BlockCount == 2);
-        var slot = piece.Transform.SiblingIndex;
+        var piece = TrayPieces.MinBy(p => p.BlockCount)!;
+        var (slot, blocks) = (piece.Transform.SiblingIndex, piece.BlockCount);
+        var look = piece.Center!.Owner.GetComponent<MeshRenderer>()!;
 
         Move.isDBItemState = true;
         Tap(ScreenPointOf(piece));
@@ -127,8 +135,12 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.False(SceneObject.IsAlive(piece.SceneObject));
         var box = TrayPieces[slot];
         Assert.Equal(PackBox.ItemId, box.ItemID);
-        Assert.Equal(2, box.PackBlockCount);
-        Assert.Equal(2 * Config.settingConfig.BaseBlockScore, GridEntity.ScoreOf(box));
+        Assert.Equal(blocks, box.PackBlockCount);
+        var mark = box.GroupItem!.Transform.Find(PackBox.MarkName)!.Owner.GetComponent<MeshRenderer>()!;
+        Assert.Same(look.Mesh, mark.Mesh);
+        Assert.Same(look.SharedMaterial, mark.SharedMaterial);
+        Assert.InRange(mark.Bounds.Max.Y - box.Center!.Owner.GetComponent<MeshRenderer>()!.Bounds.Max.Y, 0.01f, 0.2f); // on the lid, low
+        Assert.Equal(blocks * Config.settingConfig.BaseBlockScore, GridEntity.ScoreOf(box));
         Assert.Equal(1, ItemManager.Instance!.GetItemCount(MoveControl.PackItemId));
         Assert.DoesNotContain(piece, Hold.CurItemEntities);
         Assert.Equal([true, false], _masks.Distinct());
@@ -189,6 +201,8 @@ public sealed class LevelStageTests : PlaySceneFixture
         Assert.False(behind.CastShadows);
         Assert.False(seen.ReceiveShadows || behind.ReceiveShadows);
     }
+
+    private static SceneTransform Cover(SceneObject truck) => truck.Transform.Find("ScaleRoot/Cover")!;
 
     private static MeshRenderer Part(SceneObject parent, Vector3 at)
     {

@@ -13,6 +13,8 @@ public sealed class MainUITests : ShippedGameFixture
 {
     private static string Text(string child) => Child(child).GetComponent<UiText>()!.Text;
 
+    private static string LevelTitle(int level) => string.Format(GameFrameEntry.GetModule<LangModule>().Get(MainUI.LevelTitleKey), level);
+
     private void StartLevel(int level) => StartLevel(() => level);
 
     /// <summary>The level number is read once the game's tables are in.</summary>
@@ -28,6 +30,7 @@ public sealed class MainUITests : ShippedGameFixture
     {
         var main = StartToCustomer();
 
+        Assert.Equal(LevelTitle(1), Text("LV_Text"));
         Assert.Equal(MainUI.NpcArrivePos.X, main.CurrentNpc!.Transform.LocalPosition.X, 3);
         Assert.True(Shown("imgInfoBg") && Shown("btnChanage"));
         Assert.Contains("showBannerStatic", SdkMethods());
@@ -37,12 +40,24 @@ public sealed class MainUITests : ShippedGameFixture
         ChooseCustomer();
 
         Assert.Same(fitment, Level.CurLevelConfig);
-        Assert.Equal(string.Format(GameFrameEntry.GetModule<LangModule>().Get(MainUI.LevelTitleKey), 1), Text("LV_Text"));
+        Assert.Equal(LevelTitle(1), Text("LV_Text"));
         Assert.False(Shown("btnChose") || Shown("imgNpc") || Shown("imgInfoBg"));
         Assert.True(Shown("Score_Slider") && Shown("ItemObj"));
         var order = LogOrder("选定顾客，开始第1关", "key[<b>game_start</b>]--JsonProperties[{\"mode_level\":1,", "生成物品模型");
         Assert.DoesNotContain(-1, order);
         Assert.Equal(order.Order(), order);
+    }
+
+    [Fact]
+    public void The_next_customer_comes_under_the_title_of_the_level_it_starts()
+    {
+        Start();
+        Level.LevelSuccess(3);
+        Click(SuccessShown(), "btn_nextLevel");
+        RunUntil(() => Screens.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
+        WaitForCustomer();
+
+        Assert.Equal(LevelTitle(2), Text("LV_Text"));
     }
 
     [Theory]
@@ -96,6 +111,22 @@ public sealed class MainUITests : ShippedGameFixture
 
         Assert.Equal(offers == 1, Screens.GetUI<RewardUI>() is { } reward && reward.GetArg<int>() == 1);
         Assert.Equal(MainUI.StarState(1), Child("FillArea").GetComponent<StateComponent>()!.GetState());
+    }
+
+    /// <summary>With no fitment to draw, the customer who walks in offers no level: no start button, and the log says why.</summary>
+    [Fact]
+    public void With_no_fitment_the_customer_offers_no_level_to_start()
+    {
+        StartToCustomer();
+        ConfigMgr.Instance.dicFitment.Clear();
+        ConfigMgr.Instance.VIPLevelList.Clear();
+
+        Tap("btnChanage");
+        RunUntil(() => Main is { NpcReady: true });
+
+        Assert.False(Shown("btnChose"));
+        Assert.True(Shown("btnChanage"));
+        Assert.Equal(1, Log.Count("没有可玩的关卡布局（FitmentConfig中没有可用的行），顾客不提供关卡", global::Platform.Logging.LogSeverity.Error));
     }
 
     [Fact]

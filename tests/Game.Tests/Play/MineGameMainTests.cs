@@ -14,6 +14,8 @@ public sealed class MineGameMainTests : StartFixture
     {
         WriteManifest("3|2026-01-01\n");
         AppSetting.IsReleaseAB = true;
+        // A configuration bundle with a placeholder table: the game's own tables read as empty.
+        GeneratedBundles.RegisterText(BundleNaming.ConfigBundlePath, "SampleConfig", "[]");
     }
 
     private MineGameMain Start()
@@ -37,6 +39,21 @@ public sealed class MineGameMainTests : StartFixture
         Assert.True(main.isGameUpdate);
         Assert.False(main.isResourcesUpdate);
         Assert.Equal(AppSetting.DefaultMineGameName, AppSetting.MineGameName);
+    }
+
+    /// <summary>Without its configuration bundle the start ends on the failure screen, naming the bundle, before the game starts.</summary>
+    [Fact]
+    public void Without_the_configuration_bundle_the_start_ends_on_the_failure_screen()
+    {
+        GeneratedBundles.Register(BundleNaming.ConfigBundlePath, () => null);
+        new SceneObject(nameof(MineGameMain)).AddComponent<MineGameMain>();
+
+        RunUntil(() => StartFailure.Current is not null);
+        Host.RunFrames(5);
+
+        Assert.Equal(BundleNaming.ConfigBundlePath, StartFailure.Current!.File);
+        Assert.Equal(0, Log.Count("开始游戏"));
+        Assert.False(MineGameMain.EnterGame);
     }
 
     [Fact]

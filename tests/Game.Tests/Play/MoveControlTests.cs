@@ -22,6 +22,8 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.Equal(Level.CurLevelConfig!.FitmentItems.Length, TrayPieces.Count);
         Assert.Equal(0f, TrayPieces[0].OffsetX);
         Assert.True(Move.MinX < 0f);
+        // Models come after the piece took the tray's layer: they must draw with it (and its outline) on the tray's camera.
+        Assert.All(TrayPieces, p => Assert.Equal(SceneLayers.IndexOf("Scenes11"), p.Center!.Owner.Layer));
         var fixedPiece = Assert.Single(Hold.placedItems.Values);
         Assert.True(fixedPiece.SceneObject.ActiveSelf, "fixed pieces show once the truck stands");
         Assert.Equal(0f, Hold.CarNode!.LocalPosition.Z, 3);
@@ -134,6 +136,60 @@ public sealed class MoveControlTests : PlaySceneFixture
         Assert.False(Move.tapLocked);
     }
 
+    [Fact]
+    public void A_press_in_the_notch_of_an_L_picks_the_L_and_lifts_it()
+    {
+        var piece = TrayPieces.First(p => p.BlockCount < p.GetSizeX() * p.GetSizeZ());
+        var notch = FirstNotch(piece);
+        var at = Hold.Main!.WorldToScreenPoint(piece.Transform.TransformPoint(notch));
+
+        Drag(new Vector2(at.X, at.Y), new Vector2(0f, 60f), release: false);
+
+        Assert.Same(piece, Move.target_ItemEntity);
+        Assert.True(piece.InGrid);
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    [Fact]
+    public void A_tap_that_turns_a_piece_keeps_it_under_the_pointer_so_the_next_press_takes_it_again()
+    {
+        var piece = TrayPieces.Skip(1).First(p => p.GetSizeX() != p.GetSizeZ());
+        var (middle, width) = (ShapeMiddleOnScreen(piece), piece.GetSizeX());
+
+        Tap(middle);
+        Host.RunFrames(20); // the tap lock and the neighbours' slide
+
+        Assert.NotEqual(width, piece.GetSizeX());
+        Assert.Equal(middle.X, ShapeMiddleOnScreen(piece).X, 0.5f);
+        Assert.Same(piece, Move.PieceAt(middle));
+    }
+
+    /// <summary>A cell of the piece's shape box that none of its blocks takes, in the piece's own frame.</summary>
+    private static Vector3 FirstNotch(ItemEntity piece)
+    {
+        var blocks = piece.ShapeInfo.Select(b => (b.x, b.z)).ToHashSet();
+        var xs = piece.ShapeInfo.Select(b => b.x).ToList();
+        var zs = piece.ShapeInfo.Select(b => b.z).ToList();
+        for (var x = xs.Min(); x <= xs.Max(); x++)
+        {
+            for (var z = zs.Min(); z <= zs.Max(); z++)
+            {
+                if (!blocks.Contains((x, z)))
+                {
+                    return new Vector3(x, 0f, z);
+                }
+            }
+        }
+        throw new InvalidOperationException("the piece fills its box");
+    }
+
+    private Vector2 ShapeMiddleOnScreen(ItemEntity piece)
+    {
+        var screen = Hold.Main!.WorldToScreenPoint(piece.boxCollider_deformer!.Bounds.Center);
+        return new Vector2(screen.X, screen.Y);
+    }
+
     [Theory]
     [InlineData(640)]
     [InlineData(921)]
@@ -175,7 +231,8 @@ public sealed class MoveControlTests : PlaySceneFixture
         ResizeWindow(width, height);
         var piece = TrayPieces.MinBy(p => p.BlockCount)!;
         var column = (X: Hold.Width - 1 - piece.ShapeInfo.Max(o => o.x), Z: Hold.Length - 1 - piece.ShapeInfo.Max(o => o.z));
-        var target = Hold.GetCellCenterPos(column.X, column.Z);
+        // Once lifted, the piece's middle follows the pointer.
+        var target = Hold.GetCellCenterPos(column.X, column.Z) + new Vector3(piece.GetMiddlePos(0), 0f, piece.GetMiddlePos(2));
         var onScreen = Hold.Main!.WorldToScreenPoint(target);
         var from = ScreenPointOf(piece);
 

@@ -62,43 +62,7 @@ public sealed class PlaySceneWindowTests
         Assert.True(pieceLike > 200, $"only {pieceLike} piece-coloured samples around the hold's front corner");
     }
 
-    [WindowFact]
-    public void A_landscape_window_keeps_the_phone_layout_whole_in_a_centred_column()
-    {
-        var kept = Path.Combine(AppContext.BaseDirectory, "screenshots", "play-landscape-1280x720.png");
-        var image = ProgramScreenshot.TakeKeeping(kept, ProgramScreenshot.GameBuild, "--scene", "play", "--size", "1280x720", "--frames", "400");
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        using var host = new HeadlessHost { ScreenWidth = image.Width, ScreenHeight = image.Height };
-        host.RunFrame();
-        MainScene.Build();
-        var camera = GridEntity.Instance!.Main!;
-        var (column, width) = camera.ShownColumn;
-        var sky = (MainScene.Background.RByte, MainScene.Background.GByte, MainScene.Background.BByte);
-
-        Assert.InRange(width, image.Height * 720 / 1280 - 1, image.Height * 720 / 1280 + 1);
-        Assert.InRange(OffTheSky(image, 0, column - 1) + OffTheSky(image, column + width + 1, image.Width), 0, 2 * image.Height); // nothing runs off into the sides
-        Assert.False(IsBackground(Pixel(image, camera, new Vector3(2.5f, 0f, 3.5f)), sky.Item1 << 16 | sky.Item2 << 8 | sky.Item3), "no truck floor under the hold");
-        var trayStart = MoveControl.Instance!.items!.TransformPoint(new Vector3(0f, 0.2f, 0f));
-        Assert.True(IsPieceColoured(Pixel(image, camera, trayStart)), "no piece at the tray's start");
-    }
-
-    /// <summary>Pixels of the columns [from, to) that differ from their row's sky, which only fades from top to bottom.</summary>
-    private static int OffTheSky(ImageResult image, int from, int to)
-    {
-        var off = 0;
-        for (var y = 0; y < image.Height; y++)
-        {
-            var sky = y * image.Width * 3;
-            for (var x = from; x < to; x++)
-            {
-                var i = (y * image.Width + x) * 3;
-                off += Math.Abs(image.Data[i] - image.Data[sky]) + Math.Abs(image.Data[i + 1] - image.Data[sky + 1]) + Math.Abs(image.Data[i + 2] - image.Data[sky + 2]) > 6 ? 1 : 0;
-            }
-        }
-        return off;
-    }
-
-    private static byte[] Pixel(ImageResult image, ViewCamera camera, Vector3 world)
+    internal static byte[] Pixel(ImageResult image, ViewCamera camera, Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
         var (column, row) = ((int)screen.X, image.Height - 1 - (int)screen.Y);
@@ -106,7 +70,7 @@ public sealed class PlaySceneWindowTests
     }
 
     /// <summary>The generated piece skins are warm or saturated; the sky-blue background is neither.</summary>
-    private static bool IsPieceColoured(byte[] rgb) => rgb[0] > rgb[2] + 30 || rgb[1] > rgb[2] + 30 || Math.Abs(rgb[2] - rgb[0]) > 90 && rgb[1] < 200;
+    internal static bool IsPieceColoured(byte[] rgb) => rgb[0] > rgb[2] + 30 || rgb[1] > rgb[2] + 30 || Math.Abs(rgb[2] - rgb[0]) > 90 && rgb[1] < 200;
 
     private static bool IsBackground(byte[] rgb, int background) => (rgb[0] << 16 | rgb[1] << 8 | rgb[2]) == background;
 }

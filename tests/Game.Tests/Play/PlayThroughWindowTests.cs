@@ -9,8 +9,9 @@ namespace GameFramework.Tests.Play;
 
 /// <summary>
 /// The game end to end in a real window, played with the X server's mouse as a new player would, scripted on a
-/// headless run: a customer is chosen, levels 1 and 2 are packed by dragging, a star reward is claimed, the success
-/// gold is taken each time, a prop is used and the settings opened on the way to level 3's customer.
+/// headless run: a customer is chosen, levels 1 to 3 are passed by dragging each piece in as it comes, without a
+/// prop or a turn, a star reward is claimed, the success gold is taken each time and the settings opened on the way
+/// to level 4's customer.
 /// </summary>
 public sealed class PlayThroughWindowTests : ScriptedWindowFixture
 {
@@ -27,7 +28,7 @@ public sealed class PlayThroughWindowTests : ScriptedWindowFixture
     private readonly Dictionary<string, RectangleF> _rects = new();
 
     [WindowFact(DrivesWindow = true)]
-    public void Levels_1_and_2_are_packed_by_mouse_with_a_star_reward_a_prop_and_the_settings_on_the_way_to_level_3()
+    public void The_first_three_levels_pass_by_mouse_without_props_or_turns_with_a_star_reward_and_the_settings_on_the_way_to_level_4()
     {
         StartScripted(Seed, []);
         Keep(Main, "btnChose");
@@ -35,18 +36,22 @@ public sealed class PlayThroughWindowTests : ScriptedWindowFixture
         StartLevelScripted(1);
         Keep(Main, "Score_Slider");
         RestAndShoot("play-level.png");
-        PackLevelScripted();
+        PackLevelScripted(unturned: true);
         TakeSuccessScripted(1, "play-success.png");
 
         StartLevelScripted(2);
         TapGuideHandScripted();
         Linger(1f);
+        RestAndShoot("play-level2.png");
         OpenSettingsScripted();
-        OpenPopUpScripted("FZ");
-        UseOnTrayScripted();
-        PackLevelScripted(onReward: ShootFirstReward);
+        PackLevelScripted(onReward: ShootFirstReward, unturned: true);
         TakeSuccessScripted(2, "play-level2-success.png");
-        RestAndShoot("play-level3-home.png");
+
+        StartLevelScripted(3);
+        TapGuideHandScripted();
+        PackLevelScripted(unturned: true);
+        TakeSuccessScripted(3, "play-level3-success.png");
+        RestAndShoot("play-level4-home.png");
 
         using var window = OpenWindow(Seed, []);
         var shots = window.Play(Script);
@@ -55,19 +60,20 @@ public sealed class PlayThroughWindowTests : ScriptedWindowFixture
         Assert.True(Share(shots["play-level.png"], Plum, _rects["Score_Slider"], 40) > 8, "no score bar in the level");
         Assert.True(Share(shots["play-reward.png"], Grass, _rects["ClaimBtn"]) > 25, "no claim button on the star reward");
         Assert.True(Share(shots["play-settings.png"], Sky, s_settingsButtons, 60) > 3 && Share(shots["play-settings.png"], Grass, s_settingsButtons, 60) > 3, "no sound and vibration buttons on the settings");
-        foreach (var success in new[] { "play-success.png", "play-level2-success.png" })
+        foreach (var success in new[] { "play-success.png", "play-level2-success.png", "play-level3-success.png" })
         {
             Assert.True(Share(shots[success], Sun, s_successStars, 60) > 5, "no star on " + success);
             Assert.True(Share(shots[success], Grass, s_successNext, 60) > 25, "no next button on " + success);
         }
-        Assert.True(Share(shots["play-level3-home.png"], Grass, _rects["btnChose"]) > 25, "no start button for level 3's customer");
-        foreach (var level in new[] { 1, 2 })
+        Assert.True(Share(shots["play-level2.png"], Plum, _rects["Score_Slider"], 40) > 8, "no score bar in level 2");
+        Assert.True(Share(shots["play-level4-home.png"], Grass, _rects["btnChose"]) > 25, "no start button for level 4's customer");
+        foreach (var level in new[] { 1, 2, 3 })
         {
             Assert.Contains(window.Lines, line => line.Contains(LevelReport("game_start", level), StringComparison.Ordinal));
             Assert.Contains(window.Lines, line => line.Contains(LevelReport("game_complete", level), StringComparison.Ordinal));
         }
-        Assert.Equal(2, window.CountLines(HomeLine));
-        Assert.Single(window.Lines, line => PropButtonsTests.IsSpentOne(line, MoveControl.AutoPlaceItemId));
+        Assert.Equal(3, window.CountLines(HomeLine));
+        Assert.DoesNotContain(window.Lines, line => line.Contains(MainUI.LostLevelLine, StringComparison.Ordinal));
     }
 
     /// <summary>The gear opens the settings; its close button brings the level back.</summary>

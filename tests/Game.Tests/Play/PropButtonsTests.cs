@@ -145,13 +145,12 @@ public sealed class PropButtonsTests : ShippedGameFixture
         StartLevel(s => s.FZUnlockLevel, keepGuide: true);
         PlayerControl.I.GetPlayeeData().GuideFZ = false;
         Have(MoveControl.AutoPlaceItemId, 1, 0);
-        Assert.True(Shown("GuideTip"));
         Assert.Same(Child("btnFZCount").Transform, GuideShown().Get<GuideView>("guide_mask")!.Target);
 
         Tap("btnFZCount");
-        Assert.True(Shown("imgItemPopUp") && Shown("guide") && Shown("GuideTip"), "the tap in the hole missed the button");
+        Assert.True(Shown("imgItemPopUp") && Shown("guide") && GuideTipShown(), "the tap in the hole missed the button");
         TapGuideHand();
-        Assert.False(Shown("btnCloseItem") || Shown("GuideTip"));
+        Assert.False(Shown("btnCloseItem"));
         Assert.True(MoveControl.Instance!.isFZItemState);
         foreach (var cell in GridEntity.Instance!.Cells.logicCells)
         {
@@ -165,6 +164,40 @@ public sealed class PropButtonsTests : ShippedGameFixture
         Assert.Equal(GameFrameEntry.GetModule<LangModule>().Get(MoveControl.NoRoomTip), Child("TipText").GetComponent<UiText>()!.Text);
         Assert.Equal(1, Items.GetItemCount(MoveControl.AutoPlaceItemId));
     }
+
+    [Theory]
+    [InlineData("DB", "Pelloway_dj_db2")]
+    [InlineData("FZ", "Pelloway_dj_zh2")]
+    [InlineData("KR", "Pelloway_dj_kr2")]
+    public void At_each_props_unlock_level_the_guide_tells_it_over_its_mask_clear_of_its_hand_and_a_tap_on_the_hand_leaves_the_pop_up_armed(
+        string letters, string picture)
+    {
+        StartLevel(s => letters switch { "DB" => s.DBUnlockLevel, "FZ" => s.FZUnlockLevel, _ => s.KRUnlockLevel }, keepGuide: true);
+        var prop = Prop(letters);
+        Have(prop.ItemId, 1, 0);
+        var guide = GuideShown();
+        Host.RunFrames(2);
+        var tip = guide.Get<UiText>("texContent")!;
+        var hand = guide.Get("Finger")!.Transform.Find("Hand")!.Owner.GetComponent<UiRect>()!.ScreenRect;
+        var box = tip.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+
+        Assert.Equal(GameFrameEntry.GetModule<LangModule>().Get(MainUI.UnlockTipPrefix + letters + "Tip"), tip.Text);
+        Assert.True(GuideTipShown(), "no tip over the guide's mask");
+        Assert.True(box.Intersect(hand) is { Width: <= 0f } or { Height: <= 0f }, $"the hand {hand} covers the tip {box}");
+        Assert.True(box.Y >= 0f && box.Top <= Host.ScreenHeight, "the tip leaves the window");
+
+        Tap("btn" + letters + "Count");
+        Assert.True(Shown("imgItemPopUp"), "the tap in the hole opened no pop-up");
+        Assert.Equal(picture, Child("imgItemInfo").GetComponent<UiImage>()!.Sprite?.Name);
+        TapGuideHand();
+
+        Assert.True(Shown("imgItemPopUp"), "the tap on the hand closed the pop-up");
+        var move = MoveControl.Instance!;
+        Assert.Equal(letters, move.isDBItemState ? "DB" : move.isFZItemState ? "FZ" : move.isKRItemState ? "KR" : "none");
+        Assert.Equal(1, Items.GetItemCount(prop.ItemId));
+    }
+
+    private static bool GuideTipShown() => ForceGuideCtrl.I.Window?.Get("texContent") is { ActiveInHierarchy: true };
 
     [Fact]
     public void Bought_with_gold_each_prop_is_spent_once_where_the_player_taps()

@@ -2,7 +2,9 @@ using System.Numerics;
 using Platform.NativeSdk;
 using Platform.Scene;
 using Platform.UI;
+using ItemModule;
 using Proj_Pelloway;
+using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 using Xunit;
 
@@ -69,23 +71,42 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Assert.True(Level.IsEvaluate);
     }
 
-    [Fact]
-    public void Gold_still_flying_when_the_app_quits_is_granted_in_full_and_never_twice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gold_still_flying_when_the_app_quits_is_granted_in_full_and_never_twice(bool starReward)
     {
         Start();
         SetCustomer(250);
         Level.AddScore(100, Vector2.Zero);
         var before = Gold;
-        Level.LevelSuccess(3);
-        Click(SuccessShown(), "btn_nextLevel");
+        var paid = starReward ? ClaimStarReward() : PassAndTakeTheResult();
         Host.RunFrames(20);
         Assert.True(UIControl.I.IsFlying);
 
         World.Current.BroadcastQuit();
-        Assert.Equal(before + 250, Gold);
+        Assert.Equal(before + paid, Gold);
+        Assert.Equal(before + paid, SavedGold());
         RunUntil(() => !UIControl.I.IsFlying);
 
-        Assert.Equal(before + 250, Gold);
+        Assert.Equal(before + paid, Gold);
+    }
+
+    [Fact]
+    public void The_gold_of_a_passed_level_is_on_disk_with_its_result_so_a_kill_after_it_loses_none()
+    {
+        Start();
+        var before = Gold;
+        var reward = ClaimStarReward();
+        RunUntil(() => Screens.GetUI<RewardUI>() is null && !UIControl.I.IsFlying);
+        ItemManager.Instance!.AddGoldCount(7); // gold earned by any other way in the level
+
+        Level.LevelSuccess(3);
+        Host.RunFrame();
+
+        // A kill now saves nothing more: what is on disk is all the next start reads.
+        Assert.Equal(before + reward + 7, SavedGold());
+        Assert.Equal(2, LevelDataOnDisk());
     }
 
     public static TheoryData<bool, int, bool> Claims => new()
@@ -162,6 +183,37 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
         Thread.Sleep(5);
         return condition();
     });
+
+    /// <summary>Claims the first star's reward with its plain button; gives its gold, which then flies.</summary>
+    private long ClaimStarReward()
+    {
+        Screens.Show<RewardUI>(1);
+        var reward = Shown<RewardUI>();
+        Host.RunFrames(3);
+        Click(reward, "ClaimBtn");
+        return reward.Reward;
+    }
+
+    /// <summary>Passes the level and takes the result's gold with the next button; gives that gold, which then flies.</summary>
+    private long PassAndTakeTheResult()
+    {
+        Level.LevelSuccess(3);
+        Click(SuccessShown(), "btn_nextLevel");
+        return 250;
+    }
+
+    /// <summary>The gold in the saved file, as a start after a kill would read it.</summary>
+    private static long SavedGold()
+    {
+        Assert.True(Json.Instance.TryToObject<ItemManagerData>(ItemManager.Instance!.ReadLocalData(), out var data, out _));
+        return data.itemUserDatas.FirstOrDefault(r => r.itemId == ItemManager.GoldId)?.itemCount ?? 0;
+    }
+
+    private static int LevelDataOnDisk()
+    {
+        Assert.True(Json.Instance.TryToObject<LevelData>(Level.levelDataManager!.ReadLocalData(), out var data, out _));
+        return data.CurrentLevel;
+    }
 
     /// <summary>The stand-in's videos are watched to the end, or closed early, and answer at once.</summary>
     private static void WatchVideos(bool watched) =>

@@ -148,14 +148,19 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
 
     /// <summary>
     /// Drags the tray's pieces into the hold as a solution of what is left of the level says, claiming each star
-    /// reward that comes up, until the level ends or the given number of pieces is placed.
+    /// reward that comes up, until the level ends or the given number of pieces is placed. With
+    /// <paramref name="unturned"/> the level must pass with every piece dropped in the turn it comes in, as the
+    /// difficulty curve promises for the first levels, and no piece is turned.
     /// </summary>
-    protected void PackLevelScripted(int pieces = int.MaxValue, Action<RewardUI>? onReward = null)
+    protected void PackLevelScripted(int pieces = int.MaxValue, Action<RewardUI>? onReward = null, bool unturned = false)
     {
         var tray = TrayPieces().Select(p => p.ItemID).ToList();
         var templates = ItemTemplates.Load();
-        var target = tray.Sum(id => templates.ShapeOf(id)!.Count);
-        var solution = PackSolver.Solve(FitmentPuzzles.OfHold(GridEntity.Instance!.Cells, tray, templates, target));
+        var target = unturned
+            ? FitmentPuzzle.BlocksFor(Level.CurLevelConfig!.SuccessScore - Level.LevelScore, ConfigMgr.Instance.settingConfig.BaseBlockScore)
+            : tray.Sum(id => templates.ShapeOf(id)!.Count);
+        var puzzle = FitmentPuzzles.OfHold(GridEntity.Instance!.Cells, tray, templates, target);
+        var solution = PackSolver.Solve(puzzle, new PackOptions { AllowTurns = !unturned });
         Assert.Equal(PackOutcome.Solved, solution.Outcome);
         var packer = Packer();
         foreach (var placement in solution.Placements.Take(pieces))

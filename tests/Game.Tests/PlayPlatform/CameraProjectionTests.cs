@@ -103,10 +103,10 @@ public sealed class CameraProjectionTests : HeadlessTest
     }
 
     [Theory]
-    [InlineData(360, 1280, 0, 360)] // narrower than the design: the whole width, the view widened
-    [InlineData(720, 1280, 0, 720)]
-    [InlineData(1280, 720, 437, 405)] // wider: the design's column in the middle
-    public void A_design_aspect_keeps_the_designed_width_whole_in_any_window(int width, int height, int columnX, int columnWidth)
+    [InlineData(360, 1280, 92.3f, 360f)] // narrower than the design: the view widens so the design's width fills it
+    [InlineData(720, 1280, 55f, 720f)]
+    [InlineData(1280, 720, 55f, 842.5f)] // wider: the design's view stands whole in the middle, the world beside it
+    public void A_design_aspect_keeps_the_designed_width_whole_in_any_window(int width, int height, float atLeastFieldOfView, float designRightEdge)
     {
         Host.ScreenWidth = width;
         Host.ScreenHeight = height;
@@ -114,8 +114,7 @@ public sealed class CameraProjectionTests : HeadlessTest
         _camera.DesignAspect = 720f / 1280f;
         var designEdge = MathF.Tan(27.5f * MathF.PI / 180f) * 720f / 1280f * 10f; // the design's right edge at depth 10
 
-        Assert.Equal((columnX, columnWidth), _camera.ShownColumn);
-        Assert.Equal(columnX + columnWidth, _camera.WorldToScreenPoint(new Vector3(designEdge, 0f, 10f)).X, 0);
-        Assert.Equal(columnX == 0, _camera.Shows(new Vector2(5f, 5f)));
+        Assert.True(_camera.EffectiveFieldOfView >= atLeastFieldOfView - 0.01f, $"{_camera.EffectiveFieldOfView}");
+        Assert.Equal(designRightEdge, _camera.WorldToScreenPoint(new Vector3(designEdge, 0f, 10f)).X, 0);
     }
 }

@@ -57,6 +57,62 @@ public sealed class WorldDrawListTests : HeadlessTest
         Assert.Equal(CameraClear.DepthOnly, passes[3].Clear);
     }
 
+    [Fact]
+    public void A_depth_only_screen_camera_gets_a_layer_only_in_the_frames_it_has_something_to_draw()
+    {
+        var tray = Camera("Tray", depth: 1);
+        tray.Clear = CameraClear.DepthOnly;
+        tray.CullingMask = LayerMask.Of(5);
+        var ui = Camera("UICamera", depth: 2);
+        ui.Clear = CameraClear.DepthOnly;
+        ui.CullingMask = LayerMask.Of(6);
+
+        Host.RunFrame();
+        Assert.Equal([("Main", false), ("Tray", false), ("UICamera", false)], Layers());
+
+        var piece = Mesh("TrayPiece", new Vector3(0f, 0f, 5f));
+        piece.SceneObject.Layer = 5;
+        Host.RunFrame();
+        Assert.Equal([("Main", false), ("Tray", true), ("UICamera", false)], Layers());
+
+        piece.SceneObject.SetActive(false);
+        Host.RunFrame();
+        Assert.Equal([("Main", false), ("Tray", false), ("UICamera", false)], Layers());
+    }
+
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("world image", true)]
+    [InlineData("UI image", true)]
+    [InlineData("hidden UI image", false)]
+    [InlineData("faded UI image", false)]
+    public void A_camera_renders_into_its_target_only_while_something_on_the_screen_shows_it(string shownBy, bool renders)
+    {
+        var picture = Camera("Picture", depth: -1);
+        picture.TargetTexture = new RenderTarget(64, 64);
+        Mesh("Customer", new Vector3(0f, 0f, 5f));
+        switch (shownBy)
+        {
+            case "world image":
+                new SceneObject("Card").AddComponent<RenderTargetImage>().Target = picture.TargetTexture;
+                break;
+            case "UI image" or "hidden UI image" or "faded UI image":
+                var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>();
+                var card = new SceneObject("imgNpc");
+                card.Transform.SetParent(canvas.Transform);
+                card.AddComponent<UiRawImage>().Target = picture.TargetTexture;
+                card.SetActive(shownBy != "hidden UI image");
+                card.AddComponent<UiGroup>().Alpha = shownBy == "faded UI image" ? 0f : 1f;
+                break;
+        }
+
+        Host.RunFrame();
+
+        var passes = Host.WorldDrawList.Cameras;
+        Assert.Equal(renders, passes.Single(p => p.Camera == picture).Renders);
+        Assert.True(passes.Single(p => p.Camera == _camera).Renders);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 5f, true)] // straight ahead
     [InlineData(0f, 0f, -5f, false)] // behind the camera
@@ -155,6 +211,8 @@ public sealed class WorldDrawListTests : HeadlessTest
         label.Transform.Position = position;
         return label;
     }
+
+    private List<(string, bool)> Layers() => Host.WorldDrawList.Cameras.Select(p => (p.Camera.Name, p.UsesLayer)).ToList();
 
     private List<(WorldDrawKind, string)> Draws(ViewCamera camera)
     {

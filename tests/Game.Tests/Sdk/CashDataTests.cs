@@ -40,6 +40,7 @@ public sealed class CashDataTests : CoreFixture
 
         Assert.Equal(1, CashDataUtility.SDKCashData.RemoveAdsState);
         Assert.Single(LinesContaining("CashData数据异常：{\"OnceReportKeys\":["));
+        Assert.Equal("{\"OnceReportKeys\":[", File.ReadAllText(CashDataUtility.CashDataPath + ".damaged"));
     }
 
     [Fact]

@@ -142,6 +142,7 @@ public sealed class RewardVideoTests : CoreFixture
     [InlineData("{}", "", false)]
     [InlineData("not json", "", false)]
     [InlineData("{\"videoFlag\":2,\"result\":0}", "2", true)]
+    [InlineData("{\"videoFlag\":\"\\ud800\",\"result\":1e400}", "\\ud800", false)]
     public void An_answer_pays_the_flag_it_names_and_rewards_only_on_result_zero(string data, string flag, bool success)
     {
         StartSdk();

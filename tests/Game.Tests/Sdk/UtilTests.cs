@@ -30,6 +30,9 @@ public sealed class UtilTests : HeadlessTest
         { "\"text\"", null },
         { "{\"code\":0,\"big\":12345678901234567890,\"f\":1.5,\"ok\":true,\"n\":null,\"s\":\"0\"}",
             "{\"code\":0,\"big\":1.2345678901234567E+19,\"f\":1.5,\"ok\":true,\"n\":null,\"s\":\"0\"}" },
+        // Values no text or double can hold are kept as they were written, so the rest of the answer still reads.
+        { "{\"a\":\"\\ud800\",\"b\":1}", "{\"a\":\"\\\\ud800\",\"b\":1}" },
+        { "{\"width\":1e400,\"height\":-1e400}", "{\"width\":\"1e400\",\"height\":\"-1e400\"}" },
     };
 
     [Theory]

@@ -72,7 +72,6 @@ public sealed class GameFrameworkLoadTests : StartFixture
 
         Assert.Equal(0, _gameScenesBuilt);
         Assert.Equal(1, Log.Count("模块[VersionMondule]初始化失败，游戏无法启动", LogSeverity.Error));
-        Assert.Equal("模块[VersionMondule]初始化失败，游戏无法启动", StartFailure.Current.Reason);
     }
 
     [Theory]

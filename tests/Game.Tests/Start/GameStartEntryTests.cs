@@ -76,7 +76,6 @@ public sealed class GameStartEntryTests : StartFixture
         Host.RunFrames(5);
 
         Assert.Equal(1, Log.Count("游戏启动失败，缺少游戏启动入口脚本", LogSeverity.Error));
-        Assert.Equal("游戏启动失败，缺少游戏启动入口脚本", StartFailure.Current.Reason);
         Assert.Empty(GameFrameEntry.GetAllModule());
     }
 
@@ -164,7 +163,6 @@ public sealed class GameStartEntryTests : StartFixture
         Host.RunFrames(3);
 
         Assert.Equal(1, Log.Count("游戏启动失败，VersionMondule初始化失败", LogSeverity.Error));
-        Assert.Equal("游戏启动失败，VersionMondule初始化失败", StartFailure.Current.Reason);
         Assert.Equal(0, Log.Count("VersionMondule初始化完成"));
         Assert.Equal(0, Log.Count("核心模块初始化完成"));
     }

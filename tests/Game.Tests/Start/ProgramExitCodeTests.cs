@@ -11,11 +11,11 @@ public sealed class ProgramExitCodeTests
     public static TheoryData<string, string?, string[], int, string> Starts => new()
     {
         { "good start", null, ["--headless", "--frames", "300"], RunOutcome.Ran, "开始游戏" },
-        { "damaged package", "garbled manifest", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 模块[VersionMondule]初始化失败" },
-        { "missing package", "no package", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 模块[VersionMondule]初始化失败" },
-        { "damaged bundles", "garbled bundles", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 游戏场景[MineGameMain]加载失败" },
+        { "damaged package", "garbled manifest", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 资源清单无法读取 · The list of packed files does not read" },
+        { "missing package", "no package", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 资源清单无法读取 · The list of packed files does not read" },
+        { "damaged bundles", "garbled bundles", ["--headless", "--frames", "300"], RunOutcome.Failed, "Pelloway could not start: 场景“MineGameMain”的资源包无法读取 · The scene MineGameMain does not load" },
         { "no display", "no display", ["--scene", "demo", "--frames", "3"], RunOutcome.Failed, "Pelloway could not open its window: no display to open a window on" },
-        { "unknown screen", null, ["--headless", "--open", "NoSuchScreen"], RunOutcome.BadCommandLine, "--open must be a screen's class name or one of ConfirmUI, LoadingUI, AntiAddiction, got 'NoSuchScreen'" },
+        { "unknown screen", null, ["--headless", "--open", "NoSuchScreen"], RunOutcome.BadCommandLine, $"--open must be a screen's class name or one of {string.Join(", ", ScreenOpener.BuiltinDialogs)}, got 'NoSuchScreen'" },
         { "help", null, ["--help"], RunOutcome.Ran, "  -h, --help" },
         { "version", null, ["--version"], RunOutcome.Ran, "Pelloway 1.0.0 (build " + AppBuildVersion.m_AppBuildTestApkVer + ")" },
         { "bad value", null, ["--frames", "abc"], RunOutcome.BadCommandLine, "--frames must be a whole number above 0, got 'abc'" },
@@ -56,8 +56,9 @@ public sealed class ProgramExitCodeTests
     [Fact]
     public void The_readme_command_line_table_has_a_row_for_every_option()
     {
-        var rows = File.ReadAllLines(RepoFiles.File("README.md")).Where(line => line.StartsWith("| `-", StringComparison.Ordinal))
-            .Select(line => line.Split('|')[1].Trim()).ToList();
+        var rows = File.ReadAllLines(RepoFiles.File("README.md")).SkipWhile(line => line != "## Command line").Skip(1)
+            .TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal))
+            .Where(line => line.StartsWith("| `-", StringComparison.Ordinal)).Select(line => line.Split('|')[1].Trim()).ToList();
 
         Assert.All(ProgramOptions.Table, option => Assert.Single(rows, cell => cell.EndsWith($"`{option.Name}`", StringComparison.Ordinal)
             || cell == $"`{option.Name} {option.Value}`"));

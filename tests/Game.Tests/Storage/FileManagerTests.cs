@@ -50,9 +50,23 @@ public sealed class FileManagerTests : IDisposable
     {
         var path = _temp.File("save.txt");
         _files.SaveFile(path, "old", true);
-        Directory.CreateDirectory(path + ".tmp");
-        Assert.False(_files.SaveFile(path, "new", true));
+        global::Platform.Files.AtomicFile.BeforeStep = (_, step) =>
+        {
+            if (step == global::Platform.Files.AtomicFile.Step.RenameTarget)
+            {
+                throw new IOException("disk full");
+            }
+        };
+        try
+        {
+            Assert.False(_files.SaveFile(path, "new", true));
+        }
+        finally
+        {
+            global::Platform.Files.AtomicFile.BeforeStep = null;
+        }
         Assert.Equal("old", _files.ReadFileText(path, true));
+        Assert.Empty(Directory.GetFiles(_temp.Path, "*.tmp"));
     }
 
     [Fact]

@@ -95,4 +95,19 @@ public class JsonHostileInputTests
         Assert.Equal("-5", tree.Get("k5")!.ToString());
         Assert.Equal("998", tree.Get("k998")!.ToString());
     }
+
+    [Fact]
+    public void A_long_array_keeps_every_element_in_order_and_takes_changes_inside_and_past_its_end()
+    {
+        const int Count = 10_000;
+        var tree = JsonHelper.GetJsonData("{\"list\":[" + string.Join(",", Enumerable.Range(0, Count).Select(i => "[" + i + "]")) + "]}")!;
+        var list = tree.Get("list")!;
+
+        Assert.Equal(Count, list.Count);
+        Assert.Equal(Enumerable.Range(0, Count).Select(i => i.ToString()), list.GetList()!.Select(e => e.Get(0)!.ToString()));
+        list.SetValue(4096, new JsonData(DataType.STRING, "changed"));
+        list.SetValue(Count + 1, new JsonData(DataType.STRING, "past"));
+        Assert.Equal((Count + 2, "changed", "9999", null, "past"),
+            (list.Count, list.Get(4096)!.ToString(), list.Get(Count - 1)!.Get(0)!.ToString(), list.Get(Count), list.Get(Count + 1)!.ToString()));
+    }
 }

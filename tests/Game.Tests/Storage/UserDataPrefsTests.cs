@@ -117,12 +117,11 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.SetInt("k", 1);
         UserDataPrefs.OnSave();
         UserDataPrefs.SetInt("k", 2);
-        var blocker = _storage.UserDataFile + ".tmp";
-        Directory.CreateDirectory(blocker);
+        global::Platform.Files.AtomicFile.BeforeStep = (_, _) => throw new IOException("disk full");
         UserDataPrefs.OnSave();
         Assert.Equal(1, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
 
-        Directory.Delete(blocker);
+        global::Platform.Files.AtomicFile.BeforeStep = null;
         UserDataPrefs.OnSave();
         Assert.Equal(2, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
     }

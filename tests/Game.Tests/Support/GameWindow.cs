@@ -20,6 +20,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The frames a stepped game runs between looks at its log while a line is awaited.</summary>
     private const int AwaitStepFrames = 6;
 
+    private const int CaptureTries = 3;
+
     /// <summary>The design canvas's height; the game's canvas matches the window's height to it.</summary>
     private const float CanvasHeight = 1280f;
 
@@ -282,12 +284,30 @@ internal sealed class GameWindow : IDisposable
         return $"kept as {name}.png and .log in {s_kept}";
     }
 
+    /// <summary>
+    /// Pictures the window with ImageMagick's import into the screenshots folder. A picture is written to a file of
+    /// its own and moved into place, so a reader never sees half of one; import, which can miss a window being
+    /// redrawn on a busy machine, gets a few tries.
+    /// </summary>
     public ImageResult Capture(string name)
     {
         Directory.CreateDirectory(s_kept);
         var path = Path.Combine(s_kept, name);
-        Run("import", "-window", Id, path);
-        return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+        var written = TestDataHome.NewFolder("capture") + Path.GetExtension(name);
+        for (var attempt = 1; ; attempt++)
+        {
+            Run("import", "-window", Id, written);
+            try
+            {
+                var picture = ImageResult.FromMemory(File.ReadAllBytes(written), ColorComponents.RedGreenBlue);
+                File.Move(written, path, overwrite: true);
+                return picture;
+            }
+            catch (Exception) when (attempt < CaptureTries)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     /// <summary>Presses and lets go of a key (an xdotool key name) in the window.</summary>

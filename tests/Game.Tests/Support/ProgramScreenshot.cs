@@ -50,12 +50,16 @@ public static class ProgramScreenshot
     /// <summary>As <see cref="Run(string, string[])"/>, with these environment variables set for the program.</summary>
     public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options)
     {
-        using var program = new GameProcess(programFolder, options, environment);
+        using var program = Start(environment, programFolder, options);
         var output = program.Process.StandardOutput.ReadToEndAsync();
         var errors = program.Process.StandardError.ReadToEndAsync();
         Assert.True(program.Process.WaitForExit(60_000), "the program did not exit");
         return (program.Process.ExitCode, errors.Result + output.Result);
     }
+
+    /// <summary>Starts the program of a folder with the options, its output redirected, and returns at once; disposing it ends the program.</summary>
+    internal static GameProcess Start(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options) =>
+        new(programFolder, options, environment);
 
     /// <summary>Every colour on the picture, packed as 0xRRGGBB, with how many pixels have it.</summary>
     public static Dictionary<int, int> Colours(ImageResult image)

@@ -44,6 +44,7 @@ internal static class FrameworkState
         ReferencePool.RestoreDefaults();
         RandomHelper.RestoreDefaults();
         UserDataPrefs.RestoreDefaults();
+        SaveFileBackup.RestoreDefaults();
         DataManagerPool.RestoreDefaults();
         CloudSaveLink.RestoreDefaults();
         ILoginProcedure.RestoreDefaults();

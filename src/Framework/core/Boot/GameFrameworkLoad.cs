@@ -71,7 +71,7 @@ public sealed class GameFrameworkLoad : Component
         if (_current is { IsInitialized: false })
         {
             _busy = false;
-            StartFailure.Report("模块[" + _current.GetType().Name + "]初始化失败，游戏无法启动");
+            CLog.Error("模块[" + _current.GetType().Name + "]初始化失败，游戏无法启动");
             return;
         }
         if (_queue.Count == 0)
@@ -126,16 +126,7 @@ public sealed class GameFrameworkLoad : Component
     {
         CLog.Log("模块Initialize完成");
         GameFrameEntry.Start();
-        GameFrameEntry.GetModule<ResourcesModule>().LoadScene(GameSceneName, _ => CheckGameSceneLoaded());
+        GameFrameEntry.GetModule<ResourcesModule>().LoadScene(GameSceneName, null);
         GameFrameEntry.ResourcesModuleUpdate(EngineTime.DeltaTime, EngineTime.UnscaledDeltaTime);
-    }
-
-    // A scene bundle that does not open leaves the boot scene up with nothing after it.
-    private static void CheckGameSceneLoaded()
-    {
-        if (World.Current.Scenes.ActiveScene != GameSceneName)
-        {
-            StartFailure.Report("游戏场景[" + GameSceneName + "]加载失败，游戏无法启动");
-        }
     }
 }

@@ -188,7 +188,12 @@ public static class ConfigRead
         }
     }
 
-    private static void AddRows<T>(Dictionary<object, T> dic, List<T>? rows, string name) where T : BaseConfig
+    /// <summary>
+    /// Adds the rows under their keys in table order, the rule of every reader that builds a table from rows: a
+    /// null row is passed over, a row whose key is null is skipped with a line naming the table, and a repeated key
+    /// keeps the first row with a line.
+    /// </summary>
+    public static void AddRows<TKey, T>(Dictionary<TKey, T> dic, IEnumerable<T?>? rows, string name) where TKey : notnull where T : BaseConfig
     {
         if (rows is null)
         {
@@ -200,8 +205,7 @@ public static class ConfigRead
             {
                 continue;
             }
-            var key = row.UniqueID;
-            if (key is null)
+            if (row.UniqueID is not TKey key)
             {
                 CLog.Error(string.Format(CultureInfo.CurrentCulture, NullKey, name));
             }

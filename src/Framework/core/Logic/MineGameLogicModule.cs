@@ -34,7 +34,7 @@ public sealed class MineGameLogicModule : GameFrameModule
         _controls.Add(control);
         if (initNow)
         {
-            control.OnInit();
+            InitGuarded(control);
         }
     }
 
@@ -50,7 +50,20 @@ public sealed class MineGameLogicModule : GameFrameModule
         }
         for (var i = 0; i < _controls.Count; i++)
         {
-            _controls[i].OnInit();
+            InitGuarded(_controls[i]);
+        }
+    }
+
+    /// <summary>One controller that fails to start is logged; the others, and the start, go on.</summary>
+    private static void InitGuarded(IControl control)
+    {
+        try
+        {
+            control.OnInit();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error("逻辑控制类[" + control.GetType().Name + "]初始化失败：" + e);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class GamePath
         StreamingAssetsPath = AppFolders.StreamingAssetsPath;
         foreach (var folder in new[] { RootPath, LogPath, UserDataPath, AssetsDataPath })
         {
-            Directory.CreateDirectory(folder);
+            MakeFolder(folder);
         }
         IsInited = true;
     }
@@ -59,13 +59,13 @@ public sealed class GamePath
         {
             return;
         }
-        Directory.CreateDirectory(MineGameDataPath);
-        Directory.CreateDirectory(MineGameDataBasePath);
+        MakeFolder(MineGameDataBasePath);
+        MakeFolder(MineGameDataPath);
         var gameName = AppSetting.MineGameName;
         PatchMainfestPath = AssetsDataPath + gameName + "/";
         PatchAseetsPath = PatchMainfestPath + "Data/";
-        Directory.CreateDirectory(PatchMainfestPath);
-        Directory.CreateDirectory(PatchAseetsPath);
+        MakeFolder(PatchMainfestPath);
+        MakeFolder(PatchAseetsPath);
     }
 
     /// <summary>Recomputes the per-game and per-user folders without creating them; false when the game name is refused.</summary>
@@ -109,6 +109,18 @@ public sealed class GamePath
             return;
         }
         Directory.CreateDirectory(RootPath + gameName + "/" + userId + "/");
+    }
+
+    /// <summary>
+    /// Makes the folder; a file standing in its place is damaged data and is moved aside first.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be made: the data folder is unusable.</exception>
+    private static void MakeFolder(string folder)
+    {
+        if (!DamagedFiles.EnsureFolder(folder))
+        {
+            throw new IOException("无法创建数据文件夹：" + folder);
+        }
     }
 
     public static string GetXcodeIosPath()

@@ -11,6 +11,7 @@ public sealed class ObjectPoolManager : GameFrameModule
     public const int DefaultPriority = 0;
 
     private readonly Dictionary<string, ObjectPoolBase> _pools = new(StringComparer.Ordinal);
+    private readonly List<ObjectPoolBase> _updating = new();
 
     public override int Priority => ModulePriority.ObjectPoolPriority;
 
@@ -22,9 +23,18 @@ public sealed class ObjectPoolManager : GameFrameModule
 
     public override void Update(float elapse, float realElapse)
     {
-        foreach (var pool in _pools.Values.ToList())
+        // A snapshot kept between frames: a pool's update may create or drop pools.
+        _updating.AddRange(_pools.Values);
+        try
         {
-            pool.Update(elapse, realElapse);
+            foreach (var pool in _updating)
+            {
+                pool.Update(elapse, realElapse);
+            }
+        }
+        finally
+        {
+            _updating.Clear();
         }
     }
 

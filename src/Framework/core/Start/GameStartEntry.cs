@@ -36,7 +36,7 @@ public sealed class GameStartEntry : Component
         _gameStart = SceneObject.GetComponent<IGameStart>();
         if (_gameStart is null)
         {
-            StartFailure.Report("游戏启动失败，缺少游戏启动入口脚本");
+            CLog.Error("游戏启动失败，缺少游戏启动入口脚本");
             return;
         }
         _gameStart.SetEntry(this);

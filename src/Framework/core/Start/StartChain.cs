@@ -109,7 +109,7 @@ internal static class StartChain
         {
             return true;
         }
-        StartFailure.Report("游戏启动失败，" + typeof(T).Name + "初始化失败");
+        CLog.Error("游戏启动失败，" + typeof(T).Name + "初始化失败");
         return false;
     }
 }

@@ -25,7 +25,19 @@ public static class TimeHelper
 
     public static DateTime ToDateTime(int seconds) => TimeModule.Epoch.AddSeconds(seconds);
 
-    public static DateTime ToDateTime(long milliseconds) => TimeModule.Epoch.AddMilliseconds(milliseconds);
+    /// <summary>The time of a millisecond stamp, clamped to the first or last time a date can hold.</summary>
+    public static DateTime ToDateTime(long milliseconds) =>
+        TryToDateTime(milliseconds, out var time) ? time : DateTime.SpecifyKind(milliseconds < 0 ? DateTime.MinValue : DateTime.MaxValue, TimeModule.Epoch.Kind);
+
+    /// <summary>The time of a millisecond stamp; false for a stamp no date can hold (a damaged or hostile one).</summary>
+    public static bool TryToDateTime(long milliseconds, out DateTime time)
+    {
+        var earliest = (long)(DateTime.MinValue - TimeModule.Epoch).TotalMilliseconds;
+        var latest = (long)(DateTime.MaxValue - TimeModule.Epoch).TotalMilliseconds;
+        var fits = milliseconds >= earliest && milliseconds <= latest;
+        time = fits ? TimeModule.Epoch.AddMilliseconds(milliseconds) : default;
+        return fits;
+    }
 
     public static string ToDateTimeString(int seconds) => ToDateTime(seconds).ToString("D", CultureInfo.CurrentCulture);
 

@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
 
@@ -46,6 +47,7 @@ public sealed class AssetBundleLoadLevelOperation : AssetBundleLoadOperation
         if (!string.IsNullOrEmpty(_downloadingError))
         {
             EngineLog.Error(_downloadingError);
+            StartFailure.Report("场景“" + _levelName + "”的资源包无法读取 · The scene " + _levelName + " does not load", _assetBundleName);
             return true;
         }
         return false;

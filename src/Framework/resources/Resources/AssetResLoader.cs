@@ -65,6 +65,14 @@ public class AssetResLoader : ResLoader
         {
             EngineLog.Error("加载资源发生错误" + "[" + _bundleName + "]没有打开的资源包");
         }
+        // Images decode on a worker while frames go on; the handlers then find them ready.
+        if (_bundle?.DecodeMainAssetInBackground() is { } decoding)
+        {
+            while (!decoding.IsCompleted)
+            {
+                yield return null;
+            }
+        }
         Complete();
     }
 

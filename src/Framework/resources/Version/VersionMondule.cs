@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Security.Cryptography;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Net;
 using Platform.Routines;
@@ -118,6 +119,7 @@ public sealed class VersionMondule : GameFrameModule
         if (request.Error is not null)
         {
             Fail("加载ABFileStreaming错误：" + request.Error);
+            StartFailure.Report("资源清单无法读取 · The list of packed files does not read", url);
             yield break;
         }
         string? text;
@@ -127,6 +129,7 @@ public sealed class VersionMondule : GameFrameModule
             if (text is null)
             {
                 Fail("加载ABFileStreaming错误：清单文件无法解密[" + url + "]");
+                StartFailure.Report("资源清单无法读取 · The list of packed files does not read", url);
                 yield break;
             }
             EngineLog.Info("ABFileStreaming正式：");

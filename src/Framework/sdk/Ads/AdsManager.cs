@@ -94,19 +94,28 @@ public sealed class AdsManager : Component, INativeReceiver
     }
 
     /// <summary>The native answer to a shown video: "0" rewards, anything else does not.</summary>
+    /// <summary>Whatever fails on the way, the waiting callback is still paid (unrewarded unless the answer said "0").</summary>
     public void afterVideo(string? data)
     {
         GlobalData.IsLookVideo = false;
-        var answer = Util.DataParse(data);
-        var videoFlag = answer.GetText("videoFlag");
-        var result = answer.GetText("result");
-        EngineLog.Info("Ads:解析视频回调：videoFlag[" + videoFlag + "] result[" + result + "] ");
-        var success = result == "0";
-        if (success && IsOpenAdsRepory)
+        var videoFlag = string.Empty;
+        var success = false;
+        try
         {
-            ReportManager.Instance.ReportVideo(videoFlag);
+            var answer = Util.DataParse(data);
+            videoFlag = answer.GetText("videoFlag");
+            var result = answer.GetText("result");
+            EngineLog.Info("Ads:解析视频回调：videoFlag[" + videoFlag + "] result[" + result + "] ");
+            success = result == "0";
+            if (success && IsOpenAdsRepory)
+            {
+                ReportManager.Instance.ReportVideo(videoFlag);
+            }
         }
-        Finish(videoFlag, success);
+        finally
+        {
+            Finish(videoFlag, success);
+        }
     }
 
     /// <summary>The native side's video-button state, passed on to the buttons once the SDK runs and outside store review.</summary>

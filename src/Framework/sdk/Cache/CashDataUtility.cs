@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Files;
 using Platform.Timing;
 
 namespace GameFramework;
@@ -58,6 +59,7 @@ public static class CashDataUtility
         if (!JsonMapper.TryToObject<T>(text, out var read, out _))
         {
             CLog.SDKLog(brokenLine + text);
+            DamagedFiles.MoveAside(path);
         }
         CLog.SDKLog(readLine + text);
         return read ?? held;

@@ -143,11 +143,31 @@ public static class Util
             using var document = JsonDocument.Parse(data);
             return ToValue(document.RootElement);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
+            EngineLog.Warning("原生回调数据无法解析：" + e.Message);
             return null;
         }
     }
+
+    /// <summary>The string; one that holds no valid text (a lone surrogate) reads as it was written, escapes and all.</summary>
+    private static string TextOf(JsonElement element)
+    {
+        try
+        {
+            return element.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return element.GetRawText()[1..^1];
+        }
+    }
+
+    /// <summary>A whole number, else a finite double; a number no double holds (1e400) is kept as its text.</summary>
+    private static object NumberOf(JsonElement element) =>
+        element.TryGetInt64(out var whole) ? whole
+        : element.TryGetDouble(out var real) && double.IsFinite(real) ? real
+        : element.GetRawText();
 
     private static object? ToValue(JsonElement element) => element.ValueKind switch
     {
@@ -157,8 +177,8 @@ public static class Util
             return map;
         }),
         JsonValueKind.Array => element.EnumerateArray().Select(ToValue).ToList(),
-        JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : element.GetDouble(),
+        JsonValueKind.String => TextOf(element),
+        JsonValueKind.Number => NumberOf(element),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         _ => null,

@@ -17,6 +17,7 @@ public sealed class AppUserManager : Component
     private const string PublicInfoPageShown = "显示防沉迷失败----启用公共信息页";
 
     private IAntiAddiction? _antiAddiction;
+    private bool _antiAddictionMade;
 
     public static AppUserManager Instance =>
         PersistentComponent.Find<AppUserManager>() ?? VLQSDKManager.Instance.AddSdkMonoComponent<AppUserManager>()!;
@@ -29,7 +30,6 @@ public sealed class AppUserManager : Component
     protected override void OnCreated()
     {
         PersistentComponent.Keep(this);
-        _antiAddiction = CreateAntiAddiction();
         MsgDispatcher.AddEventListener(GlobalEventType.HttpServerErrorCode, OnHttpServerErrorCode);
     }
 
@@ -54,7 +54,7 @@ public sealed class AppUserManager : Component
             return;
         }
         var ui = GameFrameEntry.HaveModule<UIModule>();
-        if (Instance._antiAddiction is not { } banner || ui?.UIRoot is not { } root || ui._GetUINode(nameof(EUINode.UIMessage)) is not { } layer)
+        if (Instance.AntiAddictionBanner is not { } banner || ui?.UIRoot is not { } root || ui._GetUINode(nameof(EUINode.UIMessage)) is not { } layer)
         {
             CLog.Warning("ShowAntiAddiction: 没有防沉迷提示或UI根节点");
             return;
@@ -117,6 +117,23 @@ public sealed class AppUserManager : Component
     }
 
     private static bool ShowsPublicInfoPage() => SDKToolManager.GetAppInfoPageVersion() == 2;
+
+    /// <summary>
+    /// The banner, made at its first showing: most runs never show it, and its template and font cost the start
+    /// a tenth of a second. A close before any showing has nothing to hide.
+    /// </summary>
+    private IAntiAddiction? AntiAddictionBanner
+    {
+        get
+        {
+            if (!_antiAddictionMade)
+            {
+                _antiAddictionMade = true;
+                _antiAddiction = CreateAntiAddiction();
+            }
+            return _antiAddiction;
+        }
+    }
 
     /// <summary>The banner made from its built-in template as a child of this object; null (logged) when missing.</summary>
     private IAntiAddiction? CreateAntiAddiction()

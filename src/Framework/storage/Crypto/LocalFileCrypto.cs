@@ -163,8 +163,8 @@ public static class LocalFileCrypto
     /// <summary>The enciphered, reversed block of the MD5 text repeated to 512 bytes (516 bytes with its length word).</summary>
     public static byte[] MaskHead(string md5Text, string key) => AssetMask.Head(md5Text, MaskKeyOr(key));
 
-    /// <summary>Key + ".txt" in the per-user or per-game folder; null (logged) before the folders are known.</summary>
-    private static string? LocalDataPath(string dataKey, bool perUser)
+    /// <summary>The data manager's file: key + ".txt" in the per-user or per-game folder; null (logged) before the folders are known.</summary>
+    internal static string? LocalDataPath(string dataKey, bool perUser)
     {
         var folder = perUser ? GamePath.Instance.MineGameDataPath : GamePath.Instance.MineGameDataBasePath;
         if (folder.Length == 0 || !GamePath.IsSafeFolderName(dataKey))
@@ -197,6 +197,11 @@ public static class LocalFileCrypto
         catch (Exception e) when (e is CryptographicException or DecoderFallbackException)
         {
             CLog.Error(errorText + e.Message);
+            return null;
+        }
+        if (JsonHelper.IsCutShort(text))
+        {
+            CLog.Error(errorText + "不是完整的文档（被截断）" + TextSummary.Of(text));
             return null;
         }
         return accept(text) ? text : null;

@@ -1,4 +1,5 @@
 using GameFramework.Login;
+using Platform.Files;
 
 namespace GameFramework;
 
@@ -83,6 +84,20 @@ public abstract class DataManagerBase
     /// its place; server text it refuses is not taken. Every text is readable for the base.
     /// </summary>
     protected virtual bool IsReadable(string text) => true;
+
+    /// <summary>
+    /// Tells that the saved file read but its field held a value the manager cannot take, which then reads as its
+    /// default: a line names the file and the field, and a copy of the file is kept aside as damaged data.
+    /// </summary>
+    protected void ReportDamagedField(string field)
+    {
+        var path = LocalFileCrypto.LocalDataPath(DataKey, AutoSyn);
+        CLog.Error("存档[" + (path ?? DataKey) + "]的字段[" + field + "]无法使用，按默认值处理");
+        if (path is not null && File.Exists(path))
+        {
+            DamagedFiles.CopyAside(path);
+        }
+    }
 
     /// <summary>Rebuilds the record from text the server sent; nothing in the base.</summary>
     public virtual void UpdateDataCallBack(string text)

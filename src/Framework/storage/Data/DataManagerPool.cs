@@ -1,5 +1,6 @@
 using Platform.Scene;
 using System.Reflection;
+using Platform.Files;
 using Platform.Logging;
 
 namespace GameFramework;
@@ -154,7 +155,14 @@ public sealed class DataManagerPool
         {
             if (model.DataKey == key)
             {
-                model.ApplyServerData(text);
+                try
+                {
+                    model.ApplyServerData(text);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Error("数据管理器[" + key + "]无法使用服务器数据，保留本地数据：" + e.Message);
+                }
             }
         }
     }
@@ -182,11 +190,46 @@ public sealed class DataManagerPool
             {
                 continue;
             }
+            if (StartManager(type, mark) is { } model)
+            {
+                _models![type] = model;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes and initialises one manager under its own guard. A manager whose data it cannot take has its file
+    /// kept aside and starts again from the backup, then from its defaults, so the others and the start go on;
+    /// one that fails even from its defaults is logged and left out.
+    /// </summary>
+    private static DataManagerBase? StartManager(Type type, ModelRegister mark)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
             var model = (DataManagerBase)Activator.CreateInstance(type)!;
             model.AutoSyn = mark.AutoSyn;
-            model.OnInit();
-            _models![type] = model;
+            try
+            {
+                model.OnInit();
+                return model;
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error("数据管理器[" + model.DataKey + "]初始化失败：" + e);
+                if (LocalFileCrypto.LocalDataPath(model.DataKey, model.AutoSyn) is not { } path || !SetAsideUnusable(path, attempt))
+                {
+                    EngineLog.Error("数据管理器[" + model.DataKey + "]无法使用，已跳过");
+                    return null;
+                }
+            }
         }
+    }
+
+    /// <summary>Keeps aside the save (first failure) or its backup (second), whichever the next try would read; false when neither is left.</summary>
+    private static bool SetAsideUnusable(string path, int attempt)
+    {
+        var file = attempt == 0 && File.Exists(path) ? path : SaveFileBackup.BackupPath(path);
+        return attempt < 2 && File.Exists(file) && DamagedFiles.MoveAside(file) is not null;
     }
 
     private DataManagerBase? FindByKey(string key) => _models?.Values.FirstOrDefault(model => model.DataKey == key);

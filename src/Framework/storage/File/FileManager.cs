@@ -1,3 +1,4 @@
+using Platform.Files;
 using Platform.Scene;
 using System.Text;
 using Platform.Timing;
@@ -12,7 +13,6 @@ namespace GameFramework;
 public sealed class FileManager
 {
     private const float SaveErrorToastInterval = 3f;
-    private const string TempSuffix = ".tmp";
 
     private float _nextSaveErrorToastTime;
 
@@ -50,7 +50,7 @@ public sealed class FileManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CLog.Warning("文件写入失败：" + path + " " + e.Message);
+            CLog.Error("文件写入失败：" + path + " " + e.Message);
             ShowSaveErrorToast();
             return false;
         }
@@ -325,46 +325,12 @@ public sealed class FileManager
     }
 
     /// <summary>
-    /// Writes a temp file, flushes it to the disk and renames it over the target, so a kill at any point leaves
-    /// the old or the new file whole; a kept backup is the replaced file itself, already on the disk.
+    /// Writes through a temp file of its own, flushed and renamed over the target, so a kill at any point leaves
+    /// the old or the new file whole; a kept backup is copied from the replaced file through its own temp first.
+    /// A save whose data came from its backup leaves that backup as it is.
     /// </summary>
-    private static void WriteAtomically(string path, byte[] bytes, bool keepBackup = false)
-    {
-        var temp = path + TempSuffix;
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            if (keepBackup && File.Exists(path))
-            {
-                File.Replace(temp, path, SaveFileBackup.BackupPath(path), ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(temp, path, true);
-            }
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The temp file may never have been created; the original error is the one that matters.
-        }
-    }
+    private static void WriteAtomically(string path, byte[] bytes, bool keepBackup = false) =>
+        AtomicFile.Write(path, bytes, keepBackup && SaveFileBackup.MayReplaceBackup(path) ? SaveFileBackup.BackupPath(path) : null);
 
     private static List<string> ListOneLevel(string folder, Func<string, bool> take) =>
         Directory.Exists(folder)

@@ -1,14 +1,21 @@
+using System.Collections.Concurrent;
+using Platform.Files;
+
 namespace GameFramework;
 
 /// <summary>
 /// The last good copy kept beside each save ("name.bak", written by <see cref="FileManager"/> as the save is
-/// replaced) and the read that falls back to it. A save that does not read is moved aside as "name.damaged"
-/// (then "name.damaged.2" and so on), never overwritten, so it can be reported.
+/// replaced) and the read that falls back to it. A save that does not read, or a folder standing in its place, is
+/// kept aside as "name.damaged" (see <see cref="DamagedFiles"/>) so it can be reported. A save restored from its
+/// backup never replaces that backup: the next write leaves it as it is.
 /// </summary>
 public static class SaveFileBackup
 {
     public const string BackupSuffix = ".bak";
-    public const string DamagedSuffix = ".damaged";
+    public const string DamagedSuffix = DamagedFiles.Suffix;
+
+    // Saves whose data came from their backup this run; their next write must not rotate the backup out.
+    private static readonly ConcurrentDictionary<string, bool> s_restoredFromBackup = new(StringComparer.Ordinal);
 
     public static string BackupPath(string path) => path + BackupSuffix;
 
@@ -18,6 +25,11 @@ public static class SaveFileBackup
     /// </summary>
     public static T? Read<T>(string path, Func<byte[], T?> read, out bool found) where T : class
     {
+        if (Directory.Exists(path))
+        {
+            CLog.Error("存档路径是文件夹而不是文件：[" + path + "]");
+            DamagedFiles.MoveAside(path);
+        }
         var hasSave = File.Exists(path);
         var backup = BackupPath(path);
         found = hasSave || File.Exists(backup);
@@ -27,12 +39,13 @@ public static class SaveFileBackup
             {
                 return value;
             }
-            MoveAside(path);
+            DamagedFiles.MoveAside(path);
         }
         if (!File.Exists(backup))
         {
             return null;
         }
+        s_restoredFromBackup[path] = true;
         var restored = ReadFile(backup, read);
         if (restored is null)
         {
@@ -50,6 +63,14 @@ public static class SaveFileBackup
         FileManager.Instance.DelFile(BackupPath(path));
     }
 
+    /// <summary>
+    /// Whether a write of the save may turn the file it replaces into the backup: not the first write after the
+    /// save was restored from its backup, which would put data read from a damaged file in the backup's place.
+    /// </summary>
+    internal static bool MayReplaceBackup(string path) => !s_restoredFromBackup.TryRemove(path, out _);
+
+    internal static void RestoreDefaults() => s_restoredFromBackup.Clear();
+
     private static T? ReadFile<T>(string path, Func<byte[], T?> read) where T : class
     {
         try
@@ -60,24 +81,6 @@ public static class SaveFileBackup
         {
             CLog.Error("存档文件无法读取：[" + path + "] " + e.Message);
             return null;
-        }
-    }
-
-    private static void MoveAside(string path)
-    {
-        var target = path + DamagedSuffix;
-        for (var n = 2; File.Exists(target); n++)
-        {
-            target = path + DamagedSuffix + "." + n;
-        }
-        try
-        {
-            File.Move(path, target);
-            CLog.Error("存档文件损坏，已移至：[" + target + "]");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            CLog.Error("存档文件损坏，无法移开：[" + path + "] " + e.Message);
         }
     }
 }

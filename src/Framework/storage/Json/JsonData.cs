@@ -13,9 +13,13 @@ public sealed class JsonData
     /// <summary>From this many members on, an object keeps an index by name so lookups stay constant.</summary>
     private const int IndexedMemberCount = 16;
 
+    /// <summary>Elements per chunk of a long array: a chunk stays below the size the runtime keeps apart as a large object.</summary>
+    internal const int ElementChunkSize = 4096;
+
     /// <summary>
     /// The value (text or bool); the source text while the node is a slice of it (<see cref="_sliceLength"/> ≥ 0);
-    /// the <see cref="Member"/> array or <see cref="MemberTable"/> of an object; the element array of an array.
+    /// the <see cref="Member"/> array or <see cref="MemberTable"/> of an object; the element array of an array, or
+    /// its <see cref="ElementChunks"/> when it was read long.
     /// </summary>
     private object? _store;
 
@@ -45,7 +49,7 @@ public sealed class JsonData
     public string Kind { get; set; } = string.Empty;
 
     /// <summary>Elements of an array node.</summary>
-    public int Count => _store is JsonData?[]? _count : 0;
+    public int Count => _store is JsonData?[] or ElementChunks ? _count : 0;
 
     /// <summary>Text, bool, or the text of a number; null for objects and arrays. A node holds a value or children.</summary>
     public object? Value
@@ -71,7 +75,7 @@ public sealed class JsonData
     /// <summary>Whether the node has any member or element.</summary>
     public bool HasChildren => HoldsChildren && _count > 0;
 
-    private bool HoldsChildren => _store is Member[] or MemberTable or JsonData?[];
+    private bool HoldsChildren => _store is Member[] or MemberTable or JsonData?[] or ElementChunks;
 
     public JsonData? Get(string name)
     {
@@ -79,7 +83,12 @@ public sealed class JsonData
         return index >= 0 ? Members[index].Node : null;
     }
 
-    public JsonData? Get(int index) => _store is JsonData?[] elements && (uint)index < (uint)_count ? elements[index] : null;
+    public JsonData? Get(int index) => (uint)index >= (uint)_count ? null : _store switch
+    {
+        JsonData?[] elements => elements[index],
+        ElementChunks chunks => chunks.Get(index),
+        _ => null,
+    };
 
     /// <summary>Member names of an object node in first-set order; null for other kinds.</summary>
     public List<string>? GetKeys()
@@ -130,6 +139,15 @@ public sealed class JsonData
     public void SetValue(int index, JsonData? child)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
+        if (_store is ElementChunks chunks && index < _count)
+        {
+            chunks.Set(index, child);
+            return;
+        }
+        if (_store is ElementChunks)
+        {
+            SetElements(FlatElements(), _count);
+        }
         if (index >= _count || _store is not JsonData?[])
         {
             var elements = new JsonData?[Math.Max(index + 1, _store is JsonData?[]? _count : 0)];
@@ -174,6 +192,25 @@ public sealed class JsonData
         _store = elements;
         _count = count;
         _sliceLength = -1;
+    }
+
+    /// <summary>Makes the node an array held in chunks of <see cref="ElementChunkSize"/>, the last one partly full.</summary>
+    internal void SetElementChunks(JsonData?[][] chunks, int count)
+    {
+        Kind = DataType.ARRAY;
+        _store = new ElementChunks(chunks);
+        _count = count;
+        _sliceLength = -1;
+    }
+
+    private JsonData?[] FlatElements()
+    {
+        var elements = new JsonData?[_count];
+        for (var i = 0; i < _count; i++)
+        {
+            elements[i] = Get(i);
+        }
+        return elements;
     }
 
     private Span<Member> Members => _store switch
@@ -258,5 +295,13 @@ public sealed class JsonData
             _indexByName[name] = Count;
             _members[Count++] = new Member(name, child);
         }
+    }
+
+    /// <summary>The elements of a long array read from text, in chunks that stay small objects.</summary>
+    private sealed class ElementChunks(JsonData?[][] chunks)
+    {
+        public JsonData? Get(int index) => chunks[index / ElementChunkSize][index % ElementChunkSize];
+
+        public void Set(int index, JsonData? child) => chunks[index / ElementChunkSize][index % ElementChunkSize] = child;
     }
 }

@@ -27,4 +27,21 @@ public static class JsonHelper
         errorPosition = scanner.ErrorPosition;
         return tree;
     }
+
+    /// <summary>
+    /// Whether the text opens as a JSON document ("{" or "[") but is not one whole document: it ends inside an
+    /// object, an array or a string, or does not read. A stored save must be whole; the lenient read stays for
+    /// everything else, and text that is no JSON at all is not judged here.
+    /// </summary>
+    public static bool IsCutShort(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var opening = text.AsSpan().TrimStart();
+        if (opening.Length == 0 || opening[0] is not ('{' or '['))
+        {
+            return false;
+        }
+        var scanner = new JsonScanner(text);
+        return scanner.ReadTop() is null || scanner.RanOut;
+    }
 }

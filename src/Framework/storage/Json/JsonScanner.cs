@@ -35,6 +35,9 @@ internal sealed class JsonScanner(string text)
     /// <summary>Where the read failed; −1 when it did not.</summary>
     public int ErrorPosition { get; private set; } = -1;
 
+    /// <summary>The text ended inside an object, an array or a string: it was cut short, whatever was read.</summary>
+    public bool RanOut { get; private set; }
+
     public JsonData? ReadTop()
     {
         try
@@ -132,14 +135,20 @@ internal sealed class JsonScanner(string text)
             {
                 throw new MalformedJsonException(_position - 1);
             }
-            if (current == '}' || _position >= _text.Length)
+            if (current == '}')
             {
+                break;
+            }
+            if (_position >= _text.Length)
+            {
+                RanOut = true;
                 break;
             }
             if (current != ',')
             {
                 if (ReadName(ref current) is not { } name)
                 {
+                    RanOut |= current == End;
                     break;
                 }
                 node.SetValue(name, ReadValue());
@@ -257,16 +266,21 @@ internal sealed class JsonScanner(string text)
         };
     }
 
-    /// <summary>Elements gather on a shared pooled stack and each array is then made at its exact size.</summary>
+    /// <summary>
+    /// Elements gather on a shared pooled stack and each array is then made at its exact size. A long array moves
+    /// each full chunk off the stack as it goes, so neither the stack nor the array ever needs a large object.
+    /// </summary>
     private JsonData ReadArray()
     {
         Enter();
         var bottom = _pendingCount;
+        List<JsonData?[]>? chunks = null;
         while (true)
         {
             var c = NextNonSpace();
             if (c is ']' or End)
             {
+                RanOut |= c == End;
                 break;
             }
             if (c == '}')
@@ -284,13 +298,32 @@ internal sealed class JsonScanner(string text)
             {
                 PushPending(element);
             }
+            if (_pendingCount - bottom == JsonData.ElementChunkSize)
+            {
+                (chunks ??= new List<JsonData?[]>()).Add(TakePending(bottom));
+            }
         }
         _depth--;
-        var elements = _pending.AsSpan(bottom, _pendingCount - bottom).ToArray();
-        _pendingCount = bottom;
         var node = new JsonData();
-        node.SetElements(elements, elements.Length);
+        if (chunks is null)
+        {
+            var elements = TakePending(bottom);
+            node.SetElements(elements, elements.Length);
+        }
+        else
+        {
+            var count = chunks.Count * JsonData.ElementChunkSize + _pendingCount - bottom;
+            chunks.Add(TakePending(bottom));
+            node.SetElementChunks([.. chunks], count);
+        }
         return node;
+    }
+
+    private JsonData?[] TakePending(int bottom)
+    {
+        var taken = _pending.AsSpan(bottom, _pendingCount - bottom).ToArray();
+        _pendingCount = bottom;
+        return taken;
     }
 
     private void PushPending(JsonData element)
@@ -429,6 +462,7 @@ internal sealed class JsonScanner(string text)
         if (stop < 0)
         {
             _position = _text.Length;
+            RanOut = true;
             return new JsonData(DataType.STRING, _text, start, _text.Length - start);
         }
         stop += start;
@@ -443,7 +477,8 @@ internal sealed class JsonScanner(string text)
     private string ReadEscapedString()
     {
         var value = new StringBuilder();
-        for (var c = NextChar(); c is not ('"' or End); c = NextChar())
+        var c = NextChar();
+        for (; c is not ('"' or End); c = NextChar())
         {
             if (c == '\\' && TryReadEscape(out var decoded))
             {
@@ -452,6 +487,7 @@ internal sealed class JsonScanner(string text)
             }
             value.Append((char)c);
         }
+        RanOut |= c == End;
         return value.ToString();
     }
 

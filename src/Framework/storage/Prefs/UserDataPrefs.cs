@@ -125,12 +125,17 @@ public static class UserDataPrefs
 
     private static string ToText() => Json.Instance.ToJson(new UserData { UserDataList = [.. s_table!.Values] });
 
-    /// <summary>The file's record; null (logged) for an empty text or one that does not read as a record.</summary>
+    /// <summary>The file's record; null (logged) for an empty text, a cut-short one or one that does not read as a record.</summary>
     private static UserData? ReadUserData(byte[] bytes)
     {
         var text = FileManager.Utf8.GetString(bytes);
         if (text.Length == 0)
         {
+            return null;
+        }
+        if (JsonHelper.IsCutShort(text))
+        {
+            CLog.Error("UserData.txt 不是完整的文档（被截断），按损坏数据处理：" + TextSummary.Of(text));
             return null;
         }
         if (Json.Instance.TryToObject<UserData>(text, out var data, out var error))

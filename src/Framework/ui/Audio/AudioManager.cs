@@ -182,13 +182,7 @@ public sealed class AudioManager
     private void LoadTable(IEnumerable<AudioData?> rows)
     {
         _audioDataDic = new Dictionary<int, AudioData>();
-        foreach (var row in rows)
-        {
-            if (row is not null && !_audioDataDic.TryAdd(row.id, row))
-            {
-                CLog.Error(Utility.Text.Format("表[音效表]中有相同键({0})", row.id));
-            }
-        }
+        ConfigRead.AddRows(_audioDataDic, rows, "音效表");
         _isInit = true;
         PreloadNativeEffects();
     }

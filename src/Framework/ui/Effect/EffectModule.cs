@@ -139,13 +139,7 @@ public sealed class EffectModule : GameFrameModule
             return;
         }
         CLog.EffectLog("Effect:设置特效数据");
-        foreach (var row in ConfigRead.ReadConfigList<EffectData>(TableName) ?? [])
-        {
-            if (!_effectDataDic.TryAdd(row.id, row))
-            {
-                CLog.Error(Utility.Text.Format("表[EffectConfig]中有相同键({0})", row.id));
-            }
-        }
+        ConfigRead.AddRows(_effectDataDic, ConfigRead.ReadConfigList<EffectData>(TableName), TableName);
         _isDataLoaded = true;
     }
 

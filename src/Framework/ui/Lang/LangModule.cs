@@ -310,7 +310,7 @@ public sealed class LangModule : GameFrameModule
             return;
         }
         CLog.LangLog("Lang:设置多语言数据");
-        AddRows(_langDataDic, ConfigRead.ReadConfigList<LangData>(LangTable), "语言表");
+        ConfigRead.AddRows(_langDataDic, ConfigRead.ReadConfigList<LangData>(LangTable), "语言表");
         isLangDataLoaded = true;
     }
 
@@ -321,7 +321,7 @@ public sealed class LangModule : GameFrameModule
             return;
         }
         CLog.LangLog("Lang:设置多语言数据图片");
-        AddRows(_imageDataDic, ConfigRead.ReadConfigList<ImageData>(ImageTable), "多语言图片表");
+        ConfigRead.AddRows(_imageDataDic, ConfigRead.ReadConfigList<ImageData>(ImageTable), "多语言图片表");
         isImageDataLoaded = true;
     }
 
@@ -333,22 +333,5 @@ public sealed class LangModule : GameFrameModule
         }
         CLog.Error("Lang:配置文件AB资源为null");
         return false;
-    }
-
-    /// <summary>Adds the rows by id in table order; a repeated id keeps the first row.</summary>
-    private static void AddRows<T>(Dictionary<string, T> table, List<T>? rows, string tableName) where T : BaseConfig
-    {
-        foreach (var row in rows ?? [])
-        {
-            if (row is null)
-            {
-                continue;
-            }
-            var id = (string)row.UniqueID;
-            if (!table.TryAdd(id, row))
-            {
-                CLog.Error("表[" + tableName + "]中有相同键(" + id + ")");
-            }
-        }
     }
 }

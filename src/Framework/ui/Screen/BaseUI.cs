@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Hosting;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.UI;
@@ -32,6 +33,9 @@ public abstract class BaseUI : UIObject
 
     /// <summary>The template's asset path, as the load and the close's unload name it.</summary>
     public string TemplateAsset => "UI/" + UIPath + BundleNaming.TemplateExtension;
+
+    /// <summary>Without this screen the game cannot be played: a template that does not load ends on the start-failure screen.</summary>
+    protected virtual bool IsNeededToPlay => false;
 
     public bool IsLoadedOrDisposed => sceneObject is not null || m_isDispose;
 
@@ -143,6 +147,10 @@ public abstract class BaseUI : UIObject
             // Left registered, every later open would return this dead screen; the handle goes too, so that
             // the next open loads the template afresh.
             CLog.Error("界面[" + GetType().Name + "]的模板未生成对象：" + TemplateAsset);
+            if (IsNeededToPlay)
+            {
+                StartFailure.Report("界面“" + GetType().Name + "”的资源包无法读取 · The screen " + GetType().Name + " does not load", TemplateAsset);
+            }
             closeLoading();
             Module.Unregister(this);
             GameFrameEntry.GetModule<ResourcesModule>().UnloadUnusedBundle(info);

@@ -43,13 +43,7 @@ public static class VideoBtnManager
         }
         CLog.Log("videoBtn:读取视频按钮数据");
         table.Rows = new Dictionary<int, VideoBtnData>();
-        foreach (var row in ConfigRead.ReadConfigList<VideoBtnData>(TableName) ?? [])
-        {
-            if (!table.Rows.TryAdd(row.id, row))
-            {
-                CLog.Error(Utility.Text.Format("表[视频表]中有相同键({0})", row.id));
-            }
-        }
+        ConfigRead.AddRows(table.Rows, ConfigRead.ReadConfigList<VideoBtnData>(TableName), "视频表");
         table.IsLoaded = true;
     }
 

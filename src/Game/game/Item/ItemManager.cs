@@ -21,13 +21,22 @@ public sealed class ItemManager : DataManagerBase, IItemManager
     public override void OnInit()
     {
         var global = GlobalItemManager.Instance;
-        global.Init(ReadLocalData(), this);
+        foreach (var field in global.Init(ReadLocalData(), this))
+        {
+            ReportDamagedField(field);
+        }
         WorldServices.Current.Set(this);
         CLog.Log("[" + DataKey + "]读取道具数量：" + string.Join(", ", global.ItemUserDatas.Values.Select(r => r.itemId + "=" + r.itemCount)));
     }
 
     /// <summary>Server data replaces the live counts too, so the next save does not write the old ones back over it.</summary>
-    public override void UpdateDataCallBack(string text) => GlobalItemManager.Instance.Init(text, this);
+    public override void UpdateDataCallBack(string text)
+    {
+        foreach (var field in GlobalItemManager.Instance.Init(text, this))
+        {
+            CLog.Error("[" + DataKey + "]服务器数据的字段[" + field + "]无法使用，按默认值处理");
+        }
+    }
 
     public override void OnSave() => SaveLocalData(GlobalItemManager.Instance.OnSave());
 

@@ -14,6 +14,9 @@ public sealed partial class GlobalItemManager
     // The date of the last save this run started from: a daily reset is also due on the same day of a later year.
     private DateTime? _lastSeenDate;
 
+    // Kept between the refreshes, which reset records (and so may add some) while they walk them.
+    private readonly List<ProductUserData> _refreshing = new();
+
     private void RefreshProductLimits()
     {
         if (_data is null)
@@ -28,7 +31,9 @@ public sealed partial class GlobalItemManager
             ResetAll(ProductRestrictType.Daily);
         }
         var nowStamp = TimeHelper.ToTimestampLong(now);
-        foreach (var record in _products.Values.ToList())
+        _refreshing.Clear();
+        _refreshing.AddRange(_products.Values);
+        foreach (var record in _refreshing)
         {
             if (!ItemConfigMgr.Instance.dicGameProduct.TryGetValue(record.productId, out var row))
             {

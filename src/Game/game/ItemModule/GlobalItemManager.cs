@@ -145,16 +145,32 @@ public sealed partial class GlobalItemManager : IItemManager
         return GetCommonItem?.Invoke(config) ?? _outer?.GetItem(config);
     }
 
-    /// <summary>Reads the saved text (a new state when it reads as nothing) and rebuilds the live records.</summary>
-    public void Init(string text, IItemManager outer)
+    /// <summary>
+    /// Reads the saved text (a new state when it reads as nothing) and rebuilds the live records; the names of the
+    /// saved fields that held values no state can take, each read as its default.
+    /// </summary>
+    public IReadOnlyList<string> Init(string text, IItemManager outer)
     {
         _outer = outer;
         _data = ReadState(text);
-        _lastSeenDate = _data.saveTimestamp > 0 ? TimeHelper.ToDateTime(_data.saveTimestamp).Date : null;
+        var damaged = new List<string>();
+        _lastSeenDate = null;
+        if (_data.saveTimestamp > 0)
+        {
+            if (TimeHelper.TryToDateTime(_data.saveTimestamp, out var saved))
+            {
+                _lastSeenDate = saved.Date;
+            }
+            else
+            {
+                damaged.Add(nameof(ItemManagerData.saveTimestamp));
+            }
+        }
         SynServerTime(TimeHelper.ToTimestampLong(GetNowDateTime()));
         RebuildProducts(_data.productUserDatas);
         RebuildItems(_data.itemUserDatas);
         MsgDispatcher.SendMessage(StatisticsEventResiger, StatisticsId, (Func<object?[]?, long>)CountOfFirstArgument);
+        return damaged;
     }
 
     /// <summary>The JSON of the state: live records in map order, then the kept records without a row (unless the run made a live record of the same key).</summary>

@@ -103,7 +103,6 @@ internal sealed class MoneyFlight
         if (AddMoney)
         {
             ItemManager.Instance?.AddGoldCount(share);
-            return;
         }
         StartGoldNum += share;
         if (GoldText != null)

@@ -4,6 +4,7 @@ using GameFramework;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.UI;
+using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace Proj_Pelloway;
@@ -103,8 +104,9 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
 
     /// <summary>
     /// Flies up to ten icons from <paramref name="centerPos"/> to <paramref name="flyTarget"/>, sharing the reward
-    /// among them (the remainder on the last). With <paramref name="addMoney"/> each arrival adds its share of gold;
-    /// without, the text counts up from <paramref name="goldNum"/> and the caller adds the gold in the callback.
+    /// among them (the remainder on the last), the text counting up from <paramref name="goldNum"/>. With
+    /// <paramref name="addMoney"/> each arrival adds its share of gold, and the gold is saved once all has come;
+    /// without, the caller adds the gold in the callback.
     /// The callback always comes: at once for no reward, after the running fly for a second one, and with the
     /// gold granted when no icon can fly.
     /// </summary>
@@ -241,6 +243,10 @@ public sealed class UIControl : ControlBase<UIControl>, IControl
 
     private void Finish(MoneyFlight flight)
     {
+        if (flight.AddMoney)
+        {
+            ItemManager.Instance?.OnSave();
+        }
         flight.Finished = true;
         _isFlying = false;
         _runningFlight = null;

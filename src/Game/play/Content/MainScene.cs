@@ -61,13 +61,6 @@ public static class MainScene
     /// </summary>
     public const float TrayScale = 0.8f;
 
-    /// <summary>
-    /// The middle, in the tray node's parent, of the strip the pieces can show on: from the first piece's left edge at
-    /// the rest place to the last one's right edge with the tray scrolled to its end, which is the visible units' end.
-    /// </summary>
-    private static Vector3 TrayTravelCentre =>
-        new((MoveControl.TrayRestPosition.X + TrayScale * (TrayLayout.VisibleUnits - 1f)) / 2f, 0f, 0f);
-
     private static Quaternion ViewTurn => Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewYaw * MathF.PI / 180f);
 
     public static void Build()
@@ -114,12 +107,6 @@ public static class MainScene
     private static void BuildTray(GridEntity grid)
     {
         var root = new SceneObject("MoveControl");
-        var turn = ViewTurn;
-        var visibleCentre = TrayTravelCentre + MoveControl.TrayRestPosition with { X = 0f };
-        var trayMiddle = s_lookTarget - Vector3.Transform(Vector3.UnitZ, turn) * TrayDistance;
-        root.Transform.Position = trayMiddle - Vector3.Transform(visibleCentre, turn);
-        root.Transform.Rotation = turn;
-
         var move = root.AddComponent<MoveControl>();
         move.gridEntity = grid;
         move.main_camera = grid.Main;
@@ -127,11 +114,12 @@ public static class MainScene
         tray.Transform.LocalScale = new Vector3(TrayScale);
         move.items = tray.Transform;
 
-        var area = Child(root, "MoveArea", visibleCentre);
+        var area = Child(root, "MoveArea", Vector3.Zero);
         area.Layer = SceneLayers.IndexOf("Scenes6");
         var collider = area.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(TrayLayout.VisibleUnits + 3f, 2f, 4f);
         move.moveAreaBoxCollider = collider;
+        var trayMiddle = s_lookTarget - Vector3.Transform(Vector3.UnitZ, ViewTurn) * TrayDistance;
+        root.AddComponent<TrayFraming>().Frame(move, grid.Main!, collider, trayMiddle, ViewTurn);
         move.NPC_CameraObj = Child(root, "NPC_CameraObj", new Vector3(100f, 3f, 95f));
         NpcCamera(move.NPC_CameraObj);
     }

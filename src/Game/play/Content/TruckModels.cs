@@ -8,7 +8,8 @@ namespace Proj_Pelloway;
 /// <summary>
 /// Truck models made from boxes around a hold of W×L×H cells: the cargo interior is [0, W]×[0, H]×[0, L] with the
 /// open end at z = 0 and the cab toward +z. The walls stand under a floor-pivoted scale root so that one
-/// storage-up step of the body adds one row. Two doors swing on the open end.
+/// storage-up step of the body adds one row. Two doors swing on the open end; a cover (roof and open side) lifts
+/// off as they open and comes down as they close, so the truck arrives and leaves shut with its load.
 /// </summary>
 public static class TruckModels
 {
@@ -17,6 +18,11 @@ public static class TruckModels
 
     private const float Wall = 0.25f;
     private const float DoorSwingSeconds = 0.5f;
+
+    /// <summary>How high the open cover waits, under the scale root: above the cameras, out of the view.</summary>
+    public const float CoverLift = 40f;
+
+    private const float CoverThickness = 0.1f;
 
     /// <summary>Keeps the wall's inner face off the hold's left guide plane.</summary>
     private const float GuideGap = 0.03f;
@@ -41,6 +47,7 @@ public static class TruckModels
 
         AddCab(truck.Transform, carModel, width, length, body, trim);
         AddWheels(truck.Transform, width, length, trim);
+        AddCover(scaleRoot, width, length, body);
         AddDoors(truck, scaleRoot, width, body);
 
         skin.carSkinRender1 = body.ToArray();
@@ -82,11 +89,29 @@ public static class TruckModels
 
         var open = new Vector3(0f, 170f, 0f);
         var animator = truck.AddComponent<ClipAnimator>();
+        var lifted = new Vector3(0f, CoverLift, 0f);
         animator.AddClip(new AnimationClip(TruckMotion.DoorsOpenClip,
-            Swing("ScaleRoot/DoorLeft", Vector3.Zero, open), Swing("ScaleRoot/DoorRight", Vector3.Zero, -open)));
+            Swing("ScaleRoot/DoorLeft", Vector3.Zero, open), Swing("ScaleRoot/DoorRight", Vector3.Zero, -open), Slide(Vector3.Zero, lifted)));
         animator.AddClip(new AnimationClip(TruckMotion.DoorsCloseClip,
-            Swing("ScaleRoot/DoorLeft", open, Vector3.Zero), Swing("ScaleRoot/DoorRight", -open, Vector3.Zero)));
+            Swing("ScaleRoot/DoorLeft", open, Vector3.Zero), Swing("ScaleRoot/DoorRight", -open, Vector3.Zero), Slide(lifted, Vector3.Zero)));
     }
+
+    /// <summary>The roof and the side the view looks in through, one node the clips lift off and set back.</summary>
+    private static void AddCover(SceneTransform scaleRoot, int width, int length, List<MeshRenderer> body)
+    {
+        var cover = Node(scaleRoot, "Cover", Vector3.Zero);
+        var roof = Box(cover, "Roof", new Vector3(width / 2f, BodyHeight + CoverThickness / 2f, length / 2f), new Vector3(width + 2 * Wall, CoverThickness, length + Wall));
+        var side = Box(cover, "Side", new Vector3(width + Wall / 2f, BodyHeight / 2f, length / 2f), new Vector3(Wall, BodyHeight, length + Wall));
+        foreach (var part in new[] { roof, side })
+        {
+            // Lifted off, the cover must not darken the hold.
+            part.CastShadows = false;
+            body.Add(part);
+        }
+    }
+
+    private static ClipTrack Slide(Vector3 from, Vector3 to) =>
+        new("ScaleRoot/Cover", ClipProperty.LocalPosition, (0f, from), (DoorSwingSeconds, to));
 
     private static ClipTrack Swing(string path, Vector3 from, Vector3 to) =>
         new(path, ClipProperty.LocalEulerAngles, (0f, from), (DoorSwingSeconds, to));

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using GameFramework;
+using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
@@ -14,6 +15,17 @@ public static class PackBox
     public const int ItemId = 1000;
     public const string ModelName = "1000";
     public const string ModelNodeName = "Group1000";
+
+    /// <summary>The box model's child that shows the packed piece in small.</summary>
+    public const string MarkName = "PackedMark";
+
+    private const float MarkSize = 0.6f;
+
+    /// <summary>How far the mark stands out of the lid.</summary>
+    private const float MarkRelief = 0.12f;
+
+    /// <summary>The top of the box's one block, in its model.</summary>
+    private const float LidHeight = 0.5f;
 
     /// <summary>The separate-slot box: the piece flies off, a box appears in its place and slides into its slot.</summary>
     public static IEnumerator CreateSeparate(GridEntity grid, MoveControl move, ItemEntity piece, int trayIndex, ItemTemplates? templates, Action? onMade = null)
@@ -120,6 +132,7 @@ public static class PackBox
             yield break;
         }
         ShowPackingLook(model);
+        MarkWith(model, piece);
         yield return new WaitForGameSeconds(1.2f);
         making.Box = box;
     }
@@ -133,6 +146,29 @@ public static class PackBox
         }
         model.Children[0].Owner.SetActive(false);
         model.Children[1].Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// A small copy of the packed piece pressed flat onto the box's lid, in its colour, so the box still tells what
+    /// it holds; low enough not to reach into the cell above.
+    /// </summary>
+    private static void MarkWith(SceneTransform model, ItemEntity piece)
+    {
+        if (piece.Center?.Owner.GetComponent<MeshRenderer>() is not { Mesh: { } mesh } look)
+        {
+            return;
+        }
+        var bounds = mesh.Bounds;
+        var size = bounds.Max - bounds.Min;
+        var across = MarkSize / MathF.Max(size.X, size.Z);
+        var scale = new Vector3(across, MathF.Min(across, MarkRelief / size.Y), across);
+        var mark = new SceneObject(MarkName) { Layer = model.Owner.Layer };
+        mark.Transform.SetParent(model, false);
+        mark.Transform.LocalScale = scale;
+        mark.Transform.LocalPosition = new Vector3(0f, LidHeight, 0f) - scale * new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
+        var renderer = mark.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = look.SharedMaterial;
     }
 
     /// <summary>A box that cannot be made: the piece goes back to its slot unpacked and input is free again.</summary>

@@ -52,6 +52,9 @@ public sealed class ItemEntity : Component
 
     public SceneObject? GroupItem { get; private set; }
 
+    /// <summary>A piece the level stands in the hold from the start; its model takes the fixed look.</summary>
+    public bool IsFixed { get; private set; }
+
     /// <summary>The model's first child, or the model itself; the label and the screen anchor follow it.</summary>
     public SceneTransform? Center { get; private set; }
 
@@ -131,6 +134,7 @@ public sealed class ItemEntity : Component
     /// <summary>Chooses a skin for the id, starts loading its model and applies <paramref name="rot"/>.</summary>
     public void InitConfigSkinAndRot(int id, int rot)
     {
+        IsFixed = true;
         ChooseSkinAndLoad(id, useSkinSuffix: true);
         RotCount = rot;
         RotateList();
@@ -281,9 +285,13 @@ public sealed class ItemEntity : Component
         StartRoutine(WaitForModelThenSetLayer(node));
     }
 
-    /// <summary>Puts the model under the piece at its origin; it becomes <see cref="GroupItem"/>.</summary>
+    /// <summary>
+    /// Puts the model under the piece at its origin; it becomes <see cref="GroupItem"/>. It takes the piece's layer,
+    /// so a tray piece whose model comes late is drawn by the tray's camera with its outline, not under it.
+    /// </summary>
     public void UseModel(SceneObject model)
     {
+        model.SetLayerRecursively(SceneObject.Layer);
         model.Transform.SetParent(Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
@@ -354,7 +362,7 @@ public sealed class ItemEntity : Component
             CLog.Error("物品模型加载失败: " + ModelName);
             return;
         }
-        UseModel(GeneratedItemModel.Create(ItemID, ModelName, shape, skin));
+        UseModel(GeneratedItemModel.Create(ItemID, ModelName, shape, skin, IsFixed));
     }
 
     private void TurnOffsets()

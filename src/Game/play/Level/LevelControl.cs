@@ -4,6 +4,7 @@ using GameFramework;
 using Platform.Routines;
 using Platform.Scene;
 using ResourcesLoadExtension;
+using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 
 namespace Proj_Pelloway;
@@ -362,6 +363,8 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         MsgDispatcher.SendMessage(GlobalEventType.LevelSuccess);
         ReportControl.Instance.Report_game_complete();
         levelDataManager?.SetNextLevel();
+        // The gold the level earned (its star rewards) goes to disk with its result, so no crash keeps one without the other.
+        ItemManager.Instance?.OnSave();
         CarOut(CarOutDoorSeconds, CarOutDriveSeconds);
         if (moveControl != null)
         {

@@ -38,6 +38,9 @@ public sealed class MoveControl : Component
     /// <summary>The world x of the tray's visible middle.</summary>
     public const float ViewCenterX = 17.5f;
 
+    /// <summary>The box round a piece's whole shape.</summary>
+    private const string ShapeBoxName = "deformer";
+
     private static readonly (int X, int Z) s_noPanel = (-1, -1);
 
     private readonly RayHit[] _rayHits = new RayHit[10];
@@ -306,7 +309,7 @@ public sealed class MoveControl : Component
         {
             piece.SetLocalPosition(animate && piece.uid != except?.uid);
         }
-        MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f);
+        MinX = TrayLayout.MinXFor(pieces.Count, total, items?.LocalScale.X ?? 1f, GetComponent<TrayFraming>()?.VisibleUnits ?? TrayLayout.VisibleUnits);
         _inertia.Stop();
         ClampTray();
     }
@@ -456,8 +459,7 @@ public sealed class MoveControl : Component
         }
         else if (!piece.InGrid)
         {
-            piece.RotateListAgain(true);
-            SetItemsPos(true, piece);
+            TurnInTray(piece);
             MsgDispatcher.SendMessage(GlobalEventType.OnClickItemEntity);
         }
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
@@ -624,6 +626,11 @@ public sealed class MoveControl : Component
 
     private void StorageUpTap(Vector2 pressedAt)
     {
+        // The forced guide takes the press (its hand closes it): the prop waits for the next tap.
+        if (GameFrameEntry.HaveModule<UIModule>()?.GetUI<UI.Guide.ForceGuideUI>() is not null)
+        {
+            return;
+        }
         if (UIControl.IsPointerOverButton(pressedAt))
         {
             MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
@@ -731,6 +738,25 @@ public sealed class MoveControl : Component
         PackItem(piece);
     }
 
+    /// <summary>
+    /// A quarter turn of a tray piece; the tray then slides so that the piece's middle stays where it was, under the
+    /// pointer that turned it, and the next press finds it again. The tray may stand past its end until the next swipe.
+    /// </summary>
+    private void TurnInTray(ItemEntity piece)
+    {
+        var before = SlotMiddle(piece);
+        piece.RotateListAgain(true);
+        SetItemsPos(true, piece);
+        if (items != null)
+        {
+            items.LocalPosition = items.LocalPosition with { X = items.LocalPosition.X + before - SlotMiddle(piece) };
+        }
+    }
+
+    /// <summary>The middle of a tray piece's slot, in the tray's parent's x.</summary>
+    private float SlotMiddle(ItemEntity piece) =>
+        items == null ? 0f : items.LocalPosition.X + (piece.OffsetX + piece.GetSizeX() * 0.5f) * items.LocalScale.X;
+
     private bool TryPlaceAt(GridEntity grid, ItemEntity piece, int x, int z)
     {
         var result = grid.GetCanFillItemPoint(x, z, piece, out var point);
@@ -742,30 +768,40 @@ public sealed class MoveControl : Component
         return true;
     }
 
-    /// <summary>
-    /// The nearest piece under the ray. The pieces' layer switches (tray, hold) reach their pick colliders too, so
-    /// every layer but the tray's touch area is searched; the shape box "deformer" is only an anchor and not picked.
-    /// </summary>
     /// <summary>The piece a touch at the screen point picks, if any.</summary>
     internal ItemEntity? PieceAt(Vector2 position) => PointerRay(position) is { } ray ? PickAt(ray) : null;
 
+    /// <summary>
+    /// The nearest piece whose block is under the ray; else a tray piece whose shape box "deformer" is, so a press in
+    /// the notch of an L picks it. In the hold the shape boxes overlap the neighbours', so there only blocks pick.
+    /// The pieces' layer switches (tray, hold) reach their pick colliders too, so every layer but the tray's touch
+    /// area is searched.
+    /// </summary>
     private ItemEntity? PickAt(Ray ray)
     {
         var count = SceneQueries.RayCast(ray, _rayHits, RayDistance, PickMask);
+        ItemEntity? boxed = null;
         for (var i = 0; i < count; i++)
         {
             var hit = _rayHits[i].SceneObject;
-            if (hit.Name != "deformer" && hit.GetComponentInParent<ItemEntity>() is { } piece)
+            if (hit.GetComponentInParent<ItemEntity>() is not { } piece)
+            {
+                continue;
+            }
+            if (hit.Name != ShapeBoxName)
             {
                 return piece;
             }
+            if (!piece.InGrid)
+            {
+                boxed ??= piece;
+            }
         }
-        return null;
+        return boxed;
     }
 
-    /// <summary>The pointer's ray into the play; none beside the view's shown column, where nothing is drawn.</summary>
-    private Ray? PointerRay(Vector2 position) =>
-        Camera is { } camera && camera.Shows(position) ? camera.ScreenPointToRay(position) : null;
+    /// <summary>The pointer's ray into the play.</summary>
+    private Ray? PointerRay(Vector2 position) => Camera is { } camera ? camera.ScreenPointToRay(position) : null;
 
     private List<ItemEntity> TrayPieces(bool activeOnly)
     {

@@ -6,7 +6,7 @@ public static class TrayLayout
     /// <summary>Space between two pieces, in blocks.</summary>
     public const float Gap = 1.5f;
 
-    /// <summary>How many blocks of the tray are on screen at once.</summary>
+    /// <summary>How many blocks of the tray are on screen at once on the phone's shape.</summary>
     public const float VisibleUnits = 7.5f;
 
     /// <summary>Fills each piece's running offset from its width in blocks and gives the running total.</summary>
@@ -21,11 +21,11 @@ public static class TrayLayout
         return total;
     }
 
-    /// <summary>The most negative tray x: zero while everything fits on screen.</summary>
-    public static float MinXFor(int counted, float total, float trayScaleX)
+    /// <summary>The most negative tray x: zero while everything fits on the <paramref name="visibleUnits"/> on screen.</summary>
+    public static float MinXFor(int counted, float total, float trayScaleX, float visibleUnits = VisibleUnits)
     {
         var length = total - Gap;
-        var minX = counted > 0 && length > VisibleUnits ? -(length - VisibleUnits) : 0f;
+        var minX = counted > 0 && length > visibleUnits ? -(length - visibleUnits) : 0f;
         return minX * trayScaleX;
     }
 

@@ -118,10 +118,15 @@ public sealed class MineGameMain : Component
         ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
     }
 
-    /// <summary>A configuration that failed to load still goes on, with empty tables.</summary>
+    /// <summary>A configuration bundle that failed to load ends the start on the failure screen: no table, no game.</summary>
     private void OnConfigLoaded(ResourcesInfo? bundle)
     {
         ShowInitLog("ConfigLoadOver");
+        if (bundle?.MyAssetBundle is null)
+        {
+            StartFailure.Report("配置资源包无法加载 · The game's tables do not load", BundleNaming.ConfigBundlePath);
+            return;
+        }
         ConfigMgr.SetConfigABRes(bundle);
         ConfigMgr.Instance.Initialize();
         ABTestRunTime.I?.ReadMappingData(bundle);

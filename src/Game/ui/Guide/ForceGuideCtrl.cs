@@ -45,6 +45,9 @@ public sealed class ForceGuideCtrl : ControlBase<ForceGuideCtrl>, IControl
 
     public void SetGuideTexShow(string text, Vector2 position) => Window?.RefreshTexGuideContent(text, position);
 
+    /// <summary>The text over the mask beyond the hand, away from the target.</summary>
+    public void SetGuideTexPastHand(string text) => Window?.RefreshTexPastHand(text);
+
     public void SetHandRectPos(Vector2 position) => Window?.RefreshHandPos(position.X, position.Y);
 
     public void CloseForceGuideUI()

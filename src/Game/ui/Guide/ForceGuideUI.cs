@@ -20,6 +20,9 @@ public sealed class ForceGuideUI : BaseUI
     /// <summary>The hand's turn when it points down at the target from above; its sprite points up.</summary>
     public const float HandTurnedDegrees = 180f;
 
+    /// <summary>Room between the hand and a text placed beyond it, in the window's units.</summary>
+    public const float TextPastHand = 24f;
+
     private GuideView? _guideView;
     private UiButton? _finger;
     private UiRect? _fingerRect;
@@ -31,6 +34,7 @@ public sealed class ForceGuideUI : BaseUI
     private Tween? _handTween;
     private (string Text, Vector2 Position)? _pendingText;
     private Vector2? _pendingHandPosition;
+    private string? _pendingTextPastHand;
 
     public ForceGuideUI() => UINode = EUINode.UITip;
 
@@ -57,6 +61,11 @@ public sealed class ForceGuideUI : BaseUI
         {
             _pendingHandPosition = null;
             RefreshHandPos(handPosition.X, handPosition.Y);
+        }
+        if (_pendingTextPastHand is { } past)
+        {
+            _pendingTextPastHand = null;
+            RefreshTexPastHand(past);
         }
     }
 
@@ -123,6 +132,26 @@ public sealed class ForceGuideUI : BaseUI
             rect.AnchoredPosition = position;
         }
         content.SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Shows the text over the mask beyond the hand, on the side away from the target, so neither covers the
+    /// other; kept until the window is built and the hand placed.
+    /// </summary>
+    public void RefreshTexPastHand(string text)
+    {
+        if (_fingerRect is not { } finger || _handImage?.Owner.GetComponent<UiRect>() is not { } hand || _texContent is not { } content
+            || content.SceneObject.GetComponent<UiRect>() is not { } box || _data.targetRect is not { } target
+            || sceneObject?.GetComponent<UiRect>() is not { } window)
+        {
+            _pendingTextPastHand = text;
+            return;
+        }
+        var handBox = hand.ScreenRect;
+        var above = handBox.Center.Y >= target.ScreenRect.Center.Y;
+        var edge = window.ScreenToLocal(new Vector2(handBox.Center.X, above ? handBox.Top : handBox.Y));
+        var half = box.Size.Y * 0.5f + TextPastHand;
+        RefreshTexGuideContent(text, new Vector2(0f, edge.Y + (above ? half : -half)));
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ public partial class MainUI
     private bool _npcReady = true;
     private int _changeCount;
     private bool _vipPicked;
+
+    // Whether the customer on show brings a level: with no usable fitment there is nothing to accept.
+    private bool _levelOffered;
     private int _currentNpcId;
     private SceneObject? _currentNpc;
     private SceneObject? _nextNpc;
@@ -129,14 +132,20 @@ public partial class MainUI
         }
         _npcReady = true;
         _currentNpc = figure;
-        SetActive(true, _imgInfoBg, _btnChose, _btnChanage);
+        SetActive(true, _imgInfoBg, _btnChanage);
+        SetActive(_levelOffered, _btnChose);
         CLog.UILog(CustomerReadyLine + (figure?.Name ?? string.Empty));
     }
 
     /// <summary>The next level's fitment for this customer: its piece count, its pay and whether it is a VIP.</summary>
     private void RefreshNpcInfo()
     {
-        Level.RandomLevelId(out var vip);
+        _levelOffered = Level.RandomLevelId(out var vip) is not null;
+        if (!_levelOffered)
+        {
+            CLog.Error("没有可玩的关卡布局（FitmentConfig中没有可用的行），顾客不提供关卡");
+        }
+        WriteLevelTitle();
         _vipBg?.SetActive(vip);
         if (_textItemCount != null)
         {
@@ -197,6 +206,10 @@ public partial class MainUI
 
     private void StartChosenLevel()
     {
+        if (!_levelOffered)
+        {
+            return;
+        }
         SetActive(false, _btnChanage, _btnChose, _btnChoseByAD?.SceneObject, _btnChangeByAD?.SceneObject, _imgInfoBg, _imgNpc?.SceneObject, _imgChangeAD);
         _changeCount = 0;
         CLog.UILog("选定顾客，开始第" + Level.CurrentLevel + "关");

@@ -19,6 +19,7 @@ public partial class MainUI
     public const string UnlockTipPrefix = "Pelloway_PropItemTip_";
     public const string PackPicture = "Pelloway_dj_db2";
     public const string AutoPlacePicture = "Pelloway_dj_zh2";
+    public const string StorageUpPicture = "Pelloway_dj_kr2";
     public const float PopUpHandSeconds = 0.8f;
 
     /// <summary>The unlock hint's hole reaches this far past the button's half width; the hand sits this far below it.</summary>
@@ -38,8 +39,6 @@ public partial class MainUI
     private UiText? _textTitle;
     private UiText? _textInfo;
     private SceneObject? _btnCloseItem;
-    private SceneObject? _guideTip;
-    private UiText? _guideTipText;
 
     /// <summary>The prop pop-up.</summary>
     public SceneObject? ItemPop => _itemPopUp;
@@ -60,15 +59,13 @@ public partial class MainUI
             new PropButton("FZ", MoveControl.AutoPlaceItemId, 50, p => p.IsUnlockFZItem, p => p.GuideFZ, () => Settings.FZUnlockLevel,
                 AutoPlacePicture, "PW_PropTip_01", "PW_PropTip_04", masks: true, this),
             new PropButton("KR", MoveControl.StorageUpItemId, 150, p => p.IsUnlockKRItem, p => p.GuideKR, () => Settings.KRUnlockLevel,
-                AutoPlacePicture, "PW_PropTip_02", "PW_PropTip_05", masks: false, this),
+                StorageUpPicture, "PW_PropTip_02", "PW_PropTip_05", masks: false, this),
         ];
         _itemPopUp = Get("imgItemPopUp");
         _itemInfo = Get<UiImage>("imgItemInfo");
         _textTitle = Get<UiText>("textTitle");
         _textInfo = Get<UiText>("textInfo");
         _btnCloseItem = Get("btnCloseItem");
-        _guideTip = Get("GuideTip");
-        _guideTipText = Get<UiText>("GuideTipText");
     }
 
     /// <summary>The unlock levels, written once when the screen is made.</summary>
@@ -114,6 +111,7 @@ public partial class MainUI
         items.AddGoldCount(-prop.Price);
         items.AddItemCount(prop.ItemId, 1);
         RefreshItemState();
+        CheckLevelLost();
     }
 
     private void GrantAfterAdvert(PropButton prop, bool watched)
@@ -124,6 +122,7 @@ public partial class MainUI
         }
         Item.ItemManager.Instance?.AddItemCount(prop.ItemId, 1);
         RefreshItemState();
+        CheckLevelLost();
     }
 
     /// <summary>Explains the prop and arms it; ignored at three stars, while a prop or the level's lock holds, or with none left.</summary>
@@ -201,33 +200,28 @@ public partial class MainUI
     private static void Disarm() => MoveControl.Instance?.ResetProps();
 
     /// <summary>
-    /// At a prop's unlock level, before its first use (auto-place first, then pack, then storage up), a hint says
-    /// what it does and the forced guide rings the prop's count button, its hand on it; a tap on the hand closes both.
+    /// At a prop's unlock level, before its first use (auto-place first, then pack, then storage up), the forced
+    /// guide rings the prop's count button with its hand on it and says over its mask what the prop does; a tap on
+    /// the hand closes the guide and its text, and nothing else.
     /// </summary>
     private void StartPropUnlockHint()
     {
-        _guideTip?.SetActive(false);
         var level = Level.CurrentLevel;
         if (new[] { _props[1], _props[0], _props[2] }.FirstOrDefault(p => level == p.UnlockLevel() && !p.GuideDone(Player)) is not { } prop)
         {
             return;
         }
-        _guideTip?.SetActive(true);
-        if (_guideTipText != null)
-        {
-            _guideTipText.Text = ModuleHelp.LangModule.Get(UnlockTipPrefix + prop.Letters + "Tip");
-        }
         if (prop.Count?.GetComponent<UiRect>() is { } button)
         {
-            RingWithUnlockGuide(button, () => _guideTip?.SetActive(false));
+            RingWithUnlockGuide(button, ModuleHelp.LangModule.Get(UnlockTipPrefix + prop.Letters + "Tip"), () => { });
         }
     }
 
     /// <summary>
-    /// The forced guide's ring round a prop's button, its hand below it; a tap on the hand runs the action and closes
-    /// the guide.
+    /// The forced guide's ring round a prop's button, its hand below it (above it on the bottom row) and the tip
+    /// beyond the hand; a tap on the hand runs the action and closes the guide.
     /// </summary>
-    internal static void RingWithUnlockGuide(UiRect button, Action onHandTapped)
+    internal static void RingWithUnlockGuide(UiRect button, string tip, Action onHandTapped)
     {
         var guide = ForceGuideCtrl.I;
         guide.ShowGuiCircleView(button, () =>
@@ -236,6 +230,7 @@ public partial class MainUI
             guide.CloseForceGuideUI();
         }, new CircleMask(button.Size.X * 0.5f + UnlockHoleMargin, UnlockMaskAlpha));
         guide.SetHandRectPos(guide.WindowPointOf(button) - new System.Numerics.Vector2(0f, UnlockHandBelow));
+        guide.SetGuideTexPastHand(tip);
     }
 
     /// <summary>One prop's fixed data and its widgets on the screen.</summary>

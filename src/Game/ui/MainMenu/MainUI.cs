@@ -82,6 +82,9 @@ public partial class MainUI : BaseUI
         (GlobalEventType.GoldenChange, OnGoldenChange),
     ];
 
+    /// <summary>The in-level screen is the game's play screen: without it there is no game.</summary>
+    protected override bool IsNeededToPlay => true;
+
     public override void InitializeComponent()
     {
         _obj = Get<StateComponent>("obj");
@@ -167,12 +170,10 @@ public partial class MainUI : BaseUI
     {
         try
         {
+            ClearLevelLost();
             SetActive(true, _scoreSlider?.SceneObject, _itemObj);
             RefreshItemState();
-            if (_lvText != null)
-            {
-                _lvText.Text = string.Format(CultureInfo.InvariantCulture, ModuleHelp.LangModule.Get(LevelTitleKey), Level.CurrentLevel);
-            }
+            WriteLevelTitle();
             if (_aimScoreBg != null)
             {
                 SetWidth(_aimScoreBg, Level.GetPercentageCanPassLevel() * _aimScoreBgWidth);
@@ -193,6 +194,15 @@ public partial class MainUI : BaseUI
         catch (Exception e)
         {
             CLog.Error("关卡界面设置失败: " + e.Message);
+        }
+    }
+
+    /// <summary>The title names the level about to be played: the customer's at home, the running one in play.</summary>
+    private void WriteLevelTitle()
+    {
+        if (_lvText != null)
+        {
+            _lvText.Text = string.Format(CultureInfo.InvariantCulture, ModuleHelp.LangModule.Get(LevelTitleKey), Level.CurrentLevel);
         }
     }
 
@@ -240,7 +250,11 @@ public partial class MainUI : BaseUI
             OpenStarReward(star);
         }
         _fillArea?.SetState(StarState(star));
-        TimeHelper.Delay(CheckFullDelaySeconds, Level.CheckFull);
+        TimeHelper.Delay(CheckFullDelaySeconds, () =>
+        {
+            Level.CheckFull();
+            CheckLevelLost();
+        });
     }
 
     private static bool Claimed(int star) => star == 1 ? Level.ClaimLevelReward1 : Level.ClaimLevelReward2;
@@ -361,6 +375,7 @@ public partial class MainUI : BaseUI
     private void OnRestartClick()
     {
         AudioHelp.PlayClickAudio();
+        ClearLevelLost();
         TweenSlider(0f, ScoreBarSeconds);
         _fillArea?.SetState(StarState(0));
         SetActive(false, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject);
@@ -384,6 +399,7 @@ public partial class MainUI : BaseUI
 
     private void OnLevelSuccess(object?[]? args)
     {
+        ClearLevelLost();
         SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreSlider?.SceneObject, _itemObj, _guide);
         CancelGuideTimer();
         _clickGuideStarted = false;
@@ -432,7 +448,12 @@ public partial class MainUI : BaseUI
             .OnComplete(() => _tip?.SetActive(false));
     }
 
-    private void OnRefreshItemState(object?[]? args) => RefreshItemState();
+    /// <summary>A prop was spent: the hold or the tray changed, and so may the level's chances.</summary>
+    private void OnRefreshItemState(object?[]? args)
+    {
+        RefreshItemState();
+        CheckLevelLost();
+    }
 
     private void OnGoldenChange(object?[]? args)
     {

@@ -104,7 +104,7 @@ public sealed class RewardUI : BaseUI
         var reward = _reward;
         Fly(reward, _claimBtn, () =>
         {
-            Pay(reward);
+            AnnouncePaid();
             CloseSelf();
             // The transition screen covers the interstitial until the player presses on.
             if (ProcessControl.I.ShowInsertAD())
@@ -126,7 +126,7 @@ public sealed class RewardUI : BaseUI
         var reward = _reward * VideoMultiple;
         Fly(reward, _claimADBtn, () =>
         {
-            Pay(reward);
+            AnnouncePaid();
             CloseSelf();
         });
     }
@@ -144,24 +144,24 @@ public sealed class RewardUI : BaseUI
         }
     }
 
-    /// <summary>The gold flies from the button onto the screen's own counter; the paying is the callback's.</summary>
+    /// <summary>
+    /// The gold flies from the button onto the screen's own counter and each coin pays its share as it lands, so a
+    /// quit in mid-fly still pays the rest; without a counter it is paid at once.
+    /// </summary>
     private void Fly(int reward, UiButton? from, Action paid)
     {
         if (_textGold is not { } gold || from is null)
         {
+            ItemManager.Instance?.AddGoldCount(reward);
             paid();
             return;
         }
         var centre = from.Transform.Position;
-        UIControl.I.FlyMoney(reward, new Vector2(centre.X, centre.Y), gold.Transform, gold, UIControl.ShownGold(gold), addMoney: false, paid);
+        UIControl.I.FlyMoney(reward, new Vector2(centre.X, centre.Y), gold.Transform, gold, UIControl.ShownGold(gold), addMoney: true, paid);
     }
 
     /// <summary>Adding gold announces "GoldenChange" itself; one more follows, as the in-level screen expects.</summary>
-    private static void Pay(int reward)
-    {
-        ItemManager.Instance?.AddGoldCount(reward);
-        MsgDispatcher.SendMessage(GlobalEventType.GoldenChange);
-    }
+    private static void AnnouncePaid() => MsgDispatcher.SendMessage(GlobalEventType.GoldenChange);
 
     private static LangModule Lang => GameFrameEntry.GetModule<LangModule>();
 

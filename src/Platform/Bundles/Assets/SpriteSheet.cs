@@ -71,7 +71,9 @@ public sealed class SpriteSheet : BundleAsset
         {
             var png = ReadBlock(name, payload, ref offset);
             var layout = ReadBlock(name, payload, ref offset);
-            levels.Add((TextureImage.Decode(name, png.ToArray()), ParseLayout(name, layout)));
+            // The finer levels are for large windows: their pixels wait until one draws them.
+            var texture = levels.Count == 0 ? TextureImage.Decode(name, png.ToArray()) : TextureImage.DecodeOnFirstUse(name, png.ToArray());
+            levels.Add((texture, ParseLayout(name, layout)));
         }
         while (offset < payload.Length);
         SpriteSheet? sheet = null;

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using Platform.Logging;
 using Platform.Rendering;
 using StbImageSharp;
 
@@ -9,19 +11,26 @@ namespace Platform.Bundles;
 /// </summary>
 public sealed class TextureImage : BundleAsset
 {
+    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+
+    private byte[]? _pixels;
+    private byte[]? _encoded;
+
     public TextureImage(string name, int width, int height, byte[] pixels) : base(name)
     {
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
     }
+
+    private TextureImage(string name, int width, int height, byte[]? pixels, byte[] encoded) : this(name, width, height, pixels!) => _encoded = encoded;
 
     public int Width { get; private set; }
 
     public int Height { get; private set; }
 
     /// <summary>Four bytes a pixel (red, green, blue, alpha), rows from the top.</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels => _pixels ??= DecodeDeferred();
 
     /// <summary>Grows with every change of the pixels, so the GPU copy knows when to refresh.</summary>
     public int Version { get; private set; }
@@ -54,11 +63,30 @@ public sealed class TextureImage : BundleAsset
         {
             throw new ArgumentException($"image '{Name}': {rgba.Length} bytes do not make {width} x {height} RGBA pixels.", nameof(rgba));
         }
-        (Width, Height, Pixels) = (width, height, rgba);
+        (Width, Height, _pixels, _encoded) = (width, height, rgba, null);
         MarkChanged();
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// A PNG whose size is read from its header now and whose pixels are decoded at their first use: the finer
+    /// levels of an atlas are drawn only in large windows. Other formats are decoded at once.
+    /// </summary>
+    public static TextureImage DecodeOnFirstUse(string name, byte[] encoded)
+    {
+        if (encoded.Length < 24 || !encoded.AsSpan(0, 16).SequenceEqual(PngSignature))
+        {
+            return Decode(name, encoded);
+        }
+        var width = BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(16));
+        var height = BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(20));
+        if (width <= 0 || height <= 0 || (long)width * height > int.MaxValue / 4)
+        {
+            throw new InvalidDataException($"image '{name}' has a bad size {width} x {height}");
+        }
+        return new TextureImage(name, width, height, null, encoded);
+    }
 
     /// <summary>Decodes PNG (or another format the decoder knows); throws <see cref="InvalidDataException"/> on bad bytes.</summary>
     public static TextureImage Decode(string name, byte[] encoded)
@@ -72,5 +100,26 @@ public sealed class TextureImage : BundleAsset
         {
             throw new InvalidDataException($"image '{name}' couldn't be decoded: {e.Message}", e);
         }
+    }
+
+    /// <summary>The pixels of a picture read with its size only; a picture that turns out damaged shows clear.</summary>
+    private byte[] DecodeDeferred()
+    {
+        var encoded = _encoded!;
+        _encoded = null;
+        try
+        {
+            var image = Decode(Name, encoded);
+            if (image.Width == Width && image.Height == Height)
+            {
+                return image.Pixels;
+            }
+            EngineLog.Error($"Image '{Name}' decoded at {image.Width} x {image.Height}, not the {Width} x {Height} its header gives; it shows clear.");
+        }
+        catch (InvalidDataException e)
+        {
+            EngineLog.Error($"{e.Message}; it shows clear.");
+        }
+        return new byte[Width * Height * 4];
     }
 }

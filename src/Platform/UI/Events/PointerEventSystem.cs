@@ -31,6 +31,8 @@ public sealed class PointerEventSystem : Component
     private readonly List<UiHit> _hits = new();
     private readonly List<UiHit> _queryHits = new();
     private readonly List<UiHit> _edgeHits = new();
+    private readonly List<SceneObject> _entering = new();
+    private UiEventData? _eventData;
     private ModelPointer _models = new();
     private PointerEventData? _pointer;
     private SceneObject? _lastPressed;
@@ -38,7 +40,20 @@ public sealed class PointerEventSystem : Component
     private bool _changingSelection;
 
     /// <summary>The event system of the current world enabled last, if any is enabled.</summary>
-    public static PointerEventSystem? Current => s_enabledSystems.LastOrDefault(s => s.IsActiveAndEnabled && s.InCurrentWorld);
+    public static PointerEventSystem? Current
+    {
+        get
+        {
+            for (var i = s_enabledSystems.Count - 1; i >= 0; i--)
+            {
+                if (s_enabledSystems[i] is { IsActiveAndEnabled: true, InCurrentWorld: true } system)
+                {
+                    return system;
+                }
+            }
+            return null;
+        }
+    }
 
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -102,6 +117,7 @@ public sealed class PointerEventSystem : Component
     protected override void OnCopied(Component original)
     {
         _pointer = null;
+        _eventData = null;
         _models = new ModelPointer();
         _lastPressed = null;
         _hasPointerPosition = false;
@@ -131,7 +147,6 @@ public sealed class PointerEventSystem : Component
             return;
         }
         DropDeadSelection();
-        // Each sender's lambdas capture its data, which costs an allocation on entry: idle frames do not enter.
         if (Selected is not null)
         {
             SendSelectedUpdate();
@@ -148,11 +163,11 @@ public sealed class PointerEventSystem : Component
         }
     }
 
-    private void SendSelectedUpdate()
-    {
-        var data = new UiEventData(this);
-        UiEventRouting.Send<IUpdateSelectedReceiver>(Selected, r => r.SelectedUpdate(data));
-    }
+    /// <summary>The data of the events that carry nothing but the system; it holds no state, so one serves them all.</summary>
+    private UiEventData EventData => _eventData ??= new UiEventData(this);
+
+    private void SendSelectedUpdate() =>
+        UiEventRouting.Send<IUpdateSelectedReceiver, UiEventData>(Selected, EventData, static (r, data) => r.SelectedUpdate(data));
 
     private void ProcessPointer()
     {
@@ -186,7 +201,7 @@ public sealed class PointerEventSystem : Component
         }
         data.Position = position;
         data.CurrentHit = hitNow;
-        if (over != data.Entered || !SceneObject.IsAlive(over))
+        if (over != data.Entered || (over is not null && !SceneObject.IsAlive(over)))
         {
             MoveHover(data, over);
         }
@@ -289,7 +304,7 @@ public sealed class PointerEventSystem : Component
     /// Sends exit to the objects the pointer left and enter to those it came over, each up to the nearest
     /// parent the old and the new object share, which sees neither.
     /// </summary>
-    private static void MoveHover(PointerEventData data, SceneObject? over)
+    private void MoveHover(PointerEventData data, SceneObject? over)
     {
         var hovered = data.HoveredList;
         var shared = over is null ? null : SharedAncestor(data.Entered, over);
@@ -302,19 +317,19 @@ public sealed class PointerEventSystem : Component
                 continue;
             }
             hovered.RemoveAt(i);
-            UiEventRouting.Send<IPointerExitReceiver>(obj, r => r.PointerExited(data));
+            UiEventRouting.Send<IPointerExitReceiver, PointerEventData>(obj, data, static (r, data) => r.PointerExited(data));
         }
         data.Entered = over;
-        var entering = new List<SceneObject>();
         for (var t = over?.Transform; t is not null && t.Owner != shared; t = t.Parent)
         {
-            entering.Add(t.Owner);
+            _entering.Add(t.Owner);
         }
-        hovered.InsertRange(0, entering);
-        foreach (var obj in entering)
+        hovered.InsertRange(0, _entering);
+        foreach (var obj in _entering)
         {
-            UiEventRouting.Send<IPointerEnterReceiver>(obj, r => r.PointerEntered(data));
+            UiEventRouting.Send<IPointerEnterReceiver, PointerEventData>(obj, data, static (r, data) => r.PointerEntered(data));
         }
+        _entering.Clear();
     }
 
     private static SceneObject? SharedAncestor(SceneObject? a, SceneObject b)
@@ -349,15 +364,13 @@ public sealed class PointerEventSystem : Component
         {
             return;
         }
-        var data = new UiEventData(this);
         if (EngineInput.GetKeyDown(Key.Enter))
         {
-            UiEventRouting.Send<ISubmitReceiver>(Selected, r => r.Submitted(data));
+            UiEventRouting.Send<ISubmitReceiver, UiEventData>(Selected, EventData, static (r, data) => r.Submitted(data));
         }
         if (PressedArrow() is var direction and not MoveDirection.None)
         {
-            var move = new AxisEventData(this, direction);
-            UiEventRouting.Send<IMoveReceiver>(Selected, r => r.Moved(move));
+            UiEventRouting.Send<IMoveReceiver, AxisEventData>(Selected, new AxisEventData(this, direction), static (r, move) => r.Moved(move));
         }
     }
 
