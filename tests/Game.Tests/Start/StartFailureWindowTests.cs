@@ -1,5 +1,6 @@
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
+using StbImageSharp;
 
 namespace GameFramework.Tests.Start;
 
@@ -18,9 +19,16 @@ public sealed class StartFailureWindowTests
         using var home = new TempFolder();
         CopyProgramWithDamagedList(program.Path);
 
-        var (image, output) = ProgramScreenshot.TakeWithOutput(new Dictionary<string, string?> { ["PELLOWAY_DATA_HOME"] = home.Path },
-            s_kept, program.Path, "--size", "540x960", "--frames", "30");
+        var shot = Path.Combine(home.Path, "start-failed.png");
+        var (exitCode, output) = ProgramScreenshot.Run(new Dictionary<string, string?> { ["PELLOWAY_DATA_HOME"] = home.Path },
+            program.Path, "--screenshot", shot, "--size", "540x960", "--frames", "30");
+        Directory.CreateDirectory(Path.GetDirectoryName(s_kept)!);
+        File.Copy(shot, s_kept, overwrite: true);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
 
+        // The failed start is the run's outcome too, with its one line on the error output.
+        Assert.True(exitCode == Proj_Pelloway.RunOutcome.Failed, output);
+        Assert.Contains("Pelloway could not start: 资源清单无法读取", output);
         Assert.Contains("启动失败：资源清单无法读取", output);
         Assert.Contains("ABFiles.txt]", output);
         var screen = (0, 0, image.Width, image.Height);
