@@ -194,7 +194,11 @@ internal sealed class GameWindow : IDisposable
     {
         Game.StandardInput.WriteLine(Proj_Pelloway.FrameStepper.Request + frames);
         Game.StandardInput.Flush();
-        Assert.True(_framesRun.Wait(60_000), $"the game did not run {frames} frames; {KeepFailure()}");
+        if (!_framesRun.Wait(60_000))
+        {
+            // Only a failure keeps the picture: the message of an assertion that holds is built all the same.
+            Assert.Fail($"the game did not run {frames} frames; {KeepFailure()}");
+        }
     }
 
     /// <summary>Until that many lines hold the text: in real time for up to a minute, stepped for a minute of frames.</summary>
