@@ -27,7 +27,11 @@ public sealed class PlayLookWindowTests
     public void In_a_wide_window_the_world_and_the_tray_run_across_it_and_a_panel_darkens_all_of_it()
     {
         using var home = new TempFolder();
+        // Level 5: a tray long enough to run past the column on both sides, and no prop unlock guide darkening it.
+        var (exitCode, output) = ProgramScreenshot.Run(Home(home), ProgramScreenshot.GameBuild, "--headless", "--frames", "300", "--gm", "下一关=5");
+        Assert.True(exitCode == 0, output);
         var play = Shoot(home, "wide-play.png", ScreenOpener.FirstLevel, "1280x720");
+        Assert.Contains("开始第5关", _lastOutput);
         var settings = Shoot(home, "wide-settings.png", nameof(SettingUI), "1280x720");
         var (column, width) = PhoneColumn(play);
         var band = TrayBand(play);
