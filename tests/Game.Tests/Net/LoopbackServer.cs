@@ -56,7 +56,7 @@ public class LoopbackServer : IDisposable
     {
         for (var attempt = 1; ; attempt++)
         {
-            var port = FreePort();
+            var port = FreePort(host);
             var baseUrl = $"http://{host}:{port}";
             var listener = new HttpListener();
             listener.Prefixes.Add(baseUrl + "/");
@@ -92,15 +92,21 @@ public class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
-        _listener.Close();
+        try
+        {
+            _listener.Close();
+        }
+        catch (HttpListenerException)
+        {
+            // Closing looks the port up again, and another program may hold it on another address by now.
+        }
         _loop.Wait(TimeSpan.FromSeconds(5));
         GC.SuppressFinalize(this);
     }
 
-    private static int FreePort()
+    private static int FreePort(string host)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
+        var probe = new TcpListener(IPAddress.Parse(host), 0);
         probe.Start();
         var port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();

@@ -22,12 +22,13 @@ public sealed class StartFailureWindowTests
         var shot = Path.Combine(home.Path, "start-failed.png");
         var (exitCode, output) = ProgramScreenshot.Run(new Dictionary<string, string?> { ["PELLOWAY_DATA_HOME"] = home.Path },
             program.Path, "--screenshot", shot, "--size", "540x960", "--frames", "30");
+        // The failed start is the run's outcome too, with its one line on the error output.
+        Assert.True(exitCode == Proj_Pelloway.RunOutcome.Failed, output);
+        Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
         Directory.CreateDirectory(Path.GetDirectoryName(s_kept)!);
         File.Copy(shot, s_kept, overwrite: true);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
 
-        // The failed start is the run's outcome too, with its one line on the error output.
-        Assert.True(exitCode == Proj_Pelloway.RunOutcome.Failed, output);
         Assert.Contains("Pelloway could not start: 资源清单无法读取", output);
         Assert.Contains("启动失败：资源清单无法读取", output);
         Assert.Contains("ABFiles.txt]", output);
