@@ -31,7 +31,7 @@ public sealed class ExitDialogWindowTests
         window.Key("Escape");
         Assert.True(window.WaitForPicture("exit-dialog-2-again.png", HasDialog, out _), "no quit dialog after the second Escape");
         window.Key("y");
-        Assert.True(window.Game.WaitForExit(20_000), "Yes did not end the game");
+        Assert.True(window.WaitForExit(20_000), "Yes did not end the game");
         Assert.Equal(0, window.Game.ExitCode);
         Assert.Contains(window.Lines, line => line.Contains("quit dialog: stay", StringComparison.Ordinal));
         Assert.Contains(window.Lines, line => line.Contains("quit dialog: quit", StringComparison.Ordinal));

@@ -22,6 +22,10 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
         };
         TestDataHome.Apply(start, Home);
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
+        }
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             start.Environment[name] = value;

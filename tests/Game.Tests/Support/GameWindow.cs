@@ -221,6 +221,17 @@ internal sealed class GameWindow : IDisposable
 
     private static int FramesOf(int milliseconds) => (int)Math.Ceiling(milliseconds * FramesPerSecond / 1000f);
 
+    /// <summary>Waits for the game to end and for the last of its output to be read; false when it did not end within the time.</summary>
+    public bool WaitForExit(int milliseconds)
+    {
+        if (!Game.WaitForExit(milliseconds))
+        {
+            return false;
+        }
+        Game.WaitForExit(); // with a timeout the wait ends before the output is read to its end
+        return true;
+    }
+
     /// <summary>Waits for a line holding the text; false when none came within the time.</summary>
     public bool WaitForLine(string text, int milliseconds) => WaitForLines(text, 1, milliseconds);
 

@@ -23,6 +23,19 @@ internal sealed class VirtualDisplay : IDisposable
         Name = name;
     }
 
+    private static readonly Lazy<VirtualDisplay> s_shared = new(() =>
+    {
+        var display = Start();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
+        return display;
+    });
+
+    /// <summary>
+    /// One server for the programs tests start that only draw and picture themselves, so none of them depends on the
+    /// display the run was given staying up; it ends with the test run.
+    /// </summary>
+    public static VirtualDisplay Shared => s_shared.Value;
+
     /// <summary>The display's name for DISPLAY, as ":101".</summary>
     public string Name { get; }
 
