@@ -10,10 +10,13 @@ internal sealed class VirtualDisplay : IDisposable
 {
     private const string Server = "Xvfb";
     private const string Screen = "1280x1024x24";
-    private const int Tries = 20;
 
-    // Display numbers this process tries, spread by process so runs beside each other seldom try the same.
-    private static int s_next = 100 + Environment.ProcessId % 50 * 20;
+    private static readonly Lazy<VirtualDisplay> s_shared = new(() =>
+    {
+        var display = Start();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
+        return display;
+    });
 
     private readonly Process? _server;
 
@@ -22,13 +25,6 @@ internal sealed class VirtualDisplay : IDisposable
         _server = server;
         Name = name;
     }
-
-    private static readonly Lazy<VirtualDisplay> s_shared = new(() =>
-    {
-        var display = Start();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
-        return display;
-    });
 
     /// <summary>
     /// One server for the programs tests start that only draw and picture themselves, so none of them depends on the
@@ -39,69 +35,55 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The display's name for DISPLAY, as ":101".</summary>
     public string Name { get; }
 
-    /// <summary>Starts a server on a free display number; the shared display where no server can be started.</summary>
+    /// <summary>
+    /// Starts a server, which picks a free display number itself and tells it once it takes clients; the display the
+    /// run was given where no server can be started.
+    /// </summary>
     public static VirtualDisplay Start()
     {
-        var shared = Environment.GetEnvironmentVariable("DISPLAY") ?? string.Empty;
+        var given = Environment.GetEnvironmentVariable("DISPLAY") ?? string.Empty;
         if (!GameWindow.HasTool(Server))
         {
-            return new VirtualDisplay(null, shared);
+            return new VirtualDisplay(null, given);
         }
-        for (var i = 0; i < Tries; i++)
+        var server = Process.Start(new ProcessStartInfo(Server, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"])
         {
-            var number = Interlocked.Increment(ref s_next);
-            if (File.Exists($"/tmp/.X{number}-lock"))
-            {
-                continue;
-            }
-            var server = Process.Start(new ProcessStartInfo(Server, [$":{number}", "-screen", "0", Screen, "-nolisten", "tcp"])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            if (WaitForSocket(server, number))
-            {
-                return new VirtualDisplay(server, $":{number}");
-            }
-            server.Dispose();
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out var display))
+        {
+            return new VirtualDisplay(server, $":{display}");
         }
-        return new VirtualDisplay(null, shared);
+        Stop(server);
+        return new VirtualDisplay(null, given);
     }
 
     public void Dispose()
     {
-        if (_server is null)
+        if (_server is not null)
         {
-            return;
+            Stop(_server);
         }
-        if (!_server.HasExited)
-        {
-            _server.Kill(entireProcessTree: true);
-        }
-        _server.WaitForExit();
-        _server.Dispose();
     }
 
-    /// <summary>Whether the server came up on the number, rather than leaving because another holds it.</summary>
-    private static bool WaitForSocket(Process server, int number)
+    /// <summary>Asks the server to end, so it takes its lock and socket files with it; ends it where it does not.</summary>
+    private static void Stop(Process server)
     {
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < until && !server.HasExited)
-        {
-            if (File.Exists(socket))
-            {
-                return true;
-            }
-            Thread.Sleep(20);
-        }
         if (!server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit();
+            using (var terminate = Process.Start("kill", ["-TERM", server.Id.ToString()]))
+            {
+                terminate.WaitForExit();
+            }
+            if (!server.WaitForExit(5_000))
+            {
+                server.Kill(entireProcessTree: true);
+            }
         }
-        return false;
+        server.WaitForExit();
+        server.Dispose();
     }
 }
