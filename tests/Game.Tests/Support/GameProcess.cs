@@ -11,8 +11,11 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The game's own build, beside which the packer wrote the bundles and atlases.</summary>
     public static readonly string GameBuild = AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal);
 
-    /// <summary>Starts the program of the folder with the options; <paramref name="environment"/> is applied last.</summary>
-    public GameProcess(string programFolder, IEnumerable<string> options, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>
+    /// Starts the program of the folder with the options; <paramref name="environment"/> is applied last. With
+    /// <paramref name="ownDisplay"/>, where the run has a display, the program gets an X server of its own.
+    /// </summary>
+    public GameProcess(string programFolder, IEnumerable<string> options, IReadOnlyDictionary<string, string?>? environment = null, bool ownDisplay = false)
     {
         Home = TestDataHome.NewFolder("program");
         var start = new ProcessStartInfo("dotnet", ["exec", Path.Combine(programFolder, "Game.dll"), .. options])
@@ -22,9 +25,10 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
         };
         TestDataHome.Apply(start, Home);
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (ownDisplay && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            start.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
+            Display = VirtualDisplay.Start();
+            start.Environment["DISPLAY"] = Display.Name;
         }
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
@@ -34,6 +38,9 @@ internal sealed class GameProcess : IDisposable
     }
 
     public Process Process { get; }
+
+    /// <summary>The program's own X server, when it was given one.</summary>
+    public VirtualDisplay? Display { get; }
 
     /// <summary>The data home the program runs in; its persistent folder is "Pelloway" under it.</summary>
     public string Home { get; }
@@ -53,6 +60,7 @@ internal sealed class GameProcess : IDisposable
         finally
         {
             Process.Dispose();
+            Display?.Dispose();
             if (Directory.Exists(Home))
             {
                 Directory.Delete(Home, recursive: true);

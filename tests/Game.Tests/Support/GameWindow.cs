@@ -30,7 +30,6 @@ internal sealed class GameWindow : IDisposable
 
     private static readonly string s_kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    private readonly VirtualDisplay _display = VirtualDisplay.Start();
     private readonly GameProcess _program;
     private readonly List<string> _lines = new();
     private readonly ManualResetEventSlim _levelLoaded = new();
@@ -55,7 +54,7 @@ internal sealed class GameWindow : IDisposable
         Height = height;
         _stepped = stepped;
         options = stepped ? ["--stepped", .. options] : options;
-        _program = new GameProcess(GameProcess.GameBuild, ["--size", $"{width}x{height}", .. options], new Dictionary<string, string?> { ["DISPLAY"] = _display.Name });
+        _program = new GameProcess(GameProcess.GameBuild, ["--size", $"{width}x{height}", .. options], ownDisplay: true);
         Game = _program.Process;
         Game.OutputDataReceived += (_, line) => OnLine(line.Data ?? string.Empty);
         Game.BeginOutputReadLine();
@@ -334,7 +333,7 @@ internal sealed class GameWindow : IDisposable
     public string Run(string tool, params string[] arguments)
     {
         var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = _display.Name;
+        start.Environment["DISPLAY"] = _program.Display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY");
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(30_000), $"{tool} did not finish");
@@ -344,7 +343,6 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _program.Dispose();
-        _display.Dispose();
         _levelLoaded.Dispose();
         _customerReady.Dispose();
         _framesRun.Dispose();

@@ -5,6 +5,11 @@ namespace GameFramework.Tests.Support;
 /// <summary>Runs the program in a window with the given options and returns the screenshot it wrote.</summary>
 public static class ProgramScreenshot
 {
+    /// <summary>What the window library says when the X server refuses the window.</summary>
+    private const string DisplayRefused = "Failed to open display";
+
+    private const int DisplayTries = 3;
+
     /// <summary>The game's own build, beside which the packer wrote the bundles and atlases.</summary>
     public static string GameBuild => GameProcess.GameBuild;
 
@@ -50,11 +55,20 @@ public static class ProgramScreenshot
     /// <summary>As <see cref="Run(string, string[])"/>, with these environment variables set for the program.</summary>
     public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string programFolder, params string[] options)
     {
-        using var program = Start(environment, programFolder, options);
-        var output = program.Process.StandardOutput.ReadToEndAsync();
-        var errors = program.Process.StandardError.ReadToEndAsync();
-        Assert.True(program.Process.WaitForExit(60_000), "the program did not exit");
-        return (program.Process.ExitCode, errors.Result + output.Result);
+        for (var attempt = 1; ; attempt++)
+        {
+            using var program = Start(environment, programFolder, options);
+            var output = program.Process.StandardOutput.ReadToEndAsync();
+            var errors = program.Process.StandardError.ReadToEndAsync();
+            Assert.True(program.Process.WaitForExit(60_000), "the program did not exit");
+            var said = errors.Result + output.Result;
+            // The virtual display now and then turns a window away while many open at once; that says nothing of the game.
+            if (attempt < DisplayTries && said.Contains(DisplayRefused, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            return (program.Process.ExitCode, said);
+        }
     }
 
     /// <summary>Starts the program of a folder with the options, its output redirected, and returns at once; disposing it ends the program.</summary>

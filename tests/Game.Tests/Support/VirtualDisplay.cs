@@ -3,20 +3,15 @@ using System.Diagnostics;
 namespace GameFramework.Tests.Support;
 
 /// <summary>
-/// An X server of its own for one window test (Xvfb), so tests that drive the pointer and keys run side by side
-/// without taking each other's clicks. Where Xvfb is missing the test shares the display it was given.
+/// An X server of its own for a window a test drives (Xvfb), so tests that drive the pointer and keys run side by side
+/// without taking each other's clicks. Where Xvfb is missing the window shares the display the run was given.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private const string Server = "Xvfb";
     private const string Screen = "1280x1024x24";
-
-    private static readonly Lazy<VirtualDisplay> s_shared = new(() =>
-    {
-        var display = Start();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
-        return display;
-    });
+    private const string Probe = "xdotool";
+    private const int Attempts = 3;
 
     private readonly Process? _server;
 
@@ -25,12 +20,6 @@ internal sealed class VirtualDisplay : IDisposable
         _server = server;
         Name = name;
     }
-
-    /// <summary>
-    /// One server for the programs tests start that only draw and picture themselves, so none of them depends on the
-    /// display the run was given staying up; it ends with the test run.
-    /// </summary>
-    public static VirtualDisplay Shared => s_shared.Value;
 
     /// <summary>The display's name for DISPLAY, as ":101".</summary>
     public string Name { get; }
@@ -46,19 +35,48 @@ internal sealed class VirtualDisplay : IDisposable
         {
             return new VirtualDisplay(null, given);
         }
-        var server = Process.Start(new ProcessStartInfo(Server, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"])
+        for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        server.BeginErrorReadLine();
-        var number = server.StandardOutput.ReadLineAsync();
-        if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out var display))
-        {
-            return new VirtualDisplay(server, $":{display}");
+            var server = Process.Start(new ProcessStartInfo(Server, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLineAsync();
+            if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out var display) && TakesClients(server, $":{display}"))
+            {
+                return new VirtualDisplay(server, $":{display}");
+            }
+            Stop(server);
         }
-        Stop(server);
         return new VirtualDisplay(null, given);
+    }
+
+    /// <summary>
+    /// Whether a client gets through: a server started beside others can tell a number it then loses, or tell it a
+    /// moment before it answers.
+    /// </summary>
+    private static bool TakesClients(Process server, string display)
+    {
+        if (!GameWindow.HasTool(Probe))
+        {
+            return true;
+        }
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < until && !server.HasExited)
+        {
+            var start = new ProcessStartInfo(Probe, ["getdisplaygeometry"]) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.Environment["DISPLAY"] = display;
+            using var probe = Process.Start(start)!;
+            probe.WaitForExit();
+            if (probe.ExitCode == 0)
+            {
+                return true;
+            }
+            Thread.Sleep(50);
+        }
+        return false;
     }
 
     public void Dispose()
