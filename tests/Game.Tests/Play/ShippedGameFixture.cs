@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using GameFramework.Tests.Start;
 using Platform.Files;
 using Platform.Scene;
@@ -17,8 +18,7 @@ namespace GameFramework.Tests.Play;
 public abstract class ShippedGameFixture : StartFixture
 {
     /// <summary>The game's own build, beside which the packer wrote the bundles.</summary>
-    protected static readonly string GameStreaming = Path.Combine(
-        AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
+    protected static readonly string GameStreaming = Path.Combine(GameProcess.GameBuild, "StreamingAssets");
 
     protected ShippedGameFixture()
     {

@@ -12,7 +12,7 @@ public sealed class AppSettingTests : IDisposable
 
     /// <summary>The packaged folder the game's build wrote.</summary>
     private static void UseTheGamesOwnPackage() => AppFolders.StreamingAssetsOverride =
-        Path.Combine(AppContext.BaseDirectory.Replace("tests/Game.Tests", "src/Game", StringComparison.Ordinal), "StreamingAssets");
+        Path.Combine(GameProcess.GameBuild, "StreamingAssets");
 
     [Fact]
     public void Packaged_paths_join_platform_and_the_games_packaged_name()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using GameFramework.Tests.Support;
 using Xunit;
@@ -42,10 +41,7 @@ public sealed class StopSignalTests
             File.Delete(file);
         }
 
-        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString()])!)
-        {
-            kill.WaitForExit();
-        }
+        ProcessSignals.Terminate(process);
 
         Assert.True(process.WaitForExit(30_000), "the program did not exit on SIGTERM");
         Assert.Equal(0, process.ExitCode);

@@ -87,8 +87,7 @@ public sealed class DataFolderLockTests
     {
         if (!program.HasExited)
         {
-            using var signal = Process.Start("kill", ["-TERM", program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-            signal.WaitForExit();
+            ProcessSignals.Terminate(program);
         }
         Assert.True(program.WaitForExit(60_000), "the first program did not quit");
     }

@@ -45,7 +45,7 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The data home the program runs in; its persistent folder is "Pelloway" under it.</summary>
     public string Home { get; }
 
-    public string PersistentFolder => Path.Combine(Home, "Pelloway");
+    public string PersistentFolder => TestDataHome.PersistentFolder(Home);
 
     public void Dispose()
     {

@@ -48,10 +48,13 @@ internal static class TestDataHome
     /// <summary>A new folder under the run's own, for one program or one test.</summary>
     public static string NewFolder(string purpose) => Path.Combine(Root, $"{purpose}-{Guid.NewGuid():N}");
 
+    /// <summary>The game's persistent folder under a data home.</summary>
+    public static string PersistentFolder(string home) => Path.Combine(home, "Pelloway");
+
     /// <summary>Points a program's data home and persistent folder into <paramref name="home"/> and sets the stand-in's build.</summary>
     public static void Apply(ProcessStartInfo start, string home)
     {
-        start.Environment[DataHomeVariable] = Path.Combine(home, "Pelloway");
+        start.Environment[DataHomeVariable] = PersistentFolder(home);
         start.Environment["XDG_DATA_HOME"] = home;
         foreach (var (name, value) in s_programEnvironment)
         {

@@ -92,10 +92,7 @@ internal sealed class VirtualDisplay : IDisposable
     {
         if (!server.HasExited)
         {
-            using (var terminate = Process.Start("kill", ["-TERM", server.Id.ToString()]))
-            {
-                terminate.WaitForExit();
-            }
+            ProcessSignals.Terminate(server);
             if (!server.WaitForExit(5_000))
             {
                 server.Kill(entireProcessTree: true);

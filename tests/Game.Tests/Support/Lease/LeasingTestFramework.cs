@@ -37,16 +37,13 @@ public sealed class LeasingTestFramework(IMessageSink messageSink) : XunitTestFr
     private sealed class ClassRunner(ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageBus messageBus, ITestCaseOrderer testCaseOrderer, ExceptionAggregator aggregator, CancellationTokenSource cancellationTokenSource, IDictionary<Type, object> collectionFixtureMappings)
         : XunitTestClassRunner(testClass, @class, testCases, diagnosticMessageSink, messageBus, testCaseOrderer, aggregator, cancellationTokenSource, collectionFixtureMappings)
     {
-        private readonly IMessageSink _diagnostics = diagnosticMessageSink;
-
         protected override Task<RunSummary> RunTestMethodAsync(ITestMethod testMethod, IReflectionMethodInfo method, IEnumerable<IXunitTestCase> testCases, object[] constructorArguments) =>
-            new MethodRunner(testMethod, Class, method, testCases, _diagnostics, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource, constructorArguments).RunAsync();
+            new MethodRunner(testMethod, Class, method, testCases, DiagnosticMessageSink, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource, constructorArguments).RunAsync();
     }
 
     private sealed class MethodRunner(ITestMethod testMethod, IReflectionTypeInfo @class, IReflectionMethodInfo method, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageBus messageBus, ExceptionAggregator aggregator, CancellationTokenSource cancellationTokenSource, object[] constructorArguments)
         : XunitTestMethodRunner(testMethod, @class, method, testCases, diagnosticMessageSink, messageBus, aggregator, cancellationTokenSource, constructorArguments)
     {
-        private readonly IReflectionTypeInfo _class = @class;
         private readonly bool _usesEngine = @class.Type.GetCustomAttribute<EngineFreeAttribute>() is null;
         private readonly bool _first = @class.Type.GetCustomAttribute<PlaysInWindowAttribute>() is not null;
 
@@ -56,7 +53,7 @@ public sealed class LeasingTestFramework(IMessageSink messageSink) : XunitTestFr
             {
                 return await base.RunTestCaseAsync(testCase);
             }
-            using (await EngineLease.TakeAsync(_class.Type, _first))
+            using (await EngineLease.TakeAsync(Class.Type, _first))
             {
                 return await base.RunTestCaseAsync(testCase);
             }
