@@ -156,6 +156,7 @@ public static class NativeSdkStandIn
         ExitDialog.Close();
         VideoOverlay.Close();
         s_videoButtonSent = false;
+        StandInLogin.Reset();
         NativeMessages.Reset();
         NativeClasses.Reset();
     }
