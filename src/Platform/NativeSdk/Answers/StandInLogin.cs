@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Platform.NativeSdk;
 
 /// <summary>
-/// The stand-in's login answers. The player is always this install's guest (a visitor whose user id is the device
+/// The stand-in's answers on the player's account and minor protection. The player is always this install's guest (a visitor whose user id is the device
 /// id). A plain login answers the authored "loginCode": "0", the default, is a successful login; any other code
 /// reads as a failed one. A server login always succeeds and keeps its state for the run. The two log-off answers,
 /// which wipe the local saves, are never sent from here.
@@ -14,12 +14,21 @@ internal static class StandInLogin
 
     public const string ServerLoginAnswerMethod = "serverLoginResultCallBack";
 
+    private const string NoUiLoginMethod = "serverNoUiLoginAppStatic";
+
+    private const int NoUiLoginPassword = 2;
+
     /// <summary>What the game uploaded for the user this run, by key.</summary>
     private static readonly Dictionary<string, string> s_userData = new(StringComparer.Ordinal);
 
     private static bool s_serverLoggedIn;
 
     public static IReadOnlyDictionary<string, string> UploadedUserData => s_userData;
+
+    /// <summary>Whether the stand-in's call log leaves the argument out: the password of a login without a page.</summary>
+    public static bool HidesArgument(string method, int index) => index == NoUiLoginPassword && method == NoUiLoginMethod;
+
+    public static int UnderAgeLimitLevel() => NativeSdkStandIn.Settings.UnderAgeLimitLevel;
 
     public static bool ShowLogin() => NativeSdkStandIn.Settings.ShowLogin;
 
