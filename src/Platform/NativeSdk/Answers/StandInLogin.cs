@@ -3,10 +3,10 @@ using System.Text.Json;
 namespace Platform.NativeSdk;
 
 /// <summary>
-/// The stand-in's answers on the player's account and minor protection. The player is always this install's guest (a visitor whose user id is the device
-/// id). A plain login answers the authored "loginCode": "0", the default, is a successful login; any other code
-/// reads as a failed one. A server login always succeeds and keeps its state for the run. The two log-off answers,
-/// which wipe the local saves, are never sent from here.
+/// The stand-in's answers on the player's account and minor protection. The player is always this install's guest,
+/// a visitor whose user id is the device id. A plain login answers the authored "loginCode": "0", the default, is a
+/// successful login; any other code reads as a failed one. A server login always succeeds and keeps its state for
+/// the run. The two log-off answers, which wipe the local saves, are never sent from here.
 /// </summary>
 internal static class StandInLogin
 {
