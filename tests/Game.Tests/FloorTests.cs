@@ -23,7 +23,7 @@ public sealed class FloorTests(ITestOutputHelper output)
     private static readonly Lazy<CSharpCompilation> s_framework = new(CompileFramework);
 
     [Fact]
-    public void A_framework_file_refers_only_to_its_own_floor_and_those_below()
+    public void Every_framework_file_lies_in_a_floor_and_refers_only_to_its_own_floor_and_those_below()
     {
         var framework = s_framework.Value;
         var errors = framework.GetDiagnostics()
@@ -31,6 +31,9 @@ public sealed class FloorTests(ITestOutputHelper output)
             .Take(5)
             .ToList();
         Assert.True(errors.Count == 0, "the framework's sources do not compile here:\n" + string.Join('\n', errors));
+
+        var outside = framework.SyntaxTrees.Select(t => t.FilePath).Where(p => p != ImplicitUsingsFile && FloorOf(p) is null).ToList();
+        Assert.True(outside.Count == 0, "files outside every floor:\n" + string.Join('\n', outside));
 
         var upward = UpwardReferences(framework, framework.SyntaxTrees).ToList();
 
@@ -134,12 +137,12 @@ public sealed class FloorTests(ITestOutputHelper output)
     private static CSharpCompilation CompileFramework()
     {
         var options = new CSharpParseOptions(LanguageVersion.Preview);
-        var sources = s_floors
-            .Select(floor => Path.Combine(FrameworkFolder, floor))
-            .Where(Directory.Exists)
+        var sources = Directory.EnumerateDirectories(FrameworkFolder)
+            .Where(folder => Path.GetFileName(folder) is not ("bin" or "obj"))
             .SelectMany(folder => Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
+            .Concat(Directory.EnumerateFiles(FrameworkFolder, "*.cs"))
             .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), options, file))
-            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, options, "GlobalUsings.cs"));
+            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, options, ImplicitUsingsFile));
         return CSharpCompilation.Create(
             "Framework",
             sources,
@@ -173,6 +176,8 @@ public sealed class FloorTests(ITestOutputHelper output)
             return false;
         }
     }
+
+    private const string ImplicitUsingsFile = "GlobalUsings.cs";
 
     private const string ImplicitUsings = """
         global using System;
