@@ -189,7 +189,7 @@ public sealed class MainUITests : ShippedGameFixture
 
         ReachTapHint();
 
-        Assert.Equal(1, UpdateManager.Instance.HandleList.Count(h => h.Target == Main && h.Method.Name == "FollowClickGuide"));
+        Assert.Equal(1, UpdateManager.Instance.HandleList.Count(h => h.Target == Main.Guide && h.Method.Name == "FollowClickGuide"));
     }
 
     private void ReachTapHint()

@@ -9,25 +9,36 @@ using Platform.UI;
 namespace Proj_Pelloway.UI.MainMenu;
 
 /// <summary>
-/// The in-level screen: the level title, the gold, the score bar with its star marks, the level buttons, the
-/// customer choice before each level, tips, the first level's hand guide and the tray's count labels.
+/// The in-level screen: the level title, the gold, the score bar with its star marks and the level buttons, composed
+/// with the views that keep their own state: the customer card before each level, the prop row and its pop-up, the
+/// first level's hand guide, the tray's count labels, the lost level's tip and the tip banner.
 /// </summary>
-public partial class MainUI : BaseUI
+public sealed class MainUI : BaseUI
 {
+    public enum GuideType
+    {
+        None = 0,
+        DragUpGuide = 1,
+        ClickGuide = 2,
+        SliderGuide = 3,
+        DragDownGuide = 4,
+    }
+
     public const string LevelTitleKey = "PW_LevelId";
     public const float ScoreBarSeconds = 0.5f;
     public const float CheckFullDelaySeconds = 0.5f;
     public const float LabelsDelaySeconds = 0.5f;
     public const float ScoreRise = 150f;
-    public const float TipFadeSeconds = 0.5f;
-    public const float TipHoldSeconds = 0.4f;
     public const float NextLevelIgnoredFrom = 0.99f;
-    public const string TipSortingLayer = nameof(EUINode.UITip);
+    public const string CustomerReadyLine = CustomerCard.ReadyLine;
+    public const string PopUpLine = PropRow.PopUpLine;
+    public const string UnlockTipPrefix = PropRow.UnlockTipPrefix;
+    public const string LostLevelTipKey = LostLevelTip.TipKey;
+    public const string LostLevelLine = LostLevelTip.Line;
+
+    public static readonly System.Numerics.Vector3 NpcArrivePos = CustomerCard.ArrivePos;
 
     private float _aimScoreBgWidth;
-    private UiGroup? _tipGroup;
-    private UiCanvas? _tipCanvas;
-    private TweenSequence? _tipSequence;
 
     private StateComponent? _obj;
     private SceneObject? _btnSetting;
@@ -43,9 +54,12 @@ public partial class MainUI : BaseUI
     private UiRect?[] _starMarks = [];
     private StateComponent? _fillArea;
     private SceneObject? _mask;
-    private SceneObject? _tip;
-    private UiText? _tipText;
-    private SceneObject? _numPos;
+    private CustomerCard _customer = null!;
+    private GuideHand _guide = null!;
+    private PropRow _propRow = null!;
+    private TrayLabels _labels = null!;
+    private LostLevelTip _lostLevel = null!;
+    private TipBanner _tip = null!;
 
     public MainUI()
     {
@@ -58,7 +72,41 @@ public partial class MainUI : BaseUI
     public UiText? GoldText => _goldText;
 
     /// <summary>The parent of the tray's count labels.</summary>
-    public SceneObject? Nums => _numPos;
+    public SceneObject? Nums => _labels.Parent;
+
+    public CustomerCard Customer => _customer;
+
+    public GuideHand Guide => _guide;
+
+    public PropRow PropRow => _propRow;
+
+    public TrayLabels Labels => _labels;
+
+    /// <summary>False while a customer walks in; change and choose wait for it.</summary>
+    public bool NpcReady => _customer.Ready;
+
+    /// <summary>The free changes since the last reset.</summary>
+    public int ChangeCount => _customer.ChangeCount;
+
+    /// <summary>The customer on show.</summary>
+    public SceneObject? CurrentNpc => _customer.Current;
+
+    /// <summary>The step of the hand guide.</summary>
+    public GuideType CurrentGuide => _guide.Current;
+
+    public GuideType SavedGuide => _guide.Saved;
+
+    /// <summary>The level counts as lost and its tip has been shown.</summary>
+    public bool LevelLost => _lostLevel.Lost;
+
+    /// <summary>The labels of the level so far.</summary>
+    public IReadOnlyList<NumItem> NumItems => _labels.Labels;
+
+    /// <summary>The prop pop-up.</summary>
+    public SceneObject? ItemPop => _propRow.PopUp;
+
+    /// <summary>The pack, auto-place and storage-up props, in this order.</summary>
+    public IReadOnlyList<PropButton> Props => _propRow.Props;
 
     private static LevelControl Level => LevelControl.I;
 
@@ -68,17 +116,17 @@ public partial class MainUI : BaseUI
         (GlobalEventType.LevelSuccess, OnLevelSuccess),
         (GlobalEventType.FirstAddScore, OnFirstAddScore),
         (GlobalEventType.SetHomeUI, OnSetHomeUI),
-        (GlobalEventType.OnGameTouchEnd, OnGameTouchEnd),
-        (GlobalEventType.OnDragItemInGrid, OnDragItemInGrid),
-        (GlobalEventType.OnClickItemEntity, OnClickItemEntity),
-        (GlobalEventType.OnControlItemsSlide, OnControlItemsSlide),
-        (GlobalEventType.ShowDragDownGuide, OnShowDragDownGuide),
-        (GlobalEventType.SetVIPStartByAD, OnSetVIPStartByAD),
+        (GlobalEventType.OnGameTouchEnd, _guide.OnGameTouchEnd),
+        (GlobalEventType.OnDragItemInGrid, _guide.OnDragItemInGrid),
+        (GlobalEventType.OnClickItemEntity, _guide.OnClickItemEntity),
+        (GlobalEventType.OnControlItemsSlide, _guide.OnControlItemsSlide),
+        (GlobalEventType.ShowDragDownGuide, _guide.OnShowDragDownGuide),
+        (GlobalEventType.SetVIPStartByAD, _customer.OnSetVIPStartByAD),
         (GlobalEventType.SetMask, OnSetMask),
         (GlobalEventType.ShowTip, OnShowTip),
-        (GlobalEventType.UpdatePackItem, OnUpdatePackItem),
+        (GlobalEventType.UpdatePackItem, _labels.OnUpdatePackItem),
         (GlobalEventType.RefreshItemState, OnRefreshItemState),
-        (GlobalEventType.HideItemPopUp, OnHideItemPopUp),
+        (GlobalEventType.HideItemPopUp, _propRow.OnHideItemPopUp),
         (GlobalEventType.GoldenChange, OnGoldenChange),
     ];
 
@@ -101,13 +149,13 @@ public partial class MainUI : BaseUI
         _starMarks = [Get<UiRect>("startLevel1"), Get<UiRect>("startLevel2"), Get<UiRect>("startLevel3")];
         _fillArea = Get<StateComponent>("FillArea");
         _mask = Get("Mask");
-        _tip = Get("Tip");
-        _tipText = Get<UiText>("TipText");
-        _numPos = Get("NumPos");
-        _numItemOutlet = Get<UIOutlet>("NumItem");
-        InitializeCustomer();
-        InitializeGuide();
-        InitializeProps();
+        _customer = new CustomerCard(this, WriteLevelTitle);
+        _guide = new GuideHand(this);
+        _guide.Finished += OnGuideFinished;
+        _propRow = new PropRow(this, _guide);
+        _labels = new TrayLabels(this);
+        _lostLevel = new LostLevelTip(this, _propRow, _guide, _btnReStartLevel);
+        _tip = new TipBanner(this);
     }
 
     public override void OnCreate()
@@ -118,27 +166,14 @@ public partial class MainUI : BaseUI
             _aimScoreBgWidth = _aimScoreBg.Size.X;
             SetWidth(_aimScoreBg, 0f);
         }
-        _npcCamera = MoveControl.Instance?.NPC_CameraObj;
+        _customer.OnCreate();
         WriteGold();
-        _changeCount = 0;
-        _tipGroup = _tip?.GetComponent<UiGroup>();
-        _tipCanvas = _tip?.GetComponent<UiCanvas>();
-        _tip?.SetActive(false);
-        if (_tipGroup != null)
-        {
-            _tipGroup.Alpha = 0f;
-        }
-        if (_tipCanvas != null)
-        {
-            _tipCanvas.OverrideSorting = true;
-            _tipCanvas.SortingLayerName = TipSortingLayer;
-        }
         foreach (var (message, handler) in Listeners)
         {
             MsgDispatcher.AddEventListener(message, handler);
         }
-        WriteUnlockLevels();
-        _numPos?.SetActive(false);
+        _propRow.WriteUnlockLevels();
+        _labels.Parent?.SetActive(false);
     }
 
     public override void OpenLater()
@@ -151,18 +186,21 @@ public partial class MainUI : BaseUI
 
     public override void Refresh() { }
 
+    /// <summary>Another customer walks in.</summary>
+    public void ChangeNpc() => _customer.Change();
+
     public override void Dispose()
     {
         base.Dispose();
-        RemoveLabelsHandle();
-        UpdateManager.RemoveHandle(_followClickGuide);
-        CancelGuideTimer();
+        // A screen whose template failed never made its views.
+        _labels?.StopRefreshing();
+        _guide?.Dispose();
         foreach (var (message, handler) in Listeners)
         {
             MsgDispatcher.RemoveEventListener(message, handler);
         }
         AdsManager.Instance?.HideBanner();
-        _tipSequence?.Kill();
+        _tip?.Dispose();
     }
 
     /// <summary>Sets the screen up for the level just loaded; the tray labels come half a second later.</summary>
@@ -170,7 +208,7 @@ public partial class MainUI : BaseUI
     {
         try
         {
-            ClearLevelLost();
+            _lostLevel.Clear();
             SetActive(true, _scoreSlider?.SceneObject, _itemObj);
             RefreshItemState();
             WriteLevelTitle();
@@ -178,17 +216,17 @@ public partial class MainUI : BaseUI
             {
                 SetWidth(_aimScoreBg, Level.GetPercentageCanPassLevel() * _aimScoreBgWidth);
             }
-            StartLevelGuide();
+            _guide.StartForLevel();
             RefreshScoreBar();
             TweenSlider(0f, 0f);
             _fillArea?.SetState(StarState(0));
             PlaceStarMarks();
-            StartPropUnlockHint();
+            _propRow.StartUnlockHint();
             await EngineAwait.GameSeconds(LabelsDelaySeconds);
-            _numItems.Clear();
+            _labels.Forget();
             if (GameHelp.IsPackageB())
             {
-                CreateStackLabels();
+                _labels.CreateForStacks();
             }
         }
         catch (Exception e)
@@ -206,17 +244,54 @@ public partial class MainUI : BaseUI
         }
     }
 
+    /// <summary>The gold text, then each prop's face: its lock, its buy face (gold when payable, else advert) or its count.</summary>
+    public void RefreshItemState()
+    {
+        WriteGold();
+        _propRow.Refresh(Item.ItemManager.Instance?.GetGoldCount() ?? 0);
+    }
+
+    /// <summary>A tip fades in, stays a moment and fades out; one arriving while another shows is dropped.</summary>
+    public void ShowTip(string text) => _tip.Show(text);
+
+    /// <summary>A prop was bought, granted or spent: the buttons redraw, and the level's chances may have changed.</summary>
+    internal void OnPropCountChanged()
+    {
+        RefreshItemState();
+        _lostLevel.Check();
+    }
+
+    /// <summary>A screen point in the screen's own rectangle; false when the screen has no rectangle.</summary>
+    internal bool TryScreenToLocal(Vector2 screen, out Vector2 local)
+    {
+        local = Vector2.Zero;
+        if (rectNode is not { } rect)
+        {
+            return false;
+        }
+        local = rect.ScreenToLocal(screen);
+        return true;
+    }
+
+    internal static ValueTween<Vector3> TweenAnchored(UiRect rect, Vector2 end, float seconds) =>
+        Tweens.To(() => new Vector3(rect.AnchoredPosition, 0f), v => rect.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(end, 0f), seconds, rect.Transform);
+
+    internal static void SetActive(bool active, params SceneObject?[] objects)
+    {
+        foreach (var obj in objects)
+        {
+            obj?.SetActive(active);
+        }
+    }
+
     private void BindButtons()
     {
-        _btnChose?.AddClick(OnChoseClick);
-        _btnChanage?.AddClick(OnChangeClick);
+        _customer.BindButtons();
         _btnReStartLevel?.AddClick(OnRestartClick);
         _btnNextLevel?.AddClick(OnNextLevelClick);
         _btnSetting?.AddClick(OnSettingClick);
         _btnNextLevelByAD?.AddVideoPlayCallBack(OnNextLevelByAD);
-        _btnChangeByAD?.AddVideoPlayCallBack(OnChangeByAD);
-        _btnChoseByAD?.AddVideoPlayCallBack(OnChoseByAD);
-        BindPropButtons();
+        _propRow.BindButtons();
     }
 
     private void WriteGold()
@@ -234,13 +309,8 @@ public partial class MainUI : BaseUI
             _btnNextLevel?.SetActive(false);
         }
         TweenSlider(Level.GetPercentageScore(), ScoreBarSeconds)?.OnComplete(OnScoreBarFilled);
-        if (_guideType == GuideType.SliderGuide && PiecesOutOfGrid() <= 2)
-        {
-            SetActive(false, _guide, _rotateArrow);
-        }
+        _guide.OnScoreBar();
     }
-
-    private static int PiecesOutOfGrid() => Level.gridEntity?.CurItemEntities.Count(p => p != null && !p.InGrid) ?? 0;
 
     private void OnScoreBarFilled()
     {
@@ -253,7 +323,7 @@ public partial class MainUI : BaseUI
         TimeHelper.Delay(CheckFullDelaySeconds, () =>
         {
             Level.CheckFull();
-            CheckLevelLost();
+            _lostLevel.Check();
         });
     }
 
@@ -290,7 +360,7 @@ public partial class MainUI : BaseUI
         if (Level.UpdateStarLevel() <= 0)
         {
             _btnNextLevel?.SetActive(false);
-            if (_guideType == GuideType.None)
+            if (_guide.Current == GuideType.None)
             {
                 ShowNextLevelByAD();
             }
@@ -306,7 +376,7 @@ public partial class MainUI : BaseUI
         }
         else
         {
-            EndDragDownGuide();
+            _guide.EndDragDownGuide();
         }
     }
 
@@ -357,8 +427,9 @@ public partial class MainUI : BaseUI
             return;
         }
         AudioHelp.PlayClickAudio();
-        SetActive(false, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreSlider?.SceneObject, _guide);
-        DestroyLabels();
+        SetActive(false, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreSlider?.SceneObject);
+        _guide.Hide(withArrow: false);
+        _labels.Destroy();
         Level.LevelSuccess(Level.curStarLevel);
     }
 
@@ -369,21 +440,20 @@ public partial class MainUI : BaseUI
             return;
         }
         Level.LevelSuccess(Level.curStarLevel);
-        SetActive(false, _btnNextLevelByAD?.SceneObject, _btnNextLevel, _scoreSlider?.SceneObject, _guide, _rotateArrow);
+        SetActive(false, _btnNextLevelByAD?.SceneObject, _btnNextLevel, _scoreSlider?.SceneObject);
+        _guide.Hide(withArrow: true);
     }
 
     private void OnRestartClick()
     {
         AudioHelp.PlayClickAudio();
-        ClearLevelLost();
+        _lostLevel.Clear();
         TweenSlider(0f, ScoreBarSeconds);
         _fillArea?.SetState(StarState(0));
         SetActive(false, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject);
-        StopGuideHand();
-        SetActive(false, _rotateArrow, _numPos);
-        CancelGuideTimer();
-        _clickGuideStarted = false;
-        DestroyLabels();
+        _guide.Restart();
+        _labels.Parent?.SetActive(false);
+        _labels.Destroy();
         _ = Level.ReStartLevel();
     }
 
@@ -399,16 +469,10 @@ public partial class MainUI : BaseUI
 
     private void OnLevelSuccess(object?[]? args)
     {
-        ClearLevelLost();
-        SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreSlider?.SceneObject, _itemObj, _guide);
-        CancelGuideTimer();
-        _clickGuideStarted = false;
-        _rotateArrow?.SetActive(false);
-        RemoveLabelsHandle();
-        foreach (var label in _numItems)
-        {
-            label.Dispose();
-        }
+        _lostLevel.Clear();
+        SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreSlider?.SceneObject, _itemObj);
+        _guide.EndLevel();
+        _labels.DisposeAll();
     }
 
     private void OnFirstAddScore(object?[]? args)
@@ -424,36 +488,28 @@ public partial class MainUI : BaseUI
         _btnReStartLevel?.SetActive(true);
     }
 
+    /// <summary>The guide is done: the restart button it kept back shows, and the advert next button where the plain one does not.</summary>
+    private void OnGuideFinished()
+    {
+        _btnReStartLevel?.SetActive(true);
+        ShowNextLevelByAD();
+    }
+
+    private void OnSetHomeUI(object?[]? args)
+    {
+        var home = args is [true, ..];
+        SetActive(!home, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreSlider?.SceneObject);
+        _customer.ShowHome(home);
+        WriteGold();
+        ChangeNpc();
+    }
+
     private void OnSetMask(object?[]? args) => _mask?.SetActive(args is [true, ..]);
 
     private void OnShowTip(object?[]? args) => ShowTip(args is [var text, ..] ? text?.ToString() ?? string.Empty : string.Empty);
 
-    /// <summary>A tip fades in, stays a moment and fades out; one arriving while another shows is dropped.</summary>
-    public void ShowTip(string text)
-    {
-        if (_tipGroup is not { } group || group.Alpha > 0f)
-        {
-            return;
-        }
-        _tip?.SetActive(true);
-        if (_tipText != null)
-        {
-            _tipText.Text = text;
-        }
-        group.Alpha = 0f;
-        _tipSequence = Tweens.Sequence()
-            .Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, TipFadeSeconds).SetEase(Ease.OutQuad))
-            .AppendInterval(TipHoldSeconds)
-            .Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, TipFadeSeconds).SetEase(Ease.InQuad))
-            .OnComplete(() => _tip?.SetActive(false));
-    }
-
     /// <summary>A prop was spent: the hold or the tray changed, and so may the level's chances.</summary>
-    private void OnRefreshItemState(object?[]? args)
-    {
-        RefreshItemState();
-        CheckLevelLost();
-    }
+    private void OnRefreshItemState(object?[]? args) => OnPropCountChanged();
 
     private void OnGoldenChange(object?[]? args)
     {
@@ -461,30 +517,7 @@ public partial class MainUI : BaseUI
         RefreshItemState();
     }
 
-    /// <summary>A screen point in the screen's own rectangle; false when the screen has no rectangle.</summary>
-    private bool TryScreenToLocal(Vector2 screen, out Vector2 local)
-    {
-        local = Vector2.Zero;
-        if (rectNode is not { } rect)
-        {
-            return false;
-        }
-        local = rect.ScreenToLocal(screen);
-        return true;
-    }
-
-    private static ValueTween<Vector3> TweenAnchored(UiRect rect, Vector2 end, float seconds) =>
-        Tweens.To(() => new Vector3(rect.AnchoredPosition, 0f), v => rect.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(end, 0f), seconds, rect.Transform);
-
     /// <summary>The width along the current anchors.</summary>
     private static void SetWidth(UiRect rect, float width) =>
         rect.SizeDelta = new Vector2(rect.SizeDelta.X + width - rect.Size.X, rect.SizeDelta.Y);
-
-    private static void SetActive(bool active, params SceneObject?[] objects)
-    {
-        foreach (var obj in objects)
-        {
-            obj?.SetActive(active);
-        }
-    }
 }
