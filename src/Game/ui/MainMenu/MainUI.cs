@@ -25,10 +25,8 @@ public sealed class MainUI : BaseUI
     }
 
     public const string LevelTitleKey = "PW_LevelId";
-    public const float ScoreBarSeconds = 0.5f;
     public const float CheckFullDelaySeconds = 0.5f;
     public const float LabelsDelaySeconds = 0.5f;
-    public const float ScoreRise = 150f;
     public const float NextLevelIgnoredFrom = 0.99f;
     public const string CustomerReadyLine = CustomerCard.ReadyLine;
     public const string PopUpLine = PropRow.PopUpLine;
@@ -38,22 +36,16 @@ public sealed class MainUI : BaseUI
 
     public static readonly System.Numerics.Vector3 NpcArrivePos = CustomerCard.ArrivePos;
 
-    private float _aimScoreBgWidth;
-
     private StateComponent? _obj;
     private SceneObject? _btnSetting;
     private UiText? _lvText;
     private UiText? _goldText;
-    private UiSlider? _scoreSlider;
-    private UiText? _scoreChangeText;
     private SceneObject? _btnNextLevel;
-    private UiRect? _aimScoreBg;
     private SceneObject? _btnReStartLevel;
     private SceneObject? _itemObj;
     private UIVideoBtn? _btnNextLevelByAD;
-    private UiRect?[] _starMarks = [];
-    private StateComponent? _fillArea;
     private SceneObject? _mask;
+    private ScoreBar _scoreBar = null!;
     private CustomerCard _customer = null!;
     private GuideHand _guide = null!;
     private PropRow _propRow = null!;
@@ -139,16 +131,12 @@ public sealed class MainUI : BaseUI
         _btnSetting = Get("btnSetting");
         _lvText = Get<UiText>("LV_Text");
         _goldText = Get<UiText>("textGold");
-        _scoreSlider = Get<UiSlider>("Score_Slider");
-        _scoreChangeText = Get<UiText>("ScoreChange_Text");
         _btnNextLevel = Get("btn_NextLevel");
-        _aimScoreBg = Get<UiRect>("AimScoreBg");
         _btnReStartLevel = Get("btn_ReStartLevel");
         _itemObj = Get("ItemObj");
         _btnNextLevelByAD = Get<UIVideoBtn>("btn_NextLevelByAD");
-        _starMarks = [Get<UiRect>("startLevel1"), Get<UiRect>("startLevel2"), Get<UiRect>("startLevel3")];
-        _fillArea = Get<StateComponent>("FillArea");
         _mask = Get("Mask");
+        _scoreBar = new ScoreBar(this);
         _customer = new CustomerCard(this, WriteLevelTitle);
         _guide = new GuideHand(this);
         _guide.Finished += OnGuideFinished;
@@ -161,11 +149,7 @@ public sealed class MainUI : BaseUI
     public override void OnCreate()
     {
         _obj?.SetState("Init");
-        if (_aimScoreBg != null)
-        {
-            _aimScoreBgWidth = _aimScoreBg.Size.X;
-            SetWidth(_aimScoreBg, 0f);
-        }
+        _scoreBar.MeasurePassMark();
         _customer.OnCreate();
         WriteGold();
         foreach (var (message, handler) in Listeners)
@@ -192,15 +176,19 @@ public sealed class MainUI : BaseUI
     public override void Dispose()
     {
         base.Dispose();
-        // A screen whose template failed never made its views.
-        _labels?.StopRefreshing();
-        _guide?.Dispose();
+        AdsManager.Instance?.HideBanner();
+        // A screen closed before its object arrived never made its views nor listened.
+        if (_guide is null)
+        {
+            return;
+        }
+        _labels.StopRefreshing();
+        _guide.Dispose();
         foreach (var (message, handler) in Listeners)
         {
             MsgDispatcher.RemoveEventListener(message, handler);
         }
-        AdsManager.Instance?.HideBanner();
-        _tip?.Dispose();
+        _tip.Dispose();
     }
 
     /// <summary>Sets the screen up for the level just loaded; the tray labels come half a second later.</summary>
@@ -209,18 +197,14 @@ public sealed class MainUI : BaseUI
         try
         {
             _lostLevel.Clear();
-            SetActive(true, _scoreSlider?.SceneObject, _itemObj);
+            SetActive(true, _scoreBar.Bar, _itemObj);
             RefreshItemState();
             WriteLevelTitle();
-            if (_aimScoreBg != null)
-            {
-                SetWidth(_aimScoreBg, Level.GetPercentageCanPassLevel() * _aimScoreBgWidth);
-            }
+            _scoreBar.ShowPassMark();
             _guide.StartForLevel();
             RefreshScoreBar();
-            TweenSlider(0f, 0f);
-            _fillArea?.SetState(StarState(0));
-            PlaceStarMarks();
+            _scoreBar.Empty(0f);
+            _scoreBar.PlaceStarMarks();
             _propRow.StartUnlockHint();
             await EngineAwait.GameSeconds(LabelsDelaySeconds);
             _labels.Forget();
@@ -308,7 +292,7 @@ public sealed class MainUI : BaseUI
         {
             _btnNextLevel?.SetActive(false);
         }
-        TweenSlider(Level.GetPercentageScore(), ScoreBarSeconds)?.OnComplete(OnScoreBarFilled);
+        _scoreBar.FillTo(Level.GetPercentageScore(), ScoreBar.FillSeconds)?.OnComplete(OnScoreBarFilled);
         _guide.OnScoreBar();
     }
 
@@ -319,7 +303,7 @@ public sealed class MainUI : BaseUI
         {
             OpenStarReward(star);
         }
-        _fillArea?.SetState(StarState(star));
+        _scoreBar.ShowStars(star);
         TimeHelper.Delay(CheckFullDelaySeconds, () =>
         {
             Level.CheckFull();
@@ -331,28 +315,7 @@ public sealed class MainUI : BaseUI
 
     private static void OpenStarReward(int star) => GameFrameEntry.GetModule<UIModule>().Show<RewardUI>(star);
 
-    public static string StarState(int star) => "star" + star.ToString(CultureInfo.InvariantCulture);
-
-    private void PlaceStarMarks()
-    {
-        var width = _scoreSlider?.SceneObject.GetComponent<UiRect>()?.Size.X ?? 0f;
-        for (var i = 0; i < _starMarks.Length; i++)
-        {
-            if (_starMarks[i] is { } mark)
-            {
-                mark.AnchoredPosition = new Vector2(Level.GetStarLevelPercentageScore(Level.StarScores[i]) * width, 0f);
-            }
-        }
-    }
-
-    private ValueTween<float>? TweenSlider(float value, float seconds)
-    {
-        if (_scoreSlider is not { } slider)
-        {
-            return null;
-        }
-        return Tweens.To(() => slider.Value, v => slider.Value = v, value, seconds, slider);
-    }
+    public static string StarState(int star) => ScoreBar.StarState(star);
 
     private void OnScoreChange(object?[]? args)
     {
@@ -372,7 +335,7 @@ public sealed class MainUI : BaseUI
         }
         if (args is [int gain, var position, ..])
         {
-            ShowScoreChange(gain, ScreenPoint(position));
+            _scoreBar.ShowGain(gain, ScreenPoint(position));
         }
         else
         {
@@ -397,29 +360,6 @@ public sealed class MainUI : BaseUI
         }
     }
 
-    private void ShowScoreChange(int gain, Vector2 screen)
-    {
-        if (_scoreChangeText is not { } text || text.SceneObject.GetComponent<UiRect>() is not { } rect)
-        {
-            return;
-        }
-        var t = text.Transform;
-        t.KillTweens();
-        text.SceneObject.SetActive(true);
-        text.Text = "+" + gain.ToString(CultureInfo.InvariantCulture);
-        var from = Vector2.Zero;
-        if (TryScreenToLocal(screen, out var point))
-        {
-            rect.AnchoredPosition = from = point;
-        }
-        t.LocalScale = Vector3.Zero;
-        Tweens.Sequence()
-            .Insert(0f, t.TweenScale(1f, ScoreBarSeconds))
-            .Insert(ScoreBarSeconds, TweenAnchored(rect, from + new Vector2(0f, ScoreRise), ScoreBarSeconds))
-            .SetTarget(t)
-            .OnComplete(() => text.SceneObject.SetActive(false));
-    }
-
     private void OnNextLevelClick()
     {
         if (Level.GetPercentageScore() >= NextLevelIgnoredFrom)
@@ -427,7 +367,7 @@ public sealed class MainUI : BaseUI
             return;
         }
         AudioHelp.PlayClickAudio();
-        SetActive(false, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreSlider?.SceneObject);
+        SetActive(false, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreBar.Bar);
         _guide.Hide(withArrow: false);
         _labels.Destroy();
         Level.LevelSuccess(Level.curStarLevel);
@@ -440,7 +380,7 @@ public sealed class MainUI : BaseUI
             return;
         }
         Level.LevelSuccess(Level.curStarLevel);
-        SetActive(false, _btnNextLevelByAD?.SceneObject, _btnNextLevel, _scoreSlider?.SceneObject);
+        SetActive(false, _btnNextLevelByAD?.SceneObject, _btnNextLevel, _scoreBar.Bar);
         _guide.Hide(withArrow: true);
     }
 
@@ -448,8 +388,7 @@ public sealed class MainUI : BaseUI
     {
         AudioHelp.PlayClickAudio();
         _lostLevel.Clear();
-        TweenSlider(0f, ScoreBarSeconds);
-        _fillArea?.SetState(StarState(0));
+        _scoreBar.Empty(ScoreBar.FillSeconds);
         SetActive(false, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject);
         _guide.Restart();
         _labels.Parent?.SetActive(false);
@@ -470,7 +409,7 @@ public sealed class MainUI : BaseUI
     private void OnLevelSuccess(object?[]? args)
     {
         _lostLevel.Clear();
-        SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreSlider?.SceneObject, _itemObj);
+        SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreBar.Bar, _itemObj);
         _guide.EndLevel();
         _labels.DisposeAll();
     }
@@ -498,7 +437,7 @@ public sealed class MainUI : BaseUI
     private void OnSetHomeUI(object?[]? args)
     {
         var home = args is [true, ..];
-        SetActive(!home, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreSlider?.SceneObject);
+        SetActive(!home, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreBar.Bar);
         _customer.ShowHome(home);
         WriteGold();
         ChangeNpc();
@@ -516,8 +455,4 @@ public sealed class MainUI : BaseUI
         WriteGold();
         RefreshItemState();
     }
-
-    /// <summary>The width along the current anchors.</summary>
-    private static void SetWidth(UiRect rect, float width) =>
-        rect.SizeDelta = new Vector2(rect.SizeDelta.X + width - rect.Size.X, rect.SizeDelta.Y);
 }
