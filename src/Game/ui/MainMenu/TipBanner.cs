@@ -35,10 +35,10 @@ public sealed class TipBanner
         }
     }
 
-    /// <summary>One arriving while another shows is dropped.</summary>
+    /// <summary>One arriving while another shows is dropped, also in the frame the other came, before its fade has begun.</summary>
     public void Show(string text)
     {
-        if (_group is not { } group || group.Alpha > 0f)
+        if (_group is not { } group || group.Alpha > 0f || _sequence is { IsActive: true })
         {
             return;
         }

@@ -26,7 +26,7 @@ public sealed class TrayLabels
     /// <summary>The labels of the level so far.</summary>
     public IReadOnlyList<NumItem> Labels => _labels;
 
-    /// <summary>A label for each stack of the tray, then their refresh each frame.</summary>
+    /// <summary>A label for each stack of the tray, then their refresh each frame (once however many levels ran).</summary>
     public void CreateForStacks()
     {
         if (MoveControl.Instance is not { } move)
@@ -40,7 +40,10 @@ public sealed class TrayLabels
                 Add(stack[0])?.Refresh();
             }
         }
-        UpdateManager.AddHandle(_refresh);
+        if (!UpdateManager.Instance.HandleList.Contains(_refresh))
+        {
+            UpdateManager.AddHandle(_refresh);
+        }
     }
 
     /// <summary>One label for the pack box a level; a second box adds none.</summary>
