@@ -3,7 +3,6 @@ using System.Numerics;
 using GameFramework;
 using Platform.Routines;
 using Platform.Scene;
-using ResourcesLoadExtension;
 using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 

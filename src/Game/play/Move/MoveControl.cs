@@ -6,7 +6,6 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
-using Proj_Pelloway.Item;
 
 namespace Proj_Pelloway;
 

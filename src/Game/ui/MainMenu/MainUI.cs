@@ -66,12 +66,10 @@ public sealed class MainUI : BaseUI
     /// <summary>The parent of the tray's count labels.</summary>
     public SceneObject? Nums => _labels.Parent;
 
-    public CustomerCard Customer => _customer;
-
+    /// <summary>The first level's hand guide.</summary>
     public GuideHand Guide => _guide;
 
-    public PropRow PropRow => _propRow;
-
+    /// <summary>The tray's count labels.</summary>
     public TrayLabels Labels => _labels;
 
     /// <summary>False while a customer walks in; change and choose wait for it.</summary>
