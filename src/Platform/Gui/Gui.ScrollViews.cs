@@ -40,17 +40,21 @@ public static partial class Gui
             // Set now, the toolkit clamps it at the next pass to the content this pass laid out.
             if (asked.X >= float.MaxValue)
             {
-                ImGui.SetScrollX(float.MaxValue);
+                ImGui.SetScrollX(AtTheEnd);
             }
             if (asked.Y >= float.MaxValue)
             {
-                ImGui.SetScrollY(float.MaxValue);
+                ImGui.SetScrollY(AtTheEnd);
             }
         }
         session.Layout.Close(GuiScopeKind.ScrollView);
     }
 
-    /// <summary>GUI units in pixels, keeping "at the end" as it is.</summary>
+    /// <summary>An offset past any content, which the toolkit clamps to the end. Its own "no offset asked" is the
+    /// largest float, and it rounds through an int, so the end is asked for with a large int.</summary>
+    private const float AtTheEnd = 1e9f;
+
+    /// <summary>GUI units in pixels; "at the end" stays past any content.</summary>
     private static Vector2 Scaled(Vector2 offset, float scale) =>
-        new(offset.X >= float.MaxValue ? float.MaxValue : offset.X * scale, offset.Y >= float.MaxValue ? float.MaxValue : offset.Y * scale);
+        new(Math.Min(offset.X * scale, AtTheEnd), Math.Min(offset.Y * scale, AtTheEnd));
 }

@@ -58,6 +58,9 @@ public sealed class GuiLayer : IDisposable
     public Rgba GetColour(GuiColour colour) =>
         _colours[(int)colour] ?? _session?.ReadColour(colour) ?? Rgba.Clear;
 
+    /// <summary>The colours of the last pass's vertices inside a rectangle (window pixels), for tests.</summary>
+    internal HashSet<Rgba32> ColoursDrawnIn(GuiRect rect) => _session?.ColoursDrawnIn(rect) ?? [];
+
     /// <summary>The session the renderer draws; null while the GUI is idle or unavailable.</summary>
     internal GuiSession? Session => _session;
 

@@ -123,6 +123,26 @@ internal sealed unsafe class GuiSession : IDisposable
         Layout.CloseAll();
     }
 
+    public HashSet<Rgba32> ColoursDrawnIn(GuiRect rect)
+    {
+        var colours = new HashSet<Rgba32>();
+        var data = DrawData;
+        for (var list = 0; list < data.CmdListsCount; list++)
+        {
+            var vertices = data.CmdListsRange[list].VtxBuffer;
+            for (var i = 0; i < vertices.Size; i++)
+            {
+                var vertex = vertices[i];
+                if (rect.Contains(vertex.pos))
+                {
+                    var c = vertex.col;
+                    colours.Add(new Rgba32((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24)));
+                }
+            }
+        }
+        return colours;
+    }
+
     private void ReadClipRectangles()
     {
         ClipRectangles.Clear();
