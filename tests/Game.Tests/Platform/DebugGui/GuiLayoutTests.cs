@@ -61,7 +61,8 @@ public sealed class GuiLayoutTests : GuiTestBase
         Draw(() =>
         {
             Gui.BeginScrollView(Vector2.Zero, GuiSize.OfHeight(200));
-            Gui.Space(120);
+            Gui.Label("top");
+            Gui.Space(100);
             Gui.BeginScrollView(Vector2.Zero, GuiSize.Fixed(200, 200));
             Gui.Label("deep");
             Gui.EndScrollView();
