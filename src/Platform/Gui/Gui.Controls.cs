@@ -14,8 +14,12 @@ public static partial class Gui
     }
 
     /// <summary>A label at a rectangle of the current coordinates, out of the layout.</summary>
-    public static void Label(GuiRect rect, string text, GuiStyle? style = null) =>
-        AtRect(rect, () => Label(text, GuiSize.Fixed(rect.Width, rect.Height), style));
+    public static void Label(GuiRect rect, string text, GuiStyle? style = null)
+    {
+        var cursor = BeginAt(rect);
+        Label(text, GuiSize.Fixed(rect.Width, rect.Height), style);
+        EndAt(cursor);
+    }
 
     /// <summary>A text on a filled panel, centred.</summary>
     public static void Box(string text, GuiSize size = default, GuiStyle? style = null)
@@ -25,8 +29,12 @@ public static partial class Gui
         EndControl(control, GuiLabels.Plain(text), GuiTextKind.Box);
     }
 
-    public static void Box(GuiRect rect, string text, GuiStyle? style = null) =>
-        AtRect(rect, () => Box(text, GuiSize.Fixed(rect.Width, rect.Height), style));
+    public static void Box(GuiRect rect, string text, GuiStyle? style = null)
+    {
+        var cursor = BeginAt(rect);
+        Box(text, GuiSize.Fixed(rect.Width, rect.Height), style);
+        EndAt(cursor);
+    }
 
     /// <summary>True in the pass whose input released the pointer on the button after pressing it there.</summary>
     public static bool Button(string text, GuiSize size = default, GuiStyle? style = null)
@@ -39,8 +47,9 @@ public static partial class Gui
 
     public static bool Button(GuiRect rect, string text, GuiStyle? style = null)
     {
-        var clicked = false;
-        AtRect(rect, () => clicked = Button(text, GuiSize.Fixed(rect.Width, rect.Height), style));
+        var cursor = BeginAt(rect);
+        var clicked = Button(text, GuiSize.Fixed(rect.Width, rect.Height), style);
+        EndAt(cursor);
         return clicked;
     }
 
@@ -65,7 +74,9 @@ public static partial class Gui
 
     public static bool Toggle(GuiRect rect, bool value, string text, GuiStyle? style = null)
     {
-        AtRect(rect, () => value = Toggle(value, text, GuiSize.Fixed(rect.Width, rect.Height), style));
+        var cursor = BeginAt(rect);
+        value = Toggle(value, text, GuiSize.Fixed(rect.Width, rect.Height), style);
+        EndAt(cursor);
         return value;
     }
 
@@ -135,16 +146,20 @@ public static partial class Gui
         return text;
     }
 
-    /// <summary>Draws at a rectangle of the current coordinates and puts the layout's cursor back.</summary>
-    private static void AtRect(GuiRect rect, Action draw)
+    /// <summary>Moves the cursor to a rectangle of the current coordinates, out of the layout; answers where it was.</summary>
+    private static Vector2 BeginAt(GuiRect rect)
     {
-        var session = Session;
         var cursor = ImGui.GetCursorPos();
         ImGui.SetCursorPos(rect.Position * s_scale);
-        session.Layout.OpenPlaced(GuiScopeKind.Area);
         ImGui.BeginGroup();
-        draw();
-        session.Layout.Close(GuiScopeKind.Area);
+        Session.Layout.OpenPlaced(GuiScopeKind.Area);
+        return cursor;
+    }
+
+    /// <summary>Ends what <see cref="BeginAt"/> began and puts the layout's cursor back.</summary>
+    private static void EndAt(Vector2 cursor)
+    {
+        Session.Layout.Close(GuiScopeKind.Area);
         ImGui.SetCursorPos(cursor);
     }
 }

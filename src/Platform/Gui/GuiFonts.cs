@@ -24,6 +24,12 @@ internal sealed unsafe class GuiFonts : IDisposable
 
     private const int MaximumScannedTexts = 8192;
 
+    /// <summary>
+    /// The toolkit sizes a face by its ascent to descent; the Latin face's em is smaller than its line, the fallback
+    /// faces' is not, so the latter are drawn larger to look the same size beside it.
+    /// </summary>
+    private const float FallbackFaceScale = 1.15f;
+
     private readonly ImFontAtlasPtr _atlas;
     private readonly List<(IntPtr Data, int Length)> _faces = new();
     private readonly SortedSet<int> _glyphs = new();
@@ -147,7 +153,8 @@ internal sealed unsafe class GuiFonts : IDisposable
             config->MergeMode = face > 0 ? (byte)1 : (byte)0;
             config->OversampleH = pixels <= GuiStyle.DefaultFontSize ? 2 : 1;
             config->OversampleV = 1;
-            var added = _atlas.AddFontFromMemoryTTF(_faces[face].Data, _faces[face].Length, pixels, config, _ranges);
+            var size = face > 0 ? pixels * FallbackFaceScale : pixels;
+            var added = _atlas.AddFontFromMemoryTTF(_faces[face].Data, _faces[face].Length, size, config, _ranges);
             ImGuiNative.ImFontConfig_destroy(config);
             if (face == 0)
             {

@@ -18,6 +18,7 @@ internal static class GuiLabels
     private static readonly Rgba32 s_untinted = new(1, 2, 3);
 
     private static readonly Dictionary<string, Piece[]> s_parsed = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Piece[]> s_literal = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string> s_plain = new(StringComparer.Ordinal);
     private static readonly List<(float X, float Y)> s_placed = new();
 
@@ -122,13 +123,14 @@ internal static class GuiLabels
 
     private static Piece[] Pieces(string text, bool marks)
     {
-        if (s_parsed.TryGetValue(text, out var kept))
+        var cache = marks ? s_parsed : s_literal;
+        if (cache.TryGetValue(text, out var kept))
         {
             return kept;
         }
-        Trim(s_parsed);
+        Trim(cache);
         var parsed = Cut(RichText.Parse(text, s_untinted, marks));
-        s_parsed[text] = parsed;
+        cache[text] = parsed;
         return parsed;
     }
 

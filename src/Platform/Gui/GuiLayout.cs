@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using ImGuiNET;
 
 namespace Platform.Gui;
@@ -79,7 +80,7 @@ internal sealed class GuiLayout
         {
             return;
         }
-        var scope = _open[^1];
+        ref var scope = ref Innermost;
         if (scope.Kind == GuiScopeKind.Horizontal && scope.Items > 0)
         {
             ImGui.SameLine();
@@ -94,7 +95,7 @@ internal sealed class GuiLayout
         {
             return;
         }
-        var scope = _open[^1];
+        ref var scope = ref Innermost;
         if (expanded)
         {
             scope.Expanders++;
@@ -173,7 +174,10 @@ internal sealed class GuiLayout
         }
     }
 
-    private sealed class Scope(GuiScopeKind kind, uint id, int styleVars, int colours, bool font, float width)
+    private ref Scope Innermost => ref CollectionsMarshal.AsSpan(_open)[^1];
+
+    /// <summary>An open scope; a struct kept in place, so a pass of many groups allocates none.</summary>
+    private struct Scope(GuiScopeKind kind, uint id, int styleVars, int colours, bool font, float width)
     {
         public GuiScopeKind Kind { get; } = kind;
 
