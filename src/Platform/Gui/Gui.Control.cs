@@ -22,8 +22,9 @@ public static partial class Gui
             layout.PushFont(style!.FontSize * s_scale, session.Fonts);
         }
         var colours = PushColours(style);
+        var styleVars = PushSpacing(style);
         var expands = size.ExpandWidth && style is not { FixedWidth: > 0f };
-        return new Control(ControlSize(size, style, layout), expands, pushId, colours, font);
+        return new Control(ControlSize(size, style, layout), expands, pushId, colours, styleVars, font);
     }
 
     /// <summary>Pops what <see cref="BeginControl"/> pushed, counts the control into its group and keeps its text.</summary>
@@ -35,6 +36,7 @@ public static partial class Gui
             RecordLastItem(text, kind);
         }
         ImGui.PopStyleColor(control.Colours);
+        ImGui.PopStyleVar(control.StyleVars);
         if (control.Font)
         {
             layout.PopFont();
@@ -96,5 +98,32 @@ public static partial class Gui
         return pushed;
     }
 
-    private readonly record struct Control(Vector2 Size, bool Expands, bool PushedId, int Colours, bool Font);
+    /// <summary>Pushes the style's padding and caption alignment; answers how many style values it pushed.</summary>
+    private static int PushSpacing(GuiStyle? style)
+    {
+        var pushed = 0;
+        if (style is { Padding: > 0f })
+        {
+            ImGui.PushStyleVar(ImGuiStyleVar.FramePadding, new Vector2(style.Padding * s_scale));
+            pushed++;
+        }
+        if (style?.Alignment is { } alignment)
+        {
+            ImGui.PushStyleVar(ImGuiStyleVar.ButtonTextAlign, CaptionAlignment(alignment));
+            pushed++;
+        }
+        return pushed;
+    }
+
+    private static Vector2 CaptionAlignment(GuiAlignment alignment) => alignment switch
+    {
+        GuiAlignment.UpperLeft => new Vector2(0f, 0f),
+        GuiAlignment.UpperCenter => new Vector2(0.5f, 0f),
+        GuiAlignment.MiddleLeft => new Vector2(0f, 0.5f),
+        GuiAlignment.MiddleCenter => new Vector2(0.5f, 0.5f),
+        GuiAlignment.LowerLeft => new Vector2(0f, 1f),
+        _ => new Vector2(0.5f, 1f),
+    };
+
+    private readonly record struct Control(Vector2 Size, bool Expands, bool PushedId, int Colours, int StyleVars, bool Font);
 }

@@ -58,6 +58,6 @@ public static partial class Gui
             layout.PushFont(style!.FontSize * s_scale, session.Fonts);
         }
         ImGui.BeginGroup();
-        layout.Open(kind, width, size.ExpandWidth, font: font);
+        layout.Open(kind, width, size.ExpandWidth, font, style?.Background is { } fill ? GuiLook.Packed(fill) : null);
     }
 }

@@ -52,7 +52,7 @@ public static partial class Gui
         var styleVars = GuiMetrics.PushScaled(scale);
         session.Layout.PushFont(GuiStyle.DefaultFontSize * scale, session.Fonts);
         ImGui.Begin(WindowLabels.For(id, title), ImGuiWindowFlags.NoCollapse | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoSavedSettings);
-        session.Layout.OpenPlaced(GuiScopeKind.Window, styleVars, 0, font: true);
+        session.Layout.OpenPlaced(GuiScopeKind.Window, styleVars, font: true);
         var position = ImGui.GetWindowPos();
         var size = ImGui.GetWindowSize();
         Record(title, new GuiRect(position.X, position.Y, size.X, ImGui.GetFrameHeight()), GuiTextKind.WindowTitle);

@@ -66,7 +66,7 @@ internal static class GuiLabels
         ImGui.Dummy(box);
         var fill = style?.Background is { } background ? GuiLook.Packed(background) : ImGui.GetColorU32(ImGuiCol.Button);
         ImGui.GetWindowDrawList().AddRectFilled(origin, origin + box, fill, ImGui.GetStyle().FrameRounding);
-        DrawPlaced(pieces, origin + Shift(GuiAlignment.MiddleCenter, box, new Vector2(width, height)), style);
+        DrawPlaced(pieces, origin + Shift(style?.Alignment ?? GuiAlignment.MiddleCenter, box, new Vector2(width, height)), style);
     }
 
     /// <summary>Where the text's block goes inside the control's box.</summary>

@@ -8,9 +8,11 @@ namespace Platform.Gui;
 /// that expands takes a share of the room its group had left in the previous pass, measured by group. Each scope
 /// remembers what it pushed, so a callback that fails half-way leaves nothing open.
 /// </summary>
-internal sealed class GuiLayout
+internal sealed unsafe class GuiLayout : IDisposable
 {
     private readonly List<Scope> _open = new();
+    private readonly List<ImDrawListSplitterPtr> _splitters = new();
+    private int _filledGroups;
     private readonly Dictionary<uint, Measure> _measured = new();
     private readonly List<(ImFontPtr Font, float Scale)> _fonts = new();
 
@@ -28,27 +30,34 @@ internal sealed class GuiLayout
     public void BeginPass()
     {
         _open.Clear();
+        _filledGroups = 0;
         _fonts.Clear();
         _controls = 0;
     }
 
     /// <summary>Opens a group or scroll view at the layout's cursor; <paramref name="width"/> is its room in
     /// pixels, 0 for what its line has left. Call <see cref="BeforeItem"/> first.</summary>
-    public void Open(GuiScopeKind kind, float width, bool expands = false, int styleVars = 0, int colours = 0, bool font = false)
+    public void Open(GuiScopeKind kind, float width, bool expands = false, bool font = false, uint? fill = null)
     {
         var id = ImGui.GetID(_controls++);
-        _open.Add(new Scope(kind, id, styleVars, colours, font, width > 0f ? width : ImGui.GetContentRegionAvail().X) { Expands = expands });
+        if (fill is not null)
+        {
+            // The group's content goes on a channel above the one its fill is drawn on once its size is known.
+            Splitter(_filledGroups++).Split(ImGui.GetWindowDrawList(), 2);
+            Splitter(_filledGroups - 1).SetCurrentChannel(ImGui.GetWindowDrawList(), 1);
+        }
+        _open.Add(new Scope(kind, id, 0, font, width > 0f ? width : ImGui.GetContentRegionAvail().X) { Expands = expands, Fill = fill });
     }
 
     /// <summary>Opens a scope that is placed, not laid out: a window or an area at a rectangle.</summary>
-    public void OpenPlaced(GuiScopeKind kind, int styleVars = 0, int colours = 0, bool font = false)
+    public void OpenPlaced(GuiScopeKind kind, int styleVars = 0, bool font = false)
     {
         var id = ImGui.GetID(_controls++);
         if (kind == GuiScopeKind.Window)
         {
             _controls = 0;
         }
-        _open.Add(new Scope(kind, id, styleVars, colours, font, ImGui.GetContentRegionAvail().X) { Placed = true });
+        _open.Add(new Scope(kind, id, styleVars, font, ImGui.GetContentRegionAvail().X) { Placed = true });
     }
 
     /// <summary>Closes the innermost scope, which must be of the kind the End call names.</summary>
@@ -162,11 +171,14 @@ internal sealed class GuiLayout
         {
             _measured[scope.Id] = new Measure(scope.Fixed, scope.Expanders, scope.Items);
         }
+        if (scope.Fill is { } fill)
+        {
+            Fill(fill);
+        }
         if (scope.Font)
         {
             PopFont();
         }
-        ImGui.PopStyleColor(scope.Colours);
         ImGui.PopStyleVar(scope.StyleVars);
         if (!scope.Placed)
         {
@@ -174,18 +186,46 @@ internal sealed class GuiLayout
         }
     }
 
+    public void Dispose()
+    {
+        foreach (var splitter in _splitters)
+        {
+            splitter.ClearFreeMemory();
+            splitter.Destroy();
+        }
+        _splitters.Clear();
+    }
+
+    /// <summary>Draws a closed group's fill under its content, reaching half the item spacing past its edges.</summary>
+    private void Fill(uint colour)
+    {
+        var drawList = ImGui.GetWindowDrawList();
+        var splitter = Splitter(--_filledGroups);
+        splitter.SetCurrentChannel(drawList, 0);
+        var margin = ImGui.GetStyle().ItemSpacing / 2f;
+        drawList.AddRectFilled(ImGui.GetItemRectMin() - margin, ImGui.GetItemRectMax() + margin, colour, ImGui.GetStyle().FrameRounding);
+        splitter.Merge(drawList);
+    }
+
+    private ImDrawListSplitterPtr Splitter(int depth)
+    {
+        while (_splitters.Count <= depth)
+        {
+            _splitters.Add(new ImDrawListSplitterPtr(ImGuiNative.ImDrawListSplitter_ImDrawListSplitter()));
+        }
+        return _splitters[depth];
+    }
+
     private ref Scope Innermost => ref CollectionsMarshal.AsSpan(_open)[^1];
 
     /// <summary>An open scope; a struct kept in place, so a pass of many groups allocates none.</summary>
-    private struct Scope(GuiScopeKind kind, uint id, int styleVars, int colours, bool font, float width)
+    private struct Scope(GuiScopeKind kind, uint id, int styleVars, bool font, float width)
     {
         public GuiScopeKind Kind { get; } = kind;
 
         public uint Id { get; } = id;
 
         public int StyleVars { get; } = styleVars;
-
-        public int Colours { get; } = colours;
 
         public bool Font { get; } = font;
 
@@ -195,6 +235,9 @@ internal sealed class GuiLayout
         public bool Placed { get; init; }
 
         public bool Expands { get; init; }
+
+        /// <summary>The group's background colour, drawn under it when it closes.</summary>
+        public uint? Fill { get; init; }
 
         public int Items { get; set; }
 

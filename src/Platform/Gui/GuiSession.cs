@@ -107,6 +107,7 @@ internal sealed unsafe class GuiSession : IDisposable
         ImGui.SetCurrentContext(_context);
         ImGui.DestroyContext(_context);
         Fonts.Dispose();
+        Layout.Dispose();
     }
 
     /// <summary>A failing callback is logged and its open windows and groups are closed, so the others still draw.</summary>
@@ -123,20 +124,32 @@ internal sealed unsafe class GuiSession : IDisposable
         Layout.CloseAll();
     }
 
+    /// <summary>The colours of the last pass's triangles that reach into a rectangle (window pixels).</summary>
     public HashSet<Rgba32> ColoursDrawnIn(GuiRect rect)
     {
         var colours = new HashSet<Rgba32>();
         var data = DrawData;
         for (var list = 0; list < data.CmdListsCount; list++)
         {
-            var vertices = data.CmdListsRange[list].VtxBuffer;
-            for (var i = 0; i < vertices.Size; i++)
+            var drawList = data.CmdListsRange[list];
+            var vertices = (ImDrawVert*)drawList.VtxBuffer.Data;
+            var indices = (ushort*)drawList.IdxBuffer.Data;
+            var commands = drawList.CmdBuffer;
+            for (var c = 0; c < commands.Size; c++)
             {
-                var vertex = vertices[i];
-                if (rect.Contains(vertex.pos))
+                var command = commands[c];
+                for (var i = 0; i + 2 < command.ElemCount; i += 3)
                 {
-                    var c = vertex.col;
-                    colours.Add(new Rgba32((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24)));
+                    var first = vertices + command.VtxOffset + indices[command.IdxOffset + i];
+                    var second = vertices + command.VtxOffset + indices[command.IdxOffset + i + 1];
+                    var third = vertices + command.VtxOffset + indices[command.IdxOffset + i + 2];
+                    var min = Vector2.Min(first->pos, Vector2.Min(second->pos, third->pos));
+                    var max = Vector2.Max(first->pos, Vector2.Max(second->pos, third->pos));
+                    if (GuiRect.FromCorners(min, max).Intersect(rect) is { Width: > 0f, Height: > 0f })
+                    {
+                        var colour = first->col;
+                        colours.Add(new Rgba32((byte)colour, (byte)(colour >> 8), (byte)(colour >> 16), (byte)(colour >> 24)));
+                    }
                 }
             }
         }

@@ -27,13 +27,14 @@ public sealed record GuiStyle
 
     public bool Bold { get; init; }
 
-    public GuiAlignment Alignment { get; init; } = GuiAlignment.MiddleLeft;
+    /// <summary>Unset, labels sit at the upper left and captions in the middle.</summary>
+    public GuiAlignment? Alignment { get; init; }
 
     /// <summary>Labels wrap at word ends to the room the group gives them.</summary>
     public bool WordWrap { get; init; } = true;
 
-    /// <summary>Room between the control's edge and its text, each side.</summary>
-    public float Padding { get; init; } = -1f;
+    /// <summary>Room between a button's, box's or field's edge and its text, each side; 0 keeps the look's.</summary>
+    public float Padding { get; init; }
 
     /// <summary>0 leaves the width to the content or the size option.</summary>
     public float FixedWidth { get; init; }
@@ -43,6 +44,4 @@ public sealed record GuiStyle
 
     /// <summary>Whether a label reads colour and bold marks; off, marks print as they are.</summary>
     public bool RichText { get; init; } = true;
-
-    internal float FontSizeOrDefault => FontSize > 0f ? FontSize : DefaultFontSize;
 }

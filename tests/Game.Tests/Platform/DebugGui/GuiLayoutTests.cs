@@ -173,6 +173,28 @@ public sealed class GuiLayoutTests : GuiTestBase
         Assert.InRange(right.Right, 20f + 400f - 20f, 20f + 400f);
     }
 
+    [Fact]
+    public void Nested_groups_with_a_background_fill_their_rectangles()
+    {
+        var outer = new GuiStyle { Background = Rgba.FromBytes(200, 0, 0) };
+        var inner = new GuiStyle { Background = Rgba.FromBytes(0, 0, 200) };
+        Draw(() =>
+        {
+            Gui.BeginVertical(style: outer);
+            Gui.Label("outside");
+            Gui.BeginHorizontal(style: inner);
+            Gui.Label("inside", style: new GuiStyle { TextColour = Rgba.FromBytes(0, 255, 0) });
+            Gui.EndHorizontal();
+            Gui.EndVertical();
+        });
+        Host.RunFrames(2);
+
+        Assert.Contains(Rgba32Of(200, 0, 0), DrawnColours(TextRect("outside")));
+        var inside = DrawnColours(TextRect("inside"));
+        Assert.Contains(Rgba32Of(0, 0, 200), inside);
+        Assert.Contains(Rgba32Of(0, 255, 0), inside);
+    }
+
     private HashSet<Rgba32> DrawnColours(GuiRect rect) => Layer.ColoursDrawnIn(rect);
 
     private static Rgba32 Rgba32Of(byte r, byte g, byte b) => new(r, g, b);
