@@ -9,8 +9,8 @@ public static partial class Gui
     public static void Label(string text, GuiSize size = default, GuiStyle? style = null)
     {
         var control = BeginControl(size, style, pushId: false);
-        GuiLabels.Draw(text, control.Size, style, Session.Fonts);
-        EndControl(control, GuiLabels.Plain(text), GuiTextKind.Label);
+        Session.Labels.Draw(text, control.Size, style, Session.Fonts);
+        EndControl(control, Session.Labels.Plain(text), GuiTextKind.Label);
     }
 
     /// <summary>A label at a rectangle of the current coordinates, out of the layout.</summary>
@@ -25,8 +25,8 @@ public static partial class Gui
     public static void Box(string text, GuiSize size = default, GuiStyle? style = null)
     {
         var control = BeginControl(size, style, pushId: false);
-        GuiLabels.DrawBox(text, control.Size, style);
-        EndControl(control, GuiLabels.Plain(text), GuiTextKind.Box);
+        Session.Labels.DrawBox(text, control.Size, style);
+        EndControl(control, Session.Labels.Plain(text), GuiTextKind.Box);
     }
 
     public static void Box(GuiRect rect, string text, GuiStyle? style = null)
@@ -150,7 +150,7 @@ public static partial class Gui
     private static Vector2 BeginAt(GuiRect rect)
     {
         var cursor = ImGui.GetCursorPos();
-        ImGui.SetCursorPos(rect.Position * s_scale);
+        ImGui.SetCursorPos(rect.Position * Scale);
         ImGui.BeginGroup();
         Session.Layout.OpenPlaced(GuiScopeKind.Area);
         return cursor;

@@ -53,6 +53,28 @@ public sealed class GuiControlTests : GuiTestBase
     }
 
     [Fact]
+    public void A_toggle_flips_and_a_tab_row_selects_on_a_click()
+    {
+        string[] tabs = ["One", "Two", "Three"];
+        var on = false;
+        var selected = 0;
+        Draw(() =>
+        {
+            selected = Gui.TabRow(selected, tabs);
+            on = Gui.Toggle(on, "Lock");
+        });
+        Host.RunFrame();
+
+        Host.Input.Click(PointerAt("Two", GuiTextKind.Tab));
+        Settle();
+        Host.Input.Click(PointerAt("Lock", GuiTextKind.Toggle));
+        Settle();
+        Host.RunFrames(2);
+
+        Assert.Equal((1, true), (selected, on));
+    }
+
+    [Fact]
     public void A_slider_drag_goes_on_when_the_pointer_leaves_the_control()
     {
         var value = 0f;
