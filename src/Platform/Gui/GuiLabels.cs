@@ -38,35 +38,41 @@ internal sealed class GuiLabels
         return plain;
     }
 
-    /// <summary>Lays out and draws a label; <paramref name="size"/> in pixels, 0 where the text decides.</summary>
-    public void Draw(string text, Vector2 size, GuiStyle? style, GuiFonts fonts)
+    /// <summary>Lays out and draws a label, its image (if any) left of the text, a line high;
+    /// <paramref name="size"/> in pixels, 0 where the content decides.</summary>
+    public void Draw(string text, Vector2 size, GuiStyle? style, GuiImage image)
     {
-        fonts.Note(text);
         var pieces = Pieces(text, style?.RichText ?? true);
         var wrap = style?.WordWrap ?? true;
-        var room = size.X > 0f ? size.X : wrap ? Math.Max(1f, ImGui.GetContentRegionAvail().X) : float.MaxValue;
-        var (width, height) = Place(pieces, room);
-        var box = new Vector2(size.X > 0f ? size.X : width, Math.Max(size.Y, height));
+        var lead = image.Width(ImGui.GetTextLineHeight(), ImGui.GetStyle().ItemInnerSpacing.X);
+        var room = size.X > 0f ? size.X - lead : wrap ? ImGui.GetContentRegionAvail().X - lead : float.MaxValue;
+        var (width, height) = Place(pieces, Math.Max(1f, room));
+        var content = new Vector2(lead + width, height);
+        var box = new Vector2(size.X > 0f ? size.X : content.X, Math.Max(size.Y, height));
         var origin = ImGui.GetCursorScreenPos();
         ImGui.Dummy(box);
-        var alignment = style?.Alignment ?? GuiAlignment.UpperLeft;
-        var shift = Shift(alignment, box, new Vector2(width, height));
-        DrawPlaced(pieces, origin + shift, style);
+        var at = origin + Shift(style?.Alignment ?? GuiAlignment.UpperLeft, box, content);
+        image.Draw(at, ImGui.GetTextLineHeight());
+        DrawPlaced(pieces, at + new Vector2(lead, 0f), style);
     }
 
-    /// <summary>A filled panel with the text centred on it.</summary>
-    public void DrawBox(string text, Vector2 size, GuiStyle? style)
+    /// <summary>A filled panel with the text, and the image left of it, centred on it.</summary>
+    public void DrawBox(string text, Vector2 size, GuiStyle? style, GuiImage image)
     {
         var pieces = Pieces(text, style?.RichText ?? true);
         var padding = ImGui.GetStyle().FramePadding;
-        var inner = size.X > 0f ? Math.Max(1f, size.X - 2f * padding.X) : float.MaxValue;
+        var lead = image.Width(ImGui.GetTextLineHeight(), ImGui.GetStyle().ItemInnerSpacing.X);
+        var inner = size.X > 0f ? Math.Max(1f, size.X - 2f * padding.X - lead) : float.MaxValue;
         var (width, height) = Place(pieces, inner);
-        var box = new Vector2(size.X > 0f ? size.X : width + 2f * padding.X, Math.Max(size.Y, height + 2f * padding.Y));
+        var content = new Vector2(lead + width, height);
+        var box = new Vector2(size.X > 0f ? size.X : content.X + 2f * padding.X, Math.Max(size.Y, height + 2f * padding.Y));
         var origin = ImGui.GetCursorScreenPos();
         ImGui.Dummy(box);
         var fill = style?.Background is { } background ? GuiLook.Packed(background) : ImGui.GetColorU32(ImGuiCol.Button);
         ImGui.GetWindowDrawList().AddRectFilled(origin, origin + box, fill, ImGui.GetStyle().FrameRounding);
-        DrawPlaced(pieces, origin + Shift(style?.Alignment ?? GuiAlignment.MiddleCenter, box, new Vector2(width, height)), style);
+        var at = origin + Shift(style?.Alignment ?? GuiAlignment.MiddleCenter, box, content);
+        image.Draw(at, ImGui.GetTextLineHeight());
+        DrawPlaced(pieces, at + new Vector2(lead, 0f), style);
     }
 
     /// <summary>Where the text's block goes inside the control's box.</summary>

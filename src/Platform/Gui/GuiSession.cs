@@ -1,6 +1,7 @@
 using System.Numerics;
 using ImGuiNET;
 using Platform.Logging;
+using Platform.Bundles;
 using Platform.Rendering;
 using Platform.Text;
 
@@ -15,6 +16,10 @@ internal sealed unsafe class GuiSession : IDisposable
     private readonly IntPtr _context;
     private readonly GuiClipboard _clipboard = new();
     private readonly Dictionary<int, (string Title, string Label)> _windowLabels = new();
+    private readonly Dictionary<TextureImage, int> _imageIndex = new();
+
+    /// <summary>Texture ids from here on name the pass's images; lower ones are the font atlas's texture.</summary>
+    public const long FirstImageId = 1L << 40;
 
     public GuiSession()
     {
@@ -54,6 +59,9 @@ internal sealed unsafe class GuiSession : IDisposable
 
     public GuiLabels Labels { get; } = new();
 
+    /// <summary>The images the pass drew, each once; the toolkit knows one by <see cref="ImageId"/>.</summary>
+    public List<TextureImage> Images { get; } = new();
+
     public bool FrameBegun { get; private set; }
 
     /// <summary>Where the last pass's draw data is; only valid until the next frame begins.</summary>
@@ -76,6 +84,8 @@ internal sealed unsafe class GuiSession : IDisposable
         ImGui.SetCurrentContext(_context);
         Current = this;
         Texts.Clear();
+        Images.Clear();
+        _imageIndex.Clear();
         Scale = 1f;
         Layout.BeginPass();
         try
@@ -93,6 +103,18 @@ internal sealed unsafe class GuiSession : IDisposable
         FrameBegun = false;
         DrawData = ImGui.GetDrawData();
         ReadClipRectangles();
+    }
+
+    /// <summary>The toolkit's texture id for an image drawn in this pass.</summary>
+    public IntPtr ImageId(TextureImage image)
+    {
+        if (!_imageIndex.TryGetValue(image, out var index))
+        {
+            index = Images.Count;
+            Images.Add(image);
+            _imageIndex[image] = index;
+        }
+        return (IntPtr)(FirstImageId + index);
     }
 
     /// <summary>The toolkit's name of a window: the title shown, the id after "###" so a new title keeps the window.</summary>

@@ -202,6 +202,22 @@ public sealed class GuiLayoutTests : GuiTestBase
         Assert.Contains(Rgba32Of(0, 255, 0), inside);
     }
 
+    [Fact]
+    public void An_image_goes_left_of_a_label_s_text_a_line_high()
+    {
+        var wide = new global::Platform.Bundles.TextureImage("wide", 4, 2, new byte[4 * 2 * 4]);
+        Draw(() =>
+        {
+            Gui.Label("plain");
+            Gui.Label("plain", image: wide);
+        });
+        Host.RunFrames(2);
+        var labels = Layer.DrawnTexts.Where(t => t.Text == "plain").Select(t => t.Rect).ToList();
+
+        // Twice as wide as a line is high, and the spacing after it.
+        Assert.Equal(labels[0].Width + 2f * labels[0].Height + 6f, labels[1].Width, 0.5f);
+    }
+
     private HashSet<Rgba32> DrawnColours(GuiRect rect) => Layer.ColoursDrawnIn(rect);
 
     private static Rgba32 Rgba32Of(byte r, byte g, byte b) => new(r, g, b);
