@@ -24,14 +24,21 @@ public static partial class Gui
     {
         get
         {
-            _ = Session;
+            var scale = Scale;
             var origin = ImGui.GetWindowPos() - new Vector2(ImGui.GetScrollX(), ImGui.GetScrollY());
-            return GuiRect.FromCorners((ImGui.GetItemRectMin() - origin) / Scale, (ImGui.GetItemRectMax() - origin) / Scale);
+            return GuiRect.FromCorners((ImGui.GetItemRectMin() - origin) / scale, (ImGui.GetItemRectMax() - origin) / scale);
         }
     }
 
     /// <summary>Whether the last control is under the pointer.</summary>
-    public static bool LastHovered => Session is not null && ImGui.IsItemHovered();
+    public static bool LastHovered
+    {
+        get
+        {
+            _ = Session;
+            return ImGui.IsItemHovered();
+        }
+    }
 
     /// <summary>
     /// A window at <paramref name="rect"/> (GUI units from the screen's top left) with a title bar that drags it;
@@ -53,7 +60,7 @@ public static partial class Gui
         session.Layout.OpenPlaced(GuiScopeKind.Window, styleVars, font: true);
         var position = ImGui.GetWindowPos();
         var size = ImGui.GetWindowSize();
-        Record(title, new GuiRect(position.X, position.Y, size.X, ImGui.GetFrameHeight()), GuiTextKind.WindowTitle);
+        Record(session.Labels.Plain(title), new GuiRect(position.X, position.Y, size.X, ImGui.GetFrameHeight()), GuiTextKind.WindowTitle);
         draw(id);
         var moved = GuiRect.FromCorners(ImGui.GetWindowPos() / scale, (ImGui.GetWindowPos() + ImGui.GetWindowSize()) / scale);
         session.Layout.Close(GuiScopeKind.Window);

@@ -168,6 +168,26 @@ public sealed class GuiControlTests : GuiTestBase
         Assert.Equal(1, game.Presses);
     }
 
+    [Fact]
+    public void Keys_typed_into_a_focused_text_field_do_not_reach_the_game()
+    {
+        var game = new global::Platform.Scene.SceneObject("Game").AddComponent<PointerWatcher>();
+        var text = string.Empty;
+        Draw(() => text = Gui.TextField(text, GuiSize.OfWidth(300)));
+        Host.RunFrame();
+        Host.Input.Click(PointerAt(string.Empty, GuiTextKind.TextField));
+        Settle();
+
+        Press(Key.Back);
+        Host.Input.Click(PointerAt(string.Empty, GuiTextKind.TextField));
+        Settle();
+        Host.Input.Type("b");
+        Press(Key.B);
+
+        Assert.Equal("b", text);
+        Assert.Equal(0, game.Keys);
+    }
+
     private void Press(Key key)
     {
         Host.Input.KeyDown(key);
@@ -191,8 +211,11 @@ public sealed class GuiControlTests : GuiTestBase
 
         public int Touches { get; private set; }
 
+        public int Keys { get; private set; }
+
         protected override void OnUpdate()
         {
+            Keys += EngineInput.GetKeyDown(Key.Back) || EngineInput.GetKeyDown(Key.B) ? 1 : 0;
             Presses += EngineInput.GetMouseButtonDown(0) ? 1 : 0;
             Touches += EngineInput.TouchCount;
         }
