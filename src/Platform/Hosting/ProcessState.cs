@@ -2,6 +2,7 @@ using Platform.Bundles;
 using Platform.Files;
 using Platform.NativeSdk;
 using Platform.Scene;
+using Platform.Timing;
 using Platform.UI;
 
 namespace Platform.Hosting;
@@ -45,11 +46,11 @@ public static class ProcessState
         ContentBundle.UnloadAll(unloadLoadedObjects: false);
         ContentBundle.DecodesInBackground = false;
         AppFolders.Reset();
-        AtomicFile.BeforeStep = null;
         StartFailure.Reset();
         SceneLayers.Reset();
         SortingLayers.Reset();
         DisplaySettings.Reset();
         NativeSdkStandIn.Reset();
+        EngineTime.Reset(new StopwatchClock());
     }
 }

@@ -43,10 +43,7 @@ internal static class FrameworkState
         ConfigRead.RestoreDefaults();
         ReferencePool.RestoreDefaults();
         RandomHelper.RestoreDefaults();
-        UserDataPrefs.RestoreDefaults();
         SaveFileBackup.RestoreDefaults();
-        DataManagerPool.RestoreDefaults();
-        CloudSaveLink.RestoreDefaults();
         ILoginProcedure.RestoreDefaults();
         GameDataVersionMgr.RestoreDefaults();
         GameDataSyncReport.RestoreDefaults();
@@ -60,7 +57,6 @@ internal static class FrameworkState
         GeneratedBundles.RestoreDefaults();
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
-        MLangImage.RestoreDefaults();
         AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
         TimeModule.ResetStaticState();
