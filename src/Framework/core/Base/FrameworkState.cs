@@ -34,9 +34,7 @@ internal static class FrameworkState
         AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
-        AppSetting.RestoreDefaults();
         AdaptiveBangs.RestoreDefaults();
-        NetSetting.RestoreDefaults();
         GlobalData.RestoreDefaults();
         GameConst.RestoreDefaults();
         KeywordEncryption.RestoreDefaults();
