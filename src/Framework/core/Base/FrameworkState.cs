@@ -22,7 +22,6 @@ internal static class FrameworkState
     private static void Reset()
     {
         AssetBundleManager.RestoreDefaults();
-        GameFrameEntry.RestoreDefaults();
         GameFrameWorkMono.RestoreDefaults();
         GameFrameWorkMono.RestoreDomainDefaults();
         GameFrameworkLoad.RestoreDefaults();
@@ -46,7 +45,6 @@ internal static class FrameworkState
         GameDataVersionMgr.RestoreDefaults();
         GameDataSyncReport.RestoreDefaults();
         HttpUrl.RestoreDefaults();
-        HttpNetAcion.ClearActions();
         WebRequestTask.ResetSerial();
         DownloadTask.ResetSerial();
         LoadHelper.ResetRequestIds();
