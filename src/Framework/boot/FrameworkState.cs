@@ -39,6 +39,11 @@ internal static class FrameworkState
         KeywordEncryption.RestoreDefaults();
         ConfigRead.RestoreDefaults();
         ReferencePool.RestoreDefaults();
+        Utils.RestoreDefaults();
+        Utility.Converter.ScreenDpi = 0f;
+        Utility.AssemblyUtility.GameAssemblyName = Utility.AssemblyUtility.DefaultGameAssemblyName;
+        BigNumExtension.ResetSymbols();
+        PermissionMgr.Reset();
         RandomHelper.RestoreDefaults();
         SaveFileBackup.RestoreDefaults();
         ILoginProcedure.RestoreDefaults();

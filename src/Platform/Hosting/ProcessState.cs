@@ -1,5 +1,6 @@
 using Platform.Bundles;
 using Platform.Files;
+using Platform.Input;
 using Platform.NativeSdk;
 using Platform.Scene;
 using Platform.Timing;
@@ -51,6 +52,9 @@ public static class ProcessState
         SortingLayers.Reset();
         DisplaySettings.Reset();
         NativeSdkStandIn.Reset();
+        EngineApplication.TakeQuit();
+        EngineInput.Reset();
+        ScreenInfo.Reset();
         EngineTime.Reset(new StopwatchClock());
     }
 }
