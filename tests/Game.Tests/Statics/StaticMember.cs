@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 
 namespace GameFramework.Tests.Statics;
 
-/// <summary>A static field that is not read-only, or a static property with a setter: state a process keeps.</summary>
+/// <summary>A static field that is not read-only (a field-like event's included), or a static property with a
+/// setter: state a process keeps.</summary>
 internal sealed class StaticMember
 {
     private const BindingFlags DeclaredStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -58,10 +59,15 @@ internal sealed class StaticMember
         var fields = type.GetFields(DeclaredStatics)
             .Where(f => !f.IsInitOnly && !f.IsLiteral && !f.IsDefined(typeof(CompilerGeneratedAttribute)))
             .Select(f => new StaticMember(f));
+        // A field-like event's list of handlers is a field the compiler writes.
+        var events = type.GetEvents(DeclaredStatics)
+            .Select(e => type.GetField(e.Name, DeclaredStatics))
+            .Where(f => f is { IsInitOnly: false })
+            .Select(f => new StaticMember(f!));
         var properties = type.GetProperties(DeclaredStatics)
             .Where(p => p.SetMethod is not null && p.GetMethod is not null && p.GetIndexParameters().Length == 0)
             .Select(p => new StaticMember(p));
-        return fields.Concat(properties);
+        return fields.Concat(events).Concat(properties);
     }
 
     private static bool IsWritten(Type type) =>

@@ -27,6 +27,7 @@ public sealed class StaticsTests
         ["Platform.Text.GlyphAtlas.Resizes"] = "resizes of the process's glyph atlases, which belong to its fonts; read only as a change",
         ["Platform.UI.UiGraphic.RebuildCount"] = "a running count read only as a difference, by tests and benchmarks",
         ["Platform.Resources.BuiltinResources.Default"] = "the program folder's built-in resources, the same for every run",
+        ["Platform.Logging.EngineLog.MessageLogged"] = "the process's log; its listeners (the log file, remote logging, recorders) remove themselves when they end",
         ["Platform.Logging.EngineLog.EchoToConsole"] = "whether the process echoes its log to its console",
         ["Platform.Logging.EngineLog.Echo"] = "how the process's console shows the echo",
         ["Platform.NativeSdk.NativeSdkStandIn.DefaultBuild"] = "the build a test process fixes for all its runs, so they read the same in both configurations",
