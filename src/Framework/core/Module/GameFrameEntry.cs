@@ -36,7 +36,7 @@ public static partial class GameFrameEntry
         set => Run.IsGoGameMenu = value;
     }
 
-    /// <summary>Clean-up hooks run at the end of <see cref="Shutdown"/>.</summary>
+    /// <summary>Clean-up hooks run at the end of a full shutdown.</summary>
     public static Action? disposableActions
     {
         get => Run.DisposableActions;
@@ -124,15 +124,6 @@ public static partial class GameFrameEntry
         }
     }
 
-    /// <summary>The resources module's update alone, for the start-up frames before the other modules run.</summary>
-    public static void ResourcesModuleUpdate(float elapse, float realElapse)
-    {
-        if (IsStarted)
-        {
-            GetModule<ResourcesModule>().Update(elapse, realElapse);
-        }
-    }
-
     public static void LateUpdate()
     {
         if (!IsStarted)
@@ -145,18 +136,14 @@ public static partial class GameFrameEntry
         }
     }
 
-    /// <summary>Shuts every module down, last first, then the framework services that outlive modules.</summary>
-    public static void Shutdown()
+    /// <summary>Shuts every module down, last first.</summary>
+    private static void ShutdownModules()
     {
         for (var node = Modules.Last; node is not null; node = node.Previous)
         {
             ShutdownOne(node.Value);
         }
         Modules.Clear();
-        InputManager.ShutdownExisting();
-        PermissionMgr.Reset();
-        ConfigRead.IsUserJsonUtility = false;
-        disposableActions?.Invoke();
     }
 
     /// <summary>A pause or resume asked for by the game, which outranks focus and app pause.</summary>

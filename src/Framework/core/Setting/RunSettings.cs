@@ -39,7 +39,7 @@ public sealed class RunSettings
     public bool IsProjectSettingLoaded { get; set; }
     public string? AppBuildTestApkVer { get; set; }
     public string[] BundleArtResFolders { get; set; } = ["Textures", "Prefabs", "Materials", "Model"];
-    public string PlatformName { get; set; } = GamePath.PlatformFolder;
+    public string PlatformName { get; set; } = GameConst.PlatformFolder;
 
     /// <summary>The current game; while empty, <see cref="AppSetting.MineGameName"/> derives it from the packaged folder.</summary>
     public string? MineGameName { get; set; }
