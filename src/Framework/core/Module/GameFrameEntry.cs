@@ -102,15 +102,16 @@ public static partial class GameFrameEntry
         {
             return;
         }
-        var node = Modules.First;
+        var run = Run;
+        var node = run.Modules.First;
         try
         {
             while (node is not null)
             {
-                Run.WalkCurrent = node;
-                Run.WalkResume = null;
+                run.WalkCurrent = node;
+                run.WalkResume = null;
                 node.Value.Update(elapse, realElapse);
-                node = node.List is not null ? node.Next : Run.WalkResume;
+                node = node.List is not null ? node.Next : run.WalkResume;
                 if (node?.List is null)
                 {
                     node = null;
@@ -119,8 +120,8 @@ public static partial class GameFrameEntry
         }
         finally
         {
-            Run.WalkCurrent = null;
-            Run.WalkResume = null;
+            run.WalkCurrent = null;
+            run.WalkResume = null;
         }
     }
 

@@ -465,38 +465,40 @@ public sealed class AssetBundleManager : Component
 
     private static void FinishRawLoads()
     {
-        foreach (var (name, request) in Run.LoadingRequests)
+        var run = Run;
+        foreach (var (name, request) in run.LoadingRequests)
         {
             if (!request.IsDone)
             {
                 continue;
             }
-            Run.FinishedLoads.Add(name);
+            run.FinishedLoads.Add(name);
             if (request.m_assetBundle is null)
             {
-                Run.LoadErrors.TryAdd(name, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not a valid asset bundle.", name));
+                run.LoadErrors.TryAdd(name, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not a valid asset bundle.", name));
             }
-            else if (!Run.LoadedAssetBundles.ContainsKey(name))
+            else if (!run.LoadedAssetBundles.ContainsKey(name))
             {
                 // The pending references are spent here, so a later reopen starts again at 1.
-                Run.PendingReferenceCounts.Remove(name, out var pending);
-                Run.LoadedAssetBundles[name] = new LoadedAssetBundle(name, request.m_assetBundle, 1 + pending, (float)EngineTime.RealTimeSinceStartup);
+                run.PendingReferenceCounts.Remove(name, out var pending);
+                run.LoadedAssetBundles[name] = new LoadedAssetBundle(name, request.m_assetBundle, 1 + pending, (float)EngineTime.RealTimeSinceStartup);
             }
         }
-        foreach (var name in Run.FinishedLoads)
+        foreach (var name in run.FinishedLoads)
         {
-            Run.LoadingRequests.Remove(name);
+            run.LoadingRequests.Remove(name);
         }
-        Run.FinishedLoads.Clear();
+        run.FinishedLoads.Clear();
     }
 
     private static void AdvanceOperations()
     {
-        for (var i = 0; i < Run.RunningOperations.Count;)
+        var run = Run;
+        for (var i = 0; i < run.RunningOperations.Count;)
         {
-            if (!Run.RunningOperations[i].Update())
+            if (!run.RunningOperations[i].Update())
             {
-                Run.RunningOperations.RemoveAt(i);
+                run.RunningOperations.RemoveAt(i);
             }
             else
             {
