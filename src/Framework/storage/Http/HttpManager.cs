@@ -124,6 +124,7 @@ public sealed class HttpManager : Component, IDisposable, ICloudSaveLink
 
     public void QueueDataUpload(string key, string text) => WithLogin(login => login.QueueDataUpload(key, text));
 
+    // The data managers' versions and requests go through the version sync, which keeps the versions' books.
     void ICloudSaveLink.AddGameVer(string key) => GameDataVersionMgr.Instance.AddGameVer(key);
 
     void ICloudSaveLink.RequestPrivateData(string[] keys) => GameDataVersionMgr.Instance.RequestPrivateData(keys);
