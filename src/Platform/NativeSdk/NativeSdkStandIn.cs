@@ -134,7 +134,7 @@ public static class NativeSdkStandIn
         }
         if (row.Result == typeof(void))
         {
-            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select(ToText))})");
+            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select((arg, i) => StandInLogin.HidesArgument(method, i) ? "[hidden]" : ToText(arg)))})");
         }
         return row.Answer(args);
     }
@@ -158,6 +158,7 @@ public static class NativeSdkStandIn
         ExitDialog.Close();
         VideoOverlay.Close();
         StandInAds.Reset();
+        StandInLogin.Reset();
         NativeMessages.Reset();
     }
 
