@@ -31,7 +31,6 @@ internal static class FrameworkState
         ReportManager.RestoreDefaults();
         CashDataUtility.RestoreDefaults();
         SDKToolManager.RestoreDefaults();
-        AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
         AppSetting.RestoreDefaults();
