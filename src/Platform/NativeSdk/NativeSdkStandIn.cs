@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Platform.Files;
 using Platform.Logging;
 using Platform.Timing;
@@ -39,6 +41,9 @@ public static class NativeSdkStandIn
 
     public const string VideoButtonMethod = "setVideoButtonStatus";
 
+    /// <summary>The old once-only event, which tells its events apart by key and label.</summary>
+    public const string OldOnceEventMethod = "onEventOnlyOnce";
+
     public const string StateFolder = "DesktopSdk";
 
     public const string StateFile = "state.json";
@@ -53,13 +58,15 @@ public static class NativeSdkStandIn
     public const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
 #endif
 
-    private static readonly List<NativeSdkCall> s_calls = new();
+    private static readonly JsonSerializerOptions s_answerJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly RecentRecords<NativeSdkCall> s_calls = new();
     private static readonly Dictionary<string, string> s_answers = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
     private static NativeSdkSettings? s_settings;
     private static NativeSdkState? s_state;
     private static bool s_videoButtonSent;
 
+    /// <summary>The latest calls, oldest first (see <see cref="RecordLimit"/>).</summary>
     public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
     /// <summary>A setting that, when set, replaces the configuration's build; the environment variable wins over it.</summary>
@@ -98,6 +105,11 @@ public static class NativeSdkStandIn
     public static NativeExitDialog ExitDialog { get; } = new();
 
     public static NativeVideoOverlay VideoOverlay { get; } = new();
+
+    public static NativeToast Toast { get; } = new();
+
+    /// <summary>The game this program runs, which the desktop's game hall starts when it names none of its own.</summary>
+    public static string RunningGameName { get; set; } = string.Empty;
 
     /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
     public static bool Strict { get; set; }
@@ -155,6 +167,7 @@ public static class NativeSdkStandIn
         ShowsOverlays = false;
         ExitDialog.Close();
         VideoOverlay.Close();
+        Toast.Hide();
         s_videoButtonSent = false;
         NativeMessages.Reset();
         NativeClasses.Reset();
@@ -205,12 +218,14 @@ public static class NativeSdkStandIn
         PostVideoReady(delaySeconds);
     }
 
-    /// <summary>Appends the call (the last one made) to the analytics file; a once-only event already seen, by
-    /// its method and key, is dropped as the native side would.</summary>
+    /// <summary>Appends the call (the last one made) to the analytics file; a once-only event already seen is
+    /// dropped as the native side would. An old event is the same one only with the same label too (a level's
+    /// first start is one event a level); a typed one by its key alone, its properties change from call to call.</summary>
     internal static object? RecordAnalytics(bool onceOnly, object?[] args)
     {
         var call = s_calls[^1];
-        var onceKey = call.Method + ":" + call.Args.FirstOrDefault();
+        var keyParts = call.Method == OldOnceEventMethod ? call.Args.Take(2) : call.Args.Take(1);
+        var onceKey = call.Method + ":" + string.Join(":", keyParts);
         if (onceOnly)
         {
             if (State.OnceEvents.Contains(onceKey))
@@ -257,6 +272,10 @@ public static class NativeSdkStandIn
             return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
         }
     }
+
+    /// <summary>A compact JSON object of text members, in order, with its non-ASCII text as it is.</summary>
+    internal static string JsonObject(params (string Key, string Value)[] members) =>
+        JsonSerializer.Serialize(members.ToDictionary(static m => m.Key, static m => m.Value), s_answerJson);
 
     /// <summary>Changes the kept state and writes it.</summary>
     internal static object? Store(Action<NativeSdkState> change)
