@@ -41,9 +41,6 @@ public static class NativeSdkStandIn
 
     public const string VideoButtonMethod = "setVideoButtonStatus";
 
-    /// <summary>The old once-only event, which tells its events apart by key and label.</summary>
-    public const string OldOnceEventMethod = "onEventOnlyOnce";
-
     public const string StateFolder = "DesktopSdk";
 
     public const string StateFile = "state.json";
@@ -64,7 +61,6 @@ public static class NativeSdkStandIn
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
     private static NativeSdkSettings? s_settings;
     private static NativeSdkState? s_state;
-    private static bool s_videoButtonSent;
 
     /// <summary>The latest calls, oldest first (see <see cref="RecordLimit"/>).</summary>
     public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
@@ -168,7 +164,7 @@ public static class NativeSdkStandIn
         ExitDialog.Close();
         VideoOverlay.Close();
         Toast.Hide();
-        s_videoButtonSent = false;
+        StandInAds.Reset();
         NativeMessages.Reset();
         NativeClasses.Reset();
     }
@@ -183,34 +179,6 @@ public static class NativeSdkStandIn
         return state;
     }
 
-    internal static object? ShowExitDialog()
-    {
-        if (ShowsOverlays)
-        {
-            ExitDialog.Open();
-        }
-        else
-        {
-            EngineLog.Info("[DesktopSDK] showExitDialog: no window, no dialog");
-        }
-        return null;
-    }
-
-    /// <summary>Plays the video in the window, or headless answers it after the authored delay.</summary>
-    internal static object? ShowVideo(int flag)
-    {
-        var flagText = flag.ToString(CultureInfo.InvariantCulture);
-        if (ShowsOverlays)
-        {
-            VideoOverlay.Open(flagText, Settings.VideoDelaySeconds);
-        }
-        else
-        {
-            AnswerVideo(flagText, Settings.VideoResult, Settings.VideoDelaySeconds);
-        }
-        return null;
-    }
-
     /// <summary>The video's outcome, then a fresh video ready.</summary>
     internal static void AnswerVideo(string flag, string result, double delaySeconds)
     {
@@ -218,42 +186,9 @@ public static class NativeSdkStandIn
         PostVideoReady(delaySeconds);
     }
 
-    /// <summary>Appends the call (the last one made) to the analytics file; a once-only event already seen is
-    /// dropped as the native side would. An old event is the same one only with the same label too (a level's
-    /// first start is one event a level); a typed one by its key alone, its properties change from call to call.</summary>
-    internal static object? RecordAnalytics(bool onceOnly, object?[] args)
-    {
-        var call = s_calls[^1];
-        var keyParts = call.Method == OldOnceEventMethod ? call.Args.Take(2) : call.Args.Take(1);
-        var onceKey = call.Method + ":" + string.Join(":", keyParts);
-        if (onceOnly)
-        {
-            if (State.OnceEvents.Contains(onceKey))
-            {
-                return null;
-            }
-            Store(state => state.OnceEvents.Add(onceKey));
-        }
-        StandInFile.AppendLine(AnalyticsPath, new AnalyticsLine(call.Method, call.Args));
-        return null;
-    }
-
-    /// <summary>The first question whether videos exist also tells the game one is ready.</summary>
-    internal static bool OffersVideos()
-    {
-        if (!s_videoButtonSent)
-        {
-            s_videoButtonSent = true;
-            PostVideoReady(0d);
-        }
-        return true;
-    }
-
-    internal static object? PostVideoReady(double delaySeconds = 0d)
-    {
+    /// <summary>Tells the game a video is ready.</summary>
+    internal static void PostVideoReady(double delaySeconds = 0d) =>
         NativeMessages.Post(AnswerObject, VideoButtonMethod, "{\"status\":\"2\"}", delaySeconds);
-        return null;
-    }
 
     private static NativeSdkBuild? BuildFromEnvironment() => Environment.GetEnvironmentVariable(BuildVariable) switch
     {
@@ -278,11 +213,10 @@ public static class NativeSdkStandIn
         JsonSerializer.Serialize(members.ToDictionary(static m => m.Key, static m => m.Value), s_answerJson);
 
     /// <summary>Changes the kept state and writes it.</summary>
-    internal static object? Store(Action<NativeSdkState> change)
+    internal static void Store(Action<NativeSdkState> change)
     {
         change(State);
         State.Save(StatePath);
-        return null;
     }
 
     private static int? FirstWrongArgument(StandInCall row, object?[] args)
@@ -321,7 +255,7 @@ public static class NativeSdkStandIn
         _ => null,
     };
 
-    private static string? ToText(object? value) => value switch
+    internal static string? ToText(object? value) => value switch
     {
         null => null,
         bool flag => flag ? "true" : "false",

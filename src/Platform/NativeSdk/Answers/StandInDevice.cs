@@ -28,6 +28,22 @@ internal static class StandInDevice
 
     // App, device and channel
 
+    public static string PackageName() => NativeSdkStandIn.Settings.PackageName;
+
+    public static string VersionName() => NativeSdkStandIn.Settings.VersionName;
+
+    public static bool IsInstallVersion() => NativeSdkStandIn.State.InstallVersion == NativeSdkStandIn.Settings.VersionName;
+
+    public static int ChannelId() => NativeSdkStandIn.State.ChannelId;
+
+    public static void SetChannelId(int channelId) => NativeSdkStandIn.Store(state => state.ChannelId = channelId);
+
+    public static string DeviceId() => NativeSdkStandIn.AppDeviceId;
+
+    public static int DesignMode() => NativeSdkStandIn.Settings.DesignMode;
+
+    public static void SetGameId(int gameId) => NativeSdkStandIn.Store(state => state.GameId = gameId);
+
     /// <summary>The first version ever run.</summary>
     public static string InstallVersion() => NativeSdkStandIn.State.InstallVersion;
 
