@@ -44,10 +44,9 @@ internal static class StandInTools
         }
     }
 
-    /// <summary>Drawn over the game in a window; headless the log line is all.</summary>
+    /// <summary>Drawn over the game in a window; headless the call's log line is all.</summary>
     public static void ShowToast(string msg)
     {
-        EngineLog.Info("[DesktopSDK] showToast: " + msg);
         if (NativeSdkStandIn.ShowsOverlays)
         {
             NativeSdkStandIn.Toast.Show(msg);
