@@ -30,7 +30,6 @@ internal static class FrameworkState
         ReportManager.RestoreDefaults();
         CashDataUtility.RestoreDefaults();
         SDKToolManager.RestoreDefaults();
-        AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
         AdaptiveBangs.RestoreDefaults();

@@ -16,13 +16,11 @@ internal static class GameState
     private static void Reset()
     {
         MoveControl.RestoreDefaults();
-        ProcessSdk.RestoreDefaults();
         MineGameMain.RestoreDefaults();
         GameHelp.RestoreDefaults();
         ABTestRunTime.RestoreDefaults();
         AntiAddiction.RestoreDefaults();
         ItemEntity.ResetSkinPool();
-        TableRowTools.RestoreDefaults();
         RewardVideoScene.PressesItself = false;
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Platform.Files;
 using Platform.Logging;
 using Platform.Scene;
@@ -54,8 +56,10 @@ public static class NativeSdkStandIn
     public const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
 #endif
 
+    private static readonly JsonSerializerOptions s_answerJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
 
+    /// <summary>The latest calls, oldest first (see <see cref="RecordLimit"/>).</summary>
     public static IReadOnlyList<NativeSdkCall> Calls => Run.Calls;
 
     /// <summary>A setting that, when set, replaces the configuration's build; the environment variable wins over it.</summary>
@@ -102,6 +106,15 @@ public static class NativeSdkStandIn
     public static NativeExitDialog ExitDialog { get; } = new();
 
     public static NativeVideoOverlay VideoOverlay { get; } = new();
+
+    public static NativeToast Toast { get; } = new();
+
+    /// <summary>The game this program runs, which the desktop's game hall starts when it names none of its own.</summary>
+    public static string RunningGameName
+    {
+        get => Run.RunningGameName;
+        set => Run.RunningGameName = value;
+    }
 
     /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
     public static bool Strict
@@ -157,6 +170,7 @@ public static class NativeSdkStandIn
         WorldServices.Current.Remove<StandInRun>();
         ExitDialog.Close();
         VideoOverlay.Close();
+        Toast.Hide();
         StandInAds.Reset();
         StandInLogin.Reset();
         NativeMessages.Reset();
@@ -202,6 +216,10 @@ public static class NativeSdkStandIn
             return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
         }
     }
+
+    /// <summary>A compact JSON object of text members, in order, with its non-ASCII text as it is.</summary>
+    internal static string JsonObject(params (string Key, string Value)[] members) =>
+        JsonSerializer.Serialize(members.ToDictionary(static m => m.Key, static m => m.Value), s_answerJson);
 
     /// <summary>Changes the kept state and writes it.</summary>
     internal static void Store(Action<NativeSdkState> change)
@@ -257,7 +275,7 @@ public static class NativeSdkStandIn
     /// <summary>What the stand-in keeps for one run: the calls, the set answers, the settings, the launch state.</summary>
     private sealed class StandInRun
     {
-        public List<NativeSdkCall> Calls { get; } = new();
+        public RecentRecords<NativeSdkCall> Calls { get; } = new();
 
         public Dictionary<string, string> Answers { get; } = new(StringComparer.Ordinal);
 
@@ -270,5 +288,7 @@ public static class NativeSdkStandIn
         public bool ShowsOverlays { get; set; }
 
         public bool Strict { get; set; }
+
+        public string RunningGameName { get; set; } = string.Empty;
     }
 }

@@ -1,5 +1,7 @@
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.NativeSdk;
+using Platform.Scene;
 using GameFramework.Tests.Support;
 using Proj_Pelloway;
 using Xunit;
@@ -18,9 +20,9 @@ public sealed class ProcessControlTests : IDisposable
     {
         ConfigMgr.Instance.settingConfig.InsertStartLevel = 3;
         ConfigMgr.Instance.dicChannelProcedure[1] = new ChannelProcedureConfig { id = 1, IsEasyLevel = 1 };
-        ProcessSdk.SetAppChannelId = _channelIds.Add;
-        ProcessSdk.ShowInterstitial = (_, _) => _interstitials++;
-        ProcessSdk.CurrentLevel = () => _level;
+        AppSetting.EPlatformType = EReleasePlatform.RPGoogle;
+        NativeSdkStandIn.SetAnswer("isInstallVersion", "false");
+        WorldServices.Current.Set<IProcessSdk>(new RecordingSdk(this));
         ProcessControl.I.OnInit();
     }
 
@@ -46,7 +48,7 @@ public sealed class ProcessControlTests : IDisposable
     {
         ProcessControl.I.OnDispose();
         _channelIds.Clear();
-        ProcessSdk.IsInstallVersion = () => true;
+        NativeSdkStandIn.SetAnswer("isInstallVersion", "true");
         ProcessControl.I.OnInit();
         Assert.Null(ProcessControl.I.procedureConfig);
         Assert.Empty(_channelIds);
@@ -100,11 +102,22 @@ public sealed class ProcessControlTests : IDisposable
     {
         ProcessControl.I.OnDispose();
         _channelIds.Clear();
-        ProcessSdk.ReleasePlatform = () => EReleasePlatform.RPIOS;
-        ProcessSdk.IsInstallVersion = () => true;
+        AppSetting.EPlatformType = EReleasePlatform.RPIOS;
+        NativeSdkStandIn.SetAnswer("getDesignModeStatic", "1");
+        NativeSdkStandIn.SetAnswer("isInstallVersion", "true");
         ProcessControl.I.OnInit();
         Assert.NotNull(ProcessControl.I.procedureConfig);
         Assert.Equal(1, _log.Count("当前为IOS开审核状态"));
         Assert.Empty(_channelIds);
+    }
+
+    /// <summary>The SDK's facades, but for the channel ids and interstitials it records and the level the test sets.</summary>
+    private sealed class RecordingSdk(ProcessControlTests test) : IProcessSdk
+    {
+        public void SetAppChannelId(int channelId) => test._channelIds.Add(channelId);
+
+        public void ShowInterstitial(string name, bool pauseGame) => test._interstitials++;
+
+        public int CurrentLevel() => test._level;
     }
 }

@@ -13,8 +13,6 @@ public sealed class StaticsTests
 {
     private static readonly Assembly[] s_assemblies = [typeof(World).Assembly, typeof(GameFrameEntry).Assembly, typeof(ConfigMgr).Assembly];
 
-    private const string SdkToolsWork = "replaced by the SDK tools work";
-
     /// <summary>Statics that are true of the process, not of a run, by member or by whole type; each says why.</summary>
     private static readonly Dictionary<string, string> s_processFacts = new(StringComparer.Ordinal)
     {
@@ -31,6 +29,7 @@ public sealed class StaticsTests
         ["Platform.Logging.EngineLog.EchoToConsole"] = "whether the process echoes its log to its console",
         ["Platform.Logging.EngineLog.Echo"] = "how the process's console shows the echo",
         ["Platform.NativeSdk.NativeSdkStandIn.DefaultBuild"] = "the build a test process fixes for all its runs, so they read the same in both configurations",
+        ["Platform.Logging.RecordLimit.Current"] = "how many calls and events a process keeps for reading back: a shipped game the last thousand, a test process all",
         ["Platform.Desktop.WindowEventHook"] = "the window library's event callbacks, installed once a process",
         ["Platform.Desktop.RaylibTrace"] = "the window library's trace callback and its lines, installed once a process",
         ["GameFramework.CrashReportAgent.s_enabled"] = "the process's handler of unhandled exceptions is installed once",
@@ -39,11 +38,6 @@ public sealed class StaticsTests
         ["Platform.Gui.GuiSession.Current"] = "the GUI pass running now: set as a pass begins and cleared as it ends",
         ["Platform.Gui.Gui.Scale"] = "the running GUI pass's scale, readable only inside a pass, which starts it at 1",
         ["Proj_Pelloway.ProgramExit.Code"] = "the exit code of the process",
-        ["GameFramework.AppInfoManager.VersionNameSource"] = SdkToolsWork,
-        ["GameFramework.AppInfoManager.PackageNameSource"] = SdkToolsWork,
-        ["GameFramework.AppInfoManager.DeviceIdSource"] = SdkToolsWork,
-        ["Proj_Pelloway.ProcessSdk"] = SdkToolsWork,
-        ["Proj_Pelloway.Config.TableRowTools.OnlineConfigParams"] = SdkToolsWork,
     };
 
     [Fact]

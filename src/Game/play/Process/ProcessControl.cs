@@ -47,16 +47,16 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
 
     public void InitProcedure()
     {
-        var platform = ProcessSdk.ReleasePlatform();
-        if (platform == EReleasePlatform.RPIOS && !ProcessSdk.DesignModeOpen())
+        var platform = ProcessSdk.Current.ReleasePlatform();
+        if (platform == EReleasePlatform.RPIOS && !ProcessSdk.Current.DesignModeOpen())
         {
             CLog.LogByColor(s_green, "当前为IOS开审核状态");
             procedureConfig = OldUserRow();
         }
-        if (!ProcessSdk.IsInstallVersion())
+        if (!ProcessSdk.Current.IsInstallVersion())
         {
             CLog.LogByColor(s_green, "当前为老用户");
-            ProcessSdk.SetAppChannelId(OldUserChannelId);
+            ProcessSdk.Current.SetAppChannelId(OldUserChannelId);
             procedureConfig = OldUserRow();
         }
         CLog.LogByColor(s_green, "当前渠道: " + platform);
@@ -78,11 +78,11 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
     /// <summary>Shows an interstitial when one is due: past level InsertStartLevel and not within the pause after the last.</summary>
     public bool ShowInsertAD()
     {
-        if (isInsertCooling || ProcessSdk.CurrentLevel() < ConfigMgr.Instance.settingConfig.InsertStartLevel + 1)
+        if (isInsertCooling || ProcessSdk.Current.CurrentLevel() < ConfigMgr.Instance.settingConfig.InsertStartLevel + 1)
         {
             return false;
         }
-        ProcessSdk.ShowInterstitial("", true);
+        ProcessSdk.Current.ShowInterstitial("", true);
         isInsertCooling = true;
         insertCoolTime = 0f;
         return true;
