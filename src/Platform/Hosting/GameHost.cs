@@ -78,6 +78,7 @@ public abstract class GameHost : IDisposable
             EngineApplication.Quit();
         }
         NativeSdkStandIn.VideoOverlay.TakeInput();
+        NativeSdkStandIn.InterstitialOverlay.TakeInput();
         NativeMessages.Pump();
         DeliverApplicationState();
         RunFixedSteps();

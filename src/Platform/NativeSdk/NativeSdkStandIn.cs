@@ -102,6 +102,10 @@ public static class NativeSdkStandIn
 
     public static NativeVideoOverlay VideoOverlay { get; } = new();
 
+    public static NativeInterstitialOverlay InterstitialOverlay { get; } = new();
+
+    public static NativeFeedAds FeedAds { get; } = new();
+
     public static NativeToast Toast { get; } = new();
 
     /// <summary>The game this program runs, which the desktop's game hall starts when it names none of its own.</summary>
@@ -163,6 +167,8 @@ public static class NativeSdkStandIn
         ShowsOverlays = false;
         ExitDialog.Close();
         VideoOverlay.Close();
+        InterstitialOverlay.Close();
+        FeedAds.Clear();
         Toast.Hide();
         StandInAds.Reset();
         NativeMessages.Reset();

@@ -4,7 +4,7 @@ namespace Proj_Pelloway;
 
 /// <summary>
 /// What the process control asks of the build and the native SDK: the build's platform, the review switch, whether
-/// this is the version first installed and the channel id, from the SDK's facades; adverts that are only logged;
+/// this is the version first installed and the channel id, from the SDK's facades; the interstitial, from the adverts facade;
 /// and the saved level. Tests replace them.
 /// </summary>
 public static class ProcessSdk
@@ -36,7 +36,7 @@ public static class ProcessSdk
 
     private static bool DefaultDesignModeOpen() => SDKOpenFunction.DesignMode.IsOpen();
 
-    private static void DefaultShowInterstitial(string name, bool pauseGame) => CLog.AdsLog("ShowInterstNew ", name, " ", pauseGame);
+    private static void DefaultShowInterstitial(string name, bool pauseGame) => AdsManager.Instance?.ShowInterstNew(name, pauseGame);
 
     private static int DefaultCurrentLevel() => LevelControl.I.CurrentLevel;
 }
