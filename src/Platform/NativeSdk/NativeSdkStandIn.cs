@@ -138,7 +138,7 @@ public static class NativeSdkStandIn
         }
         if (row.Result == typeof(void))
         {
-            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select(ToText))})");
+            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select((arg, i) => StandInLogin.HidesArgument(method, i) ? "[hidden]" : ToText(arg)))})");
         }
         return row.Answer(args);
     }
@@ -171,6 +171,7 @@ public static class NativeSdkStandIn
         FeedAds.Clear();
         Toast.Hide();
         StandInAds.Reset();
+        StandInLogin.Reset();
         NativeMessages.Reset();
         NativeClasses.Reset();
     }
