@@ -9,7 +9,7 @@ namespace GameFramework;
 /// switches the current event system off, the last puts back what the first found, so a game that was paused
 /// before stays paused and a system that was already off stays off.
 /// </summary>
-public sealed class InterstitialPause
+internal sealed class InterstitialPause
 {
     private int _depth;
     private float _scaleFound = 1f;
