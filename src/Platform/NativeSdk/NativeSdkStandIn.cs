@@ -170,6 +170,7 @@ public static class NativeSdkStandIn
         InterstitialOverlay.Close();
         FeedAds.Clear();
         Toast.Hide();
+        RunningGameName = string.Empty;
         StandInAds.Reset();
         StandInLogin.Reset();
         NativeMessages.Reset();
