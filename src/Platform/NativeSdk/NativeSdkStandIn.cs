@@ -268,6 +268,7 @@ public static class NativeSdkStandIn
         null => null,
         bool flag => flag ? "true" : "false",
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        Array array => string.Join(",", array.Cast<object?>().Select(ToText)),
         _ => value.ToString(),
     };
 }

@@ -85,6 +85,7 @@ public sealed class AdvertStandInTests : CoreFixture
         var widget = Assert.Single(NativeSdkStandIn.FeedAds.Widgets);
         Assert.Equal((2, false), (widget.Key, widget.Value.Visible));
         Assert.Equal([1, 2, 3, 4], widget.Value.RootRect);
+        Assert.Equal(["2", "99", "40,420,1000,400"], NativeSdkStandIn.CallsOf("showAdsStatic").First().Args.Take(3));
         Assert.Single(LinesContaining("Ads:requestGameOverBigAdsCallback{\"result\":\"0\"}"));
     }
 
