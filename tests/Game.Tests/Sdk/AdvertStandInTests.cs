@@ -95,11 +95,11 @@ public sealed class AdvertStandInTests : CoreFixture
         StartSdk(new NativeSdkSettings());
 
         Ads.ShowBanner(1, true);
-        Assert.Equal((true, 1), StandInAds.Banner);
+        Assert.Equal((true, 1), (StandInAds.BannerVisible, StandInAds.BannerPosition));
         AdsManager.ShowBannerStatic(2);
         Ads.HideBanner();
 
-        Assert.Equal((false, 2), StandInAds.Banner);
+        Assert.Equal((false, 2), (StandInAds.BannerVisible, StandInAds.BannerPosition));
         Assert.Equal(1f, AdsManager.GetBannerSizeScale(2));
     }
 

@@ -15,8 +15,10 @@ internal static class StandInAds
 
     private static bool s_videoButtonSent;
 
-    /// <summary>Whether a banner shows, and where.</summary>
-    public static (bool Visible, int Position) Banner { get; private set; }
+    public static bool BannerVisible { get; private set; }
+
+    /// <summary>Where the banner shows, or showed last.</summary>
+    public static int BannerPosition { get; private set; }
 
     /// <summary>The first question whether videos exist also tells the game one is ready.</summary>
     public static bool OffersVideos()
@@ -46,11 +48,11 @@ internal static class StandInAds
 
     public static void RequestVideo(int flag) => NativeSdkStandIn.PostVideoReady();
 
-    public static void ShowBanner(int pos) => Banner = (true, pos);
+    public static void ShowBanner(int pos) => (BannerVisible, BannerPosition) = (true, pos);
 
     public static void ShowBanner(int pos, bool filterHighMemorySDK) => ShowBanner(pos);
 
-    public static void HideBanner() => Banner = Banner with { Visible = false };
+    public static void HideBanner() => BannerVisible = false;
 
     public static bool InterstitialReady(string game, string mtype) => NativeSdkStandIn.Settings.InterstitialReady;
 
@@ -82,7 +84,7 @@ internal static class StandInAds
     internal static void Reset()
     {
         s_videoButtonSent = false;
-        Banner = default;
+        (BannerVisible, BannerPosition) = (false, 0);
     }
 
     /// <summary>Opened (drawn in a window, only timed headless) then closed; not loaded, it answers that it did not open.</summary>
