@@ -190,7 +190,9 @@ public sealed class WindowHost : GameHost
         }
         _gui.Draw(World.Gui);
         NativeSdkStandIn.Toast.Draw(_painter);
+        NativeSdkStandIn.FeedAds.Draw(_painter);
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
+        NativeSdkStandIn.InterstitialOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
         StartFailure.Current?.Draw(_painter);
         SaveScreenshotIfAsked();
