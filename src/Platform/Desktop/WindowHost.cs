@@ -58,8 +58,11 @@ public sealed class WindowHost : GameHost
         {
             throw new WindowUnavailableException(reason);
         }
+        // The sound device and the icon's picture need no window: workers get them while the window opens.
+        var audio = options.FixedStep ? null : RaylibAudioBackend.BeginOpen();
+        var icon = Task.Run(() => LoadIcon(options.IconPath));
         Raylib.InitWindow(width, height, options.Title);
-        SetIcon(options.IconPath);
+        SetIcon(options.IconPath, icon.GetAwaiter().GetResult());
         _keepsPlacement = options.Size is null && !options.FixedStep;
         var restored = _keepsPlacement && RestorePlacement();
         if (!restored && options.Size is null)
@@ -70,7 +73,7 @@ public sealed class WindowHost : GameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeSdkStandIn.ShowsOverlays = true;
         WindowEventHook.Install();
-        World.Audio = options.FixedStep ? FixedStepAudio() : RaylibAudioBackend.OpenOrSilent();
+        World.Audio = audio is null ? FixedStepAudio() : RaylibAudioBackend.TakeOpened(audio);
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
@@ -219,21 +222,30 @@ public sealed class WindowHost : GameHost
         return new SilentAudioBackend();
     }
 
-    private static void SetIcon(string? path)
+    /// <summary>The icon's picture, decoded without a window; null when there is no file.</summary>
+    private static Image? LoadIcon(string? path)
     {
-        if (path is null)
+        if (path is null || !File.Exists(path))
         {
-            return;
-        }
-        if (!File.Exists(path))
-        {
-            EngineLog.Warning($"Window icon '{path}' is missing; the window keeps the desktop's default icon.");
-            return;
+            return null;
         }
         var icon = Raylib.LoadImage(path);
         Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
+        return icon;
+    }
+
+    private static void SetIcon(string? path, Image? icon)
+    {
+        if (icon is not { } picture)
+        {
+            if (path is not null)
+            {
+                EngineLog.Warning($"Window icon '{path}' is missing; the window keeps the desktop's default icon.");
+            }
+            return;
+        }
+        Raylib.SetWindowIcon(picture);
+        Raylib.UnloadImage(picture);
     }
 
     private static WindowPlacement WindowedPlacement()
