@@ -37,6 +37,9 @@ public sealed class WindowHost : GameHost
     private int _screenshotFrame;
     private int _appliedFrameRate = -1;
     private readonly bool _keepsPlacement;
+    private readonly WindowOptions _options;
+    private readonly Task<Image?> _icon;
+    private WindowOpening? _opening;
     private WindowPlacement? _windowed;
 
     public WindowHost(WindowOptions options) : this(options, options.FixedStep ? new ManualClock() : null) { }
@@ -44,12 +47,9 @@ public sealed class WindowHost : GameHost
     private WindowHost(WindowOptions options, ManualClock? fixedClock) : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
     {
         _fixedClock = fixedClock;
+        _options = options;
         ContentBundle.DecodesInBackground = fixedClock is null;
         _fixedStep = 1f / Math.Max(1, options.TargetFramesPerSecond);
-        var resources = new RaylibResources();
-        _painter = new RaylibPainter(resources);
-        _scene = new RaylibSceneRenderer(_painter, resources);
-        _ui = new RaylibUiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         WindowEventHook.BeginLookup();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -58,23 +58,38 @@ public sealed class WindowHost : GameHost
         {
             throw new WindowUnavailableException(reason);
         }
-        // The sound device and the icon's picture need no window: workers get them while the window opens.
+        // The window, the sound device and the icon's picture open on workers while the start goes on.
+        _opening = WindowOpening.Begin(width, height, options.Title);
         var audio = options.FixedStep ? null : RaylibAudioBackend.BeginOpen();
-        var icon = Task.Run(() => LoadIcon(options.IconPath));
-        Raylib.InitWindow(width, height, options.Title);
-        SetIcon(options.IconPath, icon.GetAwaiter().GetResult());
+        _icon = Task.Run(() => LoadIcon(options.IconPath));
+        var resources = new RaylibResources();
+        _painter = new RaylibPainter(resources);
+        _scene = new RaylibSceneRenderer(_painter, resources);
+        _ui = new RaylibUiRenderer(_scene.Resources);
         _keepsPlacement = options.Size is null && !options.FixedStep;
-        var restored = _keepsPlacement && RestorePlacement();
-        if (!restored && options.Size is null)
+        NativeSdkStandIn.ShowsOverlays = true;
+        World.Audio = audio is null ? FixedStepAudio() : RaylibAudioBackend.TakeOpened(audio);
+        DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
+    }
+
+    /// <summary>Takes the window opened on the worker, before anything asks the window library about it.</summary>
+    private void EnsureOpen()
+    {
+        if (_opening is not { } opening)
         {
-            FitToScreen(options);
+            return;
+        }
+        _opening = null;
+        opening.Finish();
+        SetIcon(_options.IconPath, _icon.GetAwaiter().GetResult());
+        var restored = _keepsPlacement && RestorePlacement();
+        if (!restored && _options.Size is null)
+        {
+            FitToScreen(_options);
         }
         LogPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
-        NativeSdkStandIn.ShowsOverlays = true;
         WindowEventHook.Install();
-        World.Audio = audio is null ? FixedStepAudio() : RaylibAudioBackend.TakeOpened(audio);
-        DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
 
@@ -89,6 +104,7 @@ public sealed class WindowHost : GameHost
     public void Run(int? frameLimit = null)
     {
         var frames = 0;
+        EnsureOpen();
         while (!QuitRequested && !Raylib.WindowShouldClose() && (frameLimit is null || frames < frameLimit))
         {
             RunFrame();
@@ -106,7 +122,11 @@ public sealed class WindowHost : GameHost
     }
 
     /// <summary>Gives the window a new size; the next frame reports the new screen size to the game.</summary>
-    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+    public void Resize(int width, int height)
+    {
+        EnsureOpen();
+        Raylib.SetWindowSize(width, height);
+    }
 
     /// <summary>Whether the asked-for screenshot has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -117,6 +137,7 @@ public sealed class WindowHost : GameHost
     /// <summary>Switches between the window and borderless fullscreen; the window comes back where it stood.</summary>
     public void ToggleFullscreen()
     {
+        EnsureOpen();
         if (!IsFullscreen)
         {
             _windowed = WindowedPlacement();
@@ -127,6 +148,7 @@ public sealed class WindowHost : GameHost
 
     public override void Dispose()
     {
+        EnsureOpen();
         KeepPlacement();
         base.Dispose();
         _ui.Dispose();
@@ -136,6 +158,7 @@ public sealed class WindowHost : GameHost
 
     protected override float MeasureFrameTime()
     {
+        EnsureOpen();
         ScreenInfo.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi);
         if (Raylib.IsWindowResized())
         {
