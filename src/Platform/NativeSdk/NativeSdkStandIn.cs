@@ -58,7 +58,6 @@ public static class NativeSdkStandIn
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
     private static NativeSdkSettings? s_settings;
     private static NativeSdkState? s_state;
-    private static bool s_videoButtonSent;
 
     public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
@@ -155,7 +154,7 @@ public static class NativeSdkStandIn
         ShowsOverlays = false;
         ExitDialog.Close();
         VideoOverlay.Close();
-        s_videoButtonSent = false;
+        StandInAds.Reset();
         NativeMessages.Reset();
         NativeClasses.Reset();
     }
@@ -170,34 +169,6 @@ public static class NativeSdkStandIn
         return state;
     }
 
-    internal static object? ShowExitDialog()
-    {
-        if (ShowsOverlays)
-        {
-            ExitDialog.Open();
-        }
-        else
-        {
-            EngineLog.Info("[DesktopSDK] showExitDialog: no window, no dialog");
-        }
-        return null;
-    }
-
-    /// <summary>Plays the video in the window, or headless answers it after the authored delay.</summary>
-    internal static object? ShowVideo(int flag)
-    {
-        var flagText = flag.ToString(CultureInfo.InvariantCulture);
-        if (ShowsOverlays)
-        {
-            VideoOverlay.Open(flagText, Settings.VideoDelaySeconds);
-        }
-        else
-        {
-            AnswerVideo(flagText, Settings.VideoResult, Settings.VideoDelaySeconds);
-        }
-        return null;
-    }
-
     /// <summary>The video's outcome, then a fresh video ready.</summary>
     internal static void AnswerVideo(string flag, string result, double delaySeconds)
     {
@@ -205,40 +176,9 @@ public static class NativeSdkStandIn
         PostVideoReady(delaySeconds);
     }
 
-    /// <summary>Appends the call (the last one made) to the analytics file; a once-only event already seen, by
-    /// its method and key, is dropped as the native side would.</summary>
-    internal static object? RecordAnalytics(bool onceOnly, object?[] args)
-    {
-        var call = s_calls[^1];
-        var onceKey = call.Method + ":" + call.Args.FirstOrDefault();
-        if (onceOnly)
-        {
-            if (State.OnceEvents.Contains(onceKey))
-            {
-                return null;
-            }
-            Store(state => state.OnceEvents.Add(onceKey));
-        }
-        StandInFile.AppendLine(AnalyticsPath, new AnalyticsLine(call.Method, call.Args));
-        return null;
-    }
-
-    /// <summary>The first question whether videos exist also tells the game one is ready.</summary>
-    internal static bool OffersVideos()
-    {
-        if (!s_videoButtonSent)
-        {
-            s_videoButtonSent = true;
-            PostVideoReady(0d);
-        }
-        return true;
-    }
-
-    internal static object? PostVideoReady(double delaySeconds = 0d)
-    {
+    /// <summary>Tells the game a video is ready.</summary>
+    internal static void PostVideoReady(double delaySeconds = 0d) =>
         NativeMessages.Post(AnswerObject, VideoButtonMethod, "{\"status\":\"2\"}", delaySeconds);
-        return null;
-    }
 
     private static NativeSdkBuild? BuildFromEnvironment() => Environment.GetEnvironmentVariable(BuildVariable) switch
     {
@@ -259,11 +199,10 @@ public static class NativeSdkStandIn
     }
 
     /// <summary>Changes the kept state and writes it.</summary>
-    internal static object? Store(Action<NativeSdkState> change)
+    internal static void Store(Action<NativeSdkState> change)
     {
         change(State);
         State.Save(StatePath);
-        return null;
     }
 
     private static int? FirstWrongArgument(StandInCall row, object?[] args)
@@ -302,7 +241,7 @@ public static class NativeSdkStandIn
         _ => null,
     };
 
-    private static string? ToText(object? value) => value switch
+    internal static string? ToText(object? value) => value switch
     {
         null => null,
         bool flag => flag ? "true" : "false",

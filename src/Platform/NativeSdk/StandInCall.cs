@@ -5,5 +5,12 @@ public sealed record StandInCall(Type[] Arguments, Type Result, Func<object?[], 
 {
     public static StandInCall Logged(params Type[] arguments) => new(arguments, typeof(void), static _ => null);
 
-    public static StandInCall Answering<T>(Func<T> answer) => new([], typeof(T), _ => answer());
+    /// <summary>A method without a result that does something.</summary>
+    public static StandInCall Doing(Type[] arguments, Action<object?[]> act) => new(arguments, typeof(void), args =>
+    {
+        act(args);
+        return null;
+    });
+
+    public static StandInCall Answering<T>(Type[] arguments, Func<object?[], T> answer) => new(arguments, typeof(T), args => answer(args));
 }

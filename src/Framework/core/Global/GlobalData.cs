@@ -1,10 +1,10 @@
 namespace GameFramework;
 
 /// <summary>
-/// Global flags of the run, and the small user settings kept in the preference store (each property reads and
-/// writes one key). Also tells the system when a new day has begun ("GameEnterNewDay").
+/// Global flags of the run. The small user settings kept in the preference store live with the store, the SDK's
+/// switches with the SDK.
 /// </summary>
-public static class GlobalData
+public static partial class GlobalData
 {
     private static bool s_jumpVideo;
     private static bool s_hideVideo;
@@ -33,143 +33,14 @@ public static class GlobalData
         set => s_hideVideo = value;
     }
 
-    public static string MineGameMainGame
-    {
-        get => UserDataPrefs.GetString(UserDataKey.MineGameMainGame);
-        set => UserDataPrefs.SetString(UserDataKey.MineGameMainGame, value);
-    }
-
-    public static int ClickUserProtocol
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.ClickUserProtocol);
-        set => UserDataPrefs.SetInt(UserDataKey.ClickUserProtocol, value);
-    }
-
-    /// <summary>The text slot of "GF_LoginUserID"; a change is reported before it is stored.</summary>
-    public static string LoginUserID
-    {
-        get => UserDataPrefs.GetString(UserDataKey.LoginUserID);
-        set
-        {
-            ReportManager.Instance.ReportLoginUserIDChange(LoginUserID, value);
-            UserDataPrefs.SetString(UserDataKey.LoginUserID, value);
-        }
-    }
-
-    /// <summary>The integer slot of "GF_LoginUserID", independent of <see cref="LoginUserID"/>.</summary>
-    public static int IsSynLocalData
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.LoginUserID);
-        set => UserDataPrefs.SetInt(UserDataKey.LoginUserID, value);
-    }
-
-    public static float MusicGameVolume
-    {
-        get => UserDataPrefs.GetFloat(UserDataKey.MusicGameVolume, 1f);
-        set => UserDataPrefs.SetFloat(UserDataKey.MusicGameVolume, value);
-    }
-
-    public static float SoundGameVolume
-    {
-        get => UserDataPrefs.GetFloat(UserDataKey.SoundGameVolume, 1f);
-        set => UserDataPrefs.SetFloat(UserDataKey.SoundGameVolume, value);
-    }
-
-    public static int Vibration
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.Vibration);
-        set => UserDataPrefs.SetInt(UserDataKey.Vibration, value);
-    }
-
-    public static int Day
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.Day);
-        set => UserDataPrefs.SetInt(UserDataKey.Day, value);
-    }
-
-    public static int IsFirstStart
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.FirstStart);
-        set => UserDataPrefs.SetInt(UserDataKey.FirstStart, value);
-    }
-
-    public static int NoticeCount
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.NoticeCount);
-        set => UserDataPrefs.SetInt(UserDataKey.NoticeCount, value);
-    }
-
-    public static string NoticeTouchtime
-    {
-        get => UserDataPrefs.GetString(UserDataKey.Notice_Touchtime);
-        set => UserDataPrefs.SetString(UserDataKey.Notice_Touchtime, value);
-    }
-
-    public static string IDFATouchtime
-    {
-        get => UserDataPrefs.GetString(UserDataKey.IDFA_Touchtime);
-        set => UserDataPrefs.SetString(UserDataKey.IDFA_Touchtime, value);
-    }
-
-    public static int IDFAIsOpen
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.IDFAIsOpen);
-        set => UserDataPrefs.SetInt(UserDataKey.IDFAIsOpen, value);
-    }
-
-    public static int IDFAReceiveAward
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.IDFAReceiveAward);
-        set => UserDataPrefs.SetInt(UserDataKey.IDFAReceiveAward, value);
-    }
-
-    public static int IsShowEvaluate
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.IsShowEvaluate);
-        set => UserDataPrefs.SetInt(UserDataKey.IsShowEvaluate, value);
-    }
-
-    public static int ShowEvaluateUICount
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.ShowEvaluateUICount);
-        set => UserDataPrefs.SetInt(UserDataKey.ShowEvaluateUICount, value);
-    }
-
-    public static int LastShowEvaluateUIDay
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.LastShowEvaluateUIDay, -1);
-        set => UserDataPrefs.SetInt(UserDataKey.LastShowEvaluateUIDay, value);
-    }
-
-    public static int CommonGold
-    {
-        get => UserDataPrefs.GetInt(UserDataKey.CommonGold);
-        set => UserDataPrefs.SetInt(UserDataKey.CommonGold, value);
-    }
-
     public static bool IsGamePause => GameFrameEntry.IsPauseGame();
 
     public static void PauseGame(bool pause) => GameFrameEntry.PauseGame(pause, true);
 
-    public static bool IsReleaseVersion => AppSetting.IsVersionPackage || !SDKToolManager.IsDebugVer;
+    public static bool IsReleaseVersion => AppSetting.IsVersionPackage || !Provided.Get<IDevice>().IsDebugBuild;
 
     /// <summary>Days since the first launch, as the SDK counts them.</summary>
-    public static int InstallDay => SDKToolManager.GetDaysByFirstLaunch();
-
-    public static bool ActiveVideoBtn => VLQSDKManager.Instance.GetSDKOpenFunctionState(SDKOpenFunction.AdsVideo, false);
-
-    /// <summary>Stores the SDK's day count and sends "GameEnterNewDay"(new, old) when it differs from the stored one.</summary>
-    public static void CheckNewDay()
-    {
-        var oldDay = Day;
-        var installDay = InstallDay;
-        if (oldDay == installDay)
-        {
-            return;
-        }
-        Day = installDay;
-        MsgDispatcher.SendMessage(GlobalEventType.GameEnterNewDay, installDay, oldDay);
-    }
+    public static int InstallDay => Provided.Get<IDevice>().DaysSinceFirstLaunch;
 
     internal static void RestoreDefaults()
     {

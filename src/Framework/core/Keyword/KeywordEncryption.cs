@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Security.Cryptography;
 using Platform.Files;
 
 namespace GameFramework;
@@ -8,30 +6,13 @@ namespace GameFramework;
 /// Maps plain names to the names the packaged files carry, from the enciphered "keyword|value" lines of the
 /// keyword file. A name without an entry maps to itself.
 /// </summary>
-public static class KeywordEncryption
+public static partial class KeywordEncryption
 {
     private static readonly Dictionary<string, string> s_table = [];
 
     public static string KeywordFilePath => AppFolders.StreamingAssetsPath + "/" + AppSetting.PlatformName + "/" + GameConst.KeywordEncryption;
 
     public static string GetValue(string keyword) => s_table.GetValueOrDefault(keyword, keyword);
-
-    /// <summary>Reads the keyword file once; a missing or undecipherable file leaves every name as it is.</summary>
-    public static IEnumerator LoadKeywords()
-    {
-        yield return null;
-        string text;
-        try
-        {
-            text = FileManager.Instance.DecryptString(File.ReadAllBytes(KeywordFilePath));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
-        {
-            CLog.Log(LogTAG.GameTAG1, "关键字：" + e.Message);
-            yield break;
-        }
-        AddLines(text);
-    }
 
     /// <summary>Stores each line of exactly two "|" parts whose keyword is new; the value is trimmed, the keyword not.</summary>
     internal static void AddLines(string text)

@@ -27,7 +27,7 @@ public static partial class GameFrameEntry
 
     public static bool IsGoGameMenu { get; set; }
 
-    /// <summary>Clean-up hooks run at the end of <see cref="Shutdown"/>.</summary>
+    /// <summary>Clean-up hooks run at the end of a full shutdown.</summary>
 #pragma warning disable CA2211 // a public hook other code adds its clean-up to
     public static Action? disposableActions;
 #pragma warning restore CA2211
@@ -109,15 +109,6 @@ public static partial class GameFrameEntry
         }
     }
 
-    /// <summary>The resources module's update alone, for the start-up frames before the other modules run.</summary>
-    public static void ResourcesModuleUpdate(float elapse, float realElapse)
-    {
-        if (IsStarted)
-        {
-            GetModule<ResourcesModule>().Update(elapse, realElapse);
-        }
-    }
-
     public static void LateUpdate()
     {
         if (!IsStarted)
@@ -130,18 +121,14 @@ public static partial class GameFrameEntry
         }
     }
 
-    /// <summary>Shuts every module down, last first, then the framework services that outlive modules.</summary>
-    public static void Shutdown()
+    /// <summary>Shuts every module down, last first.</summary>
+    private static void ShutdownModules()
     {
         for (var node = s_modules.Last; node is not null; node = node.Previous)
         {
             ShutdownOne(node.Value);
         }
         s_modules.Clear();
-        InputManager.ShutdownExisting();
-        PermissionMgr.Reset();
-        ConfigRead.IsUserJsonUtility = false;
-        disposableActions?.Invoke();
     }
 
     /// <summary>A pause or resume asked for by the game, which outranks focus and app pause.</summary>
@@ -163,7 +150,6 @@ public static partial class GameFrameEntry
         GameMenuSceneName = string.Empty;
         IsGoGameMenu = false;
         disposableActions = null;
-        RestoreGameInfoDefaults();
     }
 
     private static Type CheckModuleType(Type type)

@@ -44,8 +44,6 @@ public sealed partial class GameFrameWorkMono : Component
         }
     }
 
-    protected override void OnStart() => StartRoutine(GameFrameEntry.LoadGameInfoTable());
-
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!IsActive)

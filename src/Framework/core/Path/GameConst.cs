@@ -4,6 +4,7 @@ namespace GameFramework;
 public static class GameConst
 {
     public const string UserDataFileName = "UserData.txt";
+    public const string PlatformFolder = "Android";
     public const string MineGameMainScene = "MineGameMain";
     public const int ReportIntervalTimes = 30;
     public const string KeywordEncryption = "buildpackege";

@@ -51,7 +51,7 @@ public static class AppSetting
     public static bool HasLoggedNativeMode { get; private set; }
 
     /// <summary>The bundle layout's platform folder; the phone build's, so packaged bundles are shared.</summary>
-    public static string PlatformName { get; set; } = GamePath.PlatformFolder;
+    public static string PlatformName { get; set; } = GameConst.PlatformFolder;
 
     /// <summary>The current game; while empty, derived from the packaged folder on first read.</summary>
     public static string MineGameName
@@ -147,7 +147,7 @@ public static class AppSetting
         PSetting = null;
         BundleArtResFolders = ["Textures", "Prefabs", "Materials", "Model"];
         IsProjectSettingLoaded = HasLoggedWebMode = HasLoggedNativeMode = false;
-        PlatformName = GamePath.PlatformFolder;
+        PlatformName = GameConst.PlatformFolder;
     }
 
     /// <summary>"/" + platform folder + "/" + the game's packaged name + "/".</summary>

@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Platform.Input;
 using Platform.Scene;
 
 namespace GameFramework;
 
 /// <summary>Scene-object, parsing and random helpers.</summary>
-public static class Utils
+public static partial class Utils
 {
     // The engine's own generator, apart from the game's random helpers.
     private static Random s_random = new();
@@ -86,17 +85,6 @@ public static class Utils
     public static long Long(object value) => Convert.ToInt64(value, CultureInfo.CurrentCulture);
 
     public static int Int(object value) => Convert.ToInt32(value, CultureInfo.CurrentCulture);
-
-    /// <summary>Whether the first touch (on a desktop, the held left button) is over a UI element.</summary>
-    public static bool IsClickOnUI()
-    {
-        if (EngineInput.TouchCount == 0)
-        {
-            return false;
-        }
-        var point = EngineInput.GetTouch(0).Position;
-        return ClickIsOverUI.IsPointerOverUIObject(point.X, point.Y);
-    }
 
     public static void LogForMat(string format, params string[] args) =>
         CLog.GFLog(string.Format(CultureInfo.CurrentCulture, format, args));

@@ -6,7 +6,7 @@ namespace GameFramework;
 /// The handles on the native SDK's classes, each made on first use and kept for the run. While
 /// <see cref="VLQSDKManager.useCommonGameActHelper"/> is on (the default) every handle is the one common class.
 /// </summary>
-public static class AndroidClass
+public static partial class AndroidClass
 {
     public const string CommonClassName = "com.common.game.GameActHelper";
     public const string GameActHelperClassName = "com.quorvex.game.GameActHelper";
@@ -28,9 +28,6 @@ public static class AndroidClass
     private static INativeClass? s_adsManager_javaClass;
     private static INativeClass? s_shareHelper_javaClass;
 
-    /// <summary>The methods that live on a class other than <see cref="GameActHelper"/>.</summary>
-    private static readonly Dictionary<string, Func<INativeClass>> s_classOfMethod = BuildClassTable();
-
     public static INativeClass GameCommonActHelper_javaClass => s_gameCommonActHelper ??= NativeClasses.Create(CommonClassName);
 
     public static INativeClass GameActHelper => Handle(ref s_gameActHelper_javaClass, GameActHelperClassName);
@@ -49,8 +46,11 @@ public static class AndroidClass
 
     public static INativeClass ShareHelper => Handle(ref s_shareHelper_javaClass, ShareHelperClassName);
 
-    /// <summary>The handle a native method is called on.</summary>
+    /// <summary>The handle a native method is called on, from the native-call catalogue; <see cref="GameActHelper"/> for a method it lacks.</summary>
     public static INativeClass ForMethod(string method) => s_classOfMethod.TryGetValue(method, out var handle) ? handle() : GameActHelper;
+
+    /// <summary>The methods the catalogue places on a class.</summary>
+    internal static IEnumerable<string> MappedMethods => s_classOfMethod.Keys;
 
     /// <summary>Forgets every handle, so the next use makes them again from the current factory.</summary>
     internal static void ResetHandles()
@@ -61,27 +61,4 @@ public static class AndroidClass
 
     private static INativeClass Handle(ref INativeClass? cached, string className) =>
         VLQSDKManager.useCommonGameActHelper ? GameCommonActHelper_javaClass : cached ??= NativeClasses.Create(className);
-
-    private static Dictionary<string, Func<INativeClass>> BuildClassTable()
-    {
-        var table = new Dictionary<string, Func<INativeClass>>(StringComparer.Ordinal);
-        void On(Func<INativeClass> handle, params string[] methods)
-        {
-            foreach (var method in methods)
-            {
-                table[method] = handle;
-            }
-        }
-        On(() => BaseActivityHelper, "onEvent", "onEventDuration", "onEventOnlyOnce", "onNewEvent", "onNewEventOnlyOnce",
-            "getOnlineConfigParams", "getOnlineConfigParamsByAppVer", "setAppDebugStatic", "getAppDebugStatic");
-        On(() => UserAppHelper, "getUmengAppKey");
-        On(() => AdsManagerTemplate, "showBannerStatic", "hideBannerStatic", "showInterstitialStatic", "isShowVideoStatic",
-            "isVideoReadyStatic", "showVideoStatic", "requestVideoStatic", "isCustomVideoReadyStatic", "getVideoStatus",
-            "setRemoveAdsStatic", "getRemoveAdsState", "isOpenRemoveAds", "setRestoreAdsStatic", "getBannerSizeScale", "trackVideoStatic");
-        On(() => Cocos2dxAdsViewHelper, "getAdsStatusStatic", "showAdsStatic", "removeAdsWidgetStatic", "setAdsVisibleStatic");
-        On(() => FeedAdsGameHelper, "requestGameOverBigAdsStatic");
-        On(() => AdsManager, "getDrawVideoButtonStatusStatic", "showDrawVideoStatic", "showInterstitialResult", "isInterstitialReadyStatic");
-        On(() => ShareHelper, "shareApp");
-        return table;
-    }
 }

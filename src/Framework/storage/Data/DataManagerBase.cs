@@ -37,7 +37,7 @@ public abstract class DataManagerBase
             CLog.Log(LogTAG.GameTAG1, "[" + DataKey + "]数据没有发生变化，不存储");
             return;
         }
-        var syncsToCloud = AppUserManager.IsUseServer && AutoSyn;
+        var syncsToCloud = Provided.Get<IAccount>().UsesServer && AutoSyn;
         if (WriteLocal && SaveToLocalFile(text))
         {
             if (md5 is { Length: > 0 })
@@ -71,7 +71,7 @@ public abstract class DataManagerBase
 
     public virtual void UpdataData(bool fromServer)
     {
-        if (fromServer && AppUserManager.IsUseServer && AutoSyn)
+        if (fromServer && Provided.Get<IAccount>().UsesServer && AutoSyn)
         {
             CloudSaveLink.RequestPrivateData?.Invoke([DataKey]);
             return;
@@ -135,7 +135,7 @@ public abstract class DataManagerBase
     /// </summary>
     private string? ChangedTextMd5(string text)
     {
-        var procedure = AppUserManager.Instance?.LoginProcedure;
+        var procedure = Provided.Get<IAccount>().LoginProcedure;
         if (procedure == null || procedure.IsLogining)
         {
             return string.Empty;

@@ -310,7 +310,7 @@ public sealed class FileManager
             return;
         }
         _nextSaveErrorToastTime = now + SaveErrorToastInterval;
-        SDKToolManager.ShowToast(GameFrameWorkLang.Get(SaveDataErrorKey));
+        Provided.Get<IDevice>().ShowTextToast(SaveDataErrorKey);
     }
 
     /// <summary>Everything before the last "/", or, without one, before the last "\"; null without either.</summary>

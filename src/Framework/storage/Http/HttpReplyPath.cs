@@ -52,11 +52,5 @@ internal static class HttpReplyPath
         SendHttpErrorRecord(FailedRequestCode, error);
     }
 
-    private static void SendHttpErrorRecord(int code, string text)
-    {
-        var record = ReportManager.Instance.GetNewReportJsonData<login_nethttperror>();
-        record.login_errorcode = code;
-        record.login_uid = text;
-        ReportManager.Instance.NewReport_login_nethttperror(record);
-    }
+    private static void SendHttpErrorRecord(int code, string text) => Provided.Get<IReport>().HttpError(code, text);
 }

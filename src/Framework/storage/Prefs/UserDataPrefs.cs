@@ -30,12 +30,12 @@ public static class UserDataPrefs
         var data = SaveFileBackup.Read(FilePath, ReadUserData, out var found);
         if (!found)
         {
-            ReportManager.Instance.Reportclient_error(FileErrorCode, "文件不存在");
+            Provided.Get<IReport>().ClientError(FileErrorCode, "文件不存在");
             return;
         }
         if (data is null)
         {
-            ReportManager.Instance.Reportclient_error(FileErrorCode, "数据解析失败");
+            Provided.Get<IReport>().ClientError(FileErrorCode, "数据解析失败");
             // Nothing is written until something is really set: an unchanged empty store counts as saved.
             s_lastSavedMd5 = MD5Utils.MD5(ToText());
             return;
@@ -72,7 +72,7 @@ public static class UserDataPrefs
             return;
         }
         s_lastSavedMd5 = md5;
-        ReportManager.Instance.ReportSaveUserData(SavedUserInfo());
+        Provided.Get<IReport>().SavedUserData(SavedUserInfo());
     }
 
     public static void SetInt(string key, int value) => Set(key, entry => entry.IntVar = value);

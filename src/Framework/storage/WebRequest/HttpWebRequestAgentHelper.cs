@@ -65,13 +65,13 @@ public sealed class HttpWebRequestAgentHelper : WebRequestAgentHelperBase, IDisp
         var elapsedMs = (int)((EngineTime.RealTimeSinceStartup - _startTime) * 1000d);
         if (request.IsNetworkError || request.IsHttpError)
         {
-            ReportManager.Instance.ReportGameNetInfo(0, request.Url, "0", request.IsNetworkError ? 1 : 2, request.Error ?? string.Empty, elapsedMs);
+            Provided.Get<IReport>().NetInfo(0, request.Url, "0", request.IsNetworkError ? 1 : 2, request.Error ?? string.Empty, elapsedMs);
             var error = WebRequestAgentHelperErrorEventArgs.Create(request.Error);
             _errorHandler?.Invoke(this, error);
             error.Clear();
             return;
         }
-        ReportManager.Instance.ReportGameNetInfo(0, request.Url, "1", 0, string.Empty, elapsedMs);
+        Provided.Get<IReport>().NetInfo(0, request.Url, "1", 0, string.Empty, elapsedMs);
         var complete = WebRequestAgentHelperCompleteEventArgs.Create(request.DownloadedData);
         _completeHandler?.Invoke(this, complete);
         complete.Clear();

@@ -58,7 +58,7 @@ public sealed class WebRequestAgent : ITaskAgent<WebRequestTask>
         WaitTime += realElapseSeconds;
         if (WaitTime >= task.Timeout)
         {
-            ReportManager.Instance.ReportGameNetInfo(0, task.WebRequestUri ?? string.Empty, "0", 0, TimeoutError, (int)(task.Timeout * 1000f));
+            Provided.Get<IReport>().NetInfo(0, task.WebRequestUri ?? string.Empty, "0", 0, TimeoutError, (int)(task.Timeout * 1000f));
             OnHelperError(this, WebRequestAgentHelperErrorEventArgs.Create(TimeoutError));
         }
     }

@@ -161,7 +161,7 @@ public sealed class AudioManager
     /// and drops the UI audio manager.</summary>
     public void Destroy()
     {
-        SDKToolManager.End();
+        Provided.Get<INativeSound>().End();
         ClearNode();
         if (SceneObject.IsAlive(_audioRoot))
         {
@@ -203,7 +203,7 @@ public sealed class AudioManager
             _nativePathDic[row.id] = path;
         }
         _preloadPaths = paths.ToString();
-        SDKToolManager.PreloadEffect(_preloadPaths);
+        Provided.Get<INativeSound>().Preload(_preloadPaths);
         if (!SceneObject.IsAlive(_audioRoot))
         {
             CreateRoot();

@@ -20,7 +20,7 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
     {
         if (_soundId != 0)
         {
-            SDKToolManager.SetEffectsVolume(s_Vol * volume);
+            Provided.Get<INativeSound>().SetVolume(s_Vol * volume);
             return;
         }
         base.RefreshAudioVolume(type, volume);
@@ -41,7 +41,7 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
         var nativePath = AudioManager.Instance.GetAndroidAudioID(data.id);
         if (nativePath.Length > 0)
         {
-            _soundId = SDKToolManager.PlayEffect(nativePath, false, 1f, 0f, volume);
+            _soundId = Provided.Get<INativeSound>().Play(nativePath, false, 1f, 0f, volume);
         }
         return clip is null ? null : CreatePlayingSource(data, clip, SourcePrefix, _soundId != 0 ? 0f : volume, loop: false);
     }
@@ -52,7 +52,7 @@ public sealed class AudioOnceAction(SceneObject? parent, int audioId, Action<int
     {
         if (_soundId != 0)
         {
-            SDKToolManager.StopEffect(_soundId);
+            Provided.Get<INativeSound>().Stop(_soundId);
             _soundId = 0;
         }
         StopAndEnd();

@@ -38,8 +38,5 @@ internal static class FrameworkTemplateTypes
         TemplateTypes.Register<ModelShadowSwitch>();
         TemplateTypes.Register<NullImage>();
         TemplateTypes.Register<WorldSprite>();
-        TemplateTypes.Register<UIVideoBtn>();
-        TemplateTypes.Register<ModelVideoBtn>();
-        TemplateTypes.Register<VLQVideoBtn>();
     }
 }

@@ -107,7 +107,7 @@ public sealed class LangModule : GameFrameModule
     /// simplified Chinese.</summary>
     public static bool CheckIsChinaPhone()
     {
-        var chineseRegion = AppInfoManager.GetSystemLanguage() == 1;
+        var chineseRegion = Provided.Get<IDevice>().SystemLanguage == 1;
         var chineseLanguage = LangTypeStatic == ELangType.ZH_CN;
         EngineLog.Info("是否为简体地区：" + chineseRegion);
         EngineLog.Info("是否为简体语言：" + chineseLanguage);
@@ -127,7 +127,7 @@ public sealed class LangModule : GameFrameModule
         LoadLangData();
         if (_langDataDic is null)
         {
-            ReportManager.Instance.Reportclient_error(EmptyTableErrorId, "多语言集合为空");
+            Provided.Get<IReport>().ClientError(EmptyTableErrorId, "多语言集合为空");
             return key ?? string.Empty;
         }
         if (key is null || !_langDataDic.TryGetValue(key, out var row))
@@ -136,7 +136,7 @@ public sealed class LangModule : GameFrameModule
         }
         if (row is null)
         {
-            ReportManager.Instance.Reportclient_error(EmptyRowErrorId, Invariant("多语言配置为空，当前语种{0}", lang));
+            Provided.Get<IReport>().ClientError(EmptyRowErrorId, Invariant("多语言配置为空，当前语种{0}", lang));
             return key;
         }
         lastLangData = row;
@@ -243,7 +243,7 @@ public sealed class LangModule : GameFrameModule
 
     private static ELangType DeviceLanguage(LocalELangLibrary library, ELangType defaultLang)
     {
-        var code = AppInfoManager.GetLocaleLanguageCode();
+        var code = Provided.Get<IDevice>().LocaleLanguageCode;
         CLog.LangLog("系统语言：" + code);
         var (candidate, flag) = LocaleLanguage(code) is { } mapped
             ? (mapped, (LocalELangLibrary)(1 << (int)mapped))

@@ -136,7 +136,7 @@ public static partial class GameFrameEntry
         CLog.GFLog("加载多玩法信息配置表成功" + text);
     }
 
-    private static void RestoreGameInfoDefaults()
+    internal static void RestoreGameInfoDefaults()
     {
         GameInfos = null;
         IsGameInfoLoaded = false;

@@ -10,7 +10,7 @@ namespace GameFramework;
 /// </summary>
 public sealed class GamePath
 {
-    public const string PlatformFolder = "Android";
+    public const string PlatformFolder = GameConst.PlatformFolder;
 
     private GamePath()
     {

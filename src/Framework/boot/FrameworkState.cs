@@ -23,6 +23,7 @@ internal static class FrameworkState
     {
         AssetBundleManager.RestoreDefaults();
         GameFrameEntry.RestoreDefaults();
+        GameFrameEntry.RestoreGameInfoDefaults();
         GameFrameWorkMono.RestoreDefaults();
         GameFrameWorkMono.RestoreDomainDefaults();
         GameFrameworkLoad.RestoreDefaults();
