@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Platform.Hosting;
+using Proj_Pelloway.Config;
+using Proj_Pelloway.Showcase;
 
 namespace Proj_Pelloway;
 
@@ -20,5 +22,7 @@ internal static class GameState
         ABTestRunTime.RestoreDefaults();
         AntiAddiction.RestoreDefaults();
         ItemEntity.ResetSkinPool();
+        TableRowTools.RestoreDefaults();
+        RewardVideoScene.PressesItself = false;
     }
 }

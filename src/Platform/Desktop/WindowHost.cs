@@ -31,6 +31,7 @@ public sealed class WindowHost : GameHost
     private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
+    private readonly RaylibGuiRenderer _gui;
     private readonly ManualClock? _fixedClock;
     private readonly float _fixedStep;
     private string? _screenshotPath;
@@ -66,8 +67,10 @@ public sealed class WindowHost : GameHost
         _painter = new RaylibPainter(resources);
         _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
+        _gui = new RaylibGuiRenderer(_scene.Resources);
         _keepsPlacement = options.Size is null && !options.FixedStep;
         NativeSdkStandIn.ShowsOverlays = true;
+        World.Services.Set<IClipboard>(new WindowClipboard());
         World.Audio = audio is null ? FixedStepAudio() : RaylibAudioBackend.TakeOpened(audio);
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
     }
@@ -152,6 +155,7 @@ public sealed class WindowHost : GameHost
         KeepPlacement();
         base.Dispose();
         _ui.Dispose();
+        _gui.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
     }
@@ -210,6 +214,7 @@ public sealed class WindowHost : GameHost
         {
             drawable.Draw(_painter);
         }
+        _gui.Draw(World.Gui);
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
         StartFailure.Current?.Draw(_painter);

@@ -14,6 +14,8 @@ public static class TableRowTools
     /// is wired in.</summary>
     public static Func<string, string?> OnlineConfigParams { get; set; } = _ => null;
 
+    internal static void RestoreDefaults() => OnlineConfigParams = _ => null;
+
     /// <summary>Replaces the table by the rows of the online parameter (a JSON array); a missing, empty or broken
     /// parameter leaves the table as it was.</summary>
     public static void OverrideTableFromOnline<T>(Dictionary<object, T> table, string paramName) where T : BaseConfig

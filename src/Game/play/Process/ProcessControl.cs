@@ -1,5 +1,6 @@
 using GameFramework;
 using Platform.Rendering;
+using Platform.Scene;
 
 namespace Proj_Pelloway;
 
@@ -9,10 +10,18 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
     public const int OldUserProcedureId = 1;
     public const int OldUserChannelId = -1;
 
-#pragma warning disable CA2211 // read by the success flow as plain counters
-    public static int NET_CompleteLevelCount = 2;
-    public static int NET_StartLevelCount = 2;
-#pragma warning restore CA2211
+    /// <summary>Levels completed before the rating prompt may show; the run's, 2 until the net config says otherwise.</summary>
+    public static int NET_CompleteLevelCount
+    {
+        get => Counters.CompleteLevels;
+        set => Counters.CompleteLevels = value;
+    }
+
+    public static int NET_StartLevelCount
+    {
+        get => Counters.StartLevels;
+        set => Counters.StartLevels = value;
+    }
 
     private static readonly Rgba s_green = new(0f, 1f, 0f);
 
@@ -104,5 +113,14 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
         }
         CLog.Error("ChannelProcedureConfig has no row " + OldUserProcedureId);
         return null;
+    }
+
+    private static NetCounters Counters => WorldServices.Current.Get<NetCounters>();
+
+    private sealed class NetCounters
+    {
+        public int CompleteLevels { get; set; } = 2;
+
+        public int StartLevels { get; set; } = 2;
     }
 }
