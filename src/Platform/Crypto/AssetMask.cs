@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Platform.Crypto;
@@ -23,7 +22,7 @@ public static class AssetMask
         {
             return Xxtea.Encrypt(original, key);
         }
-        var head = Head(Convert.ToHexStringLower(MD5.HashData(original)), key);
+        var head = Head(Convert.ToHexStringLower(Md5.HashData(original)), key);
         var masked = new byte[HeadLength + original.Length];
         head.AsSpan(0, HeadLength).CopyTo(masked);
         original.CopyTo(masked, HeadLength);

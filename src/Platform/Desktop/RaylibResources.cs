@@ -1,6 +1,7 @@
 using LibMesh = Raylib_cs.Mesh;
 using Mesh = Platform.Rendering.Mesh;
 using Platform.Bundles;
+using System.Runtime.InteropServices;
 using Platform.Rendering;
 using Raylib_cs;
 
@@ -62,12 +63,35 @@ internal sealed unsafe class RaylibResources : IDisposable
         _targets.Clear();
     }
 
-    private static Texture2D Load(TextureImage image)
+    private static Texture2D Load(TextureImage image) => image.Layout == TexelLayout.WhiteAlpha ? LoadWhiteAlpha(image) : LoadRgba(image);
+
+    private static Texture2D LoadRgba(TextureImage image)
     {
         fixed (byte* pixels = image.Pixels)
         {
             var libImage = new Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             return Raylib.LoadTextureFromImage(libImage);
+        }
+    }
+
+    /// <summary>Uploaded as grey and alpha, which the window library shows as white with that alpha.</summary>
+    private static Texture2D LoadWhiteAlpha(TextureImage image)
+    {
+        var alpha = image.Pixels;
+        var greyAlpha = (byte*)NativeMemory.Alloc((nuint)alpha.Length * 2);
+        try
+        {
+            for (var i = 0; i < alpha.Length; i++)
+            {
+                greyAlpha[2 * i] = 255;
+                greyAlpha[(2 * i) + 1] = alpha[i];
+            }
+            var libImage = new Image { Data = greyAlpha, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            return Raylib.LoadTextureFromImage(libImage);
+        }
+        finally
+        {
+            NativeMemory.Free(greyAlpha);
         }
     }
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Security.Cryptography;
+using Platform.Crypto;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -218,7 +218,7 @@ public static class NativeSdkStandIn
     {
         get
         {
-            var hash = SHA256.HashData(Encoding.UTF8.GetBytes(Settings.PackageName + "|" + State.DeviceId));
+            var hash = Sha256.HashData(Encoding.UTF8.GetBytes(Settings.PackageName + "|" + State.DeviceId));
             return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
         }
     }

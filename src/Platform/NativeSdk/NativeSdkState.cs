@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json.Serialization;
 
 namespace Platform.NativeSdk;
@@ -86,5 +85,6 @@ public sealed class NativeSdkState
     /// <summary>Writes the state; a failure is a warning, the run goes on from memory.</summary>
     public void Save(string path) => StandInFile.Write(path, this);
 
-    private static string NewHexId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+    /// <summary>32 random hexadecimal digits; a GUID's randomness comes from the system without its crypto library.</summary>
+    private static string NewHexId() => Guid.NewGuid().ToString("N");
 }

@@ -20,7 +20,7 @@ public sealed class GlyphAtlas
 
     public GlyphAtlas(string name, int width = 1024, int height = 256)
     {
-        Texture = new TextureImage(name, width, height, new byte[width * height * 4]);
+        Texture = new TextureImage(name, width, height, new byte[width * height], TexelLayout.WhiteAlpha);
     }
 
     public TextureImage Texture { get; }
@@ -32,7 +32,7 @@ public sealed class GlyphAtlas
     internal static int Resizes { get; private set; }
 
     /// <summary>
-    /// Copies an 8-bit coverage bitmap (rows from the top) in as white with that alpha; returns its place in pixels
+    /// Copies an 8-bit coverage bitmap (rows from the top) in as the alpha of white; returns its place in pixels
     /// from the texture's top-left corner, or null when the atlas cannot grow further.
     /// </summary>
     public (int X, int Y)? Add(ReadOnlySpan<byte> coverage, int width, int height)
@@ -57,12 +57,7 @@ public sealed class GlyphAtlas
         var pixels = Texture.Pixels;
         for (var row = 0; row < height; row++)
         {
-            for (var column = 0; column < width; column++)
-            {
-                var i = ((_shelfY + row) * Texture.Width + _shelfX + column) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = coverage[row * width + column];
-            }
+            coverage.Slice(row * width, width).CopyTo(pixels.AsSpan(((_shelfY + row) * Texture.Width) + _shelfX));
         }
         var place = (_shelfX, _shelfY);
         _shelfX += width + Gap;
@@ -79,7 +74,7 @@ public sealed class GlyphAtlas
             EngineLog.Error($"Glyph atlas '{Texture.Name}' is full at {Texture.Width} x {Texture.Height}; further glyphs are not drawn.");
             return false;
         }
-        var pixels = new byte[Texture.Width * height * 4];
+        var pixels = new byte[Texture.Width * height];
         Texture.Pixels.CopyTo(pixels, 0);
         Texture.Replace(Texture.Width, height, pixels);
         Generation++;

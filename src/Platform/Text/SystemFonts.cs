@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform.Logging;
 
 namespace Platform.Text;
@@ -6,6 +5,11 @@ namespace Platform.Text;
 /// <summary>Finds installed font files by family name through fontconfig's "fc-list", asked once.</summary>
 public static class SystemFonts
 {
+    /// <summary>One "family TAB style TAB file" line a face; the quotes keep the tabs and newline as they are.</summary>
+    private const string ListingCommand = "fc-list -f '%{family}\t%{style}\t%{file}\n' 2>/dev/null";
+
+    private const int ShellCommandNotFound = 127;
+
     private static Dictionary<string, string>? s_files;
 
     /// <summary>The regular face of a family, or null when none is installed.</summary>
@@ -53,26 +57,13 @@ public static class SystemFonts
 
     private static Dictionary<string, string> ListFiles()
     {
-        try
+        var result = ShellOutput.Read(ListingCommand);
+        if (result is not { } listing || listing.ExitCode == ShellCommandNotFound)
         {
-            using var process = Process.Start(new ProcessStartInfo("fc-list", ["-f", "%{family}\t%{style}\t%{file}\n"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process is null)
-            {
-                return new Dictionary<string, string>();
-            }
-            var listing = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            return ParseListing(listing);
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            EngineLog.Warning($"fontconfig's fc-list is not available ({e.Message}); no system fonts found.");
+            var why = result is null ? "no shell to run it" : "not found";
+            EngineLog.Warning($"fontconfig's fc-list is not available ({why}); no system fonts found.");
             return new Dictionary<string, string>();
         }
+        return ParseListing(listing.Output);
     }
 }

@@ -111,6 +111,16 @@ public sealed class NativeSdkStandInTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_device_id_gives_the_app_device_id_it_always_gave()
+    {
+        NativeSdkStandIn.Settings = new NativeSdkSettings { PackageName = "app.one" };
+        NativeSdkStandIn.State.DeviceId = "0123456789abcdef0123456789abcdef";
+        var hash = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes("app.one|0123456789abcdef0123456789abcdef"));
+
+        Assert.Equal(Convert.ToHexStringLower(hash)[..32], s_handle.CallStatic<string>("getDeviceId"));
+    }
+
+    [Fact]
     public void The_state_survives_a_restart_and_each_launch_counts_once()
     {
         File.Delete(NativeSdkStandIn.StatePath);

@@ -161,7 +161,7 @@ public sealed class ShapingTests
     private static int Alpha(FontGlyph glyph, int x, int y)
     {
         var atlas = s_font.AtlasTexture;
-        return atlas.Pixels![((glyph.AtlasY + y) * atlas.Width + glyph.AtlasX + x) * 4 + 3];
+        return atlas.GetPixel(glyph.AtlasX + x, atlas.Height - 1 - (glyph.AtlasY + y)).A;
     }
 
     /// <summary>The pixels a placed glyph inks well (x right, y up, whole pixels of the layout).</summary>

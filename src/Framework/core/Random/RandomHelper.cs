@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace GameFramework;
 
@@ -126,10 +124,6 @@ public static class RandomHelper
 
     private static int WeightOf(RandomObject entry) => Math.Max(entry.Weight, 0);
 
-    private static System.Random NewGenerator()
-    {
-        Span<byte> seed = stackalloc byte[4];
-        RandomNumberGenerator.Fill(seed);
-        return new System.Random(BinaryPrimitives.ReadInt32LittleEndian(seed));
-    }
+    /// <summary>A generator seeded from the runtime's shared one, which needs no crypto library.</summary>
+    private static System.Random NewGenerator() => new(System.Random.Shared.Next());
 }

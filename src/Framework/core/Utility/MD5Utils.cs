@@ -1,4 +1,5 @@
 using System.Text;
+using Platform.Crypto;
 
 namespace GameFramework;
 
@@ -22,10 +23,10 @@ public static class MD5Utils
     {
         using var stream = File.OpenRead(path);
         length = stream.Length;
-        return ToHex(System.Security.Cryptography.MD5.HashData(stream));
+        return ToHex(Md5.HashData(stream));
     }
 
-    public static string MD5ByteFile(byte[] bytes) => ToHex(System.Security.Cryptography.MD5.HashData(bytes));
+    public static string MD5ByteFile(byte[] bytes) => ToHex(Md5.HashData(bytes));
 
     private static string ToHex(byte[] digest) => Convert.ToHexStringLower(digest);
 }

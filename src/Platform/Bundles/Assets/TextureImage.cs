@@ -16,11 +16,12 @@ public sealed class TextureImage : BundleAsset
     private byte[]? _pixels;
     private byte[]? _encoded;
 
-    public TextureImage(string name, int width, int height, byte[] pixels) : base(name)
+    public TextureImage(string name, int width, int height, byte[] pixels, TexelLayout layout = TexelLayout.Rgba) : base(name)
     {
         Width = width;
         Height = height;
         _pixels = pixels;
+        Layout = layout;
     }
 
     private TextureImage(string name, int width, int height, byte[]? pixels, byte[] encoded) : this(name, width, height, pixels!) => _encoded = encoded;
@@ -29,7 +30,11 @@ public sealed class TextureImage : BundleAsset
 
     public int Height { get; private set; }
 
-    /// <summary>Four bytes a pixel (red, green, blue, alpha), rows from the top.</summary>
+    public TexelLayout Layout { get; }
+
+    public int BytesPerPixel => Layout == TexelLayout.WhiteAlpha ? 1 : 4;
+
+    /// <summary>Rows from the top; four bytes a pixel (red, green, blue, alpha), or one (alpha) for white with alpha.</summary>
     public byte[] Pixels => _pixels ??= DecodeDeferred();
 
     /// <summary>Decodes pixels that wait for their first use now, so a worker can take the cost before the first draw.</summary>
@@ -55,18 +60,20 @@ public sealed class TextureImage : BundleAsset
         {
             return default;
         }
-        var i = ((Height - 1 - y) * Width + x) * 4;
-        return new Rgba32(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        var i = ((Height - 1 - y) * Width + x) * BytesPerPixel;
+        return Layout == TexelLayout.WhiteAlpha
+            ? new Rgba32(255, 255, 255, Pixels[i])
+            : new Rgba32(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
     /// <summary>Gives the picture new pixels of a new size (a growing glyph atlas does this).</summary>
-    public void Replace(int width, int height, byte[] rgba)
+    public void Replace(int width, int height, byte[] pixels)
     {
-        if (rgba.Length != width * height * 4)
+        if (pixels.Length != width * height * BytesPerPixel)
         {
-            throw new ArgumentException($"image '{Name}': {rgba.Length} bytes do not make {width} x {height} RGBA pixels.", nameof(rgba));
+            throw new ArgumentException($"image '{Name}': {pixels.Length} bytes do not make {width} x {height} {Layout} pixels.", nameof(pixels));
         }
-        (Width, Height, _pixels, _encoded) = (width, height, rgba, null);
+        (Width, Height, _pixels, _encoded) = (width, height, pixels, null);
         MarkChanged();
     }
 
