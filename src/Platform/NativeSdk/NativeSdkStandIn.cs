@@ -167,6 +167,9 @@ public static class NativeSdkStandIn
         RunningGameName = string.Empty;
         StandInAds.Reset();
         StandInLogin.Reset();
+        StandInSound.Reset();
+        StandInSensitiveWords.Reset();
+        StandInGiftCodes.Reset();
         NativeMessages.Reset();
         NativeClasses.Reset();
     }

@@ -173,13 +173,14 @@ public sealed partial class SDKToolManager : Component, INativeReceiver
         IsDebugVer = AppSetting.IsIgnoreSDK || IsDebugVersion();
     }
 
-    /// <summary>A test package says so once, as it starts.</summary>
+    /// <summary>A test package says so once, as it starts; then the domain mode is read.</summary>
     protected override void OnStart()
     {
         if (!AppSetting.IsVersionPackage && IsDebugVer)
         {
             ShowToast(TestPackageToast);
         }
+        InitConfig();
     }
 
     /// <summary>A whole number in invariant form; 0 when the text is none.</summary>
