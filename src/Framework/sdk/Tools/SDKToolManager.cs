@@ -55,6 +55,12 @@ public sealed partial class SDKToolManager : Component, INativeReceiver
         receivers.Add(nameof(createQRcodeCallback), createQRcodeCallback);
         receivers.Add(nameof(showPhotoCameraAuthorizationCallback), showPhotoCameraAuthorizationCallback);
         receivers.Add(nameof(serverFileSelectorCallBack), serverFileSelectorCallBack);
+        receivers.Add(nameof(checkSensitiveWordCallback), checkSensitiveWordCallback);
+        receivers.Add(nameof(checkThirdSensitiveInfoCallback), checkThirdSensitiveInfoCallback);
+        receivers.Add(nameof(redeemGetAllInfoCallback), redeemGetAllInfoCallback);
+        receivers.Add(nameof(redeemGetCodeCallback), redeemGetCodeCallback);
+        receivers.Add(nameof(redeemVerifyCodeCallback), redeemVerifyCodeCallback);
+        receivers.Add(nameof(redeemOffCodeCallback), redeemOffCodeCallback);
     }
 
     public static void ShowToast(string msg) => SdkRoute.Do(s => s.ShowToast(msg), () => SDKToolAndroid.ShowToast(msg));
