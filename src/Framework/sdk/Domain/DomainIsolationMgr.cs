@@ -21,7 +21,7 @@ public sealed class DomainIsolationMgr
         var text = BuiltinResources.Default.LoadText(DomainDefine.DomainFileName);
         if (text is null)
         {
-            EngineLog.Error("域名文件加载异常:" + "missing text resource " + DomainDefine.DomainFileName);
+            EngineLog.Error("域名文件加载异常:no text resource " + DomainDefine.DomainFileName);
             return;
         }
         CLog.Log("完成加载域名隔离文件：" + text);
