@@ -13,7 +13,8 @@ namespace Platform.Hosting;
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input (a native dialog over the game takes it first), native answers, application focus and
 /// pause, fixed steps, start, update, routines, main-thread continuations, tweens, late update, audio, end of frame
-/// (end-of-frame routines, destruction, scene switch), the UI and world draw lists, drawing.
+/// (end-of-frame routines, destruction, scene switch), the UI and world draw lists, the debug GUI's pass, drawing.
+/// The debug GUI reads the frame's input right after the native dialogs, and keeps from the game what it takes.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -78,6 +79,7 @@ public abstract class GameHost : IDisposable
             EngineApplication.Quit();
         }
         NativeSdkStandIn.VideoOverlay.TakeInput();
+        World.Gui.TakeInput();
         NativeMessages.Pump();
         DeliverApplicationState();
         RunFixedSteps();
@@ -90,6 +92,7 @@ public abstract class GameHost : IDisposable
         World.Audio.Update(EngineTime.UnscaledDeltaTime);
         World.RunEndOfFrame();
         BuildDrawLists();
+        World.Gui.RunPass();
         Render();
         if (EngineApplication.TakeQuit())
         {
@@ -139,6 +142,7 @@ public abstract class GameHost : IDisposable
         Quit();
         World.DestroyScene(static _ => true);
         World.Audio.Dispose();
+        World.Gui.Dispose();
         World.Services.Clear();
         if (RestoresProcessState)
         {
