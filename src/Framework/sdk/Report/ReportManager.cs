@@ -20,7 +20,7 @@ public sealed partial class ReportManager : Component
     private const int NoLoopTimer = -1;
 
     private readonly Dictionary<string, NewReportJsonProperties> _dicJsonData = new(StringComparer.Ordinal);
-    private readonly List<(string Name, string Json)> _sentEvents = new();
+    private readonly RecentRecords<(string Name, string Json)> _sentEvents = new();
     private readonly List<int> _playTimeReports = new();
     private readonly Dictionary<string, int> _dicGameModelLoopTimer = new(StringComparer.Ordinal);
     private readonly LevelReportSession _levelReport;
@@ -48,7 +48,7 @@ public sealed partial class ReportManager : Component
     /// <summary>The three message handlers are subscribed.</summary>
     public bool IsalreadyAddListener { get; private set; }
 
-    /// <summary>The events handed to the raw operations this run: key and JSON, or key and label for old events.</summary>
+    /// <summary>The latest events handed to the raw operations this run: key and JSON, or key and label for old events.</summary>
     public IReadOnlyList<(string Name, string Json)> SentEvents => _sentEvents;
 
     /// <summary>The seconds the game's procedure has passed to <see cref="ReportGamePlayTime"/>; nothing is sent for them.</summary>
