@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Gui;
 using Platform.Rendering;
+using Platform.Text;
 
 namespace GameFramework.Debugger;
 
@@ -12,6 +13,7 @@ public sealed partial class DebuggerSystem
 
     private static readonly Rgba32 s_fpsWhite = new(255, 255, 255, 255);
     private static readonly Rgba32 s_fpsRed = new(255, 0, 0, 255);
+    private static readonly GuiStyle s_centred = new() { Alignment = GuiAlignment.MiddleCenter, WordWrap = false };
 
     /// <summary>The frame-rate button inside the icon window.</summary>
     public GuiRect IconButtonRect => new(IconRect.Height * 0.1f, IconRect.Height * 0.4f, IconRect.Width * 0.8f, IconRect.Height * 0.55f);
@@ -55,10 +57,12 @@ public sealed partial class DebuggerSystem
     {
         Gui.Label(_iconCaption);
         Gui.Space(5f);
-        if (Gui.Button(IconButtonRect, FpsText))
+        // Buttons take no marks: the coloured line is a label over a button without a caption.
+        if (Gui.Button(IconButtonRect, string.Empty))
         {
             ShowFullWindow = true;
         }
+        Gui.Label(IconButtonRect, FpsText, s_centred);
     }
 
     private void DrawFullWindow(int windowId) => DrawDebuggerWindowGroup(_manager!.DebuggerWindowRoot, isRoot: true);
@@ -91,12 +95,13 @@ public sealed partial class DebuggerSystem
         selected.OnDraw();
     }
 
+    /// <summary>The tabs' texts, marks taken off since tabs print them.</summary>
     private static List<string> TabLabels(IDebuggerWindowGroup group, bool isRoot)
     {
-        var labels = group.GetDebuggerWindowNames().Select(static name => Utility.Text.Format("<b>{0}</b>", name)).ToList();
+        var labels = group.GetDebuggerWindowNames().Select(static name => RichText.Strip(Utility.Text.Format("<b>{0}</b>", name))).ToList();
         if (isRoot)
         {
-            labels.Add(CloseTab);
+            labels.Add(RichText.Strip(CloseTab));
         }
         return labels;
     }

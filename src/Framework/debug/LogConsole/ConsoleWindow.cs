@@ -5,6 +5,7 @@ using Platform.Gui;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Rendering;
+using Platform.Text;
 
 namespace GameFramework.Debugger;
 
@@ -206,7 +207,8 @@ public sealed class ConsoleWindow : IDebuggerWindow
                 continue;
             }
             var selected = ReferenceEquals(node, _selectedNode);
-            var on = Gui.Toggle(selected, RowText(node));
+            // Toggles print marks, so a row takes its type's colour from its style.
+            var on = Gui.Toggle(selected, RichText.Strip(RowText(node)), style: RowStyle(node.LogType));
             if (on != selected)
             {
                 OnRowToggled(node, on);
@@ -236,6 +238,10 @@ public sealed class ConsoleWindow : IDebuggerWindow
         }
         Gui.EndScrollView();
     }
+
+    private GuiStyle RowStyle(EngineLogType type) => new() { TextColour = ToRgba(ColourOf(type)), WordWrap = false };
+
+    private static Rgba ToRgba(Rgba32 colour) => Rgba.FromBytes(colour.R, colour.G, colour.B, colour.A);
 
     private bool IsShown(EngineLogType type) => type switch
     {

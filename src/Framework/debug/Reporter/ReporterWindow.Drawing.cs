@@ -114,13 +114,20 @@ public sealed partial class ReporterWindow
 
     private void DrawRow(Log log, int index)
     {
-        var style = ReferenceEquals(log, selectedLog) ? s_selectedRow : index % 2 == 1 ? s_oddRow : s_evenRow;
+        var style = ReferenceEquals(log, selectedLog) ? s_selectedRow : (index % 2 == 1 ? s_oddRow : s_evenRow) with { TextColour = TypeColour(log.logType) };
         if (Gui.Button(RowText(log), new GuiSize(Height: RowHeight, ExpandWidth: true), style))
         {
             selectedLog = log;
             scrollPosition2 = default;
         }
     }
+
+    private static Rgba TypeColour(_LogType type) => type switch
+    {
+        _LogType.Log => new Rgba(1f, 1f, 1f),
+        _LogType.Warning => Rgba.FromBytes(255, 235, 4),
+        _ => Rgba.FromBytes(255, 80, 80),
+    };
 
     private string RowText(Log log)
     {

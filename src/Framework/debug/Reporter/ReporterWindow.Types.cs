@@ -87,8 +87,8 @@ public sealed partial class ReporterWindow
         public string saveLogsImage = "存盘";
         public string copyImage = "复制";
         public string logImage = "i";
-        public string warningImage = "<color=#ffeb04>!</color>";
-        public string errorImage = "<color=#ff0000>x</color>";
+        public string warningImage = "!";
+        public string errorImage = "x";
 
         /// <summary>Glyphs generated when the configuration supplies none.</summary>
         public static Images CreateDefault() => new();
