@@ -60,7 +60,7 @@ public static class GuideScene
 
         private static void ShowGuide(UiRect button)
         {
-            MainUI.RingWithUnlockGuide(button, TipText, () => CLog.Log(ClosedLine));
+            PropRow.RingWithUnlockGuide(button, TipText, () => CLog.Log(ClosedLine));
             CLog.Log(ReadyLine);
         }
 

@@ -6,10 +6,11 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// Draws the debug GUI's last pass: its font atlas uploaded as a texture (again only when the atlas is rebuilt), its
-/// draw lists as textured triangles through rlgl, each command cut to its clip rectangle by a scissor. The GUI's
+/// draw lists as textured triangles through rlgl, each command cut to its clip rectangle by a scissor; images come
+/// from the same GPU copies the UI draws with. The GUI's
 /// pixels are the window's. Drawing walks the toolkit's buffers in place and allocates nothing.
 /// </summary>
-internal sealed unsafe class RaylibGuiRenderer : IDisposable
+internal sealed unsafe class RaylibGuiRenderer(RaylibResources resources) : IDisposable
 {
     /// <summary>Indices sent to one batch at most, a multiple of three well inside the library's batch.</summary>
     private const int IndicesPerBatch = 3 * 1024;
@@ -33,7 +34,7 @@ internal sealed unsafe class RaylibGuiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         for (var list = 0; list < data.CmdListsCount; list++)
         {
-            DrawList(data.CmdListsRange[list]);
+            DrawList(data.CmdListsRange[list], session);
         }
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
@@ -49,7 +50,7 @@ internal sealed unsafe class RaylibGuiRenderer : IDisposable
         }
     }
 
-    private void DrawList(ImDrawListPtr list)
+    private void DrawList(ImDrawListPtr list, GuiSession session)
     {
         var vertices = (ImDrawVert*)list.VtxBuffer.Data;
         var indices = (ushort*)list.IdxBuffer.Data;
@@ -61,8 +62,7 @@ internal sealed unsafe class RaylibGuiRenderer : IDisposable
             {
                 continue;
             }
-            // A pass right after the atlas was rebuilt has no texture id yet: it is the atlas just uploaded.
-            var texture = command.TextureId == IntPtr.Zero ? _atlas.Id : (uint)command.TextureId;
+            var texture = TextureOf((long)command.TextureId, session);
             var first = indices + command.IdxOffset;
             var start = vertices + command.VtxOffset;
             for (var done = 0; done < command.ElemCount; done += IndicesPerBatch)
@@ -71,6 +71,14 @@ internal sealed unsafe class RaylibGuiRenderer : IDisposable
             }
         }
     }
+
+    private uint TextureOf(long id, GuiSession session) => id switch
+    {
+        // A pass right after the atlas was rebuilt has no texture id yet: it is the atlas just uploaded.
+        0 => _atlas.Id,
+        >= GuiSession.FirstImageId => resources.TextureFor(session.Images[(int)(id - GuiSession.FirstImageId)]).Id,
+        _ => (uint)id,
+    };
 
     private static void Emit(ushort* indices, ImDrawVert* vertices, int count, uint texture)
     {

@@ -31,7 +31,7 @@ public sealed class WindowHost : GameHost
     private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
-    private readonly RaylibGuiRenderer _gui = new();
+    private readonly RaylibGuiRenderer _gui;
     private readonly ManualClock? _fixedClock;
     private readonly float _fixedStep;
     private string? _screenshotPath;
@@ -51,6 +51,7 @@ public sealed class WindowHost : GameHost
         _painter = new RaylibPainter(resources);
         _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
+        _gui = new RaylibGuiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         WindowEventHook.BeginLookup();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

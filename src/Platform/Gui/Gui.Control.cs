@@ -19,7 +19,7 @@ public static partial class Gui
         var font = style is { FontSize: > 0f };
         if (font)
         {
-            layout.PushFont(style!.FontSize * s_scale, session.Fonts);
+            layout.PushFont(style!.FontSize * Scale, session.Fonts);
         }
         var colours = PushColours(style);
         var styleVars = PushSpacing(style);
@@ -50,16 +50,16 @@ public static partial class Gui
 
     private static Vector2 ControlSize(GuiSize size, GuiStyle? style, GuiLayout layout)
     {
-        var width = style is { FixedWidth: > 0f } ? style.FixedWidth * s_scale
-            : size.Width > 0f ? size.Width * s_scale
+        var width = style is { FixedWidth: > 0f } ? style.FixedWidth * Scale
+            : size.Width > 0f ? size.Width * Scale
             : size.ExpandWidth ? layout.ExpandedWidth()
             : 0f;
         if (size.MaxWidth > 0f)
         {
-            width = Math.Min(width > 0f ? width : layout.ExpandedWidth(), size.MaxWidth * s_scale);
+            width = Math.Min(width > 0f ? width : layout.ExpandedWidth(), size.MaxWidth * Scale);
         }
-        var height = style is { FixedHeight: > 0f } ? style.FixedHeight * s_scale
-            : size.Height > 0f ? size.Height * s_scale
+        var height = style is { FixedHeight: > 0f } ? style.FixedHeight * Scale
+            : size.Height > 0f ? size.Height * Scale
             : size.ExpandHeight ? Math.Max(1f, ImGui.GetContentRegionAvail().Y)
             : 0f;
         return new Vector2(width, height);
@@ -104,7 +104,7 @@ public static partial class Gui
         var pushed = 0;
         if (style is { Padding: > 0f })
         {
-            ImGui.PushStyleVar(ImGuiStyleVar.FramePadding, new Vector2(style.Padding * s_scale));
+            ImGui.PushStyleVar(ImGuiStyleVar.FramePadding, new Vector2(style.Padding * Scale));
             pushed++;
         }
         if (style?.Alignment is { } alignment)

@@ -1,38 +1,42 @@
 using System.Numerics;
 using ImGuiNET;
+using Platform.Bundles;
 
 namespace Platform.Gui;
 
 public static partial class Gui
 {
-    /// <summary>A text, wrapped at word ends to the room it has; colour and bold marks apply (unknown marks print).</summary>
-    public static void Label(string text, GuiSize size = default, GuiStyle? style = null)
+    /// <summary>A text, wrapped at word ends to the room it has; colour and bold marks apply (unknown marks print).
+    /// An image, if given, goes left of the text, a line high.</summary>
+    public static void Label(string text, GuiSize size = default, GuiStyle? style = null, TextureImage? image = null)
     {
+        var session = Session;
         var control = BeginControl(size, style, pushId: false);
-        GuiLabels.Draw(text, control.Size, style, Session.Fonts);
-        EndControl(control, GuiLabels.Plain(text), GuiTextKind.Label);
+        session.Labels.Draw(text, control.Size, style, GuiImage.Of(image, session));
+        EndControl(control, session.Labels.Plain(text), GuiTextKind.Label);
     }
 
     /// <summary>A label at a rectangle of the current coordinates, out of the layout.</summary>
-    public static void Label(GuiRect rect, string text, GuiStyle? style = null)
+    public static void Label(GuiRect rect, string text, GuiStyle? style = null, TextureImage? image = null)
     {
         var cursor = BeginAt(rect);
-        Label(text, GuiSize.Fixed(rect.Width, rect.Height), style);
+        Label(text, GuiSize.Fixed(rect.Width, rect.Height), style, image);
         EndAt(cursor);
     }
 
-    /// <summary>A text on a filled panel, centred.</summary>
-    public static void Box(string text, GuiSize size = default, GuiStyle? style = null)
+    /// <summary>A text on a filled panel, centred; an image, if given, goes left of it.</summary>
+    public static void Box(string text, GuiSize size = default, GuiStyle? style = null, TextureImage? image = null)
     {
+        var session = Session;
         var control = BeginControl(size, style, pushId: false);
-        GuiLabels.DrawBox(text, control.Size, style);
-        EndControl(control, GuiLabels.Plain(text), GuiTextKind.Box);
+        session.Labels.DrawBox(text, control.Size, style, GuiImage.Of(image, session));
+        EndControl(control, session.Labels.Plain(text), GuiTextKind.Box);
     }
 
-    public static void Box(GuiRect rect, string text, GuiStyle? style = null)
+    public static void Box(GuiRect rect, string text, GuiStyle? style = null, TextureImage? image = null)
     {
         var cursor = BeginAt(rect);
-        Box(text, GuiSize.Fixed(rect.Width, rect.Height), style);
+        Box(text, GuiSize.Fixed(rect.Width, rect.Height), style, image);
         EndAt(cursor);
     }
 
@@ -150,7 +154,7 @@ public static partial class Gui
     private static Vector2 BeginAt(GuiRect rect)
     {
         var cursor = ImGui.GetCursorPos();
-        ImGui.SetCursorPos(rect.Position * s_scale);
+        ImGui.SetCursorPos(rect.Position * Scale);
         ImGui.BeginGroup();
         Session.Layout.OpenPlaced(GuiScopeKind.Area);
         return cursor;

@@ -20,7 +20,7 @@ public static partial class Gui
     public static void BeginArea(GuiRect rect)
     {
         var layout = Session.Layout;
-        ImGui.SetCursorPos(rect.Position * s_scale);
+        ImGui.SetCursorPos(rect.Position * Scale);
         ImGui.BeginGroup();
         layout.OpenPlaced(GuiScopeKind.Area);
     }
@@ -32,7 +32,7 @@ public static partial class Gui
     {
         var layout = Session.Layout;
         layout.BeforeItem();
-        var pixels = units * s_scale;
+        var pixels = units * Scale;
         ImGui.Dummy(layout.IsHorizontal ? new Vector2(pixels, 0f) : new Vector2(0f, pixels));
         layout.AfterItem(expanded: false);
     }
@@ -51,11 +51,11 @@ public static partial class Gui
         var session = Session;
         var layout = session.Layout;
         layout.BeforeItem();
-        var width = size.Width > 0f ? size.Width * s_scale : size.ExpandWidth ? layout.ExpandedWidth() : 0f;
+        var width = size.Width > 0f ? size.Width * Scale : size.ExpandWidth ? layout.ExpandedWidth() : 0f;
         var font = style is { FontSize: > 0f };
         if (font)
         {
-            layout.PushFont(style!.FontSize * s_scale, session.Fonts);
+            layout.PushFont(style!.FontSize * Scale, session.Fonts);
         }
         ImGui.BeginGroup();
         layout.Open(kind, width, size.ExpandWidth, font, style?.Background is { } fill ? GuiLook.Packed(fill) : null);

@@ -20,12 +20,12 @@ public static partial class Gui
         var pixels = ControlSize(size, null, layout);
         if (!session.ScrollOffsets.TryGetValue(id, out var last) || last != offset)
         {
-            ImGui.SetNextWindowScroll(Scaled(offset, s_scale));
+            ImGui.SetNextWindowScroll(Scaled(offset, Scale));
         }
         var flags = showBars ? ImGuiWindowFlags.HorizontalScrollbar : ImGuiWindowFlags.NoScrollbar;
         ImGui.BeginChild(id, pixels, false, flags);
         layout.Open(GuiScopeKind.ScrollView, pixels.X, size.ExpandWidth);
-        var now = new Vector2(ImGui.GetScrollX(), ImGui.GetScrollY()) / s_scale;
+        var now = new Vector2(ImGui.GetScrollX(), ImGui.GetScrollY()) / Scale;
         session.ScrollOffsets[id] = now;
         session.ScrollRequests[id] = offset;
         return now;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ImGuiNET;
-using Platform.Text;
 
 namespace Platform.Gui;
 
@@ -12,13 +11,12 @@ namespace Platform.Gui;
 /// </summary>
 public static partial class Gui
 {
-    private static float s_scale = 1f;
-
-    /// <summary>Pixels per GUI unit for the windows begun after it is set: sizes, rectangles and fonts alike.</summary>
+    /// <summary>Pixels per GUI unit for what is drawn after it is set: sizes, rectangles and fonts alike. Set it
+    /// before a window and keep it until the window is drawn; it holds for the pass, from 1 at its start.</summary>
     public static float Scale
     {
-        get => s_scale;
-        set => s_scale = Math.Clamp(value, 0.1f, 10f);
+        get => Session.Scale;
+        set => Session.Scale = Math.Clamp(value, 0.1f, 10f);
     }
 
     /// <summary>The rectangle of the control drawn last, in the coordinates controls at a rectangle use.</summary>
@@ -26,14 +24,21 @@ public static partial class Gui
     {
         get
         {
-            _ = Session;
+            var scale = Scale;
             var origin = ImGui.GetWindowPos() - new Vector2(ImGui.GetScrollX(), ImGui.GetScrollY());
-            return GuiRect.FromCorners((ImGui.GetItemRectMin() - origin) / s_scale, (ImGui.GetItemRectMax() - origin) / s_scale);
+            return GuiRect.FromCorners((ImGui.GetItemRectMin() - origin) / scale, (ImGui.GetItemRectMax() - origin) / scale);
         }
     }
 
     /// <summary>Whether the last control is under the pointer.</summary>
-    public static bool LastHovered => Session is not null && ImGui.IsItemHovered();
+    public static bool LastHovered
+    {
+        get
+        {
+            _ = Session;
+            return ImGui.IsItemHovered();
+        }
+    }
 
     /// <summary>
     /// A window at <paramref name="rect"/> (GUI units from the screen's top left) with a title bar that drags it;
@@ -43,7 +48,7 @@ public static partial class Gui
     public static GuiRect Window(int id, GuiRect rect, Action<int> draw, string title)
     {
         var session = Session;
-        var scale = s_scale;
+        var scale = Scale;
         if (!session.WindowRects.TryGetValue(id, out var last) || last != rect)
         {
             ImGui.SetNextWindowPos(rect.Position * scale);
@@ -51,11 +56,11 @@ public static partial class Gui
         }
         var styleVars = GuiMetrics.PushScaled(scale);
         session.Layout.PushFont(GuiStyle.DefaultFontSize * scale, session.Fonts);
-        ImGui.Begin(WindowLabels.For(id, title), ImGuiWindowFlags.NoCollapse | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoSavedSettings);
+        ImGui.Begin(session.WindowLabel(id, title), ImGuiWindowFlags.NoCollapse | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoSavedSettings);
         session.Layout.OpenPlaced(GuiScopeKind.Window, styleVars, font: true);
         var position = ImGui.GetWindowPos();
         var size = ImGui.GetWindowSize();
-        Record(title, new GuiRect(position.X, position.Y, size.X, ImGui.GetFrameHeight()), GuiTextKind.WindowTitle);
+        Record(session.Labels.Plain(title), new GuiRect(position.X, position.Y, size.X, ImGui.GetFrameHeight()), GuiTextKind.WindowTitle);
         draw(id);
         var moved = GuiRect.FromCorners(ImGui.GetWindowPos() / scale, (ImGui.GetWindowPos() + ImGui.GetWindowSize()) / scale);
         session.Layout.Close(GuiScopeKind.Window);
@@ -76,21 +81,4 @@ public static partial class Gui
 
     private static void RecordLastItem(string text, GuiTextKind kind) =>
         Record(text, GuiRect.FromCorners(ImGui.GetItemRectMin(), ImGui.GetItemRectMax()), kind);
-
-    /// <summary>The toolkit's window names: the title shown, the id after "###" so a new title keeps the window.</summary>
-    private static class WindowLabels
-    {
-        private static readonly Dictionary<int, (string Title, string Label)> s_labels = new();
-
-        public static string For(int id, string title)
-        {
-            if (s_labels.TryGetValue(id, out var kept) && kept.Title == title)
-            {
-                return kept.Label;
-            }
-            var label = $"{RichText.Strip(title)}###window{id}";
-            s_labels[id] = (title, label);
-            return label;
-        }
-    }
 }

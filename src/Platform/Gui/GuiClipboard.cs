@@ -5,29 +5,50 @@ using Platform.Input;
 
 namespace Platform.Gui;
 
-/// <summary>Answers the toolkit's copy and paste with the platform clipboard.</summary>
-internal static unsafe class GuiClipboard
+/// <summary>Answers a toolkit context's copy and paste with the platform clipboard.</summary>
+internal sealed unsafe class GuiClipboard : IDisposable
 {
-    // The toolkit reads the pasted text after the call returns: it stays ours until the next paste.
-    private static IntPtr s_pasted;
+    private GCHandle _self;
 
-    public static void Attach(ImGuiIOPtr io)
+    // The toolkit reads the pasted text after the call returns: it stays ours until the next paste.
+    private IntPtr _pasted;
+
+    public void Attach(ImGuiIOPtr io)
     {
+        _self = GCHandle.Alloc(this);
+        io.ClipboardUserData = GCHandle.ToIntPtr(_self);
         io.GetClipboardTextFn = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)&GetText;
         io.SetClipboardTextFn = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)&SetText;
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static IntPtr GetText(IntPtr userData)
+    public void Dispose()
     {
-        if (s_pasted != IntPtr.Zero)
+        FreePasted();
+        if (_self.IsAllocated)
         {
-            Marshal.FreeCoTaskMem(s_pasted);
+            _self.Free();
         }
-        s_pasted = Marshal.StringToCoTaskMemUTF8(PlatformClipboard.Text);
-        return s_pasted;
+    }
+
+    private IntPtr Paste()
+    {
+        FreePasted();
+        _pasted = Marshal.StringToCoTaskMemUTF8(PlatformClipboard.Text);
+        return _pasted;
+    }
+
+    private void FreePasted()
+    {
+        if (_pasted != IntPtr.Zero)
+        {
+            Marshal.FreeCoTaskMem(_pasted);
+            _pasted = IntPtr.Zero;
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void SetText(IntPtr userData, IntPtr text) => PlatformClipboard.Text = Marshal.PtrToStringUTF8(text) ?? string.Empty;
+    private static IntPtr GetText(IntPtr self) => ((GuiClipboard)GCHandle.FromIntPtr(self).Target!).Paste();
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void SetText(IntPtr self, IntPtr text) => PlatformClipboard.Text = Marshal.PtrToStringUTF8(text) ?? string.Empty;
 }

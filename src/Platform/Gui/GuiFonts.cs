@@ -63,6 +63,9 @@ internal sealed unsafe class GuiFonts : IDisposable
         return (_fonts[index], pixels / s_sizes[index]);
     }
 
+    /// <summary>Whether the atlas draws the character itself rather than the box for missing ones.</summary>
+    public bool HasGlyph(char character) => _fonts[0].FindGlyphNoFallback(character).NativePtr != null;
+
     /// <summary>Gathers the text's characters the atlas lacks.</summary>
     public void Note(string text)
     {

@@ -10,63 +10,69 @@ namespace Platform.Gui;
 /// Draws label and box texts: marks read by <see cref="RichText"/>, the text cut into words (each CJK character is
 /// one) that flow onto lines as wide as the room given, bold drawn twice a pixel apart. Texts are parsed once and kept.
 /// </summary>
-internal static class GuiLabels
+internal sealed class GuiLabels
 {
     private const int MaximumKept = 4096;
 
     /// <summary>Marks the characters no colour mark tints: those take the look's text colour.</summary>
     private static readonly Rgba32 s_untinted = new(1, 2, 3);
 
-    private static readonly Dictionary<string, Piece[]> s_parsed = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Piece[]> s_literal = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> s_plain = new(StringComparer.Ordinal);
-    private static readonly List<(float X, float Y)> s_placed = new();
+    private readonly Dictionary<string, Piece[]> _parsed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Piece[]> _literal = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _plain = new(StringComparer.Ordinal);
+    private readonly List<(float X, float Y)> _placed = new();
 
     /// <summary>The text as it reads, without its marks.</summary>
-    public static string Plain(string text)
+    public string Plain(string text)
     {
         if (text.IndexOf('<') < 0)
         {
             return text;
         }
-        if (!s_plain.TryGetValue(text, out var plain))
+        if (!_plain.TryGetValue(text, out var plain))
         {
-            Trim(s_plain);
+            Trim(_plain);
             plain = RichText.Strip(text);
-            s_plain[text] = plain;
+            _plain[text] = plain;
         }
         return plain;
     }
 
-    /// <summary>Lays out and draws a label; <paramref name="size"/> in pixels, 0 where the text decides.</summary>
-    public static void Draw(string text, Vector2 size, GuiStyle? style, GuiFonts fonts)
+    /// <summary>Lays out and draws a label, its image (if any) left of the text, a line high;
+    /// <paramref name="size"/> in pixels, 0 where the content decides.</summary>
+    public void Draw(string text, Vector2 size, GuiStyle? style, GuiImage image)
     {
-        fonts.Note(text);
         var pieces = Pieces(text, style?.RichText ?? true);
         var wrap = style?.WordWrap ?? true;
-        var room = size.X > 0f ? size.X : wrap ? Math.Max(1f, ImGui.GetContentRegionAvail().X) : float.MaxValue;
-        var (width, height) = Place(pieces, room);
-        var box = new Vector2(size.X > 0f ? size.X : width, Math.Max(size.Y, height));
+        var lead = image.Width(ImGui.GetTextLineHeight(), ImGui.GetStyle().ItemInnerSpacing.X);
+        var room = size.X > 0f ? size.X - lead : wrap ? ImGui.GetContentRegionAvail().X - lead : float.MaxValue;
+        var (width, height) = Place(pieces, Math.Max(1f, room));
+        var content = new Vector2(lead + width, height);
+        var box = new Vector2(size.X > 0f ? size.X : content.X, Math.Max(size.Y, height));
         var origin = ImGui.GetCursorScreenPos();
         ImGui.Dummy(box);
-        var alignment = style?.Alignment ?? GuiAlignment.UpperLeft;
-        var shift = Shift(alignment, box, new Vector2(width, height));
-        DrawPlaced(pieces, origin + shift, style);
+        var at = origin + Shift(style?.Alignment ?? GuiAlignment.UpperLeft, box, content);
+        image.Draw(at, ImGui.GetTextLineHeight());
+        DrawPlaced(pieces, at + new Vector2(lead, 0f), style);
     }
 
-    /// <summary>A filled panel with the text centred on it.</summary>
-    public static void DrawBox(string text, Vector2 size, GuiStyle? style)
+    /// <summary>A filled panel with the text, and the image left of it, centred on it.</summary>
+    public void DrawBox(string text, Vector2 size, GuiStyle? style, GuiImage image)
     {
         var pieces = Pieces(text, style?.RichText ?? true);
         var padding = ImGui.GetStyle().FramePadding;
-        var inner = size.X > 0f ? Math.Max(1f, size.X - 2f * padding.X) : float.MaxValue;
+        var lead = image.Width(ImGui.GetTextLineHeight(), ImGui.GetStyle().ItemInnerSpacing.X);
+        var inner = size.X > 0f ? Math.Max(1f, size.X - 2f * padding.X - lead) : float.MaxValue;
         var (width, height) = Place(pieces, inner);
-        var box = new Vector2(size.X > 0f ? size.X : width + 2f * padding.X, Math.Max(size.Y, height + 2f * padding.Y));
+        var content = new Vector2(lead + width, height);
+        var box = new Vector2(size.X > 0f ? size.X : content.X + 2f * padding.X, Math.Max(size.Y, height + 2f * padding.Y));
         var origin = ImGui.GetCursorScreenPos();
         ImGui.Dummy(box);
         var fill = style?.Background is { } background ? GuiLook.Packed(background) : ImGui.GetColorU32(ImGuiCol.Button);
         ImGui.GetWindowDrawList().AddRectFilled(origin, origin + box, fill, ImGui.GetStyle().FrameRounding);
-        DrawPlaced(pieces, origin + Shift(style?.Alignment ?? GuiAlignment.MiddleCenter, box, new Vector2(width, height)), style);
+        var at = origin + Shift(style?.Alignment ?? GuiAlignment.MiddleCenter, box, content);
+        image.Draw(at, ImGui.GetTextLineHeight());
+        DrawPlaced(pieces, at + new Vector2(lead, 0f), style);
     }
 
     /// <summary>Where the text's block goes inside the control's box.</summary>
@@ -83,9 +89,9 @@ internal static class GuiLabels
     }
 
     /// <summary>Places each piece on its line; answers the block's size.</summary>
-    private static (float Width, float Height) Place(Piece[] pieces, float room)
+    private (float Width, float Height) Place(Piece[] pieces, float room)
     {
-        s_placed.Clear();
+        _placed.Clear();
         var line = ImGui.GetTextLineHeight();
         float x = 0f, y = 0f, widest = 0f;
         foreach (var piece in pieces)
@@ -96,14 +102,14 @@ internal static class GuiLabels
                 x = 0f;
                 y += line;
             }
-            s_placed.Add((x, y));
+            _placed.Add((x, y));
             x += width;
             widest = Math.Max(widest, x);
         }
         return (widest, y + line);
     }
 
-    private static void DrawPlaced(Piece[] pieces, Vector2 origin, GuiStyle? style)
+    private void DrawPlaced(Piece[] pieces, Vector2 origin, GuiStyle? style)
     {
         var drawList = ImGui.GetWindowDrawList();
         var text = ImGui.GetColorU32(ImGuiCol.Text);
@@ -111,7 +117,7 @@ internal static class GuiLabels
         for (var i = 0; i < pieces.Length; i++)
         {
             var piece = pieces[i];
-            var at = origin + new Vector2(s_placed[i].X, s_placed[i].Y);
+            var at = origin + new Vector2(_placed[i].X, _placed[i].Y);
             var colour = piece.Tinted ? piece.Colour : text;
             drawList.AddText(at, colour, piece.Text);
             if (bold || piece.Bold)
@@ -121,9 +127,9 @@ internal static class GuiLabels
         }
     }
 
-    private static Piece[] Pieces(string text, bool marks)
+    private Piece[] Pieces(string text, bool marks)
     {
-        var cache = marks ? s_parsed : s_literal;
+        var cache = marks ? _parsed : _literal;
         if (cache.TryGetValue(text, out var kept))
         {
             return kept;

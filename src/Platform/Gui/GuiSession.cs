@@ -1,7 +1,9 @@
 using System.Numerics;
 using ImGuiNET;
 using Platform.Logging;
+using Platform.Bundles;
 using Platform.Rendering;
+using Platform.Text;
 
 namespace Platform.Gui;
 
@@ -12,6 +14,12 @@ namespace Platform.Gui;
 internal sealed unsafe class GuiSession : IDisposable
 {
     private readonly IntPtr _context;
+    private readonly GuiClipboard _clipboard = new();
+    private readonly Dictionary<int, (string Title, string Label)> _windowLabels = new();
+    private readonly Dictionary<TextureImage, int> _imageIndex = new();
+
+    /// <summary>Texture ids from here on name the pass's images; lower ones are the font atlas's texture.</summary>
+    public const long FirstImageId = 1L << 40;
 
     public GuiSession()
     {
@@ -21,7 +29,7 @@ internal sealed unsafe class GuiSession : IDisposable
         io.NativePtr->IniFilename = null;
         io.NativePtr->LogFilename = null;
         io.ConfigWindowsMoveFromTitleBarOnly = true;
-        GuiClipboard.Attach(io);
+        _clipboard.Attach(io);
         GuiLook.Apply(ImGui.GetStyle());
         Fonts = new GuiFonts(io.Fonts);
     }
@@ -46,6 +54,14 @@ internal sealed unsafe class GuiSession : IDisposable
     /// <summary>Each scroll view's offset as its caller asked for it in this pass, by toolkit id.</summary>
     public Dictionary<uint, Vector2> ScrollRequests { get; } = new();
 
+    /// <summary>Pixels per GUI unit; back to 1 at the start of each pass.</summary>
+    public float Scale { get; set; } = 1f;
+
+    public GuiLabels Labels { get; } = new();
+
+    /// <summary>The images the pass drew, each once; the toolkit knows one by <see cref="ImageId"/>.</summary>
+    public List<TextureImage> Images { get; } = new();
+
     public bool FrameBegun { get; private set; }
 
     /// <summary>Where the last pass's draw data is; only valid until the next frame begins.</summary>
@@ -68,6 +84,9 @@ internal sealed unsafe class GuiSession : IDisposable
         ImGui.SetCurrentContext(_context);
         Current = this;
         Texts.Clear();
+        Images.Clear();
+        _imageIndex.Clear();
+        Scale = 1f;
         Layout.BeginPass();
         try
         {
@@ -84,6 +103,30 @@ internal sealed unsafe class GuiSession : IDisposable
         FrameBegun = false;
         DrawData = ImGui.GetDrawData();
         ReadClipRectangles();
+    }
+
+    /// <summary>The toolkit's texture id for an image drawn in this pass.</summary>
+    public IntPtr ImageId(TextureImage image)
+    {
+        if (!_imageIndex.TryGetValue(image, out var index))
+        {
+            index = Images.Count;
+            Images.Add(image);
+            _imageIndex[image] = index;
+        }
+        return (IntPtr)(FirstImageId + index);
+    }
+
+    /// <summary>The toolkit's name of a window: the title shown, the id after "###" so a new title keeps the window.</summary>
+    public string WindowLabel(int id, string title)
+    {
+        if (_windowLabels.TryGetValue(id, out var kept) && kept.Title == title)
+        {
+            return kept.Label;
+        }
+        var label = $"{RichText.Strip(title)}###window{id}";
+        _windowLabels[id] = (title, label);
+        return label;
     }
 
     public void ApplyColour(GuiColour colour, Rgba value)
@@ -108,6 +151,7 @@ internal sealed unsafe class GuiSession : IDisposable
         ImGui.DestroyContext(_context);
         Fonts.Dispose();
         Layout.Dispose();
+        _clipboard.Dispose();
     }
 
     /// <summary>A failing callback is logged and its open windows and groups are closed, so the others still draw.</summary>

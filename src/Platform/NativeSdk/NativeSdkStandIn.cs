@@ -134,7 +134,7 @@ public static class NativeSdkStandIn
         }
         if (row.Result == typeof(void))
         {
-            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select(ToText))})");
+            EngineLog.Info($"[DesktopSDK] {method}({string.Join(", ", args.Select((arg, i) => StandInLogin.HidesArgument(method, i) ? "[hidden]" : ToText(arg)))})");
         }
         return row.Answer(args);
     }
@@ -165,6 +165,7 @@ public static class NativeSdkStandIn
         VideoOverlay.Close();
         Toast.Hide();
         StandInAds.Reset();
+        StandInLogin.Reset();
         NativeMessages.Reset();
         NativeClasses.Reset();
     }

@@ -87,6 +87,22 @@ public sealed class LevelLoadTests : PlayFixture, IDisposable
     }
 
     [Fact]
+    public void A_restart_disarms_every_prop_and_lets_the_hold_be_raised_again()
+    {
+        var start = Begin(() => Level.StartGameAsync(Templates));
+        Host.RunFrames(75);
+        Assert.True(start().IsCompletedSuccessfully);
+        Move.isFZItemState = true;
+        Move.UsedKR = true;
+
+        var restart = Begin(() => Level.ReStartLevel());
+        Host.RunFrames(75);
+
+        Assert.True(restart().IsCompletedSuccessfully);
+        Assert.False(Move.Props.AnyArmed || Move.UsedKR);
+    }
+
+    [Fact]
     public void A_load_that_never_ends_gives_up_in_bounded_time_frees_input_and_a_later_load_works()
     {
         SceneObject.DestroyImmediate(SceneObject.Find(nameof(ResourcesDriver))!);

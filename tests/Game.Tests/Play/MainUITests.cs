@@ -189,7 +189,7 @@ public sealed class MainUITests : ShippedGameFixture
 
         ReachTapHint();
 
-        Assert.Equal(1, UpdateManager.Instance.HandleList.Count(h => h.Target == Main && h.Method.Name == "FollowClickGuide"));
+        Assert.Equal(1, UpdateManager.Instance.HandleList.Count(h => h.Target == Main.Guide && h.Method.Name == "FollowClickGuide"));
     }
 
     private void ReachTapHint()
@@ -229,6 +229,55 @@ public sealed class MainUITests : ShippedGameFixture
         stack.ForEach(piece => piece.InGrid = true);
         label.Refresh();
         Assert.False(label.sceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_restart_in_channel_B_each_stack_has_one_label_again_refreshed_by_one_handle()
+    {
+        GameHelp.Type = GameHelp.AppChanneType.B;
+        StartLevel(1);
+        Host.RunFrames(40);
+        MsgDispatcher.SendMessage(Proj_Pelloway.GlobalEventType.FirstAddScore, true);
+
+        Tap("btn_ReStartLevel");
+        RunUntil(() => MoveControl.Instance is { isValid: true } && !Level.isLoading);
+        Host.RunFrames(40);
+
+        Assert.Equal(MoveControl.Instance!.ModelStacks.Count(s => s.Value.Count > 0), Main.NumItems.Count);
+        Assert.All(Main.NumItems, label => Assert.True(global::Platform.Scene.SceneObject.IsAlive(label.sceneObject)));
+        Assert.Equal(1, UpdateManager.Instance.HandleList.Count(h => h.Target == Main.Labels));
+    }
+
+    [Fact]
+    public void A_tip_arriving_while_one_shows_is_dropped_and_the_next_shows_once_the_first_has_faded()
+    {
+        StartToCustomer();
+
+        Main.ShowTip("first");
+        Main.ShowTip("second");
+        Assert.Equal("first", Text("TipText"));
+        RunUntil(() => !Shown("Tip"));
+        Main.ShowTip("third");
+
+        Assert.True(Shown("Tip"));
+        Assert.Equal("third", Text("TipText"));
+    }
+
+    [Fact]
+    public void The_star_marks_stand_in_order_along_the_bar_the_last_at_its_end_and_a_score_rises_as_its_gain()
+    {
+        StartLevel(3);
+        var width = Child("Score_Slider").GetComponent<UiRect>()!.Size.X;
+        var marks = new[] { "startLevel1", "startLevel2", "startLevel3" }.Select(m => Child(m).GetComponent<UiRect>()!.AnchoredPosition.X).ToArray();
+
+        Assert.Equal(marks.Order(), marks);
+        Assert.True(marks[0] > 0f);
+        Assert.Equal(width, marks[2], 1);
+
+        Level.AddScore(7, new Vector2(200f, 600f));
+        Assert.True(Shown("ScoreChange_Text"));
+        Assert.Equal("+7", Text("ScoreChange_Text"));
+        RunUntil(() => !Shown("ScoreChange_Text"));
     }
 
     [Fact]

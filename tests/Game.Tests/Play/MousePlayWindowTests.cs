@@ -1,6 +1,7 @@
 using System.Numerics;
 using GameFramework.Tests.Support;
-using Platform.Hosting;
+using Pelloway.Fitments;
+using Platform.UI;
 using Proj_Pelloway;
 using StbImageSharp;
 using Xunit;
@@ -8,72 +9,115 @@ using Xunit;
 namespace GameFramework.Tests.Play;
 
 /// <summary>
-/// The game in a real window, played with the X server's own mouse at a person's pace: a quick click turns a
-/// tray piece, a press, move and release drops a piece on the cell under the pointer.
+/// The game in a real window, played with the X server's mouse at a person's pace as scripted on a headless run of
+/// level 1: a quick click turns a tray piece, and a press, move and release drops it into the hold where a solution of
+/// the level puts it. The drop is seen in the hold itself: the tops of the cells it fills change, which they do not
+/// when the piece springs back to the tray.
 /// </summary>
-[PlaysInWindow]
-public sealed class MousePlayWindowTests
+public sealed class MousePlayWindowTests : ScriptedWindowFixture
 {
-    private const int Width = 518;
-    private const int Height = 921;
+    private const int Seed = 41;
+    private const string Started = "mouse-play-0-start.png";
+    private const string Clicked = "mouse-play-1-clicked.png";
+    private const string Dropped = "mouse-play-2-dropped.png";
+
+    /// <summary>Half the side of the square looked at round a cell's top; most of it must change.</summary>
+    private const int CellRadius = 5;
 
     [WindowFact(DrivesWindow = true)]
-    public void A_quick_click_turns_a_tray_piece_and_a_drag_drops_one_where_the_pointer_is()
+    public void A_quick_click_turns_a_tray_piece_and_a_drag_drops_it_in_the_hold_where_the_pointer_lets_go()
     {
-        var (trayPair, trayBlock, farCell, farCellTop) = PointsOfLevelOne();
-        EngineLease.GiveBack(this);
-        using var window = new GameWindow(Width, Height);
-        Assert.True(window.StartFirstLevel(), "the level never loaded");
-        Assert.True(window.WaitForLine(LevelStage.TrayReadyLine, 30_000), "the truck never stood ready");
-        var before = window.Capture("mouse-play-0-start.png");
+        StartScripted(Seed, []);
+        StartLevelScripted(1);
+        Shot(Started);
+        var placement = FirstPlacement();
+        var piece = TrayPieces().First(p => p.ItemID == placement.ItemId);
+        var turn = piece.RotCount;
+        var packer = Packer();
 
-        window.Click(trayPair);
-        Assert.True(window.WaitForPicture("mouse-play-1-clicked.png", turned => ChangedAround(before, turned, trayPair) > 200, out _), "the clicked piece did not turn");
+        packer.TapFirstTrayPiece(p => p == piece);
+        var clickedAt = Script.Last(step => step.Kind == PointerStepKind.Press).At;
+        Assert.NotEqual(turn, piece.RotCount);
+        Linger(1f);
+        Shot(Clicked);
+        var before = FilledCells();
+        Assert.True(packer.Place(placement), "the headless drop landed elsewhere than " + placement + ": " + packer.LastOutcome);
+        var tops = VisibleTops(FilledCells().Except(before).ToList());
+        Linger(1f);
+        Shot(Dropped);
 
-        var drag = Enumerable.Range(1, 30).Select(step => new PointerStep(PointerStepKind.Move, Vector2.Lerp(trayBlock, farCell, step / 30f)));
-        window.Play([new PointerStep(PointerStepKind.Press, trayBlock), .. drag, PointerStep.Release(farCell, 1)]);
-        Assert.True(window.WaitForPicture("mouse-play-2-dropped.png", dropped => IsPiece(dropped, farCellTop), out _), "no piece on the far right cell, where the pointer let go");
+        using var window = OpenWindow(Seed, []);
+        var shots = window.Play(Script);
+
+        Assert.True(ChangedAround(shots[Started], shots[Clicked], clickedAt, 40) > 200, "the clicked piece did not turn");
+        Assert.NotEmpty(tops);
+        var stayed = tops.Where(top => ChangedAround(shots[Clicked], shots[Dropped], top, CellRadius) * 2 < Square(CellRadius)).ToList();
+        Assert.True(stayed.Count == 0, "the hold did not change at the tops of " + string.Join(", ", stayed) + " where the piece was dropped");
     }
 
-    /// <summary>Screen points (pixels from the bottom left) of level 1 in a window of the test's size.</summary>
-    private static (Vector2 TrayPair, Vector2 TrayBlock, Vector2 FarCell, Vector2 FarCellTop) PointsOfLevelOne()
+    /// <summary>The first placement of a solution of the level as its tray and hold stand, turns allowed.</summary>
+    private static Placement FirstPlacement()
     {
-        using var host = new HeadlessHost { ScreenWidth = Width, ScreenHeight = Height };
-        host.RunFrame();
-        MainScene.Build();
-        var camera = GridEntity.Instance!.Main!;
-        var tray = MoveControl.Instance!.items!;
-        Vector2 Screen(Vector3 world)
+        var tray = TrayPieces().Select(p => p.ItemID).ToList();
+        var templates = ItemTemplates.Load();
+        var puzzle = FitmentPuzzles.OfHold(GridEntity.Instance!.Cells, tray, templates, tray.Sum(id => templates.ShapeOf(id)!.Count));
+        var solution = PackSolver.Solve(puzzle, new PackOptions { AllowTurns = true });
+        Assert.Equal(PackOutcome.Solved, solution.Outcome);
+        return solution.Placements[0];
+    }
+
+    private static HashSet<(int X, int Y, int Z)> FilledCells()
+    {
+        var hold = GridEntity.Instance!.Cells;
+        var filled = new HashSet<(int, int, int)>();
+        for (var x = 0; x < hold.Width; x++)
         {
-            var point = camera.WorldToScreenPoint(world);
-            return new Vector2(point.X, point.Y);
+            for (var y = 0; y < hold.Height; y++)
+            {
+                for (var z = 0; z < hold.Length; z++)
+                {
+                    if (hold.logicCells[x, y, z].HaveFill)
+                    {
+                        filled.Add((x, y, z));
+                    }
+                }
+            }
         }
-        // Level 1's tray starts with a one-block piece, then a two-block one a slot further (1 + 1.5 blocks).
-        return (Screen(tray.TransformPoint(new Vector3(2.5f, 0.3f, 0f))), Screen(tray.TransformPoint(new Vector3(0f, 0.3f, 0f))),
-            Screen(GridEntity.Instance.GetCellCenterPos(3, 4)), Screen(new Vector3(3.5f, 0.9f, 4.5f)));
+        return filled;
     }
 
-    /// <summary>Pixels that differ between two pictures within 40 px of a screen point.</summary>
-    private static int ChangedAround(ImageResult a, ImageResult b, Vector2 screen)
+    /// <summary>
+    /// The screen points of the top faces of the piece's highest cell in each of its columns, leaving out those the
+    /// first level's hand guide sweeps over (it moves straight up from the tray, so its band is its width).
+    /// </summary>
+    private static List<Vector2> VisibleTops(List<(int X, int Y, int Z)> cells)
+    {
+        var hold = GridEntity.Instance!;
+        var guide = Main.Get("guide")!;
+        var hand = guide.GetComponent<UiRect>()!.ScreenRect;
+        bool UnderHand(Vector2 point) => guide.ActiveInHierarchy && point.X >= hand.X - CellRadius && point.X <= hand.Right + CellRadius;
+        return cells.GroupBy(c => (c.X, c.Z))
+            .Select(column => hold.Main!.WorldToScreenPoint(hold.Transform.TransformPoint(new Vector3(column.Key.X + 0.5f, column.Max(c => c.Y) + 0.95f, column.Key.Z + 0.5f))))
+            .Select(screen => new Vector2(screen.X, screen.Y))
+            .Where(point => !UnderHand(point))
+            .ToList();
+    }
+
+    private static int Square(int radius) => (2 * radius) * (2 * radius);
+
+    /// <summary>Pixels that differ between two pictures within the radius of a screen point.</summary>
+    private static int ChangedAround(ImageResult a, ImageResult b, Vector2 screen, int radius)
     {
         var changed = 0;
         var (cx, cy) = ((int)screen.X, Height - 1 - (int)screen.Y);
-        for (var y = Math.Max(0, cy - 40); y < Math.Min(a.Height, cy + 40); y++)
+        for (var y = Math.Max(0, cy - radius); y < Math.Min(a.Height, cy + radius); y++)
         {
-            for (var x = Math.Max(0, cx - 40); x < Math.Min(a.Width, cx + 40); x++)
+            for (var x = Math.Max(0, cx - radius); x < Math.Min(a.Width, cx + radius); x++)
             {
                 var i = (y * a.Width + x) * 3;
                 changed += Math.Abs(a.Data[i] - b.Data[i]) + Math.Abs(a.Data[i + 1] - b.Data[i + 1]) + Math.Abs(a.Data[i + 2] - b.Data[i + 2]) > 30 ? 1 : 0;
             }
         }
         return changed;
-    }
-
-    /// <summary>The generated skins are warm or saturated; the grey-blue floor is neither.</summary>
-    private static bool IsPiece(ImageResult image, Vector2 screen)
-    {
-        var i = ((Height - 1 - (int)screen.Y) * image.Width + (int)screen.X) * 3;
-        var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-        return r > b + 30 || g > b + 30 || (Math.Abs(b - r) > 90 && g < 200);
     }
 }

@@ -39,7 +39,7 @@ public sealed class PropButtonsTests : ShippedGameFixture
         Main.RefreshItemState();
     }
 
-    private static MainUI.PropButton Prop(string letters) => Main.Props.Single(p => p.Letters == letters);
+    private static PropButton Prop(string letters) => Main.Props.Single(p => p.Letters == letters);
 
     private static string FaceOf(string letters) =>
         Shown("img" + letters + "Lock") ? "lock"

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
 using Platform.Logging;
 using Platform.NativeSdk;
@@ -125,8 +126,48 @@ public sealed class AntiAddictionTests : HeadlessTest
 
         AppUserManager.ShowAntiAddiction(true, 0f, string.Empty, string.Empty);
 
-        Assert.Equal(1, _log.Count("显示防沉迷失败----启用公共信息页"));
+        Assert.Equal(1, _log.Count("[SDK:] </color>显示防沉迷失败----启用公共信息页"));
         Assert.False(AntiAddiction.isShown);
+    }
+
+    [Fact]
+    public void With_the_public_information_page_a_close_leaves_the_shown_banner_alone()
+    {
+        AppUserManager.ShowAntiAddiction(true, 0f, string.Empty, string.Empty);
+        var banner = AppUserManager.Instance.AntiAddictionObject!.GetComponent<AntiAddiction>()!;
+        Assert.Same(AppUserManager.Instance.Transform, banner.Transform.Parent);
+        banner.InitAntiAddiction(_layer, s_portrait, top: true, offsetY: 0f);
+        banner.ShowAntiAddiction(string.Empty, string.Empty);
+
+        NativeSdkStandIn.SetAnswer("getAppInfoPageVersion", "2");
+        AppUserManager.CloseAntiAddiction();
+        Assert.True(banner.SceneObject.ActiveSelf);
+
+        NativeSdkStandIn.SetAnswer("getAppInfoPageVersion", "0");
+        AppUserManager.CloseAntiAddiction();
+        Assert.False(banner.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_missing_banner_template_is_one_error_and_then_showing_only_warns()
+    {
+        var builtins = BuiltinResources.Default;
+        using var empty = new TempFolder();
+        BuiltinResources.Default = new BuiltinResources(empty.Path);
+        try
+        {
+            AppUserManager.ShowAntiAddiction(true, 0f, string.Empty, string.Empty);
+            AppUserManager.ShowAntiAddiction(true, 0f, string.Empty, string.Empty);
+            AppUserManager.CloseAntiAddiction();
+        }
+        finally
+        {
+            BuiltinResources.Default = builtins;
+        }
+
+        Assert.Equal(1, _log.Count("内置资源未找到：AntiAddiction", LogSeverity.Error));
+        Assert.Equal(2, _log.Count("ShowAntiAddiction: 没有防沉迷提示或UI根节点", LogSeverity.Warning));
+        Assert.Null(AppUserManager.Instance.AntiAddictionObject);
     }
 
     [Fact]

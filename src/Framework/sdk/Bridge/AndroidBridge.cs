@@ -53,6 +53,14 @@ internal static class AndroidBridge
         _ => secret[..MaskKeeps] + new string('*', secret.Length - MaskKeeps),
     };
 
+    /// <summary>A text result that may hold a secret (a login token): the trace line gives its length, not the text.</summary>
+    public static string GetSecretText(LogTAG channel, string operation)
+    {
+        var result = GetUntraced<string>(operation);
+        CLog.WriteLog(channel, null, Trace(MethodName(operation), [], Util.LengthText(result), hasResult: true));
+        return result;
+    }
+
     /// <summary>"调用安卓m: a[1]" without a result, "调用安卓m::  返回值为：[r]" with one and no arguments,
     /// "调用安卓m:: a[1] 返回值为：[r]" with both.</summary>
     public static string Trace(string method, (string Name, object? Value)[] args, object? result = null, bool hasResult = false)

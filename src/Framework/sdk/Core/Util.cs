@@ -130,7 +130,11 @@ public static class Util
 
     private static string LoginRecordPath => GamePath.Instance.UserDataPath + SaveFileName;
 
-    private static string LengthOnly(string? data) => "[" + (data?.Length ?? 0).ToString(CultureInfo.InvariantCulture) + " chars]";
+    /// <summary>What a log line tells of a secret text: its length, "[12 chars]".</summary>
+    public static string LengthOnly(string? data) => "[" + LengthText(data) + "]";
+
+    /// <summary>"12 chars".</summary>
+    public static string LengthText(string? data) => (data?.Length ?? 0).ToString(CultureInfo.InvariantCulture) + " chars";
 
     private static object? Parse(string? data)
     {

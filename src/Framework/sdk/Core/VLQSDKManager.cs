@@ -169,6 +169,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
         SDKOpenFunction.AdsVideo => AdsManager.IsCanShowVideo(),
         SDKOpenFunction.ShowShare => AppUserManager.IsShowShare_Override(),
+        SDKOpenFunction.ShowLogin => AppUserManager.ShowLogin_Override(),
         SDKOpenFunction.ShowFeedback => AppUserManager.IsShowFeedback(),
         SDKOpenFunction.GDPRUser => AppUserManager.IsRequestLocationInEeaOrUnknownStatic(),
         SDKOpenFunction.ShowPolicy or SDKOpenFunction.ShowUserProtocol => SDKToolManager.IsShowPolicy(),

@@ -37,7 +37,7 @@ public abstract class ILoginProcedure
 
     public abstract void loginCallback(int result, string data);
 
-    public virtual void loginCallback3p0(int type, LoginUserData data)
+    public virtual void loginCallback3p0(int type, LoginUserData? data)
     {
     }
 

@@ -318,8 +318,7 @@ public sealed class GridEntity : Component
             TopEff.Transform.LocalPosition = p with { Y = Height };
         }
         LevelControl.I.ScaleCar();
-        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        MoveControl.SpendProp(MoveControl.StorageUpItemId, static data => data.GuideKR = true);
+        PropActions.UseUp(PropActions.Prop.StorageUp);
     }
 
     /// <summary>Block count (or the packed piece's for a box) times the base block score.</summary>

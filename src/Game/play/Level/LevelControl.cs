@@ -3,7 +3,6 @@ using System.Numerics;
 using GameFramework;
 using Platform.Routines;
 using Platform.Scene;
-using ResourcesLoadExtension;
 using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 
@@ -15,7 +14,7 @@ namespace Proj_Pelloway;
 /// </summary>
 public sealed class LevelControl : ControlBase<LevelControl>, IControl
 {
-    public const string BoxPath = "Model/ItemEntity1000";
+    public const string BoxPath = LevelLoader.BoxPath;
 
     private const int EasyLevelMaxRewardGold = 150;
     private const float SuccessScreenDelaySeconds = 0.6f;
@@ -23,17 +22,16 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     private const float CarOutDriveSeconds = 1.4f;
 
     /// <summary>The tray's count labels show this long after the doors open.</summary>
-    public const float NumsShowDelaySeconds = 0.7f;
+    public const float NumsShowDelaySeconds = LevelLoader.NumsShowDelaySeconds;
 
     /// <summary>The longest a level load waits for its grouped loads before it gives up.</summary>
-    public const float ResWaitSeconds = 10f;
+    public const float ResWaitSeconds = LevelLoader.ResWaitSeconds;
 
-    private ResLoaderGroup? _levelResGroup;
-    private ResLoaderGroup? _materialResGroup;
-    private ResLoaderGroup? _npcResGroup;
+    private readonly LevelLoader _loader;
     private bool _disableOperateUI;
     private bool _successRunning;
-    private ItemTemplates? _templateSource;
+
+    public LevelControl() => _loader = new LevelLoader(this);
 
     public bool ActiveUpdate { get; set; }
 
@@ -104,7 +102,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
 
     public int curStarLevel { get; private set; }
 
-    public bool isLoading { get; private set; }
+    public bool isLoading => _loader.IsLoading;
 
     /// <summary>The saved level number; 1 before the data is there.</summary>
     public int CurrentLevel => levelDataManager?.CurrentLevel ?? 1;
@@ -149,7 +147,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>The start button's call: the chosen customer's level loads with the templates of the last start.</summary>
-    public void StartGame() => _ = StartGameAsync(_templateSource ?? ItemTemplates.Load());
+    public void StartGame() => _ = StartGameAsync(_loader.TemplateSource ?? ItemTemplates.Load());
 
     /// <summary>Starts the saved level with its content brought by the grouped loads.</summary>
     public Task StartGameAsync(ItemTemplates source)
@@ -159,7 +157,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>Starts the level chosen for the saved level number again with the templates of the last start.</summary>
-    public Task StartGameAsync() => StartGameAsync(_templateSource ?? itemTemplates);
+    public Task StartGameAsync() => StartGameAsync(_loader.TemplateSource ?? itemTemplates);
 
     /// <summary>
     /// The level load: the fitment's piece templates, the box, the fixed pieces' templates and the truck through
@@ -167,96 +165,13 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// and after it the doors open and touches reach the tray. A second call while one runs is ignored; any failure
     /// ends the load with an error and leaves the level loadable again with input released.
     /// </summary>
-    public async Task LoadLevelAsync(ItemTemplates source)
-    {
-        if (isLoading || CurLevelConfig is not { } fitment)
-        {
-            return;
-        }
-        isLoading = true;
-        _templateSource = source;
-        try
-        {
-            if (moveControl != null)
-            {
-                moveControl.UsedKR = false;
-                moveControl.ResetProps();
-            }
-            await LoadLevelRes(fitment);
-            CopyLoadedTemplates(source, fitment);
-            LoadHold(itemTemplates);
-            await EngineAwait.GameSeconds(LevelStage.DriveInSeconds);
-            if (gridEntity != null)
-            {
-                LevelStage.Show(gridEntity, moveControl);
-            }
-            await FinishOnScreen();
-        }
-        catch (Exception e)
-        {
-            CLog.Error("关卡加载失败: " + e.Message);
-            // A group keeps waiting on a load that never ended; the next level starts fresh groups.
-            _levelResGroup = _materialResGroup = null;
-            MoveControl.UsingProp = false;
-            MsgDispatcher.SendMessage(GlobalEventType.SetMask, false);
-        }
-        finally
-        {
-            isLoading = false;
-        }
-    }
-
-    /// <summary>
-    /// The in-level screen takes the loaded level: its tray labels show a little after the doors open, and it is
-    /// opened first when it is not (runs without the screen module, as the showcases are, skip this).
-    /// </summary>
-    private static async Task FinishOnScreen()
-    {
-        if (GameFrameEntry.HaveModule<UIModule>() is not { } ui)
-        {
-            return;
-        }
-        TimeHelper.Delay(NumsShowDelaySeconds, () => ui.GetUI<MainUI>()?.Nums?.SetActive(true));
-        var screen = ui.GetUI<MainUI>() ?? ui.Show<MainUI>();
-        if (screen == null)
-        {
-            return;
-        }
-        await screen.Await();
-        if (screen.IsInstance && !screen.IsDisposed)
-        {
-            await screen.OnLevelLoadFinish();
-        }
-    }
+    public Task LoadLevelAsync(ItemTemplates source) => _loader.LoadAsync(source);
 
     /// <summary>The main asset a level load brought for the path; none when the path was not loaded or failed.</summary>
-    public Platform.Bundles.BundleAsset? GetResByPath(string path) =>
-        _levelResGroup?.GetResourcesInfo(path)?.mainObject;
+    public Platform.Bundles.BundleAsset? GetResByPath(string path) => _loader.GetResByPath(path);
 
     /// <summary>Loads every customer figure once and keeps an inactive copy of each, VIPs apart.</summary>
-    public async Task InitNPCprefabs()
-    {
-        NPCPrefabs = new Dictionary<int, SceneObject>();
-        VIPNPCPrefabs = new Dictionary<int, SceneObject>();
-        _npcResGroup = new ResLoaderGroup();
-        var rows = Config.dicNPC.Values.ToList();
-        foreach (var row in rows)
-        {
-            AddNamedByTable(_npcResGroup, row.PrefabName, LevelContent.NpcPath);
-        }
-        await WaitBounded(_npcResGroup, "顾客");
-        foreach (var row in rows.Where(r => GamePath.IsSafeFolderName(r.PrefabName)))
-        {
-            if (_npcResGroup.GetResourcesInfo(LevelContent.NpcPath(row.PrefabName))?.mainObject == null
-                || CustomerFigures.Create(row.PrefabName) is not { } figure)
-            {
-                CLog.Error("顾客模型加载失败: " + row.PrefabName);
-                continue;
-            }
-            figure.SetActive(false);
-            (row.IsVipRole != 0 ? VIPNPCPrefabs : NPCPrefabs)[row.id] = figure;
-        }
-    }
+    public async Task InitNPCprefabs() => (NPCPrefabs, VIPNPCPrefabs) = await _loader.LoadFigures();
 
     public SceneObject? GetNPCPrefab(int id) => FindFigure(NPCPrefabs, id);
 
@@ -281,7 +196,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         {
             moveControl.DisValidate();
         }
-        return LoadLevelAsync(_templateSource ?? itemTemplates);
+        return LoadLevelAsync(_loader.TemplateSource ?? itemTemplates);
     }
 
     public void StartNextLevel()
@@ -583,7 +498,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     }
 
     /// <summary>Clears the last level, sets the hold up with its truck and fixed pieces, and fills the tray.</summary>
-    private List<ItemEntity> LoadHold(ItemTemplates templates)
+    internal List<ItemEntity> LoadHold(ItemTemplates templates)
     {
         var grid = gridEntity;
         if (CurLevelConfig is not { } fitment || grid == null)
@@ -600,74 +515,6 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
         placedItemCount = 0;
         grid.Validate(fitment, grid.CarNode != null ? CreateTruck(fitment) : null, LevelStage.DriveInSeconds, templates);
         return moveControl != null ? moveControl.FillTray(fitment, templates) : new List<ItemEntity>();
-    }
-
-    /// <summary>The level's grouped loads; paths loaded before are not asked for again.</summary>
-    private async Task LoadLevelRes(FitmentConfig fitment)
-    {
-        _levelResGroup ??= new ResLoaderGroup();
-        _materialResGroup ??= new ResLoaderGroup();
-        foreach (var id in fitment.FitmentItems)
-        {
-            _levelResGroup.Add(LevelContent.ItemPath(id));
-        }
-        _levelResGroup.Add(BoxPath);
-        foreach (var text in fitment.InCarItemC)
-        {
-            if (FixedItemInfo.TryParse(text, out var info))
-            {
-                _levelResGroup.Add(LevelContent.ItemPath(info.ItemId));
-            }
-        }
-        AddNamedByTable(_levelResGroup, fitment.car_model, LevelContent.CarPath);
-        await WaitBounded(_levelResGroup, "关卡");
-        AddNamedByTable(_materialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.BodySuffix));
-        AddNamedByTable(_materialResGroup, curCarSkin, name => LevelContent.MaterialPath(name, LevelContent.TrimSuffix));
-        await WaitBounded(_materialResGroup, "材质");
-    }
-
-    /// <summary>The templates of the level whose loads brought something; a failed one leaves its piece out.</summary>
-    private void CopyLoadedTemplates(ItemTemplates source, FitmentConfig fitment)
-    {
-        var ids = fitment.FitmentItems.Append(PackBox.ItemId)
-            .Concat(fitment.InCarItemC.Select(FixedItemId).OfType<int>());
-        foreach (var id in ids.Distinct())
-        {
-            if (!itemTemplates.Contains(id) && GetResByPath(LevelContent.ItemPath(id)) != null)
-            {
-                itemTemplates.AddFrom(source, id);
-            }
-        }
-    }
-
-    /// <summary>A name from a table (which a patch may bring) is a single name, never a path out of the assets.</summary>
-    private static void AddNamedByTable(ResLoaderGroup group, string name, Func<string, string> path)
-    {
-        if (GamePath.IsSafeFolderName(name))
-        {
-            group.Add(path(name));
-        }
-        else
-        {
-            CLog.Error("资源名不合法，已拒绝: " + name);
-        }
-    }
-
-    private static int? FixedItemId(string text)
-    {
-        var cut = text.IndexOf('|');
-        return cut > 0 && int.TryParse(text[..cut], out var id) ? id : null;
-    }
-
-    private static async Task WaitBounded(ResLoaderGroup group, string what)
-    {
-        var wait = group.SetUpWaitComplete();
-        var giveUp = EngineAwait.GameSeconds(ResWaitSeconds);
-        if (await Task.WhenAny(wait, giveUp) != wait)
-        {
-            throw new TimeoutException(what + "资源加载超时");
-        }
-        await wait;
     }
 
     private static SceneObject? FindFigure(Dictionary<int, SceneObject> figures, int id)

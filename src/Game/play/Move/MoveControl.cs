@@ -6,7 +6,6 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
-using Proj_Pelloway.Item;
 
 namespace Proj_Pelloway;
 
@@ -51,6 +50,8 @@ public sealed class MoveControl : Component
     private Vector3 _grabOffset;
     private int _childCountAtTouch;
 
+    public MoveControl() => Props = new PropActions(this);
+
     public static MoveControl? Instance => WorldServices.Current.Find<MoveControl>();
 
     /// <summary>A prop flight is running; input waits for it.</summary>
@@ -79,13 +80,32 @@ public sealed class MoveControl : Component
 
     public bool isValid { get; private set; }
 
-    public bool isDBItemState { get; set; }
+    /// <summary>The props' armed state and their work on the play.</summary>
+    public PropActions Props { get; }
 
-    public bool isFZItemState { get; set; }
+    public bool isDBItemState
+    {
+        get => Props.IsArmed(PropActions.Prop.Pack);
+        set => Props.Arm(PropActions.Prop.Pack, value);
+    }
 
-    public bool isKRItemState { get; set; }
+    public bool isFZItemState
+    {
+        get => Props.IsArmed(PropActions.Prop.AutoPlace);
+        set => Props.Arm(PropActions.Prop.AutoPlace, value);
+    }
 
-    public bool UsedKR { get; set; }
+    public bool isKRItemState
+    {
+        get => Props.IsArmed(PropActions.Prop.StorageUp);
+        set => Props.Arm(PropActions.Prop.StorageUp, value);
+    }
+
+    public bool UsedKR
+    {
+        get => Props.UsedStorageUp;
+        set => Props.UsedStorageUp = value;
+    }
 
     /// <summary>Taps are refused for a while after a tap, counted from the release that made it.</summary>
     public bool tapLocked => EngineTime.Time <= _tapLockedUntil;
@@ -119,6 +139,9 @@ public sealed class MoveControl : Component
 
     // Scene types compare equal to null once destroyed, which ?? and "is { }" do not see.
     private GridEntity? Grid => gridEntity != null ? gridEntity : GridEntity.Instance;
+
+    /// <summary>The hold the tray feeds: the one handed over, else the scene's.</summary>
+    internal GridEntity? Hold => Grid;
 
     private ViewCamera? Camera => main_camera != null ? main_camera : ViewCamera.Main;
 
@@ -220,7 +243,7 @@ public sealed class MoveControl : Component
     }
 
     /// <summary>No prop waits for a target.</summary>
-    public void ResetProps() => isDBItemState = isFZItemState = isKRItemState = false;
+    public void ResetProps() => Props.Disarm();
 
     /// <summary>Forgets the tray of the level that ended.</summary>
     public void Clear()
@@ -388,7 +411,7 @@ public sealed class MoveControl : Component
         {
             ScrollTray(position, delta.X);
         }
-        if (target == null || isDBItemState || isFZItemState || isKRItemState || UsingProp || Grid is not { } grid)
+        if (target == null || Props.AnyArmed || UsingProp || Grid is not { } grid)
         {
             return;
         }
@@ -445,19 +468,7 @@ public sealed class MoveControl : Component
             MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
             return;
         }
-        if (isDBItemState)
-        {
-            TapWithPackArmed(piece);
-        }
-        else if (isFZItemState)
-        {
-            if (!piece.InGrid)
-            {
-                AutoPlaceItem(piece);
-                SetItemsPos(false);
-            }
-        }
-        else if (!piece.InGrid)
+        if (!Props.TryTap(piece) && !piece.InGrid)
         {
             TurnInTray(piece);
             MsgDispatcher.SendMessage(GlobalEventType.OnClickItemEntity);
@@ -502,73 +513,11 @@ public sealed class MoveControl : Component
         return false;
     }
 
-    /// <summary>The auto-place prop: flies the piece to the first full fit, or tells that there is no room and spends nothing.</summary>
-    public void AutoPlaceItem(ItemEntity piece)
-    {
-        if (Grid is not { } grid)
-        {
-            return;
-        }
-        var point = grid.GetAutoEnterGridPoint(piece, out var result);
-        if (result == PutResult.Success)
-        {
-            if (GameHelp.IsPackageB())
-            {
-                TakeFromStack(piece);
-            }
-            piece.FZAnimation(grid, point);
-            SpendProp(AutoPlaceItemId, static data => data.GuideFZ = true);
-        }
-        else
-        {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(NoRoomTip));
-        }
-        isFZItemState = false;
-        grid.ShowItemsHighlight(false);
-        grid.SetMask(false);
-        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-    }
+    /// <summary>The auto-place prop on a piece.</summary>
+    public void AutoPlaceItem(ItemEntity piece) => Props.AutoPlace(piece);
 
-    /// <summary>
-    /// The pack prop: the piece flies off and comes back as a box worth as much. The prop is spent only once the
-    /// box exists; without a box template nothing starts.
-    /// </summary>
-    public void PackItem(ItemEntity piece)
-    {
-        if (Grid is not { } grid)
-        {
-            return;
-        }
-        isDBItemState = false;
-        MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-        if (templates?.Contains(PackBox.ItemId) != true)
-        {
-            CLog.Error("装箱模板不存在，道具未使用");
-            return;
-        }
-        if (grid.PackPos != null)
-        {
-            piece.DBAnimation(grid.PackPos);
-        }
-        var index = piece.Transform.SiblingIndex;
-        if (GameHelp.IsPackageB())
-        {
-            TakeFromStack(piece);
-            StartRoutine(PackBox.CreateStacked(grid, this, piece, index, templates, SpendPackItem));
-        }
-        else
-        {
-            StartRoutine(PackBox.CreateSeparate(grid, this, piece, index, templates, SpendPackItem));
-        }
-    }
-
-    /// <summary>Takes one of the prop, tells the screens its count changed and marks its guide as seen.</summary>
-    internal static void SpendProp(int itemId, Action<PlayerData> markGuideSeen)
-    {
-        ItemManager.Instance?.AddItemCount(itemId, -1);
-        MsgDispatcher.SendMessage(GlobalEventType.RefreshItemState);
-        markGuideSeen(PlayerControl.I.GetPlayeeData());
-    }
+    /// <summary>The pack prop on a piece.</summary>
+    public void PackItem(ItemEntity piece) => Props.Pack(piece);
 
     internal static void RestoreDefaults() => UsingProp = false;
 
@@ -590,11 +539,9 @@ public sealed class MoveControl : Component
         Coast(EngineTime.DeltaTime);
         if (isKRItemState && EngineInput.MouseButtonDownAt(0) is { } pressedAt)
         {
-            StorageUpTap(pressedAt);
+            Props.PressWithStorageUp(pressedAt);
         }
     }
-
-    private static void SpendPackItem() => SpendProp(PackItemId, static data => data.GuideDB = true);
 
     private ItemEntity? FirstShownPieceOf(string modelName)
     {
@@ -622,23 +569,6 @@ public sealed class MoveControl : Component
         }
         items.LocalPosition = items.LocalPosition with { X = _inertia.Step(items.LocalPosition.X, deltaTime, MinX) };
         MsgDispatcher.SendMessage(GlobalEventType.UpdateNumItem);
-    }
-
-    private void StorageUpTap(Vector2 pressedAt)
-    {
-        // The forced guide takes the press (its hand closes it): the prop waits for the next tap.
-        if (GameFrameEntry.HaveModule<UIModule>()?.GetUI<UI.Guide.ForceGuideUI>() is not null)
-        {
-            return;
-        }
-        if (UIControl.IsPointerOverButton(pressedAt))
-        {
-            MsgDispatcher.SendMessage(GlobalEventType.HideItemPopUp);
-            return;
-        }
-        isKRItemState = false;
-        Grid?.GridHeightUp();
-        UsedKR = true;
     }
 
     private void TouchBegin(float x, float y) => OnTouchBegin(new Vector2(x, y));
@@ -722,20 +652,6 @@ public sealed class MoveControl : Component
         _gesture.ControlMove = false;
         AudioHelp.PlayAudioNaqi();
         MsgDispatcher.SendMessage(GlobalEventType.OnDragItemInGrid);
-    }
-
-    private void TapWithPackArmed(ItemEntity piece)
-    {
-        if (piece.InGrid)
-        {
-            return;
-        }
-        if (piece.PackBlockCount > 0 || piece.ModelName == PackBox.ModelName)
-        {
-            MsgDispatcher.SendMessage(GlobalEventType.ShowTip, ModuleHelp.LangModule.Get(UsedPackTip));
-            return;
-        }
-        PackItem(piece);
     }
 
     /// <summary>

@@ -9,43 +9,49 @@ using Platform.UI;
 namespace Proj_Pelloway.UI.MainMenu;
 
 /// <summary>
-/// The in-level screen: the level title, the gold, the score bar with its star marks, the level buttons, the
-/// customer choice before each level, tips, the first level's hand guide and the tray's count labels.
+/// The in-level screen: the level title, the gold, the score bar with its star marks and the level buttons, composed
+/// with the views that keep their own state: the customer card before each level, the prop row and its pop-up, the
+/// first level's hand guide, the tray's count labels, the lost level's tip and the tip banner.
 /// </summary>
-public partial class MainUI : BaseUI
+public sealed class MainUI : BaseUI
 {
+    public enum GuideType
+    {
+        None = 0,
+        DragUpGuide = 1,
+        ClickGuide = 2,
+        SliderGuide = 3,
+        DragDownGuide = 4,
+    }
+
     public const string LevelTitleKey = "PW_LevelId";
-    public const float ScoreBarSeconds = 0.5f;
     public const float CheckFullDelaySeconds = 0.5f;
     public const float LabelsDelaySeconds = 0.5f;
-    public const float ScoreRise = 150f;
-    public const float TipFadeSeconds = 0.5f;
-    public const float TipHoldSeconds = 0.4f;
     public const float NextLevelIgnoredFrom = 0.99f;
-    public const string TipSortingLayer = nameof(EUINode.UITip);
+    public const string CustomerReadyLine = CustomerCard.ReadyLine;
+    public const string PopUpLine = PropRow.PopUpLine;
+    public const string UnlockTipPrefix = PropRow.UnlockTipPrefix;
+    public const string LostLevelTipKey = LostLevelTip.TipKey;
+    public const string LostLevelLine = LostLevelTip.Line;
 
-    private float _aimScoreBgWidth;
-    private UiGroup? _tipGroup;
-    private UiCanvas? _tipCanvas;
-    private TweenSequence? _tipSequence;
+    public static readonly System.Numerics.Vector3 NpcArrivePos = CustomerCard.ArrivePos;
 
     private StateComponent? _obj;
     private SceneObject? _btnSetting;
     private UiText? _lvText;
     private UiText? _goldText;
-    private UiSlider? _scoreSlider;
-    private UiText? _scoreChangeText;
     private SceneObject? _btnNextLevel;
-    private UiRect? _aimScoreBg;
     private SceneObject? _btnReStartLevel;
     private SceneObject? _itemObj;
     private UIVideoBtn? _btnNextLevelByAD;
-    private UiRect?[] _starMarks = [];
-    private StateComponent? _fillArea;
     private SceneObject? _mask;
-    private SceneObject? _tip;
-    private UiText? _tipText;
-    private SceneObject? _numPos;
+    private ScoreBar _scoreBar = null!;
+    private CustomerCard _customer = null!;
+    private GuideHand _guide = null!;
+    private PropRow _propRow = null!;
+    private TrayLabels _labels = null!;
+    private LostLevelTip _lostLevel = null!;
+    private TipBanner _tip = null!;
 
     public MainUI()
     {
@@ -58,7 +64,39 @@ public partial class MainUI : BaseUI
     public UiText? GoldText => _goldText;
 
     /// <summary>The parent of the tray's count labels.</summary>
-    public SceneObject? Nums => _numPos;
+    public SceneObject? Nums => _labels.Parent;
+
+    /// <summary>The first level's hand guide.</summary>
+    public GuideHand Guide => _guide;
+
+    /// <summary>The tray's count labels.</summary>
+    public TrayLabels Labels => _labels;
+
+    /// <summary>False while a customer walks in; change and choose wait for it.</summary>
+    public bool NpcReady => _customer.Ready;
+
+    /// <summary>The free changes since the last reset.</summary>
+    public int ChangeCount => _customer.ChangeCount;
+
+    /// <summary>The customer on show.</summary>
+    public SceneObject? CurrentNpc => _customer.Current;
+
+    /// <summary>The step of the hand guide.</summary>
+    public GuideType CurrentGuide => _guide.Current;
+
+    public GuideType SavedGuide => _guide.Saved;
+
+    /// <summary>The level counts as lost and its tip has been shown.</summary>
+    public bool LevelLost => _lostLevel.Lost;
+
+    /// <summary>The labels of the level so far.</summary>
+    public IReadOnlyList<NumItem> NumItems => _labels.Labels;
+
+    /// <summary>The prop pop-up.</summary>
+    public SceneObject? ItemPop => _propRow.PopUp;
+
+    /// <summary>The pack, auto-place and storage-up props, in this order.</summary>
+    public IReadOnlyList<PropButton> Props => _propRow.Props;
 
     private static LevelControl Level => LevelControl.I;
 
@@ -68,17 +106,17 @@ public partial class MainUI : BaseUI
         (GlobalEventType.LevelSuccess, OnLevelSuccess),
         (GlobalEventType.FirstAddScore, OnFirstAddScore),
         (GlobalEventType.SetHomeUI, OnSetHomeUI),
-        (GlobalEventType.OnGameTouchEnd, OnGameTouchEnd),
-        (GlobalEventType.OnDragItemInGrid, OnDragItemInGrid),
-        (GlobalEventType.OnClickItemEntity, OnClickItemEntity),
-        (GlobalEventType.OnControlItemsSlide, OnControlItemsSlide),
-        (GlobalEventType.ShowDragDownGuide, OnShowDragDownGuide),
-        (GlobalEventType.SetVIPStartByAD, OnSetVIPStartByAD),
+        (GlobalEventType.OnGameTouchEnd, _guide.OnGameTouchEnd),
+        (GlobalEventType.OnDragItemInGrid, _guide.OnDragItemInGrid),
+        (GlobalEventType.OnClickItemEntity, _guide.OnClickItemEntity),
+        (GlobalEventType.OnControlItemsSlide, _guide.OnControlItemsSlide),
+        (GlobalEventType.ShowDragDownGuide, _guide.OnShowDragDownGuide),
+        (GlobalEventType.SetVIPStartByAD, _customer.OnSetVIPStartByAD),
         (GlobalEventType.SetMask, OnSetMask),
         (GlobalEventType.ShowTip, OnShowTip),
-        (GlobalEventType.UpdatePackItem, OnUpdatePackItem),
+        (GlobalEventType.UpdatePackItem, _labels.OnUpdatePackItem),
         (GlobalEventType.RefreshItemState, OnRefreshItemState),
-        (GlobalEventType.HideItemPopUp, OnHideItemPopUp),
+        (GlobalEventType.HideItemPopUp, _propRow.OnHideItemPopUp),
         (GlobalEventType.GoldenChange, OnGoldenChange),
     ];
 
@@ -91,54 +129,33 @@ public partial class MainUI : BaseUI
         _btnSetting = Get("btnSetting");
         _lvText = Get<UiText>("LV_Text");
         _goldText = Get<UiText>("textGold");
-        _scoreSlider = Get<UiSlider>("Score_Slider");
-        _scoreChangeText = Get<UiText>("ScoreChange_Text");
         _btnNextLevel = Get("btn_NextLevel");
-        _aimScoreBg = Get<UiRect>("AimScoreBg");
         _btnReStartLevel = Get("btn_ReStartLevel");
         _itemObj = Get("ItemObj");
         _btnNextLevelByAD = Get<UIVideoBtn>("btn_NextLevelByAD");
-        _starMarks = [Get<UiRect>("startLevel1"), Get<UiRect>("startLevel2"), Get<UiRect>("startLevel3")];
-        _fillArea = Get<StateComponent>("FillArea");
         _mask = Get("Mask");
-        _tip = Get("Tip");
-        _tipText = Get<UiText>("TipText");
-        _numPos = Get("NumPos");
-        _numItemOutlet = Get<UIOutlet>("NumItem");
-        InitializeCustomer();
-        InitializeGuide();
-        InitializeProps();
+        _scoreBar = new ScoreBar(this);
+        _customer = new CustomerCard(this, WriteLevelTitle);
+        _guide = new GuideHand(this);
+        _guide.Finished += OnGuideFinished;
+        _propRow = new PropRow(this, _guide);
+        _labels = new TrayLabels(this);
+        _lostLevel = new LostLevelTip(this, _propRow, _guide, _btnReStartLevel);
+        _tip = new TipBanner(this);
     }
 
     public override void OnCreate()
     {
         _obj?.SetState("Init");
-        if (_aimScoreBg != null)
-        {
-            _aimScoreBgWidth = _aimScoreBg.Size.X;
-            SetWidth(_aimScoreBg, 0f);
-        }
-        _npcCamera = MoveControl.Instance?.NPC_CameraObj;
+        _scoreBar.MeasurePassMark();
+        _customer.OnCreate();
         WriteGold();
-        _changeCount = 0;
-        _tipGroup = _tip?.GetComponent<UiGroup>();
-        _tipCanvas = _tip?.GetComponent<UiCanvas>();
-        _tip?.SetActive(false);
-        if (_tipGroup != null)
-        {
-            _tipGroup.Alpha = 0f;
-        }
-        if (_tipCanvas != null)
-        {
-            _tipCanvas.OverrideSorting = true;
-            _tipCanvas.SortingLayerName = TipSortingLayer;
-        }
         foreach (var (message, handler) in Listeners)
         {
             MsgDispatcher.AddEventListener(message, handler);
         }
-        WriteUnlockLevels();
-        _numPos?.SetActive(false);
+        _propRow.WriteUnlockLevels();
+        _labels.Parent?.SetActive(false);
     }
 
     public override void OpenLater()
@@ -151,18 +168,25 @@ public partial class MainUI : BaseUI
 
     public override void Refresh() { }
 
+    /// <summary>Another customer walks in.</summary>
+    public void ChangeNpc() => _customer.Change();
+
     public override void Dispose()
     {
         base.Dispose();
-        RemoveLabelsHandle();
-        UpdateManager.RemoveHandle(_followClickGuide);
-        CancelGuideTimer();
+        AdsManager.Instance?.HideBanner();
+        // A screen closed before its object arrived never made its views nor listened.
+        if (_guide is null)
+        {
+            return;
+        }
+        _labels.StopRefreshing();
+        _guide.Dispose();
         foreach (var (message, handler) in Listeners)
         {
             MsgDispatcher.RemoveEventListener(message, handler);
         }
-        AdsManager.Instance?.HideBanner();
-        _tipSequence?.Kill();
+        _tip.Dispose();
     }
 
     /// <summary>Sets the screen up for the level just loaded; the tray labels come half a second later.</summary>
@@ -170,25 +194,21 @@ public partial class MainUI : BaseUI
     {
         try
         {
-            ClearLevelLost();
-            SetActive(true, _scoreSlider?.SceneObject, _itemObj);
+            _lostLevel.Clear();
+            SetActive(true, _scoreBar.Bar, _itemObj);
             RefreshItemState();
             WriteLevelTitle();
-            if (_aimScoreBg != null)
-            {
-                SetWidth(_aimScoreBg, Level.GetPercentageCanPassLevel() * _aimScoreBgWidth);
-            }
-            StartLevelGuide();
+            _scoreBar.ShowPassMark();
+            _guide.StartForLevel();
             RefreshScoreBar();
-            TweenSlider(0f, 0f);
-            _fillArea?.SetState(StarState(0));
-            PlaceStarMarks();
-            StartPropUnlockHint();
+            _scoreBar.Empty(0f);
+            _scoreBar.PlaceStarMarks();
+            _propRow.StartUnlockHint();
             await EngineAwait.GameSeconds(LabelsDelaySeconds);
-            _numItems.Clear();
+            _labels.Forget();
             if (GameHelp.IsPackageB())
             {
-                CreateStackLabels();
+                _labels.CreateForStacks();
             }
         }
         catch (Exception e)
@@ -206,17 +226,54 @@ public partial class MainUI : BaseUI
         }
     }
 
+    /// <summary>The gold text, then each prop's face: its lock, its buy face (gold when payable, else advert) or its count.</summary>
+    public void RefreshItemState()
+    {
+        WriteGold();
+        _propRow.Refresh(Item.ItemManager.Instance?.GetGoldCount() ?? 0);
+    }
+
+    /// <summary>A tip fades in, stays a moment and fades out; one arriving while another shows is dropped.</summary>
+    public void ShowTip(string text) => _tip.Show(text);
+
+    /// <summary>A prop was bought, granted or spent: the buttons redraw, and the level's chances may have changed.</summary>
+    internal void OnPropCountChanged()
+    {
+        RefreshItemState();
+        _lostLevel.Check();
+    }
+
+    /// <summary>A screen point in the screen's own rectangle; false when the screen has no rectangle.</summary>
+    internal bool TryScreenToLocal(Vector2 screen, out Vector2 local)
+    {
+        local = Vector2.Zero;
+        if (rectNode is not { } rect)
+        {
+            return false;
+        }
+        local = rect.ScreenToLocal(screen);
+        return true;
+    }
+
+    internal static ValueTween<Vector3> TweenAnchored(UiRect rect, Vector2 end, float seconds) =>
+        Tweens.To(() => new Vector3(rect.AnchoredPosition, 0f), v => rect.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(end, 0f), seconds, rect.Transform);
+
+    internal static void SetActive(bool active, params SceneObject?[] objects)
+    {
+        foreach (var obj in objects)
+        {
+            obj?.SetActive(active);
+        }
+    }
+
     private void BindButtons()
     {
-        _btnChose?.AddClick(OnChoseClick);
-        _btnChanage?.AddClick(OnChangeClick);
+        _customer.BindButtons();
         _btnReStartLevel?.AddClick(OnRestartClick);
         _btnNextLevel?.AddClick(OnNextLevelClick);
         _btnSetting?.AddClick(OnSettingClick);
         _btnNextLevelByAD?.AddVideoPlayCallBack(OnNextLevelByAD);
-        _btnChangeByAD?.AddVideoPlayCallBack(OnChangeByAD);
-        _btnChoseByAD?.AddVideoPlayCallBack(OnChoseByAD);
-        BindPropButtons();
+        _propRow.BindButtons();
     }
 
     private void WriteGold()
@@ -233,14 +290,9 @@ public partial class MainUI : BaseUI
         {
             _btnNextLevel?.SetActive(false);
         }
-        TweenSlider(Level.GetPercentageScore(), ScoreBarSeconds)?.OnComplete(OnScoreBarFilled);
-        if (_guideType == GuideType.SliderGuide && PiecesOutOfGrid() <= 2)
-        {
-            SetActive(false, _guide, _rotateArrow);
-        }
+        _scoreBar.FillTo(Level.GetPercentageScore(), ScoreBar.FillSeconds)?.OnComplete(OnScoreBarFilled);
+        _guide.OnScoreBar();
     }
-
-    private static int PiecesOutOfGrid() => Level.gridEntity?.CurItemEntities.Count(p => p != null && !p.InGrid) ?? 0;
 
     private void OnScoreBarFilled()
     {
@@ -249,11 +301,11 @@ public partial class MainUI : BaseUI
         {
             OpenStarReward(star);
         }
-        _fillArea?.SetState(StarState(star));
+        _scoreBar.ShowStars(star);
         TimeHelper.Delay(CheckFullDelaySeconds, () =>
         {
             Level.CheckFull();
-            CheckLevelLost();
+            _lostLevel.Check();
         });
     }
 
@@ -261,28 +313,7 @@ public partial class MainUI : BaseUI
 
     private static void OpenStarReward(int star) => GameFrameEntry.GetModule<UIModule>().Show<RewardUI>(star);
 
-    public static string StarState(int star) => "star" + star.ToString(CultureInfo.InvariantCulture);
-
-    private void PlaceStarMarks()
-    {
-        var width = _scoreSlider?.SceneObject.GetComponent<UiRect>()?.Size.X ?? 0f;
-        for (var i = 0; i < _starMarks.Length; i++)
-        {
-            if (_starMarks[i] is { } mark)
-            {
-                mark.AnchoredPosition = new Vector2(Level.GetStarLevelPercentageScore(Level.StarScores[i]) * width, 0f);
-            }
-        }
-    }
-
-    private ValueTween<float>? TweenSlider(float value, float seconds)
-    {
-        if (_scoreSlider is not { } slider)
-        {
-            return null;
-        }
-        return Tweens.To(() => slider.Value, v => slider.Value = v, value, seconds, slider);
-    }
+    public static string StarState(int star) => ScoreBar.StarState(star);
 
     private void OnScoreChange(object?[]? args)
     {
@@ -290,7 +321,7 @@ public partial class MainUI : BaseUI
         if (Level.UpdateStarLevel() <= 0)
         {
             _btnNextLevel?.SetActive(false);
-            if (_guideType == GuideType.None)
+            if (_guide.Current == GuideType.None)
             {
                 ShowNextLevelByAD();
             }
@@ -302,11 +333,11 @@ public partial class MainUI : BaseUI
         }
         if (args is [int gain, var position, ..])
         {
-            ShowScoreChange(gain, ScreenPoint(position));
+            _scoreBar.ShowGain(gain, ScreenPoint(position));
         }
         else
         {
-            EndDragDownGuide();
+            _guide.EndDragDownGuide();
         }
     }
 
@@ -327,29 +358,6 @@ public partial class MainUI : BaseUI
         }
     }
 
-    private void ShowScoreChange(int gain, Vector2 screen)
-    {
-        if (_scoreChangeText is not { } text || text.SceneObject.GetComponent<UiRect>() is not { } rect)
-        {
-            return;
-        }
-        var t = text.Transform;
-        t.KillTweens();
-        text.SceneObject.SetActive(true);
-        text.Text = "+" + gain.ToString(CultureInfo.InvariantCulture);
-        var from = Vector2.Zero;
-        if (TryScreenToLocal(screen, out var point))
-        {
-            rect.AnchoredPosition = from = point;
-        }
-        t.LocalScale = Vector3.Zero;
-        Tweens.Sequence()
-            .Insert(0f, t.TweenScale(1f, ScoreBarSeconds))
-            .Insert(ScoreBarSeconds, TweenAnchored(rect, from + new Vector2(0f, ScoreRise), ScoreBarSeconds))
-            .SetTarget(t)
-            .OnComplete(() => text.SceneObject.SetActive(false));
-    }
-
     private void OnNextLevelClick()
     {
         if (Level.GetPercentageScore() >= NextLevelIgnoredFrom)
@@ -357,8 +365,9 @@ public partial class MainUI : BaseUI
             return;
         }
         AudioHelp.PlayClickAudio();
-        SetActive(false, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreSlider?.SceneObject, _guide);
-        DestroyLabels();
+        SetActive(false, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreBar.Bar);
+        _guide.Hide(withArrow: false);
+        _labels.Destroy();
         Level.LevelSuccess(Level.curStarLevel);
     }
 
@@ -369,21 +378,19 @@ public partial class MainUI : BaseUI
             return;
         }
         Level.LevelSuccess(Level.curStarLevel);
-        SetActive(false, _btnNextLevelByAD?.SceneObject, _btnNextLevel, _scoreSlider?.SceneObject, _guide, _rotateArrow);
+        SetActive(false, _btnNextLevelByAD?.SceneObject, _btnNextLevel, _scoreBar.Bar);
+        _guide.Hide(withArrow: true);
     }
 
     private void OnRestartClick()
     {
         AudioHelp.PlayClickAudio();
-        ClearLevelLost();
-        TweenSlider(0f, ScoreBarSeconds);
-        _fillArea?.SetState(StarState(0));
+        _lostLevel.Clear();
+        _scoreBar.Empty(ScoreBar.FillSeconds);
         SetActive(false, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject);
-        StopGuideHand();
-        SetActive(false, _rotateArrow, _numPos);
-        CancelGuideTimer();
-        _clickGuideStarted = false;
-        DestroyLabels();
+        _guide.Restart();
+        _labels.Parent?.SetActive(false);
+        _labels.Destroy();
         _ = Level.ReStartLevel();
     }
 
@@ -399,16 +406,10 @@ public partial class MainUI : BaseUI
 
     private void OnLevelSuccess(object?[]? args)
     {
-        ClearLevelLost();
-        SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreSlider?.SceneObject, _itemObj, _guide);
-        CancelGuideTimer();
-        _clickGuideStarted = false;
-        _rotateArrow?.SetActive(false);
-        RemoveLabelsHandle();
-        foreach (var label in _numItems)
-        {
-            label.Dispose();
-        }
+        _lostLevel.Clear();
+        SetActive(false, _btnNextLevel, _btnReStartLevel, _scoreBar.Bar, _itemObj);
+        _guide.EndLevel();
+        _labels.DisposeAll();
     }
 
     private void OnFirstAddScore(object?[]? args)
@@ -424,67 +425,32 @@ public partial class MainUI : BaseUI
         _btnReStartLevel?.SetActive(true);
     }
 
+    /// <summary>The guide is done: the restart button it kept back shows, and the advert next button where the plain one does not.</summary>
+    private void OnGuideFinished()
+    {
+        _btnReStartLevel?.SetActive(true);
+        ShowNextLevelByAD();
+    }
+
+    private void OnSetHomeUI(object?[]? args)
+    {
+        var home = args is [true, ..];
+        SetActive(!home, _btnReStartLevel, _btnNextLevel, _btnNextLevelByAD?.SceneObject, _scoreBar.Bar);
+        _customer.ShowHome(home);
+        WriteGold();
+        ChangeNpc();
+    }
+
     private void OnSetMask(object?[]? args) => _mask?.SetActive(args is [true, ..]);
 
     private void OnShowTip(object?[]? args) => ShowTip(args is [var text, ..] ? text?.ToString() ?? string.Empty : string.Empty);
 
-    /// <summary>A tip fades in, stays a moment and fades out; one arriving while another shows is dropped.</summary>
-    public void ShowTip(string text)
-    {
-        if (_tipGroup is not { } group || group.Alpha > 0f)
-        {
-            return;
-        }
-        _tip?.SetActive(true);
-        if (_tipText != null)
-        {
-            _tipText.Text = text;
-        }
-        group.Alpha = 0f;
-        _tipSequence = Tweens.Sequence()
-            .Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, TipFadeSeconds).SetEase(Ease.OutQuad))
-            .AppendInterval(TipHoldSeconds)
-            .Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, TipFadeSeconds).SetEase(Ease.InQuad))
-            .OnComplete(() => _tip?.SetActive(false));
-    }
-
     /// <summary>A prop was spent: the hold or the tray changed, and so may the level's chances.</summary>
-    private void OnRefreshItemState(object?[]? args)
-    {
-        RefreshItemState();
-        CheckLevelLost();
-    }
+    private void OnRefreshItemState(object?[]? args) => OnPropCountChanged();
 
     private void OnGoldenChange(object?[]? args)
     {
         WriteGold();
         RefreshItemState();
-    }
-
-    /// <summary>A screen point in the screen's own rectangle; false when the screen has no rectangle.</summary>
-    private bool TryScreenToLocal(Vector2 screen, out Vector2 local)
-    {
-        local = Vector2.Zero;
-        if (rectNode is not { } rect)
-        {
-            return false;
-        }
-        local = rect.ScreenToLocal(screen);
-        return true;
-    }
-
-    private static ValueTween<Vector3> TweenAnchored(UiRect rect, Vector2 end, float seconds) =>
-        Tweens.To(() => new Vector3(rect.AnchoredPosition, 0f), v => rect.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(end, 0f), seconds, rect.Transform);
-
-    /// <summary>The width along the current anchors.</summary>
-    private static void SetWidth(UiRect rect, float width) =>
-        rect.SizeDelta = new Vector2(rect.SizeDelta.X + width - rect.Size.X, rect.SizeDelta.Y);
-
-    private static void SetActive(bool active, params SceneObject?[] objects)
-    {
-        foreach (var obj in objects)
-        {
-            obj?.SetActive(active);
-        }
     }
 }

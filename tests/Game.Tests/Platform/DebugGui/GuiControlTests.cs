@@ -53,6 +53,28 @@ public sealed class GuiControlTests : GuiTestBase
     }
 
     [Fact]
+    public void A_toggle_flips_and_a_tab_row_selects_on_a_click()
+    {
+        string[] tabs = ["One", "Two", "Three"];
+        var on = false;
+        var selected = 0;
+        Draw(() =>
+        {
+            selected = Gui.TabRow(selected, tabs);
+            on = Gui.Toggle(on, "Lock");
+        });
+        Host.RunFrame();
+
+        Host.Input.Click(PointerAt("Two", GuiTextKind.Tab));
+        Settle();
+        Host.Input.Click(PointerAt("Lock", GuiTextKind.Toggle));
+        Settle();
+        Host.RunFrames(2);
+
+        Assert.Equal((1, true), (selected, on));
+    }
+
+    [Fact]
     public void A_slider_drag_goes_on_when_the_pointer_leaves_the_control()
     {
         var value = 0f;
@@ -146,6 +168,26 @@ public sealed class GuiControlTests : GuiTestBase
         Assert.Equal(1, game.Presses);
     }
 
+    [Fact]
+    public void Keys_typed_into_a_focused_text_field_do_not_reach_the_game()
+    {
+        var game = new global::Platform.Scene.SceneObject("Game").AddComponent<PointerWatcher>();
+        var text = string.Empty;
+        Draw(() => text = Gui.TextField(text, GuiSize.OfWidth(300)));
+        Host.RunFrame();
+        Host.Input.Click(PointerAt(string.Empty, GuiTextKind.TextField));
+        Settle();
+
+        Press(Key.Back);
+        Host.Input.Click(PointerAt(string.Empty, GuiTextKind.TextField));
+        Settle();
+        Host.Input.Type("b");
+        Press(Key.B);
+
+        Assert.Equal("b", text);
+        Assert.Equal(0, game.Keys);
+    }
+
     private void Press(Key key)
     {
         Host.Input.KeyDown(key);
@@ -169,8 +211,11 @@ public sealed class GuiControlTests : GuiTestBase
 
         public int Touches { get; private set; }
 
+        public int Keys { get; private set; }
+
         protected override void OnUpdate()
         {
+            Keys += EngineInput.GetKeyDown(Key.Back) || EngineInput.GetKeyDown(Key.B) ? 1 : 0;
             Presses += EngineInput.GetMouseButtonDown(0) ? 1 : 0;
             Touches += EngineInput.TouchCount;
         }

@@ -40,6 +40,22 @@ public sealed class GuiLayerTests : HeadlessTest
     }
 
     [Fact]
+    public void A_character_first_met_in_a_pass_joins_the_atlas_once_from_the_next_frame_on()
+    {
+        const char New = '鑫';
+        Host.World.Gui.Register(() => Gui.Window(0, new GuiRect(0f, 0f, 300f, 200f), _ => Gui.Label($"金{New}"), "Glyphs"));
+        Host.RunFrame();
+        var fonts = Host.World.Gui.Session!.Fonts;
+        var built = fonts.Generation;
+        Assert.False(fonts.HasGlyph(New));
+
+        Host.RunFrames(3);
+
+        Assert.True(fonts.HasGlyph(New));
+        Assert.Equal(built + 1, fonts.Generation);
+    }
+
+    [Fact]
     public void Gui_calls_outside_a_pass_throw_rather_than_reach_the_toolkit() =>
         Assert.Throws<InvalidOperationException>(() => Gui.Button("nowhere"));
 }

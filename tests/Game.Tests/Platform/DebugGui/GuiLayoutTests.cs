@@ -122,15 +122,22 @@ public sealed class GuiLayoutTests : GuiTestBase
     public void At_scale_two_sizes_double_and_a_click_lands_on_the_scaled_control()
     {
         var clicks = 0;
+        var local = default(GuiRect);
         DrawRaw(() =>
         {
             Gui.Scale = 2f;
-            Gui.Window(0, new GuiRect(10f, 10f, 200f, 150f), _ => clicks += Gui.Button("Big", GuiSize.Fixed(100, 30)) ? 1 : 0, "Scaled");
+            Gui.Window(0, new GuiRect(10f, 10f, 200f, 150f), _ =>
+            {
+                clicks += Gui.Button("Big", GuiSize.Fixed(100, 30)) ? 1 : 0;
+                local = Gui.LastRect;
+            }, "Scaled");
             Gui.Scale = 1f;
         });
         Host.RunFrame();
         var big = TextRect("Big", GuiTextKind.Button);
         Assert.Equal((200f, 60f), (big.Width, big.Height));
+        Assert.Equal((100f, 30f), (local.Width, local.Height));
+        Assert.Equal(big.Position, (new Vector2(10f, 10f) + local.Position) * 2f);
 
         // Inside the doubled button, but outside where it would be at scale 1.
         Host.Input.Click(Pointer(new Vector2(big.Right - 10f, big.Bottom - 5f)));
@@ -193,6 +200,22 @@ public sealed class GuiLayoutTests : GuiTestBase
         var inside = DrawnColours(TextRect("inside"));
         Assert.Contains(Rgba32Of(0, 0, 200), inside);
         Assert.Contains(Rgba32Of(0, 255, 0), inside);
+    }
+
+    [Fact]
+    public void An_image_goes_left_of_a_label_s_text_a_line_high()
+    {
+        var wide = new global::Platform.Bundles.TextureImage("wide", 4, 2, new byte[4 * 2 * 4]);
+        Draw(() =>
+        {
+            Gui.Label("plain");
+            Gui.Label("plain", image: wide);
+        });
+        Host.RunFrames(2);
+        var labels = Layer.DrawnTexts.Where(t => t.Text == "plain").Select(t => t.Rect).ToList();
+
+        // Twice as wide as a line is high, and the spacing after it.
+        Assert.Equal(labels[0].Width + 2f * labels[0].Height + 6f, labels[1].Width, 0.5f);
     }
 
     private HashSet<Rgba32> DrawnColours(GuiRect rect) => Layer.ColoursDrawnIn(rect);
