@@ -164,6 +164,7 @@ public static class NativeSdkStandIn
         ExitDialog.Close();
         VideoOverlay.Close();
         Toast.Hide();
+        RunningGameName = string.Empty;
         StandInAds.Reset();
         StandInLogin.Reset();
         NativeMessages.Reset();

@@ -12,7 +12,7 @@ public sealed class NativeToast : IScreenDrawable
 {
     public const double ShowSeconds = 2d;
 
-    private static readonly Rgba s_band = Rgba.FromBytes(0x22, 0x1C, 0x2E, 0xE6);
+    private static readonly Rgba s_band = Rgba.FromBytes(0x22, 0x1C, 0x2E, 0xF0);
 
     private string _text = string.Empty;
     private double _endsAt;
@@ -39,7 +39,7 @@ public sealed class NativeToast : IScreenDrawable
         var padding = size * 0.8f;
         var width = Math.Min(painter.MeasureText(text, size), painter.Width * 0.86f);
         var band = new Vector2(width + padding * 2f, size + padding * 2f);
-        var bottomLeft = new Vector2((painter.Width - band.X) / 2f, painter.Height * 0.12f);
+        var bottomLeft = new Vector2((painter.Width - band.X) / 2f, painter.Height * 0.08f);
         painter.FillRoundedRectangle(bottomLeft, band, band.Y / 2f, s_band);
         painter.DrawText(text, new Vector2(bottomLeft.X + padding, bottomLeft.Y + band.Y / 2f + size * 0.62f), size, Rgba.White, maxWidth: width + 1f);
     }

@@ -8,7 +8,7 @@ namespace GameFramework;
 
 /// <summary>
 /// The analytics facade: old counted events and typed records, each sent through one of the raw operations to
-/// the native SDK. Every event handed to a raw operation is also kept in <see cref="SentEvents"/> for the run.
+/// the native SDK. The latest events handed to a raw operation are also kept in <see cref="SentEvents"/>.
 /// It times the whole game, the game model and the level (<see cref="LevelReportSession"/>) in steps of unscaled
 /// play time. Its component lives on the SDK manager's object and counts every frame; before the SDK starts, a
 /// detached one stands in. The per-record pass-through reports are generated (ReportManager.Records.g.cs).

@@ -44,10 +44,9 @@ internal static class StandInTools
         }
     }
 
-    /// <summary>Drawn over the game in a window; headless the log line is all.</summary>
+    /// <summary>Drawn over the game in a window; headless the call's log line is all.</summary>
     public static void ShowToast(string msg)
     {
-        EngineLog.Info("[DesktopSDK] showToast: " + msg);
         if (NativeSdkStandIn.ShowsOverlays)
         {
             NativeSdkStandIn.Toast.Show(msg);
@@ -64,11 +63,15 @@ internal static class StandInTools
     /// <summary>The level the game last set, whatever level is asked about.</summary>
     public static int AppDebug(int debugLevel) => NativeSdkStandIn.State.AppDebug;
 
-    /// <summary>The desktop's hall holds one game: going home starts it again, on a later frame.</summary>
+    /// <summary>The desktop's hall holds one game: going home starts it again, on a later frame. Without a game's
+    /// name there is nothing to start, and the hall stays.</summary>
     public static void GoUnionGameHome()
     {
         var hall = NativeSdkStandIn.Settings.HallGameName;
         var game = hall.Length > 0 ? hall : NativeSdkStandIn.RunningGameName;
-        NativeMessages.Post(NativeSdkStandIn.AnswerObject, StartGameAnswer, NativeSdkStandIn.JsonObject(("gameName", game)));
+        if (game.Length > 0)
+        {
+            NativeMessages.Post(NativeSdkStandIn.AnswerObject, StartGameAnswer, NativeSdkStandIn.JsonObject(("gameName", game)));
+        }
     }
 }
