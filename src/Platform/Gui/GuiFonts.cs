@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using ImGuiNET;
+using Platform.Files;
 using Platform.Logging;
 using Platform.Text;
 
@@ -31,7 +32,8 @@ internal sealed unsafe class GuiFonts : IDisposable
     private const float FallbackFaceScale = 1.15f;
 
     private readonly ImFontAtlasPtr _atlas;
-    private readonly List<(IntPtr Data, int Length)> _faces = new();
+    /// <summary>The face files mapped, not read: the toolkit reads only the glyphs it draws, so few pages are resident.</summary>
+    private readonly List<MappedFile> _faces = new();
     private readonly SortedSet<int> _glyphs = new();
     private readonly HashSet<int> _pending = new();
     private readonly HashSet<string> _scanned = new(StringComparer.Ordinal);
@@ -101,9 +103,9 @@ internal sealed unsafe class GuiFonts : IDisposable
 
     public void Dispose()
     {
-        foreach (var (data, _) in _faces)
+        foreach (IDisposable face in _faces)
         {
-            Marshal.FreeHGlobal(data);
+            face.Dispose();
         }
         _faces.Clear();
         FreeRanges();
@@ -117,10 +119,7 @@ internal sealed unsafe class GuiFonts : IDisposable
             EngineLog.Warning($"Debug GUI: the font family '{family}' is not installed; its characters show as boxes.");
             return;
         }
-        var bytes = File.ReadAllBytes(path);
-        var data = Marshal.AllocHGlobal(bytes.Length);
-        Marshal.Copy(bytes, 0, data, bytes.Length);
-        _faces.Add((data, bytes.Length));
+        _faces.Add(MappedFile.Open(path));
     }
 
     private void Build()
@@ -157,7 +156,12 @@ internal sealed unsafe class GuiFonts : IDisposable
             config->OversampleH = pixels <= GuiStyle.DefaultFontSize ? 2 : 1;
             config->OversampleV = 1;
             var size = face > 0 ? pixels * FallbackFaceScale : pixels;
-            var added = _atlas.AddFontFromMemoryTTF(_faces[face].Data, _faces[face].Length, size, config, _ranges);
+            var file = _faces[face].GetSpan();
+            ImFontPtr added;
+            fixed (byte* data = file)
+            {
+                added = _atlas.AddFontFromMemoryTTF((IntPtr)data, file.Length, size, config, _ranges);
+            }
             ImGuiNative.ImFontConfig_destroy(config);
             if (face == 0)
             {

@@ -11,6 +11,9 @@ namespace Platform.Gui;
 public sealed class GuiLayer : IDisposable
 {
     private readonly List<Action> _callbacks = new();
+
+    /// <summary>Beside each callback, whether it has anything to show; null when it always may.</summary>
+    private readonly List<Func<bool>?> _shows = new();
     private readonly Rgba?[] _colours = new Rgba?[Enum.GetValues<GuiColour>().Length];
     private GuiSession? _session;
     private bool _failed;
@@ -36,16 +39,29 @@ public sealed class GuiLayer : IDisposable
     /// <summary>How many passes have run.</summary>
     public int PassCount { get; private set; }
 
-    /// <summary>Adds a callback; it draws in every pass from the next frame on, after those added before it.</summary>
-    public void Register(Action draw)
+    /// <summary>
+    /// Adds a callback; it draws in every pass from the next frame on, after those added before it. With
+    /// <paramref name="shows"/>, the toolkit (its context and font atlas, tens of megabytes) starts only once a
+    /// callback has something to show, so a console that stays shut costs nothing.
+    /// </summary>
+    public void Register(Action draw, Func<bool>? shows = null)
     {
         if (!_callbacks.Contains(draw))
         {
             _callbacks.Add(draw);
+            _shows.Add(shows);
         }
     }
 
-    public void Unregister(Action draw) => _callbacks.Remove(draw);
+    public void Unregister(Action draw)
+    {
+        var index = _callbacks.IndexOf(draw);
+        if (index >= 0)
+        {
+            _callbacks.RemoveAt(index);
+            _shows.RemoveAt(index);
+        }
+    }
 
     /// <summary>Sets one colour of the GUI's look; it holds from the next pass on.</summary>
     public void SetColour(GuiColour colour, Rgba value)
@@ -69,7 +85,7 @@ public sealed class GuiLayer : IDisposable
     {
         WantsPointer = false;
         WantsKeyboard = false;
-        if (!HasCallbacks || OpenSession() is not { } session)
+        if (!HasCallbacks || (_session is null && !AnyShows()) || OpenSession() is not { } session)
         {
             return;
         }
@@ -95,6 +111,18 @@ public sealed class GuiLayer : IDisposable
     {
         _session?.Dispose();
         _session = null;
+    }
+
+    private bool AnyShows()
+    {
+        foreach (var shows in _shows)
+        {
+            if (shows is null || shows())
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private GuiSession? OpenSession()

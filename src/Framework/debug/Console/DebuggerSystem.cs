@@ -146,7 +146,7 @@ public sealed partial class DebuggerSystem : Component
         _manager = new DebuggerManager();
         _manager.RegisterDebuggerWindow(ReporterPath, m_ConsoleWindow);
         DebugCostomControl.JoinConsole(this);
-        SceneObject.World.Gui.Register(OnGui);
+        SceneObject.World.Gui.Register(OnGui, () => ActiveWindow);
         SetDebuggerActive(!GlobalData.IsReleaseVersion);
     }
 

@@ -112,7 +112,7 @@ public sealed class GMWindow : Component
         ScoreText = AcceptInt(ScoreText, score);
     }
 
-    protected override void OnStart() => SceneObject.World.Gui.Register(OnGui);
+    protected override void OnStart() => SceneObject.World.Gui.Register(OnGui, static () => MayShow);
 
     protected override void OnDestroyed()
     {

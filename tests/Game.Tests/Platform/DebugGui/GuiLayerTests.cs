@@ -22,6 +22,24 @@ public sealed class GuiLayerTests : HeadlessTest
     }
 
     [Fact]
+    public void The_toolkit_starts_only_once_a_callback_has_something_to_show_and_then_keeps_running()
+    {
+        var showing = false;
+        void Draw() => Gui.Label("shown");
+        Host.World.Gui.Register(Draw, () => showing);
+        Host.RunFrames(3);
+        Assert.Null(Host.World.Gui.Session);
+
+        showing = true;
+        Host.RunFrames(2);
+        showing = false;
+        Host.RunFrames(2);
+
+        Assert.Equal(4, Host.World.Gui.PassCount);
+        Assert.NotNull(Host.World.Gui.Session);
+    }
+
+    [Fact]
     public void A_callback_that_fails_inside_its_window_is_logged_and_the_next_callback_still_draws()
     {
         using var log = new EngineLogRecorder();
