@@ -1,6 +1,8 @@
 using System.Numerics;
 using GameFramework.Debugger;
 using Platform.Files;
+using Platform.Gui;
+using Platform.Input;
 using Platform.Logging;
 using Platform.Scene;
 using Xunit;
@@ -114,6 +116,30 @@ public sealed class GmTests : ConsoleFixture
         Assert.Equal(1, Log.Count("GMWindow: no level, no score line"));
         Assert.Equal(1, Log.Count("GMWindow: no item manager to add gold to"));
         Assert.False(gm.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(670f, 25f, true)]
+    [InlineData(718f, 2f, true)]
+    [InlineData(670f, 55f, false)]
+    [InlineData(615f, 25f, false)]
+    [InlineData(690f, 80f, false)]
+    public void The_gm_switch_takes_only_its_place_at_the_top_right_and_the_game_keeps_touches_beside_it(float x, float y, bool taken)
+    {
+        StartConsole();
+        var gm = new SceneObject("GMWindow").AddComponent<GMWindow>();
+        Host.RunFrame();
+        var button = Layer.DrawnTexts.First(t => t.Kind == GuiTextKind.Button && t.Text == "GM").Rect;
+        Assert.Equal(new GuiRect(620f, 0f, 100f, 50f), button);
+
+        Host.Input.Press(new Vector2(x, Host.ScreenHeight - y));
+        Host.RunFrame();
+
+        Assert.Equal(taken, Layer.WantsPointer);
+        Assert.Equal(!taken, EngineInput.GetMouseButtonDown(0));
+        Host.Input.Release();
+        Host.RunFrames(2);
+        Assert.Equal(taken, gm.IsOpen);
     }
 
     [Theory]

@@ -44,7 +44,7 @@ public sealed partial class DebuggerSystem
             }
             else
             {
-                IconRect = Gui.Window(0, IconRect, DrawIconWindow, IconWindowTitle);
+                IconRect = Gui.BareWindow(0, IconRect, DrawIconWindow, IconWindowTitle, movable: true, background: true);
             }
         }
         finally
