@@ -32,7 +32,11 @@ public sealed class GMWindow : Component
     // caption's green is the style's.
     private static readonly GuiStyle s_switchStyle = new()
     {
-        FontSize = 20f, TextColour = new Rgba(0f, 1f, 0f), WordWrap = false, Alignment = GuiAlignment.MiddleCenter, Padding = 1f,
+        FontSize = 20f,
+        TextColour = new Rgba(0f, 1f, 0f),
+        WordWrap = false,
+        Alignment = GuiAlignment.MiddleCenter,
+        Padding = 1f,
     };
 
     private static readonly GuiStyle s_switchOnStyle = s_switchStyle with { Background = new Rgba(0f, 0.3f, 0f) };
