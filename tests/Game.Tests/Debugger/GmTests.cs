@@ -121,6 +121,7 @@ public sealed class GmTests : ConsoleFixture
     [Theory]
     [InlineData(670f, 25f, true)]
     [InlineData(718f, 2f, true)]
+    // Just below and left of it: the game's settings button is partly under the switch.
     [InlineData(670f, 55f, false)]
     [InlineData(615f, 25f, false)]
     [InlineData(690f, 80f, false)]
