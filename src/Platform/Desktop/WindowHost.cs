@@ -184,6 +184,7 @@ public sealed class WindowHost : GameHost
         {
             drawable.Draw(_painter);
         }
+        NativeSdkStandIn.Toast.Draw(_painter);
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
         StartFailure.Current?.Draw(_painter);
