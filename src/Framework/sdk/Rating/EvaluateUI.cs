@@ -18,6 +18,7 @@ public sealed class EvaluateUI
     /// <summary>Showings after which the player is not asked again.</summary>
     public const int MostShowings = 3;
 
+    private const string OldTitlePath = "Panel/Title";
     private const string MissingOutlet = "请在UIOutlet组件中设置该对象：";
     private const float PortraitReferenceWidth = 720f;
     private const float PortraitSmallScale = 0.66f;
@@ -166,24 +167,29 @@ public sealed class EvaluateUI
     private void BuildAskFirst()
     {
         Outlet("XunWenpingjia")?.SetActive(true);
-        SetText(Outlet("XwTitle"), "EvaluateUI.xunwenTitle");
+        SetText(Outlet("XwTitle"), GameFrameWorkLang.Get("EvaluateUI.xunwenTitle"));
         _btnNo = LabelledButton("btnXwNo", "EvaluateUI.xunwenNo", Close);
         _btnYes = LabelledButton("btnXwGoEvaluate", "EvaluateUI.xunwenYes", OnAskFirstYes);
     }
 
+    /// <summary>The like-dislike variant, labelled with the framework's built-in texts (its title has no outlet).</summary>
     private void BuildOld()
     {
-        Outlet("Old")?.SetActive(true);
-        Outlet("btnUnLike")?.AddClick(OnOldUnLike);
-        Outlet("btnWait")?.AddClick(OnOldWait);
-        Outlet("btnGoEvaluate")?.AddClick(OnOldGoEvaluate);
+        var group = Outlet("Old");
+        group?.SetActive(true);
+        SetText(group?.Transform.Find(OldTitlePath)?.Owner, GameFrameWorkLang.Get(GameFrameWorkLangKey.Evaluate_Title));
+        OldButton("btnUnLike", GameFrameWorkLangKey.Evaluate_unLike, OnOldUnLike);
+        OldButton("btnWait", GameFrameWorkLangKey.Evaluate_wait, OnOldWait);
+        OldButton("btnGoEvaluate", GameFrameWorkLangKey.Evaluate_GoEvaluate, OnOldGoEvaluate);
     }
+
+    private void OldButton(string name, GameFrameWorkLangKey key, Action click) => Labelled(Outlet(name), GameFrameWorkLang.Get(key), click);
 
     private void BuildStars()
     {
         Outlet("New")?.SetActive(true);
-        SetText(Outlet("New_title"), "EvaluateUI.Title");
-        SetText(Outlet("New_Des"), "EvaluateUI.Des");
+        SetText(Outlet("New_title"), GameFrameWorkLang.Get("EvaluateUI.Title"));
+        SetText(Outlet("New_Des"), GameFrameWorkLang.Get("EvaluateUI.Des"));
         _btnNo = LabelledButton("NewBtnFasle", "EvaluateUI.False", Close);
         _btnYes = LabelledButton("NewBtnTrue", "EvaluateUI.True", OnNewYes);
         _btnNext = LabelledButton("NewBtnNext", "EvaluateUI.Ignore", OnNewNext);
@@ -201,19 +207,21 @@ public sealed class EvaluateUI
         _choise?.SetActive(false);
     }
 
-    private SceneObject? LabelledButton(string name, string textKey, Action click)
+    private SceneObject? LabelledButton(string name, string textKey, Action click) => Labelled(Outlet(name), GameFrameWorkLang.Get(textKey), click);
+
+    /// <summary>The button's child text set and its click bound, which also sends the button-click message.</summary>
+    private static SceneObject? Labelled(SceneObject? button, string label, Action click)
     {
-        var button = Outlet(name);
-        SetText(button?.GetComponentInChildren<UiText>(includeInactive: true)?.SceneObject, textKey);
-        button?.AddClick(click);
+        SetText(button?.GetComponentInChildren<UiText>(includeInactive: true)?.SceneObject, label);
+        button?.GetComponent<UiButton>()?.AddClick(click);
         return button;
     }
 
-    private static void SetText(SceneObject? obj, string key)
+    private static void SetText(SceneObject? obj, string value)
     {
         if (obj?.GetComponent<UiText>() is { } text)
         {
-            text.Text = GameFrameWorkLang.Get(key);
+            text.Text = value;
         }
     }
 
