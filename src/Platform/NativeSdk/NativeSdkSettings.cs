@@ -56,6 +56,9 @@ public sealed class NativeSdkSettings
     /// <summary>Replaces the region read from LANG when set.</summary>
     public string? CountryCode { get; init; }
 
+    /// <summary>Replaces the network state read from the interfaces when set (1 on the network, 0 off it).</summary>
+    public int? NetworkingState { get; init; }
+
     public Dictionary<string, string> BizDomains { get; init; } = new();
 
     public Dictionary<string, string> CdnDomains { get; init; } = new();
