@@ -53,7 +53,7 @@ public sealed class UserServicesTests : HeadlessTest
         AppUserManager.FirebaseDynamicLinks("装车", null, "level=3&from=\"share\"");
 
         Assert.Equal([json], Assert.Single(NativeSdkStandIn.CallsOf("gameShareDynamicLinks")).Args);
-        Assert.Equal(1, _log.Count("调用代理层gameShareDynamicLinks:aJson[" + json + "]"));
+        Assert.Equal(1, _log.Count("调用代理层gameShareDynamicLinks:aJson[, " + json + ", ]"));
     }
 
     [Fact]
@@ -68,11 +68,11 @@ public sealed class UserServicesTests : HeadlessTest
         AppUserManager.GameShareDynamicLinks("{}");
 
         Assert.Empty(NativeSdkStandIn.Calls);
-        Assert.Equal(1, _log.Count("调用代理层gameGetCurDynamicLinks: 结果为:[]"));
+        Assert.Equal(1, _log.Count("调用代理层gameGetCurDynamicLinks: 结果为:[, null, ]"));
         Assert.Equal(1, _log.Count("调用代理层getOrganicInstallStatic: 结果为:[0]"));
         Assert.Equal(1, _log.Count("调用代理层gameServiceIsShowAchievements: 结果为:[False]"));
         Assert.Equal(1, _log.Count("调用代理层gameServiceUnlockAchievements:atype[1]achievementId[first_truck]increment[2]"));
-        Assert.Equal(1, _log.Count("调用代理层gameShareDynamicLinks:aJson[{}]"));
+        Assert.Equal(1, _log.Count("调用代理层gameShareDynamicLinks:aJson[, {}, ]"));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace GameFramework;
 
 /// <summary>
 /// Sharing, feedback, the consent page, the update dialog, the foreign policy pages, achievements and the install
-/// source: thin facades over the native side. The "调用代理层" lines are written also with the SDK ignored.
+/// source: thin facades over the native side. The "调用代理层" lines are written also with the SDK ignored; the
+/// dynamic-link lines are written as pieces, which the log joins with ", ".
 /// </summary>
 public sealed partial class AppUserManager
 {
@@ -70,7 +71,7 @@ public sealed partial class AppUserManager
     public static void GameShareDynamicLinks(string aJson)
     {
         SdkRoute.Do(s => s.GameShareDynamicLinks(aJson), () => AppUserAndroid.GameShareDynamicLinks(aJson));
-        CLog.SDKLog("调用代理层gameShareDynamicLinks:aJson[" + aJson + "]");
+        CLog.SDKLog("调用代理层gameShareDynamicLinks:aJson[", aJson, "]");
     }
 
     public static string? FirebaseGetDynamicLinks() => GameGetCurDynamicLinks();
@@ -78,7 +79,7 @@ public sealed partial class AppUserManager
     public static string? GameGetCurDynamicLinks()
     {
         var links = SdkRoute.Get(static s => s.GameGetCurDynamicLinks(), AppUserAndroid.GameGetCurDynamicLinks);
-        CLog.SDKLog("调用代理层gameGetCurDynamicLinks: 结果为:[" + links + "]");
+        CLog.SDKLog("调用代理层gameGetCurDynamicLinks: 结果为:[", links, "]");
         return links;
     }
 
