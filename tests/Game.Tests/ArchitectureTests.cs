@@ -8,12 +8,14 @@ namespace GameFramework.Tests;
 
 /// <summary>
 /// The layers, read from the built assemblies: the platform knows neither the framework nor the game, only the
-/// platform's desktop host and glyph rasteriser touch Raylib-cs, and the framework knows nothing of the game.
+/// platform's desktop host and glyph rasteriser touch Raylib-cs, only the platform touches the GUI toolkit, and the
+/// framework knows nothing of the game.
 /// </summary>
 [EngineFree]
 public sealed class ArchitectureTests
 {
     private const string RaylibAssembly = "Raylib-cs";
+    private const string GuiToolkitAssembly = "ImGui.NET";
 
     private static readonly Assembly s_platformAssembly = typeof(World).Assembly;
     private static readonly Assembly s_frameworkAssembly = typeof(GameFrameEntry).Assembly;
@@ -31,6 +33,8 @@ public sealed class ArchitectureTests
         { "Framework", "Game" },
         { "Framework", RaylibAssembly },
         { "Game", RaylibAssembly },
+        { "Framework", GuiToolkitAssembly },
+        { "Game", GuiToolkitAssembly },
     };
 
     [Theory]
@@ -56,16 +60,27 @@ public sealed class ArchitectureTests
     [Fact]
     public void Inside_the_platform_only_the_desktop_host_and_the_glyph_rasteriser_use_Raylib()
     {
-        var users = TypesUsedBy(s_platformAssembly)
-            .Where(use => use.Used.Assembly.GetName().Name == RaylibAssembly)
-            .Select(use => OutermostType(use.User))
-            .Distinct()
-            .ToList();
+        var users = PlatformTypesUsing(RaylibAssembly);
 
         Assert.NotEmpty(users);
         Assert.All(users, user => Assert.True(
             user.Namespace == "Platform.Desktop" || user.FullName == "Platform.Text.GlyphRasteriser", user.FullName));
     }
+
+    [Fact]
+    public void Inside_the_platform_only_the_gui_layer_and_its_renderer_use_the_gui_toolkit()
+    {
+        var users = PlatformTypesUsing(GuiToolkitAssembly);
+
+        Assert.NotEmpty(users);
+        Assert.All(users, user => Assert.True(user.Namespace is "Platform.Gui" or "Platform.Desktop", user.FullName));
+    }
+
+    private static List<Type> PlatformTypesUsing(string library) => TypesUsedBy(s_platformAssembly)
+        .Where(use => use.Used.Assembly.GetName().Name == library)
+        .Select(use => OutermostType(use.User))
+        .Distinct()
+        .ToList();
 
     private static Type OutermostType(Type type) => type.DeclaringType is { } outer ? OutermostType(outer) : type;
 

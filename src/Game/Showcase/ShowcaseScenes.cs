@@ -30,5 +30,6 @@ public static class ShowcaseScenes
         [UiHelpersScene.Name] = UiHelpersScene.Build,
         [RewardVideoScene.Name] = RewardVideoScene.Build,
         [GuideScene.Name] = GuideScene.Build,
+        [GuiScene.Name] = GuiScene.Build,
     };
 }

@@ -31,6 +31,7 @@ public sealed class WindowHost : GameHost
     private readonly RaylibPainter _painter;
     private readonly RaylibSceneRenderer _scene;
     private readonly RaylibUiRenderer _ui;
+    private readonly RaylibGuiRenderer _gui;
     private readonly ManualClock? _fixedClock;
     private readonly float _fixedStep;
     private string? _screenshotPath;
@@ -50,6 +51,7 @@ public sealed class WindowHost : GameHost
         _painter = new RaylibPainter(resources);
         _scene = new RaylibSceneRenderer(_painter, resources);
         _ui = new RaylibUiRenderer(_scene.Resources);
+        _gui = new RaylibGuiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         WindowEventHook.BeginLookup();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -69,6 +71,7 @@ public sealed class WindowHost : GameHost
         LogPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeSdkStandIn.ShowsOverlays = true;
+        World.Services.Set<IClipboard>(new WindowClipboard());
         WindowEventHook.Install();
         World.Audio = options.FixedStep ? FixedStepAudio() : RaylibAudioBackend.OpenOrSilent();
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
@@ -127,6 +130,7 @@ public sealed class WindowHost : GameHost
         KeepPlacement();
         base.Dispose();
         _ui.Dispose();
+        _gui.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
     }
@@ -184,6 +188,7 @@ public sealed class WindowHost : GameHost
         {
             drawable.Draw(_painter);
         }
+        _gui.Draw(World.Gui);
         NativeSdkStandIn.Toast.Draw(_painter);
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);

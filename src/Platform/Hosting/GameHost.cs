@@ -13,7 +13,8 @@ namespace Platform.Hosting;
 /// The one frame loop of the game. Hosts differ only in where time, input, focus and drawing come from.
 /// A frame runs: time, input (a native dialog over the game takes it first), native answers, application focus and
 /// pause, fixed steps, start, update, routines, main-thread continuations, tweens, late update, audio, end of frame
-/// (end-of-frame routines, destruction, scene switch), the UI and world draw lists, drawing.
+/// (end-of-frame routines, destruction, scene switch), the UI and world draw lists, the debug GUI's pass, drawing.
+/// The debug GUI reads the frame's input right after the native dialogs, and keeps from the game what it takes.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -35,6 +36,8 @@ public abstract class GameHost : IDisposable
         EngineApplication.TakeQuit();
         DisplaySettings.Reset();
         World = new World();
+        // What the program set up before its host started (settings, fakes) belongs to this run.
+        World.Services.TakeOver(WorldServices.Detached);
         World.Current = World;
     }
 
@@ -78,6 +81,7 @@ public abstract class GameHost : IDisposable
             EngineApplication.Quit();
         }
         NativeSdkStandIn.VideoOverlay.TakeInput();
+        World.Gui.TakeInput();
         NativeMessages.Pump();
         DeliverApplicationState();
         RunFixedSteps();
@@ -90,6 +94,7 @@ public abstract class GameHost : IDisposable
         World.Audio.Update(EngineTime.UnscaledDeltaTime);
         World.RunEndOfFrame();
         BuildDrawLists();
+        World.Gui.RunPass();
         Render();
         if (EngineApplication.TakeQuit())
         {
@@ -139,11 +144,14 @@ public abstract class GameHost : IDisposable
         Quit();
         World.DestroyScene(static _ => true);
         World.Audio.Dispose();
+        World.Gui.Dispose();
         World.Services.Clear();
         if (RestoresProcessState)
         {
             ProcessState.Reset();
         }
+        // What is set up before the next host goes to the table that host takes over, not to this ended run.
+        World.Leave(World);
         GC.SuppressFinalize(this);
     }
 

@@ -6,7 +6,7 @@ namespace Platform.Text;
 
 /// <summary>
 /// Splits a text into characters with colours: "&lt;color=#RRGGBB&gt;" (or #RRGGBBAA, or a colour name) until
-/// "&lt;/color&gt;", nested; "&lt;b&gt;" and "&lt;i&gt;" marks are dropped. Anything else that looks like a
+/// "&lt;/color&gt;", nested; "&lt;b&gt;" marks the characters bold until "&lt;/b&gt;", "&lt;i&gt;" marks are dropped. Anything else that looks like a
 /// mark stays as text. The text is normalised to composed form first.
 /// </summary>
 public static class RichText
@@ -24,24 +24,25 @@ public static class RichText
         ["gray"] = new(128, 128, 128),
     };
 
-    private static readonly string[] s_droppedMarks = ["<b>", "</b>", "<i>", "</i>"];
+    private static readonly string[] s_droppedMarks = ["<i>", "</i>"];
 
     public static List<StyledCharacter> Parse(string text, Rgba32 colour, bool marks)
     {
         var normal = text.IsNormalized(NormalizationForm.FormC) ? text : text.Normalize(NormalizationForm.FormC);
         var result = new List<StyledCharacter>(normal.Length);
         var colours = new Stack<Rgba32>();
+        var bold = 0;
         var i = 0;
         while (i < normal.Length)
         {
-            if (marks && normal[i] == '<' && TryMark(normal, i, colours, out var length))
+            if (marks && normal[i] == '<' && TryMark(normal, i, colours, ref bold, out var length))
             {
                 i += length;
                 continue;
             }
             var codepoint = char.ConvertToUtf32(normal, i);
             var tint = colours.Count == 0 ? colour : colours.Peek().WithAlpha((byte)(colours.Peek().A * colour.A / 255));
-            result.Add(new StyledCharacter(codepoint, tint));
+            result.Add(new StyledCharacter(codepoint, tint, bold > 0));
             i += char.IsSurrogatePair(normal, i) ? 2 : 1;
         }
         return result;
@@ -51,7 +52,7 @@ public static class RichText
     public static string Strip(string text) =>
         string.Concat(Parse(text, Rgba32.White, marks: true).Select(c => char.ConvertFromUtf32(c.Codepoint)));
 
-    private static bool TryMark(string text, int start, Stack<Rgba32> colours, out int length)
+    private static bool TryMark(string text, int start, Stack<Rgba32> colours, ref int bold, out int length)
     {
         length = 0;
         var end = text.IndexOf('>', start);
@@ -63,6 +64,11 @@ public static class RichText
         length = mark.Length;
         if (s_droppedMarks.Contains(mark, StringComparer.OrdinalIgnoreCase))
         {
+            return true;
+        }
+        if (mark.Equals("<b>", StringComparison.OrdinalIgnoreCase) || mark.Equals("</b>", StringComparison.OrdinalIgnoreCase))
+        {
+            bold = Math.Max(0, bold + (mark[1] == '/' ? -1 : 1));
             return true;
         }
         if (mark.Equals("</color>", StringComparison.OrdinalIgnoreCase))

@@ -30,22 +30,11 @@ internal static class AndroidBridge
     }
 
     /// <summary>A text result that may hold a secret (a login token): the trace line gives its length, not the text.</summary>
-    public static string GetSecretText(LogTAG channel, string operation)
-    {
-        var method = MethodName(operation);
-        var result = AndroidClass.ForMethod(method).CallStatic<string>(method);
-        CLog.WriteLog(channel, null, Trace(method, [], Util.LengthText(result), hasResult: true));
-        return result;
-    }
+    public static string GetSecretText(LogTAG channel, string operation) => GetShown(channel, operation, Util.LengthText);
 
     /// <summary>A text that identifies the device or the app's account: its trace line shows it masked, since logs
     /// may leave the device.</summary>
-    public static string GetSecret(LogTAG channel, string operation)
-    {
-        var result = GetUntraced<string>(operation);
-        CLog.WriteLog(channel, null, Trace(MethodName(operation), [], Mask(result), hasResult: true));
-        return result;
-    }
+    public static string GetMasked(LogTAG channel, string operation) => GetShown(channel, operation, Mask);
 
     /// <summary>A call that writes no trace line: one asked too often for a line each time.</summary>
     public static T GetUntraced<T>(string operation, params (string Name, object? Value)[] args)
@@ -80,6 +69,14 @@ internal static class AndroidBridge
 
     public static string MethodName(string operation) =>
         operation == UiTestMethod ? operation : char.ToLowerInvariant(operation[0]) + operation[1..];
+
+    /// <summary>A text result whose trace line shows only what <paramref name="shown"/> makes of it.</summary>
+    private static string GetShown(LogTAG channel, string operation, Func<string?, string> shown)
+    {
+        var result = GetUntraced<string>(operation);
+        CLog.WriteLog(channel, null, Trace(MethodName(operation), [], shown(result), hasResult: true));
+        return result;
+    }
 
     private static object?[] Values((string Name, object? Value)[] args) => Array.ConvertAll(args, static arg => arg.Value);
 }

@@ -16,23 +16,23 @@ public static class AppInfoAndroid
 
     public static string GetAppChannel() => AndroidBridge.Get<string>(Channel, nameof(GetAppChannel));
 
-    public static string GetDeviceId() => AndroidBridge.GetSecret(Channel, nameof(GetDeviceId));
+    public static string GetDeviceId() => AndroidBridge.GetMasked(Channel, nameof(GetDeviceId));
 
     public static string GetUUID() => AndroidBridge.Get<string>(Channel, nameof(GetUUID));
 
     public static string GetOsCountryCode() => AndroidBridge.Get<string>(Channel, nameof(GetOsCountryCode));
 
-    public static string GetPhoneInfo() => AndroidBridge.GetSecret(Channel, nameof(GetPhoneInfo));
+    public static string GetPhoneInfo() => AndroidBridge.GetMasked(Channel, nameof(GetPhoneInfo));
 
-    public static string GetLocalMacAddress() => AndroidBridge.GetSecret(Channel, nameof(GetLocalMacAddress));
+    public static string GetLocalMacAddress() => AndroidBridge.GetMasked(Channel, nameof(GetLocalMacAddress));
 
-    public static string GetAndroidId() => AndroidBridge.GetSecret(Channel, nameof(GetAndroidId));
+    public static string GetAndroidId() => AndroidBridge.GetMasked(Channel, nameof(GetAndroidId));
 
-    public static string GetIMEI() => AndroidBridge.GetSecret(Channel, nameof(GetIMEI));
+    public static string GetIMEI() => AndroidBridge.GetMasked(Channel, nameof(GetIMEI));
 
-    public static string GetIMSI() => AndroidBridge.GetSecret(Channel, nameof(GetIMSI));
+    public static string GetIMSI() => AndroidBridge.GetMasked(Channel, nameof(GetIMSI));
 
-    public static string GetUmengAppKey() => AndroidBridge.GetSecret(Channel, nameof(GetUmengAppKey));
+    public static string GetUmengAppKey() => AndroidBridge.GetMasked(Channel, nameof(GetUmengAppKey));
 
     public static string GetAllOnlineConfigParamsStatic() => AndroidBridge.Get<string>(Channel, nameof(GetAllOnlineConfigParamsStatic));
 
