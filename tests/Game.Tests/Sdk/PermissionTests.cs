@@ -46,8 +46,10 @@ public sealed class PermissionTests : HeadlessTest
         _sdk.TrackState = 1;
         PermissionMgr.TriggerDueRequests(3, 90f);
         Assert.Equal(["tracking", "notification"], _sdk.Asked);
-        Assert.Equal(1, UserDataPrefs.GetInt(UserDataKey.NoticeCount));
+        // Both are on disk at once, so a crash cannot bring either prompt back.
+        Assert.Contains(UserDataKey.NoticeCount, File.ReadAllText(UserDataPrefs.FilePath), StringComparison.Ordinal);
         Assert.Equal("2_60", GlobalData.IDFATouchtime);
+        Assert.Contains(UserDataKey.IDFA_Touchtime, File.ReadAllText(UserDataPrefs.FilePath), StringComparison.Ordinal);
     }
 
     [Theory]

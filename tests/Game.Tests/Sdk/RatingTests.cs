@@ -1,6 +1,7 @@
 using GameFramework.Tests.Storage;
 using GameFramework.Tests.Support;
 using Platform.Hosting;
+using Platform.Logging;
 using Platform.NativeSdk;
 using Platform.Resources;
 using Platform.Scene;
@@ -284,6 +285,15 @@ public sealed class RatingTests : HeadlessTest
 
         Assert.Equal("EvaluateUI", EvaluateUI.Current!.Root!.Name);
         Assert.Equal(1, _log.Count("评价采取域名[None]的资源[]"));
+    }
+
+    [Fact]
+    public void A_domain_without_its_dialog_template_is_refused_with_a_warning()
+    {
+        Assert.False(AppUserManager.ShowEvaluate_M(DomainGroup.B, null));
+
+        Assert.Equal(1, _log.Count("显示评价失败：请导入对应域名[B]的相应评价资源", LogSeverity.Warning));
+        Assert.Null(EvaluateUI.Current);
     }
 
     private static void UseParam(string param) =>

@@ -52,6 +52,7 @@ public sealed class TrackingRewardTests : HeadlessTest
         IDFAHelper.RefreshIDFAState();
         IDFAHelper.RefreshIDFAState();
         Assert.Equal(1, GlobalData.IDFAIsOpen);
+        Assert.Contains(UserDataKey.IDFAIsOpen, File.ReadAllText(UserDataPrefs.FilePath), StringComparison.Ordinal);
 
         _sdk.TrackState = 0;
         Assert.Equal(IDFAEnterState.NoOpenIDFA, IDFAHelper.RefreshIDFAState());

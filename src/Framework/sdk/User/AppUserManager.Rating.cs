@@ -45,21 +45,19 @@ public sealed partial class AppUserManager
     /// Shows the rating dialog when the player may be asked, from the "ResourceCollection" asset's template when
     /// it names a domain's one, else the default; true when it was shown (or the incentive rating opened).
     /// </summary>
-    public static bool ShowEvaluate_M(Action? CloseBackCall)
-    {
-        if (!IsCanShowEvaluate(out var param, out var handled))
-        {
-            return false;
-        }
-        if (!handled)
-        {
-            EvaluateUI.Show(param, CollectionTemplate(), CloseBackCall);
-        }
-        return true;
-    }
+    public static bool ShowEvaluate_M(Action? CloseBackCall) => ShowWhenAllowed(static () => (true, CollectionTemplate()), CloseBackCall);
 
     /// <summary>Shows the rating dialog made from the domain group's template "Evaluate" + group name.</summary>
-    public static bool ShowEvaluate_M(DomainGroup domainGroup, Action? CloseBackCall)
+    public static bool ShowEvaluate_M(DomainGroup domainGroup, Action? CloseBackCall) => ShowWhenAllowed(() => DomainTemplate(domainGroup), CloseBackCall);
+
+    /// <summary>Shows the rating dialog with <paramref name="root"/> itself as its root.</summary>
+    public static bool ShowEvaluate_M(SceneObject root, Action? CloseBackCall) => ShowWhenAllowed(() => (true, root), CloseBackCall);
+
+    /// <summary>
+    /// The dialog with the root <paramref name="root"/> gives, once the checks pass and unless the incentive rating
+    /// opened instead; false when the checks refuse or the root cannot be had.
+    /// </summary>
+    private static bool ShowWhenAllowed(Func<(bool Found, SceneObject? Root)> root, Action? closeBackCall)
     {
         if (!IsCanShowEvaluate(out var param, out var handled))
         {
@@ -69,34 +67,16 @@ public sealed partial class AppUserManager
         {
             return true;
         }
-        if (BuiltinResources.Default.Instantiate(EvaluateTemplatePrefix + domainGroup)?.Root is not { } root)
+        var (found, dialog) = root();
+        if (found)
         {
-            EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "显示评价失败：请导入对应域名[{0}]的相应评价资源", domainGroup));
-            return false;
+            EvaluateUI.Show(param, dialog, closeBackCall);
         }
-        EvaluateUI.Show(param, root, CloseBackCall);
-        return true;
+        return found;
     }
-
-    /// <summary>Shows the rating dialog with <paramref name="root"/> itself as its root.</summary>
-    public static bool ShowEvaluate_M(SceneObject root, Action? CloseBackCall)
-    {
-        if (!IsCanShowEvaluate(out var param, out var handled))
-        {
-            return false;
-        }
-        if (!handled)
-        {
-            EvaluateUI.Show(param, root, CloseBackCall);
-        }
-        return true;
-    }
-
-    /// <summary>Whether the player may be asked now; each refusal logs its reason.</summary>
-    public static bool IsCanShowEvaluate() => IsCanShowEvaluate(out _, out _);
 
     /// <summary>
-    /// The checks in order. <paramref name="handled"/> is true when the incentive rating opened instead, so that
+    /// Whether the player may be asked now, the checks in order, each refusal logging its reason. <paramref name="handled"/> is true when the incentive rating opened instead, so that
     /// the regular dialog is not shown over it.
     /// </summary>
     private static bool IsCanShowEvaluate(out string param, out bool handled)
@@ -176,6 +156,16 @@ public sealed partial class AppUserManager
         procedure!.Open(param);
         handled = true;
         return true;
+    }
+
+    private static (bool Found, SceneObject? Root) DomainTemplate(DomainGroup domainGroup)
+    {
+        if (BuiltinResources.Default.Instantiate(EvaluateTemplatePrefix + domainGroup)?.Root is { } root)
+        {
+            return (true, root);
+        }
+        EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "显示评价失败：请导入对应域名[{0}]的相应评价资源", domainGroup));
+        return (false, null);
     }
 
     /// <summary>The domain's template named by the "ResourceCollection" asset; null for the default one.</summary>
