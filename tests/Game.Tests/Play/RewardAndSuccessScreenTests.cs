@@ -13,7 +13,7 @@ namespace GameFramework.Tests.Play;
 /// <summary>The star reward and the level result over the shipped game: what they pay, and where they lead.</summary>
 public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
 {
-    private const string Interstitial = "ShowInterstNew";
+    private const string Interstitial = "调用安卓showInterstitialResult:: ";
 
     public static TheoryData<int, int, int> Results => new()
     {
