@@ -26,6 +26,8 @@ public sealed class StaticsTests
         ["Platform.UI.UiGraphic.RebuildCount"] = "a running count read only as a difference, by tests and benchmarks",
         ["Platform.Resources.BuiltinResources.Default"] = "the program folder's built-in resources, the same for every run",
         ["Platform.Logging.EngineLog.MessageLogged"] = "the process's log; its listeners (the log file, remote logging, recorders) remove themselves when they end",
+        ["Platform.Logging.EngineLog.LogMessageReceived"] = "the process's log by type; its listeners (the console's pages) remove themselves when they shut down",
+        ["Platform.Logging.EngineLog.LogMessageReceivedThreaded"] = "the process's log by type, on the writing thread; its listeners remove themselves when they shut down",
         ["Platform.Logging.EngineLog.EchoToConsole"] = "whether the process echoes its log to its console",
         ["Platform.Logging.EngineLog.Echo"] = "how the process's console shows the echo",
         ["Platform.NativeSdk.NativeSdkStandIn.DefaultBuild"] = "the build a test process fixes for all its runs, so they read the same in both configurations",
