@@ -62,6 +62,9 @@ public sealed class NativeSdkSettings
     /// <summary>Replaces the region read from LANG when set.</summary>
     public string? CountryCode { get; init; }
 
+    /// <summary>Replaces the network state read from the interfaces when set (1 on the network, 0 off it).</summary>
+    public int? NetworkingState { get; init; }
+
     /// <summary>Business hosts (and IPs) under "game|business".</summary>
     public Dictionary<string, string> BizDomains { get; init; } = new();
 
