@@ -168,6 +168,7 @@ static void OpenScene(World world, ProgramOptions options)
     GameLaunch.AfterFirstScene(world);
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
+    NativeSdkStandIn.RunningGameName = AppSetting.MineGameName;
     world.Scenes.Load(GameFrameworkLoad.SceneName);
     if (options.OpenName is { } open)
     {

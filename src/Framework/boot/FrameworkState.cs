@@ -32,7 +32,6 @@ internal static class FrameworkState
         ReportManager.RestoreDefaults();
         CashDataUtility.RestoreDefaults();
         SDKToolManager.RestoreDefaults();
-        AppInfoManager.RestoreDefaults();
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
         AppSetting.RestoreDefaults();

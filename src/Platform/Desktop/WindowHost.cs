@@ -189,6 +189,7 @@ public sealed class WindowHost : GameHost
             drawable.Draw(_painter);
         }
         _gui.Draw(World.Gui);
+        NativeSdkStandIn.Toast.Draw(_painter);
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
         StartFailure.Current?.Draw(_painter);

@@ -63,6 +63,9 @@ public static class DeviceLocale
     public static int SystemLanguage(string? lang) =>
         LanguageCode(lang) == s_codes["zh"] ? SimplifiedChineseRegion : 0;
 
+    /// <summary>The region of a LANG value, as "CN" for "zh_CN.UTF-8"; empty when it names none.</summary>
+    public static string Region(string? lang) => Split(lang).Region;
+
     public static string? FromEnvironment() => Environment.GetEnvironmentVariable("LANG");
 
     /// <summary>"zh_TW.UTF-8@euro" gives ("zh", "TW"), "C.UTF-8" gives ("c", ""); the empty text gives no language.</summary>

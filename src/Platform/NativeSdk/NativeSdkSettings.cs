@@ -8,12 +8,14 @@ public sealed class NativeSdkSettings
 {
     public const string FileName = "DesktopSdk.json";
 
+    /// <summary>The online parameters by name; a missing one answers the empty text.</summary>
     public Dictionary<string, string> OnlineParams { get; init; } = new();
 
     public string PackageName { get; init; } = "com.pelloway.desktop";
 
     public string VersionName { get; init; } = "1.0.0";
 
+    /// <summary>The sales channel's name, as "vivo12".</summary>
     public string Channel { get; init; } = string.Empty;
 
     public int DesignMode { get; init; }
@@ -24,6 +26,7 @@ public sealed class NativeSdkSettings
     /// <summary>2 when the native side shows its own public information page instead of the game's notices.</summary>
     public int AppInfoPageVersion { get; init; }
 
+    /// <summary>The test-mode answer's code: 1 says the device is on the publisher's intranet.</summary>
     public int IntranetCode { get; init; }
 
     public string VideoResult { get; init; } = "0";
@@ -59,6 +62,9 @@ public sealed class NativeSdkSettings
 
     /// <summary>The game the collection's home starts; empty means the running game.</summary>
     public string HallGameName { get; init; } = string.Empty;
+
+    /// <summary>The path the file picker answers; empty means nothing picked.</summary>
+    public string FileSelectorPath { get; init; } = string.Empty;
 
     public static NativeSdkSettings Load(string path) => StandInFile.Read<NativeSdkSettings>(path);
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Platform.Files;
 using Platform.Logging;
 using Platform.Timing;
@@ -53,12 +55,14 @@ public static class NativeSdkStandIn
     public const NativeSdkBuild ConfigurationBuild = NativeSdkBuild.Release;
 #endif
 
-    private static readonly List<NativeSdkCall> s_calls = new();
+    private static readonly JsonSerializerOptions s_answerJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly RecentRecords<NativeSdkCall> s_calls = new();
     private static readonly Dictionary<string, string> s_answers = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
     private static NativeSdkSettings? s_settings;
     private static NativeSdkState? s_state;
 
+    /// <summary>The latest calls, oldest first (see <see cref="RecordLimit"/>).</summary>
     public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
 
     /// <summary>A setting that, when set, replaces the configuration's build; the environment variable wins over it.</summary>
@@ -97,6 +101,11 @@ public static class NativeSdkStandIn
     public static NativeExitDialog ExitDialog { get; } = new();
 
     public static NativeVideoOverlay VideoOverlay { get; } = new();
+
+    public static NativeToast Toast { get; } = new();
+
+    /// <summary>The game this program runs, which the desktop's game hall starts when it names none of its own.</summary>
+    public static string RunningGameName { get; set; } = string.Empty;
 
     /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
     public static bool Strict { get; set; }
@@ -154,6 +163,8 @@ public static class NativeSdkStandIn
         ShowsOverlays = false;
         ExitDialog.Close();
         VideoOverlay.Close();
+        Toast.Hide();
+        RunningGameName = string.Empty;
         StandInAds.Reset();
         StandInLogin.Reset();
         NativeMessages.Reset();
@@ -198,6 +209,10 @@ public static class NativeSdkStandIn
             return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
         }
     }
+
+    /// <summary>A compact JSON object of text members, in order, with its non-ASCII text as it is.</summary>
+    internal static string JsonObject(params (string Key, string Value)[] members) =>
+        JsonSerializer.Serialize(members.ToDictionary(static m => m.Key, static m => m.Value), s_answerJson);
 
     /// <summary>Changes the kept state and writes it.</summary>
     internal static void Store(Action<NativeSdkState> change)

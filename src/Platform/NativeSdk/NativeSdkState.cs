@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Serialization;
 
 namespace Platform.NativeSdk;
 
@@ -11,6 +12,8 @@ public sealed class NativeSdkState
 {
     public string DeviceId { get; set; } = string.Empty;
 
+    public string Uuid { get; set; } = string.Empty;
+
     public long FirstInstallMs { get; set; }
 
     public long LastLaunchMs { get; set; }
@@ -18,6 +21,25 @@ public sealed class NativeSdkState
     public int StartNum { get; set; }
 
     public string InstallVersion { get; set; } = string.Empty;
+
+    /// <summary>The version of the latest launch.</summary>
+    public string LastVersion { get; set; } = string.Empty;
+
+    /// <summary>The version run before the current one; empty until the version first changes.</summary>
+    public string PreviousVersion { get; set; } = string.Empty;
+
+    /// <summary>This launch is the first of its version.</summary>
+    [JsonIgnore]
+    public bool IsFirstStartOfVersion { get; private set; }
+
+    /// <summary>The native debug level the game last set; 0 at first.</summary>
+    public int AppDebug { get; set; }
+
+    /// <summary>The delayed notifications the game scheduled, as their JSON by id; none reaches the operating system.</summary>
+    public Dictionary<string, string> Notifications { get; set; } = new();
+
+    /// <summary>The player properties the game last asked to keep on the device, as JSON text.</summary>
+    public string UserProperties { get; set; } = string.Empty;
 
     /// <summary>The test channel the game last wrote; 0 until it writes one.</summary>
     public int ChannelId { get; set; }
@@ -31,7 +53,8 @@ public sealed class NativeSdkState
     /// <summary>The stored state, or a fresh one when there is none or it does not read (logged).</summary>
     public static NativeSdkState Load(string path) => StandInFile.Read<NativeSdkState>(path);
 
-    /// <summary>Counts a launch of the given version: the first one fixes the install time, version and device id.</summary>
+    /// <summary>Counts a launch of the given version: the first one fixes the install time, version and ids; a
+    /// changed version keeps the one before it.</summary>
     public void CountLaunch(string version, long nowMs)
     {
         if (StartNum == 0)
@@ -41,7 +64,17 @@ public sealed class NativeSdkState
         }
         if (DeviceId.Length == 0)
         {
-            DeviceId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+            DeviceId = NewHexId();
+        }
+        if (Uuid.Length == 0)
+        {
+            Uuid = NewHexId();
+        }
+        IsFirstStartOfVersion = LastVersion != version;
+        if (IsFirstStartOfVersion)
+        {
+            PreviousVersion = LastVersion;
+            LastVersion = version;
         }
         StartNum++;
         LastLaunchMs = nowMs;
@@ -49,4 +82,6 @@ public sealed class NativeSdkState
 
     /// <summary>Writes the state; a failure is a warning, the run goes on from memory.</summary>
     public void Save(string path) => StandInFile.Write(path, this);
+
+    private static string NewHexId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
 }

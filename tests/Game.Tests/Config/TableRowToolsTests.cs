@@ -18,7 +18,7 @@ public sealed class TableRowToolsTests : IDisposable
         public int Cost { get; set; }
     }
 
-    public void Dispose() => TableRowTools.OnlineConfigParams = _ => null;
+    public void Dispose() => TableRowTools.OnlineConfigParams = AppInfoManager.GetOnlineConfigParams;
 
     [Fact]
     public void Rows_are_copied_by_property_position_and_a_repeated_key_is_skipped()

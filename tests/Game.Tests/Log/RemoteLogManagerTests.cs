@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using GameFramework.Tests.Net;
 using Platform.Logging;
+using Platform.NativeSdk;
 using Platform.Timing;
 
 namespace GameFramework.Tests.Log;
@@ -19,9 +20,9 @@ public sealed class RemoteLogManagerTests : NetTest
     {
         _collector = new LoopbackServer(_ => _reply());
         NetSetting.RemoteLogHost = _collector.BaseUrl;
-        AppInfoManager.DeviceIdSource = () => "dev-1";
-        AppInfoManager.VersionNameSource = () => "1.2.3";
-        AppInfoManager.PackageNameSource = () => "pkg.test";
+        NativeSdkStandIn.SetAnswer("getDeviceId", "dev-1");
+        NativeSdkStandIn.SetAnswer("getVersionName", "1.2.3");
+        NativeSdkStandIn.SetAnswer("getPackageName", "pkg.test");
     }
 
     private IReadOnlyList<RecordedRequest> Posts => _collector.RequestsTo(NetSetting.RemoteLogPath).ToList();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.NativeSdk;
 using Proj_Pelloway;
@@ -210,6 +211,6 @@ public sealed class LevelControlTests : PlayFixture
     {
         GlobalData.Vibration = setting;
         Level.ScreenShake(type, ms);
-        Assert.Equal(expected < 0 ? [] : [expected], SDKToolManager.Vibrations);
+        Assert.Equal(expected < 0 ? [] : [expected.ToString(CultureInfo.InvariantCulture)], NativeSdkStandIn.CallsOf("vibrateStatic").Select(c => c.Args[0]));
     }
 }

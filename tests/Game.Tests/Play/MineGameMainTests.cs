@@ -31,7 +31,7 @@ public sealed class MineGameMainTests : StartFixture
         var main = Start();
 
         var order = LogOrder("VersionMondule初始化完成", "资源模块初始化完成，开始初始化其他次级模块", "核心模块初始化完成",
-            "OpenLoadingUI", "LoadingUIOpen", "ConfigLoadOver", "开始初始化进游戏前的逻辑", "当前为老用户", "开始游戏",
+            "OpenLoadingUI", "LoadingUIOpen", "ConfigLoadOver", "开始初始化进游戏前的逻辑", "当前渠道: ", "开始游戏",
             "Enter 'Proj_Pelloway.Procedure.ProcedurePreLoad' procedure.", "预加载完成", "Enter 'Proj_Pelloway.Procedure.ProcedureStarGame' procedure.",
             "显示主UI");
         Assert.DoesNotContain(-1, order);

@@ -1,5 +1,6 @@
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.NativeSdk;
 using GameFramework.Tests.Support;
 using Proj_Pelloway;
 using Xunit;
@@ -18,6 +19,8 @@ public sealed class ProcessControlTests : IDisposable
     {
         ConfigMgr.Instance.settingConfig.InsertStartLevel = 3;
         ConfigMgr.Instance.dicChannelProcedure[1] = new ChannelProcedureConfig { id = 1, IsEasyLevel = 1 };
+        AppSetting.EPlatformType = EReleasePlatform.RPGoogle;
+        NativeSdkStandIn.SetAnswer("isInstallVersion", "false");
         ProcessSdk.SetAppChannelId = _channelIds.Add;
         ProcessSdk.ShowInterstitial = (_, _) => _interstitials++;
         ProcessSdk.CurrentLevel = () => _level;
@@ -46,7 +49,7 @@ public sealed class ProcessControlTests : IDisposable
     {
         ProcessControl.I.OnDispose();
         _channelIds.Clear();
-        ProcessSdk.IsInstallVersion = () => true;
+        NativeSdkStandIn.SetAnswer("isInstallVersion", "true");
         ProcessControl.I.OnInit();
         Assert.Null(ProcessControl.I.procedureConfig);
         Assert.Empty(_channelIds);
@@ -100,8 +103,9 @@ public sealed class ProcessControlTests : IDisposable
     {
         ProcessControl.I.OnDispose();
         _channelIds.Clear();
-        ProcessSdk.ReleasePlatform = () => EReleasePlatform.RPIOS;
-        ProcessSdk.IsInstallVersion = () => true;
+        AppSetting.EPlatformType = EReleasePlatform.RPIOS;
+        NativeSdkStandIn.SetAnswer("getDesignModeStatic", "1");
+        NativeSdkStandIn.SetAnswer("isInstallVersion", "true");
         ProcessControl.I.OnInit();
         Assert.NotNull(ProcessControl.I.procedureConfig);
         Assert.Equal(1, _log.Count("当前为IOS开审核状态"));

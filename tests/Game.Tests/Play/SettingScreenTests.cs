@@ -1,3 +1,5 @@
+using Platform.NativeSdk;
+using System.Globalization;
 using Proj_Pelloway;
 using Proj_Pelloway.UI.MainMenu;
 using Xunit;
@@ -37,7 +39,7 @@ public sealed class SettingScreenTests : ShippedGameFixture
         AssertFaces(setting, soundOn: volumeAfter >= SettingUI.SoundOffBelow, shakeOn: vibrationAfter == 1);
         Assert.Equal((volumeAfter, volumeAfter, vibrationAfter), (GlobalData.MusicGameVolume, GlobalData.SoundGameVolume, GlobalData.Vibration));
         Assert.Equal(button.StartsWith("btnVoice", StringComparison.Ordinal) ? [(VoiceType.Music, volumeAfter), (VoiceType.Sound, volumeAfter)] : [], _volumes);
-        Assert.Equal(vibrated ? [SettingUI.ShakeMilliseconds] : [], SDKToolManager.Vibrations);
+        Assert.Equal(vibrated ? [SettingUI.ShakeMilliseconds.ToString(CultureInfo.InvariantCulture)] : [], NativeSdkStandIn.CallsOf("vibrateStatic").Select(c => c.Args[0]));
     }
 
     [Fact]

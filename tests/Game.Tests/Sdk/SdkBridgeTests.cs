@@ -14,6 +14,7 @@ public sealed class SdkBridgeTests : CoreFixture
     {
         _native = new FakeNativeSdk();
         VLQSDKManager.InitSDK();
+        _native.Calls.Clear(); // the debug flag, asked as the tools wake
     }
 
     [Theory]

@@ -34,11 +34,13 @@ public sealed class SdkFacadeTests : HeadlessTest
     [InlineData(NativeSdkBuild.Debug, false, true, false)]
     [InlineData(NativeSdkBuild.Release, false, false, true)]
     [InlineData(NativeSdkBuild.Release, true, true, false)]
-    public void The_debug_flag_is_asked_of_the_native_side_once_and_is_forced_on_with_the_sdk_ignored(
+    public void The_debug_flag_is_asked_of_the_native_side_once_as_the_tools_wake_and_is_forced_on_with_the_sdk_ignored(
         NativeSdkBuild build, bool ignored, bool debug, bool release)
     {
         NativeSdkStandIn.BuildOverride = build;
         AppSetting.IsIgnoreSDK = ignored;
+
+        VLQSDKManager.InitSDK();
 
         Assert.Equal(debug, SDKToolManager.IsDebugVer);
         NativeSdkStandIn.BuildOverride = build == NativeSdkBuild.Debug ? NativeSdkBuild.Release : NativeSdkBuild.Debug;
@@ -53,7 +55,7 @@ public sealed class SdkFacadeTests : HeadlessTest
         AppSetting.IsIgnoreSDK = true;
 
         AppInfoManager.SetGameId(1);
-        SDKToolManager.NotifyGameStarted();
+        SDKToolManager.NotifyGameStart_Override();
         SDKToolManager.GoUnionGameHomeStatic();
         SDKToolManager.DownloadGoogleAsset("pack");
         AppUserManager.ShowUpdateDalogStatic();

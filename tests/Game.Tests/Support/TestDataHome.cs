@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Platform.Logging;
 using Platform.NativeSdk;
 
 namespace GameFramework.Tests.Support;
@@ -42,6 +43,7 @@ internal static class TestDataHome
         }
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", Root);
         NativeSdkStandIn.DefaultBuild = SdkBuild;
+        RecordLimit.Current = null; // tests read every call and event back
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(Root, recursive: true);
     }
 

@@ -69,7 +69,7 @@ public sealed class GameStartEntry : Component
     internal void LoadConfigBundle()
     {
         LogStep("LoadingUIOpen");
-        SDKToolManager.NotifyGameStarted();
+        SDKToolManager.NotifyGameStart_Override();
         ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
     }
 

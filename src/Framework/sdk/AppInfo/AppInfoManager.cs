@@ -1,57 +1,95 @@
 using System.Globalization;
+using Platform.NativeSdk;
 using Platform.Scene;
 
 namespace GameFramework;
 
 /// <summary>
-/// The app facts the native SDK reports, each routed to the Android bridge, another platform's SDK or nowhere. On
-/// the desktop the stand-in answers from its settings, and its device id is a hash for this package, never the
-/// machine's own id. Its component lives on the SDK manager's object.
+/// The app, device and channel facts the native SDK reports and its online parameters, each routed to the Android
+/// bridge, another platform's SDK or nowhere. On the desktop the stand-in answers from its settings, and its device
+/// id is a hash for this package, never the machine's own id. Its component lives on the SDK manager's object.
 /// </summary>
-public sealed class AppInfoManager : Component
+public sealed partial class AppInfoManager : Component, INativeReceiver
 {
+    public static readonly string oppo = "oppo";
+    public static readonly string vivo = "vivo";
+    public static readonly string xiaomi = "xiaomi";
+    public static readonly string huawei = "huawei";
+    public static readonly string google = "google";
+    public static readonly string toutiao = "toutiao";
+
     private const int FirstGameId = 3000;
     private const int LastGameId = 5000;
 
-    internal static Func<string?> VersionNameSource { get; set; } = RoutedVersionName;
-    internal static Func<string?> PackageNameSource { get; set; } = RoutedPackageName;
-    internal static Func<string?> DeviceIdSource { get; set; } = RoutedDeviceId;
+    /// <summary>The channel words in the order they are looked for; the type is the position from 1.</summary>
+    private static readonly string[] s_channelWords = [oppo, vivo, xiaomi, huawei, google, toutiao];
 
-    public static string? GetVersionName() => VersionNameSource();
+    private ChannelInfo? _channelInfo;
 
-    public static string? GetPackageName() => PackageNameSource();
+    /// <summary>The caller of the latest online country-code request; it keeps every later answer.</summary>
+    public Action<string>? OsCountryCodeCallBack { get; private set; }
 
-    public static string? GetDeviceId() => DeviceIdSource();
+    /// <summary>The component, added to the SDK manager's object when it is not there yet.</summary>
+    public static AppInfoManager Instance =>
+        PersistentComponent.Find<AppInfoManager>() ?? VLQSDKManager.Instance.AddSdkMonoComponent<AppInfoManager>()!;
 
-    /// <summary>0 when the app is not in store review.</summary>
-    public static int GetDesignModeStatic() => SdkRoute.Get(static s => s.GetDesignModeStatic(), AppInfoAndroid.GetDesignModeStatic);
+    /// <summary>The device id the SDK's shared cache keeps across this publisher's games.</summary>
+    public static string? Dev_ID => CashDataUtility.SDKGlobalCashData.dev_id;
 
-    public static void OpenPrivacyRecallActStatic() => SdkRoute.Do(static s => s.OpenPrivacyRecallActStatic(), AppInfoAndroid.OpenPrivacyRecallActStatic);
+    public void RegisterReceivers(NativeReceiverTable receivers) => receivers.Add(nameof(OnlineIsoCountryCodeCallback), OnlineIsoCountryCodeCallback);
 
-    // Tracking authorisation exists only on other platforms.
+    /// <summary>The channel's type (1 oppo, 2 vivo, 3 xiaomi, 4 huawei, 5 google, 6 toutiao, 0 none) and the number
+    /// the channel text gives once the word is taken out.</summary>
+    public static (int Type, int Number) GetAppChannel_Override()
+    {
+        var channel = GetAppChannel();
+        if (string.IsNullOrEmpty(channel))
+        {
+            CLog.SDKLog("AppInfo:APPChannel为空");
+            return (0, 0);
+        }
+        var index = Array.FindIndex(s_channelWords, word => channel.Contains(word, StringComparison.Ordinal));
+        return index < 0 ? (0, 0) : (index + 1, GetAppChannelChild(channel, s_channelWords[index]));
+    }
 
-    public static string? GetIDFA() => SdkRoute.OtherOnly(static s => s.GetIDFA());
+    /// <summary>The channel with every <paramref name="key"/> taken out, read as a whole number; 0 when it is none.</summary>
+    public static int GetAppChannelChild(string Channel, string key) =>
+        int.TryParse(Channel.Replace(key, string.Empty, StringComparison.Ordinal), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
-    public static int GetATTrackStateStatic() => SdkRoute.OtherOnly(static s => s.GetATTrackStateStatic());
+    /// <summary>The channel details, asked of the native side once a run; an answer that is no JSON object gives four empty texts, kept so.</summary>
+    public ChannelInfo GetChannelInfoStatic_Override()
+    {
+        if (_channelInfo is null)
+        {
+            var map = Util.DataParse(GetChannelInfoStatic());
+            _channelInfo = new ChannelInfo(map.GetText("chnlAzb"), map.GetText("chnlAb"), map.GetText("chnlFlag"), map.GetText("chnlCountry"));
+        }
+        return _channelInfo;
+    }
 
-    public static void ShowAllowedUserATTrackStatic() => SdkRoute.OtherOnly(static s => s.ShowAllowedUserATTrackStatic());
+    /// <summary>The online parameter of that name; null or empty when it is not set.</summary>
+    public static string? GetOnlineConfigParams_Override(string paramKey) => GetOnlineConfigParams(paramKey);
 
-    /// <summary>Whether the running version is the one first installed, not an update.</summary>
-    public static bool IsInstallVersion() => SdkRoute.Get(static s => s.IsInstallVersion(), AppInfoAndroid.IsInstallVersion);
+    /// <summary>Asks for the country the online service places the device in; the answer goes to <paramref name="CallBack"/>,
+    /// which replaces the earlier caller.</summary>
+    public void GetOnlineOsCountryCode_Override(Action<string> CallBack)
+    {
+        OsCountryCodeCallBack = CallBack;
+        GetOnlineOsCountryCode();
+    }
 
-    /// <summary>The test channel the native side keeps for the app.</summary>
-    public static int GetAppChannelId() => SdkRoute.Get(static s => s.GetAppChannelId(), AppInfoAndroid.GetAppChannelId);
-
-    public static void SetAppChannelId(int channelId) =>
-        SdkRoute.Do(s => s.SetAppChannelId(channelId), () => AppInfoAndroid.SetAppChannelId(channelId));
-
-    /// <summary>The device's locale language code (the language module maps it); 0 with the SDK switched off.</summary>
-    public static int GetLocaleLanguageCode() =>
-        SdkRoute.Get(static s => s.GetLocaleLanguageCode(), AppInfoAndroid.GetLocaleLanguageCode);
-
-    /// <summary>The device's system language, 1 for a simplified-Chinese region; 0 with the SDK switched off.</summary>
-    public static int GetSystemLanguage() =>
-        SdkRoute.Get(static s => s.GetSystemLanguage(), AppInfoAndroid.GetSystemLanguage);
+    /// <summary>The online country code; an empty one falls back to the device's own.</summary>
+    public void OnlineIsoCountryCodeCallback(string? data)
+    {
+        CLog.SDKLog("AppInfo:收到设备地区回调：" + data);
+        var code = Util.DataParse(data).GetText("result");
+        if (code.Length == 0)
+        {
+            CLog.SDKLog("AppInfo:通过在线参数获取的设备地区为null，调用本地的：");
+            code = GetOsCountryCode() ?? string.Empty;
+        }
+        OsCountryCodeCallBack?.Invoke(code);
+    }
 
     /// <summary>Keeps the game's id and hands it to the native side; an id outside 3000..5000 is reported as an error.</summary>
     public static void SetGameId(int gameId)
@@ -66,16 +104,5 @@ public sealed class AppInfoManager : Component
         SdkRoute.Do(s => s.SetGameId(gameId), () => AppInfoAndroid.SetGameId(gameId));
     }
 
-    internal static void RestoreDefaults()
-    {
-        VersionNameSource = RoutedVersionName;
-        PackageNameSource = RoutedPackageName;
-        DeviceIdSource = RoutedDeviceId;
-    }
-
-    private static string? RoutedVersionName() => SdkRoute.Get(static s => s.GetVersionName(), AppInfoAndroid.GetVersionName);
-
-    private static string? RoutedPackageName() => SdkRoute.Get(static s => s.GetPackageName(), AppInfoAndroid.GetPackageName);
-
-    private static string? RoutedDeviceId() => SdkRoute.Get(static s => s.GetDeviceId(), AppInfoAndroid.GetDeviceId);
+    protected override void OnCreated() => PersistentComponent.Keep(this);
 }

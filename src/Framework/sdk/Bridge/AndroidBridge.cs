@@ -9,6 +9,7 @@ namespace GameFramework;
 internal static class AndroidBridge
 {
     private const string UiTestMethod = "IsUITestStatic";
+    private const int MaskKeeps = 4;
 
     public static void Call(LogTAG channel, string operation, params (string Name, object? Value)[] args) =>
         CallTraced(channel, operation, Trace(MethodName(operation), args), args);
@@ -23,20 +24,32 @@ internal static class AndroidBridge
 
     public static T Get<T>(LogTAG channel, string operation, params (string Name, object? Value)[] args)
     {
-        var method = MethodName(operation);
-        var result = AndroidClass.ForMethod(method).CallStatic<T>(method, Values(args));
-        CLog.WriteLog(channel, null, Trace(method, args, result, hasResult: true));
+        var result = GetUntraced<T>(operation, args);
+        CLog.WriteLog(channel, null, Trace(MethodName(operation), args, result, hasResult: true));
         return result;
     }
 
     /// <summary>A text result that may hold a secret (a login token): the trace line gives its length, not the text.</summary>
-    public static string GetSecretText(LogTAG channel, string operation)
+    public static string GetSecretText(LogTAG channel, string operation) => GetShown(channel, operation, Util.LengthText);
+
+    /// <summary>A text that identifies the device or the app's account: its trace line shows it masked, since logs
+    /// may leave the device.</summary>
+    public static string GetMasked(LogTAG channel, string operation) => GetShown(channel, operation, Mask);
+
+    /// <summary>A call that writes no trace line: one asked too often for a line each time.</summary>
+    public static T GetUntraced<T>(string operation, params (string Name, object? Value)[] args)
     {
         var method = MethodName(operation);
-        var result = AndroidClass.ForMethod(method).CallStatic<string>(method);
-        CLog.WriteLog(channel, null, Trace(method, [], Util.LengthText(result), hasResult: true));
-        return result;
+        return AndroidClass.ForMethod(method).CallStatic<T>(method, Values(args));
     }
+
+    /// <summary>The first four characters, the rest as stars; empty stays empty, so a missing value still shows.</summary>
+    public static string Mask(string? secret) => secret switch
+    {
+        null or "" => string.Empty,
+        { Length: <= MaskKeeps } => new string('*', secret.Length),
+        _ => secret[..MaskKeeps] + new string('*', secret.Length - MaskKeeps),
+    };
 
     /// <summary>"调用安卓m: a[1]" without a result, "调用安卓m::  返回值为：[r]" with one and no arguments,
     /// "调用安卓m:: a[1] 返回值为：[r]" with both.</summary>
@@ -56,6 +69,14 @@ internal static class AndroidBridge
 
     public static string MethodName(string operation) =>
         operation == UiTestMethod ? operation : char.ToLowerInvariant(operation[0]) + operation[1..];
+
+    /// <summary>A text result whose trace line shows only what <paramref name="shown"/> makes of it.</summary>
+    private static string GetShown(LogTAG channel, string operation, Func<string?, string> shown)
+    {
+        var result = GetUntraced<string>(operation);
+        CLog.WriteLog(channel, null, Trace(MethodName(operation), [], shown(result), hasResult: true));
+        return result;
+    }
 
     private static object?[] Values((string Name, object? Value)[] args) => Array.ConvertAll(args, static arg => arg.Value);
 }

@@ -161,6 +161,11 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     /// <summary>Computes the switch from its facade, uncached; a switch without a rule is off.</summary>
     public bool GetState(SDKOpenFunction function) => function switch
     {
+        SDKOpenFunction.InstallVersion => AppInfoManager.IsInstallVersion(),
+        SDKOpenFunction.FirstStartVer => AppInfoManager.IsFirstStartVer(),
+        SDKOpenFunction.IsWifi => AppInfoManager.IsWifi(),
+        SDKOpenFunction.isRootSystem => AppInfoManager.IsRootSystem(),
+        SDKOpenFunction.ShowMoreGameStatic => AppInfoManager.ShowMoreGameStatic(),
         SDKOpenFunction.DesignMode => AppInfoManager.GetDesignModeStatic() == 0,
         SDKOpenFunction.AdsVideo => AdsManager.IsCanShowVideo(),
         SDKOpenFunction.ShowShare => AppUserManager.IsShowShare_Override(),
@@ -168,10 +173,14 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         SDKOpenFunction.ShowFeedback => AppUserManager.IsShowFeedback(),
         SDKOpenFunction.GDPRUser => AppUserManager.IsRequestLocationInEeaOrUnknownStatic(),
         SDKOpenFunction.ShowPolicy or SDKOpenFunction.ShowUserProtocol => SDKToolManager.IsShowPolicy(),
+        SDKOpenFunction.ShowRealName => SDKToolManager.IsShowRealNameRegistration(),
+        SDKOpenFunction.ShowContactInfo => SDKToolManager.IsShowContactInformation(),
         SDKOpenFunction.ShowEvaluate => AppUserManager.IsShowEvaluate(),
         SDKOpenFunction.VideoIsReady => AdsManager.isVideoReady(),
         SDKOpenFunction.ShowGameBanHao => SDKToolManager.GetGameBanHaoType() == 0,
+        SDKOpenFunction.ShowOppoGameCenter => SDKToolManager.CanShowOppoGameCenterStatic(),
         SDKOpenFunction.DrawVideo => AdsManager.GetDrawVideoButtonStatusStatic() == 1,
+        SDKOpenFunction.PrivacyRecall => AppInfoManager.ShowPrivacyRecallStatic(),
         _ => false,
     };
 

@@ -8,7 +8,7 @@ namespace GameFramework;
 
 /// <summary>
 /// The analytics facade: old counted events and typed records, each sent through one of the raw operations to
-/// the native SDK. Every event handed to a raw operation is also kept in <see cref="SentEvents"/> for the run.
+/// the native SDK. The latest events handed to a raw operation are also kept in <see cref="SentEvents"/>.
 /// It times the whole game, the game model and the level (<see cref="LevelReportSession"/>) in steps of unscaled
 /// play time. Its component lives on the SDK manager's object and counts every frame; before the SDK starts, a
 /// detached one stands in. The per-record pass-through reports are generated (ReportManager.Records.g.cs).
@@ -20,7 +20,7 @@ public sealed partial class ReportManager : Component
     private const int NoLoopTimer = -1;
 
     private readonly Dictionary<string, NewReportJsonProperties> _dicJsonData = new(StringComparer.Ordinal);
-    private readonly List<(string Name, string Json)> _sentEvents = new();
+    private readonly RecentRecords<(string Name, string Json)> _sentEvents = new();
     private readonly List<int> _playTimeReports = new();
     private readonly Dictionary<string, int> _dicGameModelLoopTimer = new(StringComparer.Ordinal);
     private readonly LevelReportSession _levelReport;
@@ -48,7 +48,7 @@ public sealed partial class ReportManager : Component
     /// <summary>The three message handlers are subscribed.</summary>
     public bool IsalreadyAddListener { get; private set; }
 
-    /// <summary>The events handed to the raw operations this run: key and JSON, or key and label for old events.</summary>
+    /// <summary>The latest events handed to the raw operations this run: key and JSON, or key and label for old events.</summary>
     public IReadOnlyList<(string Name, string Json)> SentEvents => _sentEvents;
 
     /// <summary>The seconds the game's procedure has passed to <see cref="ReportGamePlayTime"/>; nothing is sent for them.</summary>

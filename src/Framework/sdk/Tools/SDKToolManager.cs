@@ -1,88 +1,160 @@
-using Platform.Hosting;
+using System.Globalization;
+using Platform.Logging;
+using Platform.NativeSdk;
+using Platform.Routines;
 using Platform.Scene;
+using Platform.Timing;
 
 namespace GameFramework;
 
-/// <summary>The native SDK's tool calls, each routed to the Android bridge, another platform's SDK or nowhere. Its
-/// component lives on the SDK manager's object.</summary>
-public sealed class SDKToolManager : Component
+/// <summary>
+/// The native SDK's tools, each routed to the Android bridge, another platform's SDK or nowhere: the build and test
+/// switches, the intranet check behind the GM tool, the toast and the game hall. Its component lives on the SDK
+/// manager's object, where the native side's answers to it arrive.
+/// </summary>
+public sealed partial class SDKToolManager : Component, INativeReceiver
 {
+    public const string TestPackageToast = "请注意，这个包是测试包！！！！";
+    public const string ReleaseGmToast = "警告：正式包开启GM模块";
+    public const string GmParamToast = "警告！，GM在线参数为1";
+
+    /// <summary>The online parameter that opens the GM tool ("1") or shuts it ("0"), whatever the intranet says.</summary>
+    public const string GmToolParam = "gm_tool_param";
+
+    /// <summary>Real seconds the intranet check waits for its answer before it counts as "not intranet".</summary>
+    public const double DefaultIntranetTimeoutSeconds = 10d;
+
     /// <summary>The native host's value for a collection home page that runs in this engine.</summary>
     private const int HomePageInThisEngine = 1;
 
-    private static readonly List<long> s_vibrations = new();
+    /// <summary>The component, added to the SDK manager's object when it is not there yet.</summary>
+    public static SDKToolManager Instance =>
+        PersistentComponent.Find<SDKToolManager>() ?? VLQSDKManager.Instance.AddSdkMonoComponent<SDKToolManager>()!;
 
-    private static bool? s_isDebugVer;
+    /// <summary>True when the native side reports a debug build (always with the SDK ignored); set when the component wakes.</summary>
+    public static bool IsDebugVer { get; set; }
 
-    /// <summary>True when the native side reports a debug build (always with the SDK ignored); asked once, on first read.</summary>
-    public static bool IsDebugVer
-    {
-        get => s_isDebugVer ??= AppSetting.IsIgnoreSDK || IsDebugVersion();
-        set => s_isDebugVer = value;
-    }
+    /// <summary>A test-domain mode is active.</summary>
+    public bool IsActiveD { get; set; }
+
+    /// <summary>The latest intranet check's verdict: true once an answer said the device is on the intranet.</summary>
+    public bool IntranetResult { get; private set; }
+
+    /// <summary>The latest intranet check has its answer (or gave up waiting for one).</summary>
+    public bool IsIntranetCheckOver { get; private set; }
+
+    /// <summary>Real seconds <see cref="Await"/> waits for the intranet answer.</summary>
+    public double IntranetTimeoutSeconds { get; set; } = DefaultIntranetTimeoutSeconds;
 
     /// <summary>True when the native host reports that the collection's home page runs in this engine.</summary>
     public static bool IsGameHomeInEngine => GetGameHomePageEngineStatic() == HomePageInThisEngine;
 
-    public static int GetGameHomePageEngineStatic() => SdkRoute.Get(static s => s.GetGameHomePageEngineStatic(), SDKToolAndroid.GetGameHomePageEngineStatic);
+    public void RegisterReceivers(NativeReceiverTable receivers)
+    {
+        receivers.Add(nameof(checkTestModeCallback), checkTestModeCallback);
+        receivers.Add(nameof(createQRcodeCallback), createQRcodeCallback);
+        receivers.Add(nameof(showPhotoCameraAuthorizationCallback), showPhotoCameraAuthorizationCallback);
+        receivers.Add(nameof(serverFileSelectorCallBack), serverFileSelectorCallBack);
+    }
 
-    /// <summary>Whether the native side allows logging in a release build.</summary>
-    public static bool IsSupportLogStatic() => SdkRoute.Get(static s => s.IsSupportLogStatic(), SDKToolAndroid.IsSupportLogStatic);
+    public static void ShowToast(string msg) => SdkRoute.Do(s => s.ShowToast(msg), () => SDKToolAndroid.ShowToast(msg));
 
     /// <summary>Whether the native side reports a debug build.</summary>
     public static bool IsDebugVersion() => SdkRoute.Get(static s => s.IsDebugVersion(), SDKToolAndroid.IsDebugVersion);
 
-    /// <summary>The native information-page version; 2 means the native side shows its own public page instead of the game's notices.</summary>
-    public static int GetAppInfoPageVersion() => SdkRoute.Get(static s => s.GetAppInfoPageVersion(), SDKToolAndroid.GetAppInfoPageVersion);
-
-    /// <summary>Days since the first launch as the native side counts them.</summary>
-    public static int GetDaysByFirstLaunch() => SdkRoute.Get(static s => s.GetDaysByFirstLaunch(), SDKToolAndroid.GetDaysByFirstLaunch);
-
-    /// <summary>The vibrations asked for (milliseconds), oldest first; the desktop has no motor to run them.</summary>
-    public static IReadOnlyList<long> Vibrations => s_vibrations;
-
-    /// <summary>Vibrates for that long when the player's vibration setting is on.</summary>
-    public static void VibrateStatic_Override(long milliseconds, int level)
+    /// <summary>Starts an intranet check: both flags cleared, the question asked; the answer is <see cref="checkTestModeCallback"/>.</summary>
+    public void IsIntranet()
     {
-        if (GlobalData.Vibration != 1)
-        {
-            return;
-        }
-        s_vibrations.Add(milliseconds);
-        CLog.SDKLog("震动 " + milliseconds + "ms 等级" + level);
+        IntranetResult = false;
+        IsIntranetCheckOver = false;
+        CheckTestModeStatic();
     }
 
-    /// <summary>The folder of a store-delivered asset pack as the native side reports it; none (null) when empty.</summary>
-    public static string? GetGoogleAssetPath(string moduleName) =>
-        SdkRoute.Get(s => s.GetGoogleAssetPath(moduleName), () => SDKToolAndroid.GetGoogleAssetPath(moduleName)) is { Length: > 0 } path ? path : null;
+    public static void CheckTestModeStatic() => SdkRoute.Do(static s => s.CheckTestModeStatic(), SDKToolAndroid.CheckTestModeStatic);
 
-    public static void DownloadGoogleAsset(string moduleName) =>
-        SdkRoute.Do(s => s.DownloadGoogleAsset(moduleName), () => SDKToolAndroid.DownloadGoogleAsset(moduleName));
+    /// <summary>The intranet answer: code 1 opens the log (flagged in a release build). An answer that is no JSON
+    /// object, or has no code, counts as "not intranet", so nothing waits on it for ever.</summary>
+    public void checkTestModeCallback(string? data)
+    {
+        EngineLog.Info("获取内网情况：" + data);
+        var map = Util.DataParse(data);
+        if (map is null || !map.TryGetValue("code", out var code) || code is null)
+        {
+            EngineLog.Warning("内网情况的回答无法读取，按非内网处理：" + data);
+        }
+        else if (ReadInt(Util.ValueText(code)) == 1)
+        {
+            IntranetResult = true;
+            CLog.SetIsShowLog(true);
+            if (GlobalData.IsReleaseVersion)
+            {
+                ShowToast(ReleaseGmToast);
+                ReportManager.Instance.ReportGMLogOpen();
+            }
+        }
+        IsIntranetCheckOver = true;
+    }
 
-    /// <summary>Tells the native side that the game has started loading its configuration.</summary>
-    public static void NotifyGameStarted() => SdkRoute.Do(static s => s.NotifyGameStart(), SDKToolAndroid.NotifyGameStart);
+    /// <summary>Completes once the intranet check is over; after <see cref="IntranetTimeoutSeconds"/> of real time
+    /// without an answer it ends the check as "not intranet", with a warning.</summary>
+    public async Task Await()
+    {
+        var deadline = EngineTime.RealTimeSinceStartup + IntranetTimeoutSeconds;
+        await EngineAwait.Until(() => IsIntranetCheckOver || EngineTime.RealTimeSinceStartup >= deadline);
+        if (!IsIntranetCheckOver)
+        {
+            EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "获取内网情况超时（{0}秒），按非内网处理", IntranetTimeoutSeconds));
+            IsIntranetCheckOver = true;
+        }
+    }
 
-    /// <summary>Tells the native side that the game ends.</summary>
-    public static void End() => SdkRoute.Do(static s => s.End(), SDKToolAndroid.End);
+    /// <summary>
+    /// Whether the GM tool may open: always in a debug build; otherwise the intranet verdict, unless the online
+    /// parameter "gm_tool_param" is set, which decides alone ("1" opens it, with a warning toast).
+    /// </summary>
+    public async Task<bool> IsCanShowGM()
+    {
+        if (IsDebugVer)
+        {
+            return true;
+        }
+        IsIntranet();
+        await Await();
+        var param = AppInfoManager.GetOnlineConfigParams_Override(GmToolParam);
+        if (string.IsNullOrEmpty(param))
+        {
+            return IntranetResult;
+        }
+        var value = ReadInt(param);
+        EngineLog.Info("GM在线参数值为" + value.ToString(CultureInfo.InvariantCulture));
+        if (value != 1)
+        {
+            return false;
+        }
+        ShowToast(GmParamToast);
+        return true;
+    }
 
-    /// <summary>Hands the native effect player its one-shot clips: <paramref name="path"/> holds their paths, each followed by ",".</summary>
-    public static void PreloadEffect(string path) => SdkRoute.Do(s => s.PreloadEffect(path), () => SDKToolAndroid.PreloadEffect(path));
+    /// <summary>Whether the native side allows logging in a release build.</summary>
+    public static bool IsSupportLogStatic() => SdkRoute.Get(static s => s.IsSupportLogStatic(), SDKToolAndroid.IsSupportLogStatic);
 
-    /// <summary>Plays a clip natively; the id of the native sound, 0 when nothing plays natively.</summary>
-    public static int PlayEffect(string path, bool isLoop, float pitch, float pan, float gain) =>
-        SdkRoute.Get(s => s.PlayEffect(path, isLoop, pitch, pan, gain), () => SDKToolAndroid.PlayEffect(path, isLoop, pitch, pan, gain));
+    /// <summary>Whether automated UI testing is on.</summary>
+    public static bool IsUITestStatic() => SdkRoute.Get(static s => s.IsUITestStatic(), SDKToolAndroid.IsUITestStatic);
 
-    public static void StopEffect(int soundId) => SdkRoute.Do(s => s.StopEffect(soundId), () => SDKToolAndroid.StopEffect(soundId));
+    public static void SetAppDebugStatic(int debug) => SdkRoute.Do(s => s.SetAppDebugStatic(debug), () => SDKToolAndroid.SetAppDebugStatic(debug));
 
-    /// <summary>The one volume of every native effect.</summary>
-    public static void SetEffectsVolume(float volume) => SdkRoute.Do(s => s.SetEffectsVolume(volume), () => SDKToolAndroid.SetEffectsVolume(volume));
+    /// <summary>The native debug value of that level.</summary>
+    public static int GetAppDebugStatic(int debugLevel) =>
+        SdkRoute.Get(s => s.GetAppDebugStatic(debugLevel), () => SDKToolAndroid.GetAppDebugStatic(debugLevel));
 
-    public static void ShowToast(string msg) => SdkRoute.Do(s => s.ShowToast(msg), () => SDKToolAndroid.ShowToast(msg));
+    /// <summary>Which engine runs the game hall's home page; 1 is this one.</summary>
+    public static int GetGameHomePageEngineStatic() => SdkRoute.Get(static s => s.GetGameHomePageEngineStatic(), SDKToolAndroid.GetGameHomePageEngineStatic);
 
-    /// <summary>The native "quit?" dialog; quitting from it ends the app.</summary>
-    public static void ShowExitDialog() => SdkRoute.Do(static s => s.ShowExitDialog(), SDKToolAndroid.ShowExitDialog);
+    /// <summary>Tells the native side that the game has started.</summary>
+    public static void NotifyGameStart() => SdkRoute.Do(static s => s.NotifyGameStart(), SDKToolAndroid.NotifyGameStart);
 
-    public static void GoUnionGameHomeStatic() => SdkRoute.Do(static s => s.GoUnionGameHomeStatic(), SDKToolAndroid.GoUnionGameHomeStatic);
+    /// <summary>The game has started loading its configuration.</summary>
+    public static void NotifyGameStart_Override() => NotifyGameStart();
 
     public static void ShowUnionGameStatic(int gameType, string? gameName)
     {
@@ -90,48 +162,26 @@ public sealed class SDKToolManager : Component
         SdkRoute.Do(s => s.ShowUnionGameStatic(gameType, name), () => SDKToolAndroid.ShowUnionGameStatic(gameType, name));
     }
 
-    /// <summary>The publication-number page's type; 0 shows the page.</summary>
-    public static int GetGameBanHaoType() => SdkRoute.Get(static s => s.GetGameBanHaoType(), SDKToolAndroid.GetGameBanHaoType);
+    public static void GoUnionGameHomeStatic() => SdkRoute.Do(static s => s.GoUnionGameHomeStatic(), SDKToolAndroid.GoUnionGameHomeStatic);
 
-    public static void ShowGameBanHao() => SdkRoute.Do(static s => s.ShowGameBanHao(), SDKToolAndroid.ShowGameBanHao);
+    internal static void RestoreDefaults() => IsDebugVer = false;
 
-    /// <summary>Whether the privacy policy and the terms are offered.</summary>
-    public static bool IsShowPolicy() => SdkRoute.Get(static s => s.IsShowPolicy(), SDKToolAndroid.IsShowPolicy);
-
-    public static void GotoPrivacyPolicyStatic() => SdkRoute.Do(static s => s.GotoPrivacyPolicyStatic(), SDKToolAndroid.GotoPrivacyPolicyStatic);
-
-    public static void GotoTermsServiceStatic() => SdkRoute.Do(static s => s.GotoTermsServiceStatic(), SDKToolAndroid.GotoTermsServiceStatic);
-
-    public static void OpenOppoGameCenterStatic() => SdkRoute.Do(static s => s.OpenOppoGameCenterStatic(), SDKToolAndroid.OpenOppoGameCenterStatic);
-
-    // Notifications and the launching app's user exist only on other platforms.
-
-    public static int IsAllowedUserNotificationStatic() => SdkRoute.OtherOnly(static s => s.IsAllowedUserNotificationStatic());
-
-    public static void ShowAllowedUserNotificationStatic() => SdkRoute.OtherOnly(static s => s.ShowAllowedUserNotificationStatic());
-
-    public static void CancelUserNotificationInfoStatic() => SdkRoute.OtherOnly(static s => s.CancelUserNotificationInfoStatic());
-
-    public static void CreateUserNotificationInfoStatic(string title, string content, string dateStr, int type) =>
-        SdkRoute.OtherOnly(s => s.CreateUserNotificationInfoStatic(title, content, dateStr, type));
-
-    public static void CreateBadgeNumberNotificationInfoStatic(string dateStr) => SdkRoute.OtherOnly(s => s.CreateBadgeNumberNotificationInfoStatic(dateStr));
-
-    public static string? GetOpenAppUserInfoStatic() => SdkRoute.OtherOnly(static s => s.GetOpenAppUserInfoStatic());
-
-    /// <summary>Asks another platform's SDK, when one is set, to clear its file cache, whatever the build and flags.</summary>
-    public static void CleanAllFileCache()
+    /// <summary>The debug flag is read once, as the component wakes; with the SDK ignored the build counts as a debug one.</summary>
+    protected override void OnCreated()
     {
-        CLog.GFLog("CleanAllFileCache清除缓存");
-        VLQSDKManager.Instance.OtherPlatformSdk?.CleanAllFileCache();
+        PersistentComponent.Keep(this);
+        IsDebugVer = AppSetting.IsIgnoreSDK || IsDebugVersion();
     }
 
-    /// <summary>Quits through the engine; never reaches an SDK.</summary>
-    public static void AppQuit() => EngineApplication.Quit();
-
-    internal static void RestoreDefaults()
+    /// <summary>A test package says so once, as it starts.</summary>
+    protected override void OnStart()
     {
-        s_isDebugVer = null;
-        s_vibrations.Clear();
+        if (!AppSetting.IsVersionPackage && IsDebugVer)
+        {
+            ShowToast(TestPackageToast);
+        }
     }
+
+    /// <summary>A whole number in invariant form; 0 when the text is none.</summary>
+    private static int ReadInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }

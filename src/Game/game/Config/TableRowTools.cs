@@ -10,9 +10,8 @@ public static class TableRowTools
 {
     private static readonly JsonSerializerOptions s_mapperOptions = new() { IncludeFields = true };
 
-    /// <summary>The online configuration parameter of a name; answers nothing until the app-information service
-    /// is wired in.</summary>
-    public static Func<string, string?> OnlineConfigParams { get; set; } = _ => null;
+    /// <summary>The online configuration parameter of a name, from the native SDK's online parameters.</summary>
+    public static Func<string, string?> OnlineConfigParams { get; set; } = AppInfoManager.GetOnlineConfigParams;
 
     /// <summary>Replaces the table by the rows of the online parameter (a JSON array); a missing, empty or broken
     /// parameter leaves the table as it was.</summary>

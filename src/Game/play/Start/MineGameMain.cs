@@ -114,7 +114,7 @@ public sealed class MineGameMain : Component
         EngineLog.Info("OpenLoadingUI");
         yield return null;
         ShowInitLog("LoadingUIOpen");
-        SDKToolManager.NotifyGameStarted();
+        SDKToolManager.NotifyGameStart_Override();
         ResLoadHelper.LoadAsset(BundleNaming.ConfigBundlePath, OnConfigLoaded);
     }
 

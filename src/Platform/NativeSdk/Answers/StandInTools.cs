@@ -1,11 +1,17 @@
+using System.Globalization;
 using Platform.Logging;
 using Platform.Timing;
 
 namespace Platform.NativeSdk;
 
-/// <summary>The stand-in's answers to the tools: the build it answers as, the days since the first launch, the exit dialog.</summary>
+/// <summary>The stand-in's answers to the tools: the build it answers as, the days since the first launch, the exit
+/// dialog, the toast, the test-mode question, the debug level and the game hall.</summary>
 internal static class StandInTools
 {
+    public const string TestModeAnswer = "checkTestModeCallback";
+
+    public const string StartGameAnswer = "showEngineGame";
+
     // A stored moment is clamped a day inside the range on both ends, so the local-time shift cannot leave it either.
     private static readonly long s_minUnixMs = DateTimeOffset.MinValue.AddDays(1).ToUnixTimeMilliseconds();
     private static readonly long s_maxUnixMs = DateTimeOffset.MaxValue.AddDays(-1).ToUnixTimeMilliseconds();
@@ -35,6 +41,37 @@ internal static class StandInTools
         else
         {
             EngineLog.Info("[DesktopSDK] showExitDialog: no window, no dialog");
+        }
+    }
+
+    /// <summary>Drawn over the game in a window; headless the call's log line is all.</summary>
+    public static void ShowToast(string msg)
+    {
+        if (NativeSdkStandIn.ShowsOverlays)
+        {
+            NativeSdkStandIn.Toast.Show(msg);
+        }
+    }
+
+    /// <summary>Answered on a later frame with the authored intranet code.</summary>
+    public static void CheckTestMode() =>
+        NativeMessages.Post(NativeSdkStandIn.AnswerObject, TestModeAnswer,
+            NativeSdkStandIn.JsonObject(("code", NativeSdkStandIn.Settings.IntranetCode.ToString(CultureInfo.InvariantCulture))));
+
+    public static void SetAppDebug(int debug) => NativeSdkStandIn.Store(state => state.AppDebug = debug);
+
+    /// <summary>The level the game last set, whatever level is asked about.</summary>
+    public static int AppDebug(int debugLevel) => NativeSdkStandIn.State.AppDebug;
+
+    /// <summary>The desktop's hall holds one game: going home starts it again, on a later frame. Without a game's
+    /// name there is nothing to start, and the hall stays.</summary>
+    public static void GoUnionGameHome()
+    {
+        var hall = NativeSdkStandIn.Settings.HallGameName;
+        var game = hall.Length > 0 ? hall : NativeSdkStandIn.RunningGameName;
+        if (game.Length > 0)
+        {
+            NativeMessages.Post(NativeSdkStandIn.AnswerObject, StartGameAnswer, NativeSdkStandIn.JsonObject(("gameName", game)));
         }
     }
 }
