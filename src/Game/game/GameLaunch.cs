@@ -1,8 +1,12 @@
+using GameFramework;
+using GameFramework.Debugger;
 using Platform.Scene;
+using Proj_Pelloway.Procedure;
 
 namespace Proj_Pelloway;
 
-/// <summary>What the game sets up once its first scene has loaded: the test channel's keeper and the build stamp.</summary>
+/// <summary>What the game sets up once its first scene has loaded: the test channel's keeper, the build stamp, the
+/// debug console and the GM window.</summary>
 public static class GameLaunch
 {
     public static void AfterFirstScene(World world)
@@ -12,7 +16,23 @@ public static class GameLaunch
             world.Scenes.SceneLoaded -= OnLoaded;
             ABTestRunTime.Create(world);
             AppBuildVersion.ShowAppBuildVersion();
+            AddDebugConsole(world);
         }
         world.Scenes.SceneLoaded += OnLoaded;
+    }
+
+    /// <summary>The console first, so its GUI draws under the GM window's; the GM window shows only while the console is active.</summary>
+    public static void AddDebugConsole(World world)
+    {
+        world.Services.Set<IGmGame>(new GameGmTarget());
+        var console = new SceneObject(world, "DebuggerSystem");
+        console.KeepAcrossScenes();
+        var system = console.AddComponent<DebuggerSystem>();
+        system.m_ConsoleWindow.size = new System.Numerics.Vector2(21.5f, 21.5f);
+        system.m_ConsoleWindow.maxSize = 20f;
+        system.m_ConsoleWindow.currentView = ReporterWindow.ReportView.Logs;
+        var gm = new SceneObject(world, "GMWindow");
+        gm.KeepAcrossScenes();
+        gm.AddComponent<GMWindow>();
     }
 }

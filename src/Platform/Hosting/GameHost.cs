@@ -1,3 +1,4 @@
+using Platform.Files;
 using Platform.Input;
 using Platform.Logging;
 using Platform.NativeSdk;
@@ -123,7 +124,7 @@ public abstract class GameHost : IDisposable
         return condition();
     }
 
-    /// <summary>Tells every component the application quits; the second call does nothing.</summary>
+    /// <summary>Tells every component the application quits and saves the engine preferences; the second call does nothing.</summary>
     public void Quit()
     {
         QuitRequested = true;
@@ -133,6 +134,7 @@ public abstract class GameHost : IDisposable
         }
         _quitSent = true;
         World.BroadcastQuit();
+        World.Services.Find<EnginePrefs>()?.SaveIfChanged();
     }
 
     /// <summary>Quits, destroys every object (survivors included) and the run's services, and restores the

@@ -1,10 +1,18 @@
+using Platform.Threading;
+
 namespace Platform.Logging;
 
-/// <summary>The engine's log: three severities and an event that sees every line, from any thread.</summary>
+/// <summary>The engine's log: three severities and five types, with events that see every line.</summary>
 public static class EngineLog
 {
     /// <summary>Raised on the thread that wrote the line, after the line is written.</summary>
     public static event Action<string, string, LogSeverity>? MessageLogged;
+
+    /// <summary>Every line with its type, raised on the thread that wrote it.</summary>
+    public static event Action<string, string, EngineLogType>? LogMessageReceivedThreaded;
+
+    /// <summary>Every line with its type, on the main thread: at once there, at the next pump from other threads.</summary>
+    public static event Action<string, string, EngineLogType>? LogMessageReceived;
 
     /// <summary>Whether lines are echoed to standard output/error. The program turns it on; tests leave it off.</summary>
     public static bool EchoToConsole
@@ -22,10 +30,42 @@ public static class EngineLog
 
     public static void Error(string message) => Write(message, LogSeverity.Error);
 
+    /// <summary>An error line of the type Assert.</summary>
+    public static void Assert(string message) => Write(message, Environment.StackTrace, LogSeverity.Error, EngineLogType.Assert);
+
+    /// <summary>An error line of the type Exception, carrying the exception's own trace.</summary>
+    public static void Exception(string message, Exception exception) =>
+        Write(message, exception.StackTrace ?? string.Empty, LogSeverity.Error, EngineLogType.Exception);
+
     public static void Write(string message, LogSeverity severity)
     {
         var stackTrace = severity == LogSeverity.Info ? string.Empty : Environment.StackTrace;
+        Write(message, stackTrace, severity, TypeOf(severity));
+    }
+
+    public static EngineLogType TypeOf(LogSeverity severity) => severity switch
+    {
+        LogSeverity.Warning => EngineLogType.Warning,
+        LogSeverity.Error => EngineLogType.Error,
+        _ => EngineLogType.Log,
+    };
+
+    private static void Write(string message, string stackTrace, LogSeverity severity, EngineLogType type)
+    {
         Echo?.Write(message, severity);
         MessageLogged?.Invoke(message, stackTrace, severity);
+        LogMessageReceivedThreaded?.Invoke(message, stackTrace, type);
+        if (LogMessageReceived is null)
+        {
+            return;
+        }
+        if (MainThread.IsCurrent)
+        {
+            LogMessageReceived.Invoke(message, stackTrace, type);
+        }
+        else
+        {
+            MainThread.Post(() => LogMessageReceived?.Invoke(message, stackTrace, type));
+        }
     }
 }

@@ -193,6 +193,24 @@ public sealed class VLQSDKManagerTests : CoreFixture
     }
 
     [Theory]
+    [InlineData(Key.LeftControl, Key.LeftShift, 1)]
+    [InlineData(Key.RightControl, Key.RightShift, 1)]
+    [InlineData(Key.LeftControl, Key.LeftControl, 0)]
+    public void Ctrl_shift_d_switches_to_test_mode_as_the_taps_do(Key control, Key shift, int messages)
+    {
+        VLQSDKManager.InitSDK();
+        Host.Input.KeyDown(control);
+        Host.Input.KeyDown(shift);
+        Host.RunFrame();
+
+        Host.Input.KeyDown(Key.D);
+        Host.RunFrame();
+
+        Assert.Equal(messages, _testModes.Count);
+        Assert.Equal(messages, LinesContaining("触发测试模式：").Count());
+    }
+
+    [Theory]
     [InlineData(640f, 0.1)]
     [InlineData(null, 1.5)]
     public void A_tap_between_the_bands_or_a_pause_of_over_a_second_even_at_time_scale_0_starts_the_count_again(float? middleTap, double pauseSeconds)

@@ -16,6 +16,20 @@ internal static class CrashReportAgent
             return;
         }
         s_enabled = true;
-        AppDomain.CurrentDomain.UnhandledException += static (_, e) => EngineLog.Error("未处理的异常：" + e.ExceptionObject);
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Report(e.ExceptionObject);
+    }
+
+    /// <summary>Logs what nothing caught as an Exception line with its own trace.</summary>
+    internal static void Report(object thrown)
+    {
+        var message = "未处理的异常：" + thrown;
+        if (thrown is Exception exception)
+        {
+            EngineLog.Exception(message, exception);
+        }
+        else
+        {
+            EngineLog.Error(message);
+        }
     }
 }

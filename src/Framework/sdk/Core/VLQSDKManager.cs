@@ -321,12 +321,18 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     private void CheckTestMode()
     {
         float? touchDown = EngineInput.TouchCount > 0 && EngineInput.GetTouch(0).Phase == TouchPhase.Began ? EngineInput.GetTouch(0).Position.Y : null;
-        if (_testMode!.Check(touchDown, EngineTime.UnscaledTime))
+        if (_testMode!.Check(touchDown, EngineTime.UnscaledTime) || IsTestModeChord())
         {
             CLog.Log("触发测试模式：");
             MsgDispatcher.SendMessage(GlobalEventType.AppChangeTestMode, 1);
         }
     }
+
+    /// <summary>Ctrl+Shift+D: the desktop's way to the test mode, for a mouse makes no five-tap gesture easily.</summary>
+    private static bool IsTestModeChord() =>
+        EngineInput.GetKeyDown(Key.D)
+        && (EngineInput.GetKey(Key.LeftControl) || EngineInput.GetKey(Key.RightControl))
+        && (EngineInput.GetKey(Key.LeftShift) || EngineInput.GetKey(Key.RightShift));
 
     private void InitVLQSDK()
     {

@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Numerics;
+using GameFramework.Debugger;
+using Platform.Files;
+using Platform.Gui;
+using Platform.Hosting;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.UI.Events;
+
+namespace GameFramework;
+
+/// <summary>
+/// The GM overlay: a "GM" switch at the top of the screen that opens a small window to add gold, add or take score,
+/// see the score figures and set the easy-level test. It shows only while the debug console is active, so a release
+/// build without test mode has no cheat switch. While open the game's UI takes no pointer events.
+/// </summary>
+public sealed class GMWindow : Component
+{
+    public const string AbTestKey = "ABProcess_IsEasyLevel";
+    public const float GuiScale = 2f;
+    public const string ScoreChangeEvent = "ScoreChange";
+
+    private static readonly GuiStyle s_toggleStyle = new() { FontSize = 20f, RichText = true };
+
+    private PointerEventSystem? _pointerEvents;
+    private bool _gmOn;
+
+    public string GoldText { get; private set; } = "100";
+
+    public string ScoreText { get; private set; } = "10";
+
+    public string LevelText { get; private set; } = "1";
+
+    public string ScoreInfo { get; private set; } = string.Empty;
+
+    public bool IsOpen => _gmOn;
+
+    /// <summary>Whether the console is active, and so the GM window may show.</summary>
+    public static bool MayShow => DebuggerSystem.I is { ActiveWindow: true };
+
+    public void OpenGM()
+    {
+        _gmOn = true;
+        SetPointerEvents(false);
+        RefreshScoreInfo(null);
+        MsgDispatcher.AddEventListener(ScoreChangeEvent, RefreshScoreInfo);
+    }
+
+    public void CloseGM()
+    {
+        _gmOn = false;
+        SetPointerEvents(true);
+        MsgDispatcher.RemoveEventListener(ScoreChangeEvent, RefreshScoreInfo);
+    }
+
+    public void RefreshScoreInfo(object?[]? args)
+    {
+        if (Game?.Score is not { } score)
+        {
+            EngineLog.Warning("GMWindow: no level, no score line");
+            return;
+        }
+        ScoreInfo = string.Create(CultureInfo.InvariantCulture, $"当前分数:{score.Current}目标分:{score.Target}最大:{score.Max}");
+    }
+
+    /// <summary>An edit that is not a whole number is refused; one that is becomes its plain decimal form.</summary>
+    public static string AcceptInt(string previous, string typed) =>
+        int.TryParse(typed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value.ToString(CultureInfo.InvariantCulture) : previous;
+
+    /// <summary>"加或减分": a positive number adds score at the screen's centre, a negative one takes it away.</summary>
+    public void ChangeScore()
+    {
+        var n = int.Parse(ScoreText, CultureInfo.InvariantCulture);
+        var game = Game;
+        var done = n switch
+        {
+            > 0 => game?.AddScore(n, new Vector2(ScreenInfo.Width * 0.5f, ScreenInfo.Height * 0.5f)),
+            < 0 => game?.ReduceScore(-n),
+            _ => true,
+        };
+        if (done != true)
+        {
+            EngineLog.Warning("GMWindow: no level to change the score of");
+        }
+    }
+
+    public void AddGold()
+    {
+        if (Game?.AddGold(int.Parse(GoldText, CultureInfo.InvariantCulture)) != true)
+        {
+            EngineLog.Warning("GMWindow: no item manager to add gold to");
+        }
+    }
+
+    /// <summary>"ABTest" stores 1 on any change, whichever way it turns.</summary>
+    public static void OnAbTestToggled() => EnginePrefs.Current.SetInt(AbTestKey, 1);
+
+    public void SetTexts(string level, string gold, string score)
+    {
+        LevelText = AcceptInt(LevelText, level);
+        GoldText = AcceptInt(GoldText, gold);
+        ScoreText = AcceptInt(ScoreText, score);
+    }
+
+    protected override void OnStart() => SceneObject.World.Gui.Register(OnGui);
+
+    protected override void OnDestroyed()
+    {
+        SceneObject.World.Gui.Unregister(OnGui);
+        if (_gmOn)
+        {
+            CloseGM();
+        }
+    }
+
+    private static IGmGame? Game => WorldServices.Current.Find<IGmGame>();
+
+    private void SetPointerEvents(bool enabled)
+    {
+        _pointerEvents ??= PointerEventSystem.Current;
+        if (_pointerEvents is null)
+        {
+            EngineLog.Warning("GMWindow: no pointer-event system to switch");
+            return;
+        }
+        _pointerEvents.Enabled = enabled;
+    }
+
+    private void OnGui()
+    {
+        if (!MayShow)
+        {
+            return;
+        }
+        Gui.Scale = GuiScale;
+        try
+        {
+            var width = ScreenInfo.Width / GuiScale;
+            var height = ScreenInfo.Height / GuiScale;
+            var on = Gui.Toggle(new GuiRect(width * 0.5f - 50f, 0f, 50f, 25f), _gmOn, "<color=#00ff00>GM</color>", s_toggleStyle);
+            if (on != _gmOn)
+            {
+                if (on)
+                {
+                    OpenGM();
+                }
+                else
+                {
+                    CloseGM();
+                }
+            }
+            if (_gmOn)
+            {
+                Gui.Window(1, new GuiRect(0f, 25f, width * 0.5f, height * 0.5f - 25f), DrawGMWindow, "GMWindow");
+            }
+        }
+        finally
+        {
+            Gui.Scale = 1f;
+        }
+    }
+
+    private void DrawGMWindow(int windowId)
+    {
+        Gui.BeginHorizontal();
+        LevelText = AcceptInt(LevelText, Gui.TextField(LevelText));
+        var closes = Gui.Button("设置关卡") | Gui.Button("下一关");
+        Gui.EndHorizontal();
+        Gui.BeginHorizontal();
+        GoldText = AcceptInt(GoldText, Gui.TextField(GoldText));
+        if (Gui.Button("添加金币"))
+        {
+            AddGold();
+        }
+        Gui.EndHorizontal();
+        Gui.BeginHorizontal();
+        ScoreText = AcceptInt(ScoreText, Gui.TextField(ScoreText));
+        if (Gui.Button("加或减分"))
+        {
+            ChangeScore();
+        }
+        Gui.EndHorizontal();
+        Gui.Label(ScoreInfo);
+        var easy = EnginePrefs.Current.GetInt(AbTestKey, 0) == 0;
+        if (Gui.Toggle(easy, "ABTest") != easy)
+        {
+            OnAbTestToggled();
+        }
+        if (closes)
+        {
+            CloseGM();
+        }
+    }
+}
