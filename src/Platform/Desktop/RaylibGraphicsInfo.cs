@@ -34,7 +34,6 @@ internal sealed partial class RaylibGraphicsInfo : IGraphicsInfo
             MaxTextureSize = Integer(MaxTextureSize),
             MaxCubemapSize = Integer(MaxCubeMapTextureSize),
             SupportedRenderTargetCount = Integer(MaxDrawBuffers),
-            Capabilities = new HashSet<GraphicsCapability> { GraphicsCapability.IndexBuffer32Bits },
         };
     }
 

@@ -82,7 +82,7 @@ internal static class StandInCalls
         [("gotoTermsServiceStatic", 0)] = StandInCall.Logged([]),
         [("openOppoGameCenterStatic", 0)] = StandInCall.Logged([]),
         [("checkTestModeStatic", 0)] = StandInCall.Doing([], static _ => StandInTools.CheckTestMode()),
-        [("IsUITestStatic", 0)] = StandInCall.Answering<bool>([], static _ => false),
+        [("IsUITestStatic", 0)] = StandInCall.Answering<bool>([], static _ => StandInTools.IsUITest()),
         [("showBannerStatic", 2)] = StandInCall.Logged([typeof(int), typeof(bool)]),
         [("hideBannerStatic", 0)] = StandInCall.Logged([]),
         [("isShowVideoStatic", 0)] = StandInCall.Answering<bool>([], static _ => StandInAds.OffersVideos()),
