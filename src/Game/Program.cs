@@ -165,7 +165,7 @@ static void OpenScene(World world, ProgramOptions options)
     APPInfo.InitializeApp();
     GameFrameworkLoad.Register(world);
     Proj_Pelloway.MineGameMain.Register(world);
-    GameLaunch.AfterFirstScene(world);
+    GameLaunch.AfterFirstScene(world, options.ConsoleView);
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
     NativeSdkStandIn.RunningGameName = AppSetting.MineGameName;

@@ -51,6 +51,9 @@ public sealed record ProgramOptions
     /// <summary>The seed of the game's random draws, if one was given.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The debug console's view to open once it starts: "log" (its full window) or "gm" (the GM window).</summary>
+    public string? ConsoleView { get; init; }
+
     /// <summary>Developer-panel commands to run once the game stands, in order.</summary>
     public IReadOnlyList<(string Name, string Text)> DebugCommands { get; init; } = [];
 
@@ -79,6 +82,8 @@ public sealed record ProgramOptions
             "--open SettingUI", static (o, v) => o with { OpenName = Screen(v) }),
         new("--gm", "NAME=TEXT", "runs a developer-panel command once the first customer stands (repeatable, debug builds)", "--gm 设置AB渠道=1",
             static (o, v) => o with { DebugCommands = [.. o.DebugCommands, Command(v)] }),
+        new("--console", "VIEW", "opens the debug console's window (log) or the GM window (gm) once the console starts (debug builds)", "--console log",
+            static (o, v) => o with { ConsoleView = ConsoleViewOf(v) }),
         new("--seed", "N", "seeds the game's random draws, so a run can be played again exactly", "--seed 7",
             static (o, v) => o with { Seed = Number("--seed", "a whole number", v, int.MinValue) }),
     ];
@@ -118,12 +123,15 @@ public sealed record ProgramOptions
         {
             throw new ArgumentException("--screenshot needs the window; it cannot be combined with --headless.");
         }
-        if ((OpenName is not null || DebugCommands.Count > 0) && SceneName is not null)
+        if ((OpenName is not null || DebugCommands.Count > 0 || ConsoleView is not null) && SceneName is not null)
         {
-            throw new ArgumentException("--open and --gm act on the game; they cannot be combined with --scene.");
+            throw new ArgumentException("--open, --gm and --console act on the game; they cannot be combined with --scene.");
         }
         return ScreenshotPath is null ? this : this with { Frames = Frames ?? ScreenshotFrame, FixedStep = true };
     }
+
+    private static string ConsoleViewOf(string text) =>
+        text is GameLaunch.ConsoleLogView or GameLaunch.ConsoleGmView ? text : throw Refused("--console", GameLaunch.ConsoleLogView + " or " + GameLaunch.ConsoleGmView, text);
 
     private static int Positive(string option, string text) => Number(option, "a whole number above 0", text, 1);
 

@@ -22,8 +22,6 @@ internal static class FrameworkState
     private static void Reset()
     {
         AssetBundleManager.RestoreDefaults();
-        GameFrameEntry.RestoreDefaults();
-        GameFrameEntry.RestoreGameInfoDefaults();
         GameFrameWorkMono.RestoreDefaults();
         GameFrameWorkMono.RestoreDomainDefaults();
         GameFrameworkLoad.RestoreDefaults();
@@ -34,24 +32,23 @@ internal static class FrameworkState
         SDKToolManager.RestoreDefaults();
         InputManager.RestoreDefaults();
         CLog.RestoreDefaults();
-        AppSetting.RestoreDefaults();
         AdaptiveBangs.RestoreDefaults();
-        NetSetting.RestoreDefaults();
         GlobalData.RestoreDefaults();
         GameConst.RestoreDefaults();
         KeywordEncryption.RestoreDefaults();
         ConfigRead.RestoreDefaults();
         ReferencePool.RestoreDefaults();
+        Utils.RestoreDefaults();
+        Utility.Converter.ScreenDpi = 0f;
+        Utility.AssemblyUtility.GameAssemblyName = Utility.AssemblyUtility.DefaultGameAssemblyName;
+        BigNumExtension.ResetSymbols();
+        PermissionMgr.Reset();
         RandomHelper.RestoreDefaults();
-        UserDataPrefs.RestoreDefaults();
         SaveFileBackup.RestoreDefaults();
-        DataManagerPool.RestoreDefaults();
-        CloudSaveLink.RestoreDefaults();
         ILoginProcedure.RestoreDefaults();
         GameDataVersionMgr.RestoreDefaults();
         GameDataSyncReport.RestoreDefaults();
         HttpUrl.RestoreDefaults();
-        HttpNetAcion.ClearActions();
         WebRequestTask.ResetSerial();
         DownloadTask.ResetSerial();
         LoadHelper.ResetRequestIds();
@@ -60,7 +57,6 @@ internal static class FrameworkState
         GeneratedBundles.RestoreDefaults();
         LangModule.RestoreDefaults();
         GameFrameWorkLang.RestoreDefaults();
-        MLangImage.RestoreDefaults();
         AtlasLoader.RestoreDefaults();
         BaseEffect.ResetUids();
         TimeModule.ResetStaticState();

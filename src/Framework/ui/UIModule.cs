@@ -5,6 +5,7 @@ using Platform.Logging;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.Templates;
 using Platform.UI;
 
 namespace GameFramework;
@@ -58,7 +59,7 @@ public sealed class UIModule : GameFrameModule
         }
         EngineLog.Info("开始加载UIModule");
         AddNodeSortingLayers();
-        ResourcesInfo.TemplateAssets ??= new BundleTemplateAssets();
+        WorldServices.Current.Get<ITemplateAssets>(static () => new BundleTemplateAssets());
         FindCanvas();
         var resources = GameFrameEntry.GetModule<ResourcesModule>();
         resources.LoadPrefab(RootTemplate, OnUIRootLoaded);

@@ -9,20 +9,32 @@ namespace Proj_Pelloway;
 /// debug console and the GM window.</summary>
 public static class GameLaunch
 {
-    public static void AfterFirstScene(World world)
+    public const string ConsoleLogView = "log";
+    public const string ConsoleGmView = "gm";
+
+    /// <summary>Sets up after the first scene; <paramref name="consoleView"/> names a debug view to open at once.</summary>
+    public static void AfterFirstScene(World world, string? consoleView = null)
     {
         void OnLoaded(string scene)
         {
             world.Scenes.SceneLoaded -= OnLoaded;
             ABTestRunTime.Create(world);
             AppBuildVersion.ShowAppBuildVersion();
-            AddDebugConsole(world);
+            var (console, gm) = AddDebugConsole(world);
+            if (consoleView == ConsoleLogView)
+            {
+                console.ShowFullWindow = true;
+            }
+            else if (consoleView == ConsoleGmView)
+            {
+                gm.OpenGM();
+            }
         }
         world.Scenes.SceneLoaded += OnLoaded;
     }
 
     /// <summary>The console first, so its GUI draws under the GM window's; the GM window shows only while the console is active.</summary>
-    public static void AddDebugConsole(World world)
+    public static (DebuggerSystem Console, GMWindow Gm) AddDebugConsole(World world)
     {
         world.Services.Set<IGmGame>(new GameGmTarget());
         var console = new SceneObject(world, "DebuggerSystem");
@@ -33,6 +45,6 @@ public static class GameLaunch
         system.m_ConsoleWindow.currentView = ReporterWindow.ReportView.Logs;
         var gm = new SceneObject(world, "GMWindow");
         gm.KeepAcrossScenes();
-        gm.AddComponent<GMWindow>();
+        return (system, gm.AddComponent<GMWindow>());
     }
 }

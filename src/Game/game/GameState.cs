@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Platform.Hosting;
+using Proj_Pelloway.Config;
+using Proj_Pelloway.Showcase;
 
 namespace Proj_Pelloway;
 
@@ -14,11 +16,11 @@ internal static class GameState
     private static void Reset()
     {
         MoveControl.RestoreDefaults();
-        ProcessSdk.RestoreDefaults();
         MineGameMain.RestoreDefaults();
         GameHelp.RestoreDefaults();
         ABTestRunTime.RestoreDefaults();
         AntiAddiction.RestoreDefaults();
         ItemEntity.ResetSkinPool();
+        RewardVideoScene.PressesItself = false;
     }
 }

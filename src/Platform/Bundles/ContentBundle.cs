@@ -130,15 +130,15 @@ public sealed class ContentBundle
 
     /// <summary>
     /// Loads a scene of this bundle through the world's scene loader. A scene asset of that name is built by
-    /// <see cref="SceneContent.Builder"/> when one is set; otherwise a builder registered under the name is used.
+    /// the run's <see cref="ISceneContentBuilder"/> when one is registered; otherwise a builder registered under the name is used.
     /// </summary>
     public SceneLoadOperation LoadSceneAsync(string sceneName, bool additive)
     {
         var scene = LoadAsset<SceneContent>(sceneName);
         var scenes = World.Current.Scenes;
-        if (scene is not null && SceneContent.Builder is { } build)
+        if (scene is not null && WorldServices.Current.Find<ISceneContentBuilder>() is { } builder)
         {
-            scenes.Register(sceneName, () => build(scene));
+            scenes.Register(sceneName, () => builder.Build(scene));
         }
         else if (scene is not null && !scenes.IsRegistered(sceneName))
         {

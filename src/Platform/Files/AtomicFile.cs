@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.Scene;
 
 namespace Platform.Files;
 
@@ -10,7 +11,7 @@ namespace Platform.Files;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>The steps of a write, in order; the seam <see cref="BeforeStep"/> is called before each.</summary>
+    /// <summary>The steps of a write, in order; the run's <see cref="IAtomicWriteWatch"/>, if any, hears of each first.</summary>
     public enum Step
     {
         WriteTemp,
@@ -18,9 +19,6 @@ public static class AtomicFile
         RenameBackup,
         RenameTarget,
     }
-
-    /// <summary>Called before each step of every write; a test stops a write there by throwing.</summary>
-    internal static Action<string, Step>? BeforeStep { get; set; }
 
     /// <summary>
     /// Writes the bytes over the path; with <paramref name="backupPath"/>, an existing file at the path becomes the
@@ -30,19 +28,20 @@ public static class AtomicFile
     {
         var temp = TempName(path);
         string? backupTemp = null;
+        var watch = WorldServices.Current.Find<IAtomicWriteWatch>();
         try
         {
-            BeforeStep?.Invoke(path, Step.WriteTemp);
+            watch?.BeforeStep(path, Step.WriteTemp);
             WriteFlushed(temp, bytes);
             if (backupPath is not null && File.Exists(path))
             {
                 backupTemp = TempName(backupPath);
-                BeforeStep?.Invoke(path, Step.CopyBackup);
+                watch?.BeforeStep(path, Step.CopyBackup);
                 WriteFlushed(backupTemp, File.ReadAllBytes(path));
-                BeforeStep?.Invoke(path, Step.RenameBackup);
+                watch?.BeforeStep(path, Step.RenameBackup);
                 File.Move(backupTemp, backupPath, overwrite: true);
             }
-            BeforeStep?.Invoke(path, Step.RenameTarget);
+            watch?.BeforeStep(path, Step.RenameTarget);
             File.Move(temp, path, overwrite: true);
         }
         catch

@@ -37,6 +37,8 @@ public abstract class GameHost : IDisposable
         EngineApplication.TakeQuit();
         DisplaySettings.Reset();
         World = new World();
+        // What the program set up before its host started (settings, fakes) belongs to this run.
+        World.Services.TakeOver(WorldServices.Detached);
         World.Current = World;
     }
 
@@ -150,6 +152,8 @@ public abstract class GameHost : IDisposable
         {
             ProcessState.Reset();
         }
+        // What is set up before the next host goes to the table that host takes over, not to this ended run.
+        World.Leave(World);
         GC.SuppressFinalize(this);
     }
 

@@ -1,7 +1,9 @@
 using Platform.Bundles;
 using Platform.Files;
+using Platform.Input;
 using Platform.NativeSdk;
 using Platform.Scene;
+using Platform.Timing;
 using Platform.UI;
 
 namespace Platform.Hosting;
@@ -45,11 +47,14 @@ public static class ProcessState
         ContentBundle.UnloadAll(unloadLoadedObjects: false);
         ContentBundle.DecodesInBackground = false;
         AppFolders.Reset();
-        AtomicFile.BeforeStep = null;
         StartFailure.Reset();
         SceneLayers.Reset();
         SortingLayers.Reset();
         DisplaySettings.Reset();
         NativeSdkStandIn.Reset();
+        EngineApplication.TakeQuit();
+        EngineInput.Reset();
+        ScreenInfo.Reset();
+        EngineTime.Reset(new StopwatchClock());
     }
 }

@@ -9,6 +9,8 @@ public static class ScreenInfo
 
     public static float Dpi { get; internal set; } = 96f;
 
+    internal static void Reset() => Set(720, 1280, 96f);
+
     internal static void Set(int width, int height, float dpi)
     {
         Width = width;

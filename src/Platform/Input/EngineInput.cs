@@ -78,6 +78,7 @@ public static class EngineInput
         s_previous.CopyFrom(new RawInput());
         s_current.CopyFrom(new RawInput());
         s_touch = null;
+        MultiTouchEnabled = true;
     }
 
     /// <summary>A backend that only reads states gives no edges: each change of state since the last frame becomes one.</summary>

@@ -5,6 +5,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Platform.Files;
 using Platform.Logging;
+using Platform.Scene;
 using Platform.Timing;
 
 namespace Platform.NativeSdk;
@@ -56,17 +57,17 @@ public static class NativeSdkStandIn
 #endif
 
     private static readonly JsonSerializerOptions s_answerJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly RecentRecords<NativeSdkCall> s_calls = new();
-    private static readonly Dictionary<string, string> s_answers = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Method, int Arguments), StandInCall> s_table = StandInCalls.Build();
-    private static NativeSdkSettings? s_settings;
-    private static NativeSdkState? s_state;
 
     /// <summary>The latest calls, oldest first (see <see cref="RecordLimit"/>).</summary>
-    public static IReadOnlyList<NativeSdkCall> Calls => s_calls;
+    public static IReadOnlyList<NativeSdkCall> Calls => Run.Calls;
 
     /// <summary>A setting that, when set, replaces the configuration's build; the environment variable wins over it.</summary>
-    public static NativeSdkBuild? BuildOverride { get; set; }
+    public static NativeSdkBuild? BuildOverride
+    {
+        get => Run.BuildOverride;
+        set => Run.BuildOverride = value;
+    }
 
     /// <summary>"&lt;APPNAME&gt;_SDK_BUILD": "debug", "release" or "release-logging".</summary>
     public static string BuildVariable => AppName.ToUpperInvariant() + "_SDK_BUILD";
@@ -83,12 +84,12 @@ public static class NativeSdkStandIn
     /// <summary>The authored answers: "DesktopSdk.json" in the packaged folder unless a test set others.</summary>
     public static NativeSdkSettings Settings
     {
-        get => s_settings ??= NativeSdkSettings.Load(AppFolders.StreamingAssetsPath + "/" + NativeSdkSettings.FileName);
-        set => s_settings = value;
+        get => Run.Settings ??= NativeSdkSettings.Load(AppFolders.StreamingAssetsPath + "/" + NativeSdkSettings.FileName);
+        set => Run.Settings = value;
     }
 
     /// <summary>The kept state; read (and the launch counted) on first use in a run.</summary>
-    public static NativeSdkState State => s_state ??= Launch();
+    public static NativeSdkState State => Run.State ??= Launch();
 
     /// <summary>One JSON line per analytics call the native side accepted, kept across runs.</summary>
     public static string AnalyticsPath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + AnalyticsFile;
@@ -96,7 +97,11 @@ public static class NativeSdkStandIn
     public static string StatePath => AppFolders.PersistentDataPath + "/" + StateFolder + "/" + StateFile;
 
     /// <summary>Whether a host draws the stand-in's dialogs; headless, they are only logged.</summary>
-    public static bool ShowsOverlays { get; set; }
+    public static bool ShowsOverlays
+    {
+        get => Run.ShowsOverlays;
+        set => Run.ShowsOverlays = value;
+    }
 
     public static NativeExitDialog ExitDialog { get; } = new();
 
@@ -105,16 +110,24 @@ public static class NativeSdkStandIn
     public static NativeToast Toast { get; } = new();
 
     /// <summary>The game this program runs, which the desktop's game hall starts when it names none of its own.</summary>
-    public static string RunningGameName { get; set; } = string.Empty;
+    public static string RunningGameName
+    {
+        get => Run.RunningGameName;
+        set => Run.RunningGameName = value;
+    }
 
     /// <summary>Unknown methods and wrong types throw instead of warning (tests).</summary>
-    public static bool Strict { get; set; }
+    public static bool Strict
+    {
+        get => Run.Strict;
+        set => Run.Strict = value;
+    }
 
     /// <summary>Records the call on the class and answers it as <paramref name="result"/> (void: nothing). An
     /// unknown method, or a wrong argument or result type, is a warning and the type's default, or in strict mode an error.</summary>
     public static object? Invoke(string className, string method, Type result, object?[] args)
     {
-        s_calls.Add(new NativeSdkCall(className, method, args.Select(ToText).ToArray()));
+        Run.Calls.Add(new NativeSdkCall(className, method, args.Select(ToText).ToArray()));
         _ = State;
         if (!s_table.TryGetValue((method, args.Length), out var row))
         {
@@ -128,7 +141,7 @@ public static class NativeSdkStandIn
         {
             return Refuse($"{method} answers {row.Result.Name}, not {result.Name}", result);
         }
-        if (s_answers.TryGetValue(method, out var scripted))
+        if (Run.Answers.TryGetValue(method, out var scripted))
         {
             return FromText(scripted, result);
         }
@@ -140,10 +153,10 @@ public static class NativeSdkStandIn
     }
 
     /// <summary>Makes every later call of the method answer this text.</summary>
-    public static void SetAnswer(string method, string answer) => s_answers[method] = answer;
+    public static void SetAnswer(string method, string answer) => Run.Answers[method] = answer;
 
     /// <summary>The calls of one method, oldest first.</summary>
-    public static IEnumerable<NativeSdkCall> CallsOf(string method) => s_calls.Where(c => c.Method == method);
+    public static IEnumerable<NativeSdkCall> CallsOf(string method) => Run.Calls.Where(c => c.Method == method);
 
     /// <summary>The window changed size: the native side tells the game so, on a later frame.</summary>
     public static void OnScreenResized(int width, int height) =>
@@ -154,24 +167,18 @@ public static class NativeSdkStandIn
     /// state again as a new launch would.</summary>
     public static void Reset()
     {
-        s_calls.Clear();
-        s_answers.Clear();
-        s_settings = null;
-        s_state = null;
-        BuildOverride = null;
-        Strict = false;
-        ShowsOverlays = false;
+        WorldServices.Current.Remove<StandInRun>();
         ExitDialog.Close();
         VideoOverlay.Close();
         Toast.Hide();
-        RunningGameName = string.Empty;
         StandInAds.Reset();
         StandInLogin.Reset();
         NativeMessages.Reset();
-        NativeClasses.Reset();
     }
 
     private static string AppName => AppFolders.AppName;
+
+    private static StandInRun Run => WorldServices.Current.Get<StandInRun>();
 
     private static NativeSdkState Launch()
     {
@@ -264,4 +271,24 @@ public static class NativeSdkStandIn
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString(),
     };
+
+    /// <summary>What the stand-in keeps for one run: the calls, the set answers, the settings, the launch state.</summary>
+    private sealed class StandInRun
+    {
+        public RecentRecords<NativeSdkCall> Calls { get; } = new();
+
+        public Dictionary<string, string> Answers { get; } = new(StringComparer.Ordinal);
+
+        public NativeSdkSettings? Settings { get; set; }
+
+        public NativeSdkState? State { get; set; }
+
+        public NativeSdkBuild? BuildOverride { get; set; }
+
+        public bool ShowsOverlays { get; set; }
+
+        public bool Strict { get; set; }
+
+        public string RunningGameName { get; set; } = string.Empty;
+    }
 }

@@ -33,6 +33,9 @@ public sealed partial class World
 
     public static bool HasCurrent => s_current is not null;
 
+    /// <summary>Stops <paramref name="world"/> being the current one, if it still is.</summary>
+    public static void Leave(World world) => Interlocked.CompareExchange(ref s_current, null, world);
+
     public RoutineScheduler Routines { get; }
 
     public WorldScenes Scenes { get; }

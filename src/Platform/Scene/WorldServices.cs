@@ -80,6 +80,25 @@ public sealed class WorldServices
         }
     }
 
+    /// <summary>Takes over every instance of <paramref name="other"/>, which is left empty; an instance this table
+    /// already has is kept.</summary>
+    internal void TakeOver(WorldServices other)
+    {
+        KeyValuePair<Type, object>[] taken;
+        lock (other._services)
+        {
+            taken = other._services.ToArray();
+            other._services.Clear();
+        }
+        lock (_services)
+        {
+            foreach (var (type, service) in taken)
+            {
+                _services.TryAdd(type, service);
+            }
+        }
+    }
+
     /// <summary>Disposes every disposable instance and forgets them all.</summary>
     public void Clear()
     {

@@ -1,3 +1,5 @@
+using Platform.Scene;
+
 namespace Platform.Timing;
 
 /// <summary>
@@ -54,10 +56,12 @@ public static class EngineTime
     /// <summary>Real seconds since start-up, read from the real clock at the moment of the call.</summary>
     public static double RealTimeSinceStartup => s_realClock.Seconds - s_realStart;
 
-    /// <summary>The wall clock; replace it to test day boundaries and the like.</summary>
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+    /// <summary>The run's wall clock: the machine's, unless a test registers an <see cref="IWallClock"/> of its own.</summary>
+    public static IWallClock WallClock => WorldServices.Current.Find<IWallClock>() ?? SystemWallClock.Instance;
 
-    public static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+    public static DateTime Now() => WallClock.Now;
+
+    public static DateTime UtcNow() => WallClock.UtcNow;
 
     public static IRealClock RealClock => s_realClock;
 
@@ -76,8 +80,6 @@ public static class EngineTime
         FixedTime = 0d;
         InFixedTimeStep = false;
         SmoothDeltaTime = 0f;
-        Now = () => DateTime.Now;
-        UtcNow = () => DateTime.UtcNow;
     }
 
     internal static void BeginFixedStep()
@@ -96,5 +98,14 @@ public static class EngineTime
         Time += DeltaTime;
         SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * SmoothingWeight;
         UnscaledTime += unscaledDelta;
+    }
+
+    private sealed class SystemWallClock : IWallClock
+    {
+        public static readonly SystemWallClock Instance = new();
+
+        public DateTime Now => DateTime.Now;
+
+        public DateTime UtcNow => DateTime.UtcNow;
     }
 }

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using GameFramework.Tests.BundleModule;
 using Platform.Bundles;
 using Platform.Scene;
@@ -17,7 +18,7 @@ public abstract class AudioFixture : AssetbundleModuleFixture
     {
         TimeModule.ResetStaticState();
         UserDataPrefs.OnInit();
-        EngineTime.Now = () => s_wallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
+        FakeWallClock.Use(() => s_wallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup));
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null);
         InitModule();
         Parent = new SceneObject("Node");

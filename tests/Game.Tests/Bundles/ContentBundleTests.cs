@@ -12,7 +12,6 @@ public sealed class ContentBundleTests : HeadlessTest
 
     public override void Dispose()
     {
-        SceneContent.Builder = null;
         _temp.Dispose();
         base.Dispose();
     }
@@ -200,11 +199,11 @@ public sealed class ContentBundleTests : HeadlessTest
     {
         var bundle = Open("memory");
         var built = new List<string>();
-        SceneContent.Builder = scene =>
+        SceneBuilderFake.Use(scene =>
         {
             built.Add(scene.Text);
             _ = new SceneObject("FromScene");
-        };
+        });
         _ = new SceneObject("Before");
 
         var held = bundle.LoadSceneAsync("Main", additive: true);

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using GameFramework.CloudSave;
 using GameFramework.Login;
 using GameFramework.Net.Http;
@@ -24,7 +25,7 @@ public sealed class GameDataVersionMgrTests : NetTest
     {
         AppFolders.PersistentDataOverride = _folder.File("persistent");
         AppSetting.MineGameName = DataFixture.Game;
-        DataManagerPool.ManagerTypeSource = () => [typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager), typeof(ItemManager)];
+        FixedManagerTypes.Use(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(TestDataManager), typeof(ItemManager));
         ILoginProcedure.accountType = AccountType.Tourist;
         AppUserManager.Instance.LoginProcedure = new IdleLogin();
         UserDataPrefs.OnInit();

@@ -1,9 +1,13 @@
+using Platform.Hosting;
+using Platform.NativeSdk;
 using Proj_Pelloway.Config;
 
 namespace GameFramework.Tests.Config;
 
 public sealed class TableRowToolsTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
     private sealed class Source
     {
         public int Key { get; set; }
@@ -18,7 +22,7 @@ public sealed class TableRowToolsTests : IDisposable
         public int Cost { get; set; }
     }
 
-    public void Dispose() => TableRowTools.OnlineConfigParams = AppInfoManager.GetOnlineConfigParams;
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Rows_are_copied_by_property_position_and_a_repeated_key_is_skipped()
@@ -43,7 +47,10 @@ public sealed class TableRowToolsTests : IDisposable
     [InlineData("[{\"id\":5,\"name\":\"online\"},{\"id\":6}]", 2)]
     public void An_online_parameter_replaces_the_table_only_when_it_holds_rows(string? online, int rowsAfter)
     {
-        TableRowTools.OnlineConfigParams = _ => online;
+        if (online is not null)
+        {
+            NativeSdkStandIn.SetAnswer("getOnlineConfigParams", online);
+        }
         var table = new Dictionary<object, SampleRow> { [1] = new() { id = 1 } };
 
         TableRowTools.OverrideTableFromOnline(table, "TableParam");
@@ -55,7 +62,7 @@ public sealed class TableRowToolsTests : IDisposable
     [Fact]
     public void An_online_row_without_a_key_is_skipped()
     {
-        TableRowTools.OnlineConfigParams = _ => "[{\"key\":\"a\"},{\"key\":null}]";
+        NativeSdkStandIn.SetAnswer("getOnlineConfigParams", "[{\"key\":\"a\"},{\"key\":null}]");
         var table = new Dictionary<object, NamedRow>();
 
         TableRowTools.OverrideTableFromOnline(table, "TableParam");

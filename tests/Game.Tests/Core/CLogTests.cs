@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using Platform.Logging;
 using Platform.Rendering;
 using Platform.Timing;
@@ -8,7 +9,7 @@ public sealed class CLogTests : CoreFixture
 {
     public CLogTests()
     {
-        EngineTime.Now = () => new DateTime(2026, 3, 4, 9, 5, 1, 7);
+        FakeWallClock.Use(() => new DateTime(2026, 3, 4, 9, 5, 1, 7));
         EngineTime.FrameCount = 1234;
     }
 

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using Platform.NativeSdk;
 using System.Numerics;
 using Platform.Scene;
@@ -113,26 +114,19 @@ public sealed class EngineHelperTests : CoreFixture
     public void A_click_is_on_the_UI_only_while_a_touch_is_over_it()
     {
         var asked = new List<Vector2>();
-        ClickIsOverUI.UIRaycast = (x, y) =>
+        ScriptedUiHitTest.Use((x, y) =>
         {
             asked.Add(new Vector2(x, y));
             return true;
-        };
-        try
-        {
-            Host.Input.MoveTo(new Vector2(10, 20));
-            Host.RunFrame();
-            Assert.False(Utils.IsClickOnUI());
+        });
+        Host.Input.MoveTo(new Vector2(10, 20));
+        Host.RunFrame();
+        Assert.False(Utils.IsClickOnUI());
 
-            Host.Input.Press(new Vector2(30, 40));
-            Host.RunFrame();
-            Assert.True(Utils.IsClickOnUI());
-            Assert.Equal([new Vector2(30, 40)], asked);
-        }
-        finally
-        {
-            ClickIsOverUI.UIRaycast = null;
-        }
+        Host.Input.Press(new Vector2(30, 40));
+        Host.RunFrame();
+        Assert.True(Utils.IsClickOnUI());
+        Assert.Equal([new Vector2(30, 40)], asked);
     }
 
     private static UiButton Button(string name) => new SceneObject(name).AddComponent<UiButton>();

@@ -2,6 +2,7 @@ using GameFramework.Login;
 using GameFramework.Tests.Support;
 using Platform.Files;
 using Platform.Hosting;
+using Platform.Scene;
 
 namespace GameFramework.Tests.Data;
 
@@ -20,8 +21,7 @@ public abstract class DataFixture : IDisposable
         AppSetting.MineGameName = Game;
         UseManagers(typeof(LevelDataManager), typeof(PlayerDataManager), typeof(OtherGameManager), typeof(TestDataManager),
             typeof(UnmarkedManager), typeof(ItemManager));
-        CloudSaveLink.AddGameVer = key => Cloud.Add("ver " + key);
-        CloudSaveLink.QueueDataUpload = (key, text) => Cloud.Add($"upload {key} {text}");
+        WorldServices.Current.Set<ICloudSaveLink>(new RecordingCloudSave(Cloud));
         Log = new EngineLogRecorder();
     }
 
@@ -33,7 +33,7 @@ public abstract class DataFixture : IDisposable
 
     protected static DataManagerPool Pool => DataManagerPool.Instance;
 
-    protected static void UseManagers(params Type[] types) => DataManagerPool.ManagerTypeSource = () => types;
+    protected static void UseManagers(params Type[] types) => FixedManagerTypes.Use(types);
 
     protected static void LogIn(string userId)
     {
@@ -56,6 +56,17 @@ public abstract class DataFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Writes down what the managers hand the cloud save.</summary>
+    private sealed class RecordingCloudSave(List<string> cloud) : ICloudSaveLink
+    {
+        public void AddGameVer(string key) => cloud.Add("ver " + key);
+
+        public void QueueDataUpload(string key, string text) => cloud.Add($"upload {key} {text}");
+
+        public void RequestPrivateData(string[] keys)
+        {
+        }
+    }
 }
 
 /// <summary>A login procedure that is idle unless a test says otherwise.</summary>

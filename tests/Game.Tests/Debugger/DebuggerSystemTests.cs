@@ -1,6 +1,7 @@
 using GameFramework.Debugger;
 using Platform.Files;
 using Platform.Gui;
+using Platform.Logging;
 using Platform.NativeSdk;
 using Xunit;
 
@@ -100,4 +101,57 @@ public sealed class DebuggerSystemTests : ConsoleFixture
     }
 
     private static GMWindow? GMWindowOf(DebuggerSystem system) => GMWindow.MayShow ? system.GetComponent<GMWindow>() : null;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_page_takes_its_lines_every_frame_whatever_is_shown_and_in_an_inactive_release_build(bool release)
+    {
+        AppSetting.IsVersionPackage = release;
+        SDKToolManager.IsDebugVer = true;
+        var system = StartConsole();
+        system.SelectDebuggerWindow("Other/Settings");
+
+        EngineLog.Warning("while elsewhere");
+        Host.RunFrame();
+
+        Assert.Empty(system.m_ConsoleWindow.threadedLogs);
+        Assert.Contains(system.m_ConsoleWindow.logs, l => l.condition == "while elsewhere");
+    }
+
+    [Fact]
+    public void A_sub_group_whose_selected_page_was_removed_shows_nothing_and_keeps_the_console_open()
+    {
+        SDKToolManager.IsDebugVer = true;
+        var system = StartConsole();
+        system.RegisterDebuggerWindow("Tools/A", new ConsoleWindow());
+        system.RegisterDebuggerWindow("Tools/B", new ConsoleWindow());
+        system.SelectDebuggerWindow("Tools/B");
+        system.UnregisterDebuggerWindow("Tools/B");
+        system.ShowFullWindow = true;
+
+        Host.RunFrames(3);
+
+        Assert.True(system.ShowFullWindow);
+        Assert.Contains(Layer.DrawnTexts, t => t.Kind == GuiTextKind.Tab && t.Text == "A");
+    }
+
+    [Fact]
+    public void The_gm_page_draws_its_prompt_and_two_buttons_a_row()
+    {
+        SDKToolManager.IsDebugVer = true;
+        DebugCostomControl.AddFunction("one", _ => { });
+        DebugCostomControl.AddFunction("two", _ => { });
+        DebugCostomControl.AddFunction("three", _ => { });
+        var system = StartConsole();
+        system.SelectDebuggerWindow(DebugCostomControl.PanelName);
+        system.ShowFullWindow = true;
+
+        Host.RunFrames(3);
+
+        Assert.Contains(Layer.DrawnTexts, t => t.Text == "输入对应的数值 多数据用空格分开");
+        float Top(string name) => Layer.DrawnTexts.First(t => t.Kind == GuiTextKind.Button && t.Text == name).Rect.Y;
+        Assert.Equal(Top("one"), Top("two"));
+        Assert.True(Top("three") > Top("one"));
+    }
 }

@@ -3,7 +3,7 @@ using Platform.Bundles;
 using Platform.Diagnostics;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.Timing;
+using GameFramework.Tests.Support;
 using Xunit;
 
 namespace GameFramework.Tests.Debugger;
@@ -12,7 +12,7 @@ public sealed class MemoryPageTests : ConsoleFixture
 {
     private static readonly DateTime s_now = new(2026, 3, 4, 5, 6, 7);
 
-    public MemoryPageTests() => EngineTime.Now = () => s_now;
+    public MemoryPageTests() => FakeWallClock.Use(() => s_now);
 
     private void Objects(params (Type Kind, ObjectSample Sample)[] objects) => Host.World.Services.Set<IObjectRegistry>(new FakeObjects(objects));
 

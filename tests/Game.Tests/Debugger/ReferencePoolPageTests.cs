@@ -1,4 +1,5 @@
 using GameFramework.Debugger;
+using GameFramework.Tests.Support;
 using Xunit;
 
 namespace GameFramework.Tests.Debugger.PoolTypes.Z
@@ -13,6 +14,7 @@ namespace GameFramework.Tests.Debugger.PoolTypes.A
 
 namespace GameFramework.Tests.Debugger
 {
+    [EngineFree]
     public sealed class ReferencePoolPageTests
     {
         private static ReferencePoolInfo Info(Type type) => new(type, 1, 2, 3, 4, 5, 6);

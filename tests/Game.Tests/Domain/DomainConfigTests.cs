@@ -2,6 +2,7 @@ using System.Text;
 using GameFramework.Tests.Support;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Scene;
 
 namespace GameFramework.Tests.Domain;
 
@@ -33,11 +34,7 @@ public sealed class DomainConfigTests : IDisposable
 
     private static byte[] Enciphered(string text) => XXTEAHelper.Encrypt(Encoding.UTF8.GetBytes(text), GameConst.DataFileKey);
 
-    private void Serve(Task<byte[]> reply) => GameFrameWorkMono.DomainFetcher = location =>
-    {
-        _fetched.Add(location);
-        return reply;
-    };
+    private void Serve(Task<byte[]> reply) => WorldServices.Current.Set<IDomainTableFetcher>(new ServedTable(_fetched, reply));
 
     private void LoadAndRun(Task<byte[]> reply)
     {
@@ -113,5 +110,14 @@ public sealed class DomainConfigTests : IDisposable
 
         Assert.Empty(_fetched);
         Assert.Equal(1, _log.Count("加载域名错误:", LogSeverity.Error));
+    }
+
+    private sealed class ServedTable(List<string> fetched, Task<byte[]> reply) : IDomainTableFetcher
+    {
+        public Task<byte[]> Fetch(string location)
+        {
+            fetched.Add(location);
+            return reply;
+        }
     }
 }

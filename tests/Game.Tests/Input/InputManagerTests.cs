@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Hosting;
 using Platform.Input;
+using Platform.Scene;
 
 namespace GameFramework.Tests.Input;
 
@@ -13,7 +14,7 @@ public sealed class InputManagerTests : IDisposable
     public InputManagerTests()
     {
         _host = new HeadlessHost();
-        InputManager.TouchReader = () => _fingers;
+        WorldServices.Current.Set<ITouchSource>(new Fingers(_fingers));
     }
 
     public void Dispose()
@@ -217,5 +218,10 @@ public sealed class InputManagerTests : IDisposable
         _host.RunFrame();
 
         Assert.Equal(["down Space", "hold Space", "up Space"], _events);
+    }
+
+    private sealed class Fingers(List<Touch> fingers) : ITouchSource
+    {
+        public IReadOnlyList<Touch> Read() => fingers;
     }
 }

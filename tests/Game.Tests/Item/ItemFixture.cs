@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Data;
 using ItemModule;
@@ -41,7 +42,7 @@ public abstract class ItemFixture : DataFixture, IDisposable
     {
         AppSetting.MineGameName = "Proj_Pelloway";
         LogIn(User);
-        EngineTime.Now = () => Now;
+        FakeWallClock.Use(() => Now);
         ConfigRead.IsUserJsonUtility = true;
         UseTables(("GameItemConfig", ItemRows));
         foreach (var name in s_timelineMessages)
@@ -110,7 +111,7 @@ public abstract class ItemFixture : DataFixture, IDisposable
 
     public new void Dispose()
     {
-        EngineTime.Now = () => DateTime.Now;
+        FakeWallClock.Use(() => DateTime.Now);
         base.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using GameFramework.Tests.Data;
 using ItemModule;
 using Platform.Logging;
@@ -107,7 +108,7 @@ public sealed class ItemManagerTests : ItemFixture
         Pool.OnRelease();
         var before = ItemSave;
         UseTables();
-        EngineTime.Now = () => Now.AddMinutes(5);
+        FakeWallClock.Use(() => Now.AddMinutes(5));
 
         items = Restart();
 

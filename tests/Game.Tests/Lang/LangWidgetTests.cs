@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using GameFramework.Tests.Bundles;
 using GameFramework.Tests.Screens;
 using Platform.Bundles;
@@ -78,7 +79,7 @@ public sealed class LangWidgetTests : ScreenFixture
     public void A_language_image_sets_its_sprite_only_from_an_entry_with_an_atlas(string sprite, string atlas, int sets)
     {
         var calls = new List<(string Sprite, string Atlas, bool Fit)>();
-        MLangImage.SpriteSetter = (_, s, a, fit) => calls.Add((s, a, fit));
+        WorldServices.Current.Set<ILangSpriteSetter>(new RecordingSprites(calls));
         StartLanguages();
         Lang.SetImageData(new Dictionary<string, ImageData> { ["Logo"] = new() { id = "Logo", en = [sprite, atlas] } });
         var owner = new SceneObject("Logo");
@@ -142,5 +143,10 @@ public sealed class LangWidgetTests : ScreenFixture
         var widget = owner.AddComponent<T>();
         widget.Key = key;
         return widget;
+    }
+
+    private sealed class RecordingSprites(List<(string Sprite, string Atlas, bool Fit)> calls) : ILangSpriteSetter
+    {
+        public void SetSprite(UiImage image, string spriteName, string atlasName, bool autoSize) => calls.Add((spriteName, atlasName, autoSize));
     }
 }

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using GameFramework.Tests.Core;
 using GameFramework.Tests.Storage;
 using Platform.Logging;
@@ -16,7 +17,7 @@ public sealed class LogOutputTests : CoreFixture, IDisposable
 
     public LogOutputTests()
     {
-        EngineTime.Now = () => new DateTime(2026, 3, 4, 9, 5, 1, 7);
+        FakeWallClock.Use(() => new DateTime(2026, 3, 4, 9, 5, 1, 7));
         GameFrameWorkMono.MainThreadId = 0;
     }
 

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -61,11 +62,10 @@ public sealed class RemoteLogManagerTests : NetTest
     public void The_record_time_is_written_the_same_whatever_the_culture()
     {
         var culture = CultureInfo.CurrentCulture;
-        var now = EngineTime.Now;
         try
         {
             CultureInfo.CurrentCulture = new CultureInfo("th-TH");
-            EngineTime.Now = () => new DateTime(2026, 12, 30, 10, 5, 0);
+            FakeWallClock.Use(() => new DateTime(2026, 12, 30, 10, 5, 0));
             RemoteLogManager.Instance.Init();
             Host.RunFrame();
             CLog.Log("dated line");
@@ -75,7 +75,6 @@ public sealed class RemoteLogManagerTests : NetTest
         finally
         {
             CultureInfo.CurrentCulture = culture;
-            EngineTime.Now = now;
         }
 
         var records = Posts.SelectMany(post => JsonDocument.Parse(post.Body).RootElement.GetProperty("data").EnumerateArray());

@@ -12,7 +12,7 @@ public sealed class MineGameLogicModuleTests : IDisposable
 
     public MineGameLogicModuleTests()
     {
-        DataManagerPool.ManagerTypeSource = () => [typeof(RecordingManager)];
+        FixedManagerTypes.Use(typeof(RecordingManager));
         RecordingManager.Calls = _calls;
         AppSetting.MineGameName = RecordingManager.Game;
         _module.Init();

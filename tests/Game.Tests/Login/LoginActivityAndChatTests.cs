@@ -35,7 +35,7 @@ public sealed class LoginActivityAndChatTests : IDisposable
         login.IsLogining = true;
         DataManagerPool.Instance.SaveData();
         Assert.True(DataManagerPool.IsSaveDisabled);
-        Assert.True(UserDataPrefs.IsSaveDisabled());
+        Assert.True(UserDataPrefs.IsSaveDisabled);
         Assert.Equal(1, _log.Count("禁用数据全局存储", LogSeverity.Warning));
         Assert.Equal(1, _log.Count("数据存储功能被禁用了"));
 

@@ -1,6 +1,7 @@
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.NativeSdk;
+using Platform.Scene;
 using GameFramework.Tests.Support;
 using Proj_Pelloway;
 using Xunit;
@@ -21,9 +22,7 @@ public sealed class ProcessControlTests : IDisposable
         ConfigMgr.Instance.dicChannelProcedure[1] = new ChannelProcedureConfig { id = 1, IsEasyLevel = 1 };
         AppSetting.EPlatformType = EReleasePlatform.RPGoogle;
         NativeSdkStandIn.SetAnswer("isInstallVersion", "false");
-        ProcessSdk.SetAppChannelId = _channelIds.Add;
-        ProcessSdk.ShowInterstitial = (_, _) => _interstitials++;
-        ProcessSdk.CurrentLevel = () => _level;
+        WorldServices.Current.Set<IProcessSdk>(new RecordingSdk(this));
         ProcessControl.I.OnInit();
     }
 
@@ -110,5 +109,15 @@ public sealed class ProcessControlTests : IDisposable
         Assert.NotNull(ProcessControl.I.procedureConfig);
         Assert.Equal(1, _log.Count("当前为IOS开审核状态"));
         Assert.Empty(_channelIds);
+    }
+
+    /// <summary>The SDK's facades, but for the channel ids and interstitials it records and the level the test sets.</summary>
+    private sealed class RecordingSdk(ProcessControlTests test) : IProcessSdk
+    {
+        public void SetAppChannelId(int channelId) => test._channelIds.Add(channelId);
+
+        public void ShowInterstitial(string name, bool pauseGame) => test._interstitials++;
+
+        public int CurrentLevel() => test._level;
     }
 }

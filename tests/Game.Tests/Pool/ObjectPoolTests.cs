@@ -9,7 +9,7 @@ public sealed class ObjectPoolTests : HeadlessTest
     private readonly ObjectPoolManager _manager = new();
     private DateTime _now = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
 
-    public ObjectPoolTests() => EngineTime.Now = () => _now;
+    public ObjectPoolTests() => FakeWallClock.Use(() => _now);
 
     public override void Dispose()
     {

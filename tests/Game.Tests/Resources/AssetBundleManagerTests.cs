@@ -179,24 +179,17 @@ public sealed class AssetBundleManagerTests : IDisposable
     [Fact]
     public void A_level_operation_waits_until_its_scene_may_activate()
     {
-        SceneContent.Builder = _ => new SceneObject("LevelRoot");
-        try
-        {
-            var operation = (AssetBundleLoadLevelOperation)AssetBundleManager.LoadLevelAsync(PackedContent.Scene, "Main", isAdditive: true);
-            Assert.True(_host.RunUntil(() => operation.Request is not null, 10));
-            operation.Request!.AllowSceneActivation = false;
-            _host.RunFrames(5);
-            Assert.False(operation.IsDone());
+        SceneBuilderFake.Use(_ => new SceneObject("LevelRoot"));
+        var operation = (AssetBundleLoadLevelOperation)AssetBundleManager.LoadLevelAsync(PackedContent.Scene, "Main", isAdditive: true);
+        Assert.True(_host.RunUntil(() => operation.Request is not null, 10));
+        operation.Request!.AllowSceneActivation = false;
+        _host.RunFrames(5);
+        Assert.False(operation.IsDone());
 
-            operation.Request.AllowSceneActivation = true;
-            Assert.True(_host.RunUntil(operation.IsDone, 5));
-            Assert.NotNull(SceneObject.Find("LevelRoot"));
-            Assert.NotNull(AssetBundleManager.ManagerObject);
-        }
-        finally
-        {
-            SceneContent.Builder = null;
-        }
+        operation.Request.AllowSceneActivation = true;
+        Assert.True(_host.RunUntil(operation.IsDone, 5));
+        Assert.NotNull(SceneObject.Find("LevelRoot"));
+        Assert.NotNull(AssetBundleManager.ManagerObject);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class DesktopAnswersTests : CoreFixture
         }
 
         Assert.Equal([(true, "", true, "1.0.0"), (false, "", true, "1.0.0"), (true, "1.0.0", false, "1.0.0")], launches);
-        Assert.False(ProcessSdk.IsInstallVersion());
+        Assert.False(ProcessSdk.Current.IsInstallVersion());
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class OutletTests : HeadlessTest
     [InlineData(true, 0)]
     public void A_model_click_over_the_ui_fires_only_without_the_check(bool needCheck, int clicks)
     {
-        ClickIsOverUI.UIRaycast = (_, _) => true;
+        ScriptedUiHitTest.Use((_, _) => true);
         var click = new SceneObject("Box").AddComponent<ModelClick>();
         var fired = 0;
         click.needCheck = needCheck;
@@ -63,14 +63,7 @@ public sealed class OutletTests : HeadlessTest
         Host.Input.Press(new Vector2(10, 10));
         Host.RunFrame();
 
-        try
-        {
-            click.HandleClick();
-        }
-        finally
-        {
-            ClickIsOverUI.UIRaycast = null;
-        }
+        click.HandleClick();
 
         Assert.Equal(clicks, fired);
     }

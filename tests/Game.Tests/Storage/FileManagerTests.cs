@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using System.Text;
 using Platform.Hosting;
 using Platform.NativeSdk;
@@ -50,21 +51,14 @@ public sealed class FileManagerTests : IDisposable
     {
         var path = _temp.File("save.txt");
         _files.SaveFile(path, "old", true);
-        global::Platform.Files.AtomicFile.BeforeStep = (_, step) =>
+        WriteStepWatch.Use((_, step) =>
         {
             if (step == global::Platform.Files.AtomicFile.Step.RenameTarget)
             {
                 throw new IOException("disk full");
             }
-        };
-        try
-        {
-            Assert.False(_files.SaveFile(path, "new", true));
-        }
-        finally
-        {
-            global::Platform.Files.AtomicFile.BeforeStep = null;
-        }
+        });
+        Assert.False(_files.SaveFile(path, "new", true));
         Assert.Equal("old", _files.ReadFileText(path, true));
         Assert.Empty(Directory.GetFiles(_temp.Path, "*.tmp"));
     }

@@ -17,7 +17,6 @@ public sealed class SaveWriteTests : IDisposable
 
     public void Dispose()
     {
-        AtomicFile.BeforeStep = null;
         _log.Dispose();
         _folder.Dispose();
         _host.Dispose();
@@ -34,13 +33,13 @@ public sealed class SaveWriteTests : IDisposable
     {
         File.WriteAllText(Save, OldSave);
         File.WriteAllText(SaveFileBackup.BackupPath(Save), OldBackup);
-        AtomicFile.BeforeStep = (_, step) =>
+        WriteStepWatch.Use((_, step) =>
         {
             if (step == stopAt)
             {
                 throw new StoppedWrite();
             }
-        };
+        });
 
         Assert.Throws<StoppedWrite>(() => FileManager.Instance.SaveFileKeepingBackup(Save, NewSave));
 
@@ -56,7 +55,7 @@ public sealed class SaveWriteTests : IDisposable
     {
         File.WriteAllText(Save, OldSave);
         var temps = new List<string>();
-        AtomicFile.BeforeStep = (_, _) => temps.AddRange(Directory.GetFiles(_folder.Path, "*.tmp"));
+        WriteStepWatch.Use((_, _) => temps.AddRange(Directory.GetFiles(_folder.Path, "*.tmp")));
 
         Assert.True(FileManager.Instance.SaveFileKeepingBackup(Save, NewSave));
         Assert.True(FileManager.Instance.SaveFileKeepingBackup(Save, NewSave));

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using System.Text;
 using Platform.Hosting;
 
@@ -117,11 +118,11 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.SetInt("k", 1);
         UserDataPrefs.OnSave();
         UserDataPrefs.SetInt("k", 2);
-        global::Platform.Files.AtomicFile.BeforeStep = (_, _) => throw new IOException("disk full");
+        WriteStepWatch.Use((_, _) => throw new IOException("disk full"));
         UserDataPrefs.OnSave();
         Assert.Equal(1, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
 
-        global::Platform.Files.AtomicFile.BeforeStep = null;
+        WriteStepWatch.Stop();
         UserDataPrefs.OnSave();
         Assert.Equal(2, Json.Instance.ToObject<UserData>(StoredText)!.UserDataList![0].IntVar);
     }
@@ -131,7 +132,7 @@ public sealed class UserDataPrefsTests : IDisposable
     {
         UserDataPrefs.OnInit();
         UserDataPrefs.SetInt("k", 1);
-        UserDataPrefs.IsSaveDisabled = () => true;
+        DataManagerPool.SetSaveDisabled(true);
         UserDataPrefs.OnSave();
         Assert.False(File.Exists(_storage.UserDataFile));
     }

@@ -1,21 +1,18 @@
 using Platform.NativeSdk;
+using Platform.Scene;
 
 namespace GameFramework.Tests.Support;
 
 /// <summary>A native side for tests: counts the class handles made, records every call and answers scripted
-/// results (the type's default otherwise). It is the handle factory until the stand-in is reset.</summary>
-internal sealed class FakeNativeSdk
+/// results (the type's default otherwise). It is the run's handle factory.</summary>
+internal sealed class FakeNativeSdk : INativeClassFactory
 {
     private readonly Dictionary<string, object?> _results = new(StringComparer.Ordinal);
 
     public FakeNativeSdk()
     {
         AndroidClass.ResetHandles();
-        NativeClasses.Factory = name =>
-        {
-            Created.Add(name);
-            return new FakeClass(this, name);
-        };
+        WorldServices.Current.Set<INativeClassFactory>(this);
     }
 
     public List<string> Created { get; } = new();
@@ -23,6 +20,12 @@ internal sealed class FakeNativeSdk
     public List<(string ClassName, string Method, object?[] Args)> Calls { get; } = new();
 
     public void Script(string method, object? result) => _results[method] = result;
+
+    public INativeClass Create(string className)
+    {
+        Created.Add(className);
+        return new FakeClass(this, className);
+    }
 
     private sealed class FakeClass(FakeNativeSdk sdk, string className) : INativeClass
     {

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using System.Globalization;
 using Platform.Hosting;
 using Platform.Logging;
@@ -96,7 +97,7 @@ public sealed class TimeHelperTests : IDisposable
     [InlineData(0.5f, 0f, 0f, 0f, "2026-03-01 22:20")]
     public void Notification_times_move_now_by_the_amounts_that_are_not_negative(float days, float hours, float minutes, float seconds, string text)
     {
-        EngineTime.Now = () => new DateTime(2026, 3, 1, 10, 20, 30);
+        FakeWallClock.Use(() => new DateTime(2026, 3, 1, 10, 20, 30));
 
         Assert.Equal(text, TimeHelper.ToSDKNotificationData(days, hours, minutes, seconds));
     }
@@ -107,7 +108,7 @@ public sealed class TimeHelperTests : IDisposable
     [InlineData(0, 0, 0, 0, "2026-03-01 00:00")]
     public void Fixed_notification_times_are_a_time_of_day_on_a_coming_day(int daysAhead, int hour, int minute, int second, string text)
     {
-        EngineTime.Now = () => new DateTime(2026, 3, 1, 10, 20, 30);
+        FakeWallClock.Use(() => new DateTime(2026, 3, 1, 10, 20, 30));
 
         Assert.Equal(text, TimeHelper.ToSDKNotificationFixedData(daysAhead, hour, minute, second));
     }

@@ -1,3 +1,4 @@
+using GameFramework.Tests.Support;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
@@ -17,7 +18,7 @@ public sealed class TimeModuleTests : IDisposable
     {
         TimeModule.ResetStaticState();
         // The wall clock moves with the host's fake real-time clock, one frame time a frame.
-        EngineTime.Now = () => s_wallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup);
+        FakeWallClock.Use(() => s_wallStart + TimeSpan.FromSeconds(EngineTime.RealTimeSinceStartup));
         EngineLog.MessageLogged += RecordWarning;
         _time = GameFrameEntry.GetModule<TimeModule>();
         GameFrameEntry.Initialize(_time, null);
@@ -294,7 +295,7 @@ public sealed class TimeModuleTests : IDisposable
     [MemberData(nameof(DayBoundaries))]
     public void Day_boundaries_count_from_the_start_time_to_the_coming_midnights(DateTime now, DateTime? start, int toMidnight, int toSecondMidnight)
     {
-        EngineTime.Now = () => now;
+        FakeWallClock.Use(() => now);
         if (start is { } day)
         {
             TimeModule.SetStartTime(day.Year, day.Month, day.Day);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using Platform.Files;
 using Platform.Net;
+using Platform.Scene;
 
 namespace GameFramework;
 
@@ -16,15 +17,29 @@ public static partial class GameFrameEntry
     private static readonly JsonSerializerOptions s_gameInfoJson = new() { IncludeFields = true };
 
     /// <summary>The multi-game table by game name; null until read, and after a failed read.</summary>
-    public static Dictionary<string, GameInfo>? GameInfos { get; private set; }
+    public static Dictionary<string, GameInfo>? GameInfos
+    {
+        get => InfoRun.GameInfos;
+        private set => InfoRun.GameInfos = value;
+    }
 
     /// <summary>Set once the table's read has ended, whether or not it succeeded, so waiters go on.</summary>
-    public static bool IsGameInfoLoaded { get; private set; }
+    public static bool IsGameInfoLoaded
+    {
+        get => InfoRun.IsGameInfoLoaded;
+        private set => InfoRun.IsGameInfoLoaded = value;
+    }
 
     /// <summary>Games whose asset pack download was asked for and has not yet reported a folder.</summary>
-    public static Dictionary<string, int> GameAssetStates { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, int> GameAssetStates => InfoRun.GameAssetStates;
 
-    public static int HomeUIEnterCount { get; private set; }
+    public static int HomeUIEnterCount
+    {
+        get => InfoRun.HomeUIEnterCount;
+        private set => InfoRun.HomeUIEnterCount = value;
+    }
+
+    private static GameInfoRun InfoRun => WorldServices.Current.Get<GameInfoRun>();
 
     /// <summary>
     /// Reads "GADConfig" from the packaged folder; the first row of a game name wins. The table counts as read
@@ -136,11 +151,15 @@ public static partial class GameFrameEntry
         CLog.GFLog("加载多玩法信息配置表成功" + text);
     }
 
-    internal static void RestoreGameInfoDefaults()
+    /// <summary>The multi-game table and the asset packs as one run knows them.</summary>
+    private sealed class GameInfoRun
     {
-        GameInfos = null;
-        IsGameInfoLoaded = false;
-        GameAssetStates.Clear();
-        HomeUIEnterCount = 0;
+        public Dictionary<string, GameInfo>? GameInfos { get; set; }
+
+        public bool IsGameInfoLoaded { get; set; }
+
+        public Dictionary<string, int> GameAssetStates { get; } = new(StringComparer.Ordinal);
+
+        public int HomeUIEnterCount { get; set; }
     }
 }

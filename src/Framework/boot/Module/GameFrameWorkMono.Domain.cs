@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using Platform.Logging;
 using Platform.Routines;
+using Platform.Scene;
 
 namespace GameFramework;
 
@@ -14,9 +15,6 @@ public sealed partial class GameFrameWorkMono
 
     /// <summary>Where the enciphered domain table is fetched from; it must be an https address.</summary>
     public static string DomainConfigLocation { get; set; } = string.Empty;
-
-    /// <summary>Fetches the table's bytes; replaceable so tests serve them from memory.</summary>
-    internal static Func<string, Task<byte[]>> DomainFetcher { get; set; } = FetchOverHttp;
 
     /// <summary>Starts fetching the domain table from <see cref="DomainConfigLocation"/> on the persistent object.</summary>
     internal static void LoadDomainConfig()
@@ -38,7 +36,7 @@ public sealed partial class GameFrameWorkMono
     internal IEnumerator ReadDomainConfig(string location)
     {
         CLog.GFLog("加载域名表：ReadDomainConfig");
-        var request = DomainFetcher(location);
+        var request = WorldServices.Current.Get<IDomainTableFetcher>(static () => new HttpsDomainTable()).Fetch(location);
         yield return new WaitForTask(request);
         if (!request.IsCompletedSuccessfully)
         {
@@ -64,8 +62,10 @@ public sealed partial class GameFrameWorkMono
     internal static void RestoreDomainDefaults()
     {
         DomainConfigLocation = string.Empty;
-        DomainFetcher = FetchOverHttp;
     }
 
-    private static Task<byte[]> FetchOverHttp(string location) => s_domainHttp.GetByteArrayAsync(location);
+    private sealed class HttpsDomainTable : IDomainTableFetcher
+    {
+        public Task<byte[]> Fetch(string location) => s_domainHttp.GetByteArrayAsync(location);
+    }
 }

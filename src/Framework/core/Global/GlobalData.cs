@@ -1,36 +1,70 @@
 namespace GameFramework;
 
 /// <summary>
-/// Global flags of the run. The small user settings kept in the preference store live with the store, the SDK's
-/// switches with the SDK.
+/// Global flags of the run (the current run's <see cref="RunSettings"/>). The small user settings kept in the
+/// preference store live with the store, the SDK's switches with the SDK.
 /// </summary>
 public static partial class GlobalData
 {
-    private static bool s_jumpVideo;
-    private static bool s_hideVideo;
+    public static bool IsUseApplicationFocus
+    {
+        get => S.IsUseApplicationFocus;
+        set => S.IsUseApplicationFocus = value;
+    }
 
-    public static bool IsUseApplicationFocus { get; set; } = true;
-    public static string MineAppName { get; set; } = "-1";
+    public static string MineAppName
+    {
+        get => S.MineAppName;
+        set => S.MineAppName = value;
+    }
+
+    public static bool IsFirstStartGame
+    {
+        get => S.IsFirstStartGame;
+        set => S.IsFirstStartGame = value;
+    }
+
+    public static int EngineType
+    {
+        get => S.EngineType;
+        set => S.EngineType = value;
+    }
+
+    public static string? GameName
+    {
+        get => S.GameName;
+        set => S.GameName = value;
+    }
+
+    public static bool IsLookVideo
+    {
+        get => S.IsLookVideo;
+        set => S.IsLookVideo = value;
+    }
+
+    public static bool UseGameCollectionNetVersion
+    {
+        get => S.UseGameCollectionNetVersion;
+        set => S.UseGameCollectionNetVersion = value;
+    }
+
+    /// <summary>Set by the language module; not a setting, so not in the run's record.</summary>
     public static ELangType appDefaultLangType { get; set; } = ELangType.ZH_CN;
+
     public static LocalELangLibrary localELangLibrary { get; set; } = LocalELangLibrary.ZH_CN;
-    public static bool IsFirstStartGame { get; set; } = true;
-    public static int EngineType { get; set; }
-    public static string? GameName { get; set; }
-    public static bool IsLookVideo { get; set; }
-    public static bool UseGameCollectionNetVersion { get; set; }
 
     /// <summary>Developer switch: a rewarded video counts as watched unseen. Never in a release build.</summary>
     public static bool JumpVideo
     {
-        get => s_jumpVideo && !IsReleaseVersion;
-        set => s_jumpVideo = value;
+        get => S.JumpVideo && !IsReleaseVersion;
+        set => S.JumpVideo = value;
     }
 
     /// <summary>Developer switch to hide video buttons. Never in a release build.</summary>
     public static bool HideVideo
     {
-        get => s_hideVideo && !IsReleaseVersion;
-        set => s_hideVideo = value;
+        get => S.HideVideo && !IsReleaseVersion;
+        set => S.HideVideo = value;
     }
 
     public static bool IsGamePause => GameFrameEntry.IsPauseGame();
@@ -44,14 +78,9 @@ public static partial class GlobalData
 
     internal static void RestoreDefaults()
     {
-        s_jumpVideo = s_hideVideo = false;
-        IsUseApplicationFocus = true;
-        MineAppName = "-1";
         appDefaultLangType = ELangType.ZH_CN;
         localELangLibrary = LocalELangLibrary.ZH_CN;
-        IsFirstStartGame = true;
-        EngineType = 0;
-        GameName = null;
-        IsLookVideo = UseGameCollectionNetVersion = false;
     }
+
+    private static RunSettings S => RunSettings.Current;
 }

@@ -51,9 +51,6 @@ public sealed class InputManager : Component
     /// <summary>True on phones, where the engine reports fingers; the desktop runs the mouse step.</summary>
     internal static bool UseTouchStep { get; set; }
 
-    /// <summary>The fingers of this frame for the touch step; the engine's touch list unless a test replaces it.</summary>
-    internal static Func<IReadOnlyList<Touch>> TouchReader { get; set; } = ReadEngineTouches;
-
     public float MouseX => _x;
 
     public float MouseY => _y;
@@ -111,7 +108,6 @@ public sealed class InputManager : Component
     {
         MoveStep = 50;
         UseTouchStep = false;
-        TouchReader = ReadEngineTouches;
     }
 
     protected override void OnUpdate()
@@ -124,7 +120,7 @@ public sealed class InputManager : Component
     {
         if (UseTouchStep)
         {
-            GetTouchInput(TouchReader());
+            GetTouchInput(WorldServices.Current.Get<ITouchSource>(static () => new EngineTouches()).Read());
         }
         else
         {
@@ -327,6 +323,8 @@ public sealed class InputManager : Component
     private static float Separation(List<MulTouchData> touches) =>
         Vector2.Distance(new Vector2(touches[0].x, touches[0].y), new Vector2(touches[1].x, touches[1].y));
 
-    private static IReadOnlyList<Touch> ReadEngineTouches() =>
-        EngineInput.TouchCount == 0 ? [] : [EngineInput.GetTouch(0)];
+    private sealed class EngineTouches : ITouchSource
+    {
+        public IReadOnlyList<Touch> Read() => EngineInput.TouchCount == 0 ? [] : [EngineInput.GetTouch(0)];
+    }
 }

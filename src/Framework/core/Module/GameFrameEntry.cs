@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Logging;
+using Platform.Scene;
 using Platform.Timing;
 
 namespace GameFramework;
@@ -13,29 +14,43 @@ public static partial class GameFrameEntry
     private const string FrameworkNamespacePrefix = "GameFramework.";
     private const string NotInitialisedWarning = "模块没有初始化，不进行Shutdown操作";
 
-    private static readonly LinkedList<GameFrameModule> s_modules = new();
+    // A type's soundness as a module does not change, so the check is kept for the process.
     private static readonly HashSet<Type> s_checkedModuleTypes = new();
 
-    // The update walk's place, kept valid when a module shuts down during its own update.
-    private static LinkedListNode<GameFrameModule>? s_walkCurrent;
-    private static LinkedListNode<GameFrameModule>? s_walkResume;
-
     /// <summary>Set by <see cref="Start"/>; nothing clears it, so modules made after a shutdown update at once.</summary>
-    public static bool IsStarted { get; private set; }
+    public static bool IsStarted
+    {
+        get => Run.IsStarted;
+        private set => Run.IsStarted = value;
+    }
 
-    public static string GameMenuSceneName { get; set; } = string.Empty;
+    public static string GameMenuSceneName
+    {
+        get => Run.GameMenuSceneName;
+        set => Run.GameMenuSceneName = value;
+    }
 
-    public static bool IsGoGameMenu { get; set; }
+    public static bool IsGoGameMenu
+    {
+        get => Run.IsGoGameMenu;
+        set => Run.IsGoGameMenu = value;
+    }
 
     /// <summary>Clean-up hooks run at the end of a full shutdown.</summary>
-#pragma warning disable CA2211 // a public hook other code adds its clean-up to
-    public static Action? disposableActions;
-#pragma warning restore CA2211
+    public static Action? disposableActions
+    {
+        get => Run.DisposableActions;
+        set => Run.DisposableActions = value;
+    }
+
+    private static EntryRun Run => WorldServices.Current.Get<EntryRun>();
+
+    private static LinkedList<GameFrameModule> Modules => Run.Modules;
 
     public static T GetModule<T>() where T : GameFrameModule
     {
         var type = CheckModuleType(typeof(T));
-        for (var node = s_modules.Last; node is not null; node = node.Previous)
+        for (var node = Modules.Last; node is not null; node = node.Previous)
         {
             if (node.Value.GetType() == type)
             {
@@ -63,7 +78,7 @@ public static partial class GameFrameEntry
         ShutdownOne(node.Value);
     }
 
-    public static Queue<GameFrameModule> GetAllModule() => new(s_modules);
+    public static Queue<GameFrameModule> GetAllModule() => new(Modules);
 
     public static void Initialize(GameFrameModule module, Action? callback)
     {
@@ -74,7 +89,7 @@ public static partial class GameFrameEntry
     public static void Start()
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
-        for (var node = s_modules.First; node is not null; node = node.Next)
+        for (var node = Modules.First; node is not null; node = node.Next)
         {
             node.Value.Start();
         }
@@ -87,15 +102,16 @@ public static partial class GameFrameEntry
         {
             return;
         }
-        var node = s_modules.First;
+        var run = Run;
+        var node = run.Modules.First;
         try
         {
             while (node is not null)
             {
-                s_walkCurrent = node;
-                s_walkResume = null;
+                run.WalkCurrent = node;
+                run.WalkResume = null;
                 node.Value.Update(elapse, realElapse);
-                node = node.List is not null ? node.Next : s_walkResume;
+                node = node.List is not null ? node.Next : run.WalkResume;
                 if (node?.List is null)
                 {
                     node = null;
@@ -104,8 +120,8 @@ public static partial class GameFrameEntry
         }
         finally
         {
-            s_walkCurrent = null;
-            s_walkResume = null;
+            run.WalkCurrent = null;
+            run.WalkResume = null;
         }
     }
 
@@ -115,7 +131,7 @@ public static partial class GameFrameEntry
         {
             return;
         }
-        for (var node = s_modules.First; node is not null; node = node.Next)
+        for (var node = Modules.First; node is not null; node = node.Next)
         {
             node.Value.LateUpdate();
         }
@@ -124,11 +140,11 @@ public static partial class GameFrameEntry
     /// <summary>Shuts every module down, last first.</summary>
     private static void ShutdownModules()
     {
-        for (var node = s_modules.Last; node is not null; node = node.Previous)
+        for (var node = Modules.Last; node is not null; node = node.Previous)
         {
             ShutdownOne(node.Value);
         }
-        s_modules.Clear();
+        Modules.Clear();
     }
 
     /// <summary>A pause or resume asked for by the game, which outranks focus and app pause.</summary>
@@ -143,14 +159,8 @@ public static partial class GameFrameEntry
 
     public static bool IsPauseGame() => GameFrameWorkMono.Existing?.PauseState == GamePauseState.Pause;
 
-    internal static void RestoreDefaults()
-    {
-        s_modules.Clear();
-        IsStarted = false;
-        GameMenuSceneName = string.Empty;
-        IsGoGameMenu = false;
-        disposableActions = null;
-    }
+    /// <summary>Forgets the run's modules and flags without shutting them down, as a new run starts.</summary>
+    internal static void RestoreDefaults() => WorldServices.Current.Remove<EntryRun>();
 
     private static Type CheckModuleType(Type type)
     {
@@ -197,21 +207,21 @@ public static partial class GameFrameEntry
     private static GameFrameModule Register(GameFrameModule module)
     {
         var priority = module.Priority;
-        for (var node = s_modules.First; node is not null; node = node.Next)
+        for (var node = Modules.First; node is not null; node = node.Next)
         {
             if (node.Value.Priority < priority)
             {
-                s_modules.AddBefore(node, module);
+                Modules.AddBefore(node, module);
                 return module;
             }
         }
-        s_modules.AddLast(module);
+        Modules.AddLast(module);
         return module;
     }
 
     private static LinkedListNode<GameFrameModule>? FindFirst(Type type)
     {
-        for (var node = s_modules.First; node is not null; node = node.Next)
+        for (var node = Modules.First; node is not null; node = node.Next)
         {
             if (node.Value.GetType() == type)
             {
@@ -223,11 +233,11 @@ public static partial class GameFrameEntry
 
     private static void Unlink(LinkedListNode<GameFrameModule> node)
     {
-        if (node == s_walkCurrent || node == s_walkResume)
+        if (node == Run.WalkCurrent || node == Run.WalkResume)
         {
-            s_walkResume = node.Next;
+            Run.WalkResume = node.Next;
         }
-        s_modules.Remove(node);
+        Modules.Remove(node);
     }
 
     private static void ShutdownOne(GameFrameModule module)
@@ -240,5 +250,24 @@ public static partial class GameFrameEntry
         {
             EngineLog.Warning(module.GetType().Name + NotInitialisedWarning);
         }
+    }
+
+    /// <summary>The registry as one run holds it: its modules, the update walk's place, the start and menu flags.</summary>
+    private sealed class EntryRun
+    {
+        public LinkedList<GameFrameModule> Modules { get; } = new();
+
+        // The update walk's place, kept valid when a module shuts down during its own update.
+        public LinkedListNode<GameFrameModule>? WalkCurrent { get; set; }
+
+        public LinkedListNode<GameFrameModule>? WalkResume { get; set; }
+
+        public bool IsStarted { get; set; }
+
+        public string GameMenuSceneName { get; set; } = string.Empty;
+
+        public bool IsGoGameMenu { get; set; }
+
+        public Action? DisposableActions { get; set; }
     }
 }

@@ -7,6 +7,7 @@ namespace GameFramework;
 /// <summary>
 /// Build and project settings every subsystem reads: the bundle layout's names, the release platform and its
 /// web modes, the current game's name, build flags, screen shape, and "ProjectSetting.json" from the package.
+/// The settable ones are the current run's <see cref="RunSettings"/>.
 /// </summary>
 public static class AppSetting
 {
@@ -27,37 +28,138 @@ public static class AppSetting
 
     private const string ProjectSettingFile = "ProjectSetting.json";
 
-    private static string? s_mineGameName;
+    public static bool IsPortrait
+    {
+        get => S.IsPortrait;
+        set => S.IsPortrait = value;
+    }
 
-    public static bool IsPortrait { get; set; }
-    public static bool IsBangs { get; set; }
-    public static float BangsPixel { get; set; }
-    public static bool isHeightCtrWidthFixedWidth { get; set; } = true;
-    public static int GameId { get; set; }
-    public static string? Webgl_dy_RemoteURL { get; set; }
-    public static string? DynamicABFile { get; set; }
-    public static MineGameModel mineGameModel { get; set; } = MineGameModel.None;
-    public static string mineGameModelName { get; set; } = "None";
-    public static bool IsVersionPackage { get; set; }
-    public static bool IsIgnoreSDK { get; set; }
-    public static EReleasePlatform EPlatformType { get; set; } = EReleasePlatform.None;
-    public static bool IsReleaseAB { get; set; }
-    public static bool IsGameColletion { get; set; }
-    public static ProjectSetting? PSetting { get; set; }
-    public static string? appBuildTestApkVer { get; set; }
-    public static string[] BundleArtResFolders { get; set; } = ["Textures", "Prefabs", "Materials", "Model"];
-    public static bool IsProjectSettingLoaded { get; private set; }
-    public static bool HasLoggedWebMode { get; private set; }
-    public static bool HasLoggedNativeMode { get; private set; }
+    public static bool IsBangs
+    {
+        get => S.IsBangs;
+        set => S.IsBangs = value;
+    }
+
+    public static float BangsPixel
+    {
+        get => S.BangsPixel;
+        set => S.BangsPixel = value;
+    }
+
+    public static bool isHeightCtrWidthFixedWidth
+    {
+        get => S.IsHeightCtrWidthFixedWidth;
+        set => S.IsHeightCtrWidthFixedWidth = value;
+    }
+
+    public static int GameId
+    {
+        get => S.GameId;
+        set => S.GameId = value;
+    }
+
+    public static string? Webgl_dy_RemoteURL
+    {
+        get => S.WebglDyRemoteUrl;
+        set => S.WebglDyRemoteUrl = value;
+    }
+
+    public static string? DynamicABFile
+    {
+        get => S.DynamicABFile;
+        set => S.DynamicABFile = value;
+    }
+
+    public static MineGameModel mineGameModel
+    {
+        get => S.MineGameModel;
+        set => S.MineGameModel = value;
+    }
+
+    public static string mineGameModelName
+    {
+        get => S.MineGameModelName;
+        set => S.MineGameModelName = value;
+    }
+
+    public static bool IsVersionPackage
+    {
+        get => S.IsVersionPackage;
+        set => S.IsVersionPackage = value;
+    }
+
+    public static bool IsIgnoreSDK
+    {
+        get => S.IsIgnoreSDK;
+        set => S.IsIgnoreSDK = value;
+    }
+
+    public static EReleasePlatform EPlatformType
+    {
+        get => S.PlatformType;
+        set => S.PlatformType = value;
+    }
+
+    public static bool IsReleaseAB
+    {
+        get => S.IsReleaseAB;
+        set => S.IsReleaseAB = value;
+    }
+
+    public static bool IsGameColletion
+    {
+        get => S.IsGameCollection;
+        set => S.IsGameCollection = value;
+    }
+
+    public static ProjectSetting? PSetting
+    {
+        get => S.ProjectSetting;
+        set => S.ProjectSetting = value;
+    }
+
+    public static string? appBuildTestApkVer
+    {
+        get => S.AppBuildTestApkVer;
+        set => S.AppBuildTestApkVer = value;
+    }
+
+    public static string[] BundleArtResFolders
+    {
+        get => S.BundleArtResFolders;
+        set => S.BundleArtResFolders = value;
+    }
+
+    public static bool IsProjectSettingLoaded
+    {
+        get => S.IsProjectSettingLoaded;
+        private set => S.IsProjectSettingLoaded = value;
+    }
+
+    public static bool HasLoggedWebMode
+    {
+        get => S.HasLoggedWebMode;
+        private set => S.HasLoggedWebMode = value;
+    }
+
+    public static bool HasLoggedNativeMode
+    {
+        get => S.HasLoggedNativeMode;
+        private set => S.HasLoggedNativeMode = value;
+    }
 
     /// <summary>The bundle layout's platform folder; the phone build's, so packaged bundles are shared.</summary>
-    public static string PlatformName { get; set; } = GameConst.PlatformFolder;
+    public static string PlatformName
+    {
+        get => S.PlatformName;
+        set => S.PlatformName = value;
+    }
 
     /// <summary>The current game; while empty, derived from the packaged folder on first read.</summary>
     public static string MineGameName
     {
-        get => string.IsNullOrEmpty(s_mineGameName) ? s_mineGameName = DeriveMineGameName(AppFolders.StreamingAssetsPath + "/" + PlatformName) : s_mineGameName;
-        set => s_mineGameName = value;
+        get => string.IsNullOrEmpty(S.MineGameName) ? S.MineGameName = DeriveMineGameName(AppFolders.StreamingAssetsPath + "/" + PlatformName) : S.MineGameName;
+        set => S.MineGameName = value;
     }
 
     public static string StreamingAssetsPath => AppFolders.StreamingAssetsPath + GameFolderSuffix;
@@ -132,24 +234,8 @@ public static class AppSetting
         return games.Length == 1 ? Path.GetFileName(games[0]) : DefaultMineGameName;
     }
 
-    internal static void RestoreDefaults()
-    {
-        s_mineGameName = null;
-        IsPortrait = IsBangs = false;
-        BangsPixel = 0;
-        isHeightCtrWidthFixedWidth = true;
-        GameId = 0;
-        Webgl_dy_RemoteURL = DynamicABFile = appBuildTestApkVer = null;
-        mineGameModel = MineGameModel.None;
-        mineGameModelName = "None";
-        IsVersionPackage = IsIgnoreSDK = IsReleaseAB = IsGameColletion = false;
-        EPlatformType = EReleasePlatform.None;
-        PSetting = null;
-        BundleArtResFolders = ["Textures", "Prefabs", "Materials", "Model"];
-        IsProjectSettingLoaded = HasLoggedWebMode = HasLoggedNativeMode = false;
-        PlatformName = GameConst.PlatformFolder;
-    }
-
     /// <summary>"/" + platform folder + "/" + the game's packaged name + "/".</summary>
+    private static RunSettings S => RunSettings.Current;
+
     private static string GameFolderSuffix => "/" + PlatformName + "/" + KeywordEncryption.GetValue(MineGameName) + "/";
 }

@@ -10,7 +10,9 @@ public static partial class Utility
         private static readonly Dictionary<string, Assembly> s_loaded = new(StringComparer.Ordinal);
 
         /// <summary>Name of the game's own code assembly.</summary>
-        public static string GameAssemblyName { get; set; } = "Game";
+        public const string DefaultGameAssemblyName = "Game";
+
+        public static string GameAssemblyName { get; set; } = DefaultGameAssemblyName;
 
         public static Assembly LoadAssembly(string assemblyName)
         {

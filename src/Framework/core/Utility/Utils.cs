@@ -92,4 +92,6 @@ public static partial class Utils
     public static void ResetShader(object? target) { }
 
     internal static void SeedRandom(int seed) => s_random = new Random(seed);
+
+    internal static void RestoreDefaults() => s_random = new Random();
 }

@@ -173,6 +173,8 @@ public sealed partial class DebuggerSystem : Component
         {
             return;
         }
+        // Shut the pages down once, so their log listeners go with the console.
+        _manager?.Shutdown();
         MsgDispatcher.RemoveEventListener(GlobalEventType.AppChangeTestMode, OnAppChangeTestMode);
         SceneObject.World.Gui.Unregister(OnGui);
         WorldServices.Current.Forget(this);

@@ -6,6 +6,8 @@ using Platform.Gui;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.Rendering;
+using Platform.Text;
 using Platform.UI.Events;
 
 namespace GameFramework;
@@ -21,7 +23,14 @@ public sealed class GMWindow : Component
     public const float GuiScale = 2f;
     public const string ScoreChangeEvent = "ScoreChange";
 
-    private static readonly GuiStyle s_toggleStyle = new() { FontSize = 20f, RichText = true };
+    private const string ToggleCaption = "<color=#00ff00>GM</color>";
+    private const int ToggleWindowId = 2;
+    private const int GmWindowId = 1;
+
+    // Toggles print marks, so the caption's green is the style's.
+    private static readonly GuiStyle s_toggleStyle = new() { FontSize = 20f, TextColour = new Rgba(0f, 1f, 0f), WordWrap = false };
+
+    private static readonly GuiSize s_fieldSize = GuiSize.OfWidth(120f);
 
     private PointerEventSystem? _pointerEvents;
     private bool _gmOn;
@@ -136,23 +145,17 @@ public sealed class GMWindow : Component
         Gui.Scale = GuiScale;
         try
         {
-            var width = ScreenInfo.Width / GuiScale;
-            var height = ScreenInfo.Height / GuiScale;
-            var on = Gui.Toggle(new GuiRect(width * 0.5f - 50f, 0f, 50f, 25f), _gmOn, "<color=#00ff00>GM</color>", s_toggleStyle);
-            if (on != _gmOn)
+            float width = ScreenInfo.Width;
+            float height = ScreenInfo.Height;
+            // Controls live in windows here: the switch has a small window of its own at its place while the GM
+            // window is shut, and heads the GM window while it is open.
+            if (!_gmOn)
             {
-                if (on)
-                {
-                    OpenGM();
-                }
-                else
-                {
-                    CloseGM();
-                }
+                Gui.Window(ToggleWindowId, new GuiRect(width * 0.5f - 80f, 0f, 80f, 75f), DrawToggle, string.Empty);
             }
-            if (_gmOn)
+            else
             {
-                Gui.Window(1, new GuiRect(0f, 25f, width * 0.5f, height * 0.5f - 25f), DrawGMWindow, "GMWindow");
+                Gui.Window(GmWindowId, new GuiRect(0f, 25f, width * 0.5f, height * 0.5f - 25f), DrawGMWindow, "GMWindow");
             }
         }
         finally
@@ -161,21 +164,43 @@ public sealed class GMWindow : Component
         }
     }
 
+    private void DrawToggle(int windowId)
+    {
+        var on = Gui.Toggle(_gmOn, RichText.Strip(ToggleCaption), GuiSize.Fixed(50f, 25f), s_toggleStyle);
+        if (on == _gmOn)
+        {
+            return;
+        }
+        if (on)
+        {
+            OpenGM();
+        }
+        else
+        {
+            CloseGM();
+        }
+    }
+
     private void DrawGMWindow(int windowId)
     {
+        DrawToggle(windowId);
+        if (!_gmOn)
+        {
+            return;
+        }
         Gui.BeginHorizontal();
-        LevelText = AcceptInt(LevelText, Gui.TextField(LevelText));
+        LevelText = AcceptInt(LevelText, Gui.TextField(LevelText, s_fieldSize));
         var closes = Gui.Button("设置关卡") | Gui.Button("下一关");
         Gui.EndHorizontal();
         Gui.BeginHorizontal();
-        GoldText = AcceptInt(GoldText, Gui.TextField(GoldText));
+        GoldText = AcceptInt(GoldText, Gui.TextField(GoldText, s_fieldSize));
         if (Gui.Button("添加金币"))
         {
             AddGold();
         }
         Gui.EndHorizontal();
         Gui.BeginHorizontal();
-        ScoreText = AcceptInt(ScoreText, Gui.TextField(ScoreText));
+        ScoreText = AcceptInt(ScoreText, Gui.TextField(ScoreText, s_fieldSize));
         if (Gui.Button("加或减分"))
         {
             ChangeScore();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Platform.Gui;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Text;
 
 namespace GameFramework.Debugger;
 
@@ -138,7 +139,8 @@ public sealed partial class ReporterWindow
             _LogType.Warning => glyphs.warningImage,
             _ => glyphs.errorImage,
         };
-        var text = icon + "  " + FirstLine(log.condition);
+        // Buttons print marks, so the logger's colour marks come off the row.
+        var text = icon + "  " + RichText.Strip(FirstLine(log.condition));
         var sample = log.sampleId < samples.Count ? samples[log.sampleId] : null;
         if (sample is null)
         {

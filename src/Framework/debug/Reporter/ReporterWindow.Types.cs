@@ -43,6 +43,7 @@ public sealed partial class ReporterWindow
 
         public float time;
         public byte loadedScene;
+        public string sceneName = string.Empty;
         public float memory;
         public float fps;
         public string fpsText = string.Empty;
@@ -50,8 +51,7 @@ public sealed partial class ReporterWindow
         /// <summary>Bytes counted per sample.</summary>
         public static float MemSize() => 13;
 
-        public string GetSceneName() =>
-            loadedScene == NoIndexedScene ? "AssetBundleScene" : loadedScene < scenes.Length ? scenes[loadedScene] : string.Empty;
+        public string GetSceneName() => loadedScene == NoIndexedScene ? "AssetBundleScene" : sceneName;
     }
 
     /// <summary>A map from a first key to a map from a second key to a value.</summary>

@@ -4,6 +4,7 @@ using System.Text;
 using Platform.Files;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Scene;
 using Platform.Timing;
 
 namespace GameFramework.Debugger;
@@ -18,9 +19,6 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
     public const string NoLogSelected = "No log selected";
     private const int RequiredFrames = 10;
     private const float UpdateInterval = 0.25f;
-
-    /// <summary>One name per scene in the build, filled as scenes load.</summary>
-    public static string[] scenes = [];
 
     public List<Sample> samples = new();
     public List<Log> logs = new();
@@ -193,13 +191,16 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
         }
     }
 
+    /// <summary>A sample of now; our scenes have no build index, so a loaded scene counts as index 0 with its name.</summary>
     public void AddSample()
     {
+        var scene = World.HasCurrent ? World.Current.Scenes.ActiveScene : null;
         samples.Add(new Sample
         {
             fps = fps,
             fpsText = fpsText ?? string.Empty,
-            loadedScene = Sample.NoIndexedScene,
+            loadedScene = scene is null ? Sample.NoIndexedScene : (byte)0,
+            sceneName = scene ?? string.Empty,
             time = (float)EngineTime.RealTimeSinceStartup,
             memory = gcTotalMemory,
         });

@@ -7,7 +7,7 @@ namespace GameFramework;
 
 /// <summary>
 /// Opens bundles for the whole game and keeps them open while referenced: dependencies from the build manifest,
-/// reference counts, and an unload 60 seconds (scaled) after the last release. All state is static; the
+/// reference counts, and an unload 60 seconds (scaled) after the last release. The state is the run's, in its services; the
 /// component on the persistent "AssetBundleManager" object completes raw loads, advances operations and counts down.
 /// </summary>
 public sealed class AssetBundleManager : Component
@@ -15,41 +15,45 @@ public sealed class AssetBundleManager : Component
     public const string ManagerObjectName = "AssetBundleManager";
     public const string MissingManifestError = "Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize()";
 
-    private static readonly Dictionary<string, LoadedAssetBundle> s_loadedAssetBundles = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, AssetBundleLoadRequest> s_loadingRequests = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> s_loadErrors = new(StringComparer.Ordinal);
-    private static readonly List<AssetBundleLoadOperation> s_runningOperations = new();
-    private static readonly Dictionary<string, string[]> s_recordedDependencies = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> s_pendingReferenceCounts = new(StringComparer.Ordinal);
-    private static readonly List<LoadedAssetBundle> s_unloadQueue = new();
-    private static readonly List<string> s_finishedLoads = new();
-    private static SceneObject? s_managerObject;
-    private static ulong s_bundleOffset;
-    private static BundleManifest? s_manifest;
-
     private readonly List<LoadedAssetBundle> _dueUnloads = new();
 
     /// <summary>When true every release is ignored.</summary>
-    public static bool CloseAutoUnLoadAssetBundle;
+    public static bool CloseAutoUnLoadAssetBundle
+    {
+        get => Run.CloseAutoUnload;
+        set => Run.CloseAutoUnload = value;
+    }
 
     /// <summary>Stored only; nothing here reads it.</summary>
-    public static LogMode logMode { get; set; } = LogMode.All;
+    public static LogMode logMode
+    {
+        get => Run.LogMode;
+        set => Run.LogMode = value;
+    }
 
     /// <summary>Where bundles are found; the version module installs them through the resources module.</summary>
-    public static IBundleServices? BundleServices { get; set; }
+    public static IBundleServices? BundleServices
+    {
+        get => Run.BundleServices;
+        set => Run.BundleServices = value;
+    }
 
     /// <summary>Active variant names in order of preference.</summary>
-    public static string[] ActiveVariants { get; set; } = [];
+    public static string[] ActiveVariants
+    {
+        get => Run.ActiveVariants;
+        set => Run.ActiveVariants = value;
+    }
 
     /// <summary>The build manifest; none until loaded, and none again once its bundle is unloaded.</summary>
     public static BundleManifest? AssetBundleManifestObject
     {
-        get => BundleAsset.IsAlive(s_manifest) ? s_manifest : null;
-        set => s_manifest = value;
+        get => BundleAsset.IsAlive(Run.Manifest) ? Run.Manifest : null;
+        set => Run.Manifest = value;
     }
 
     /// <summary>The object carrying the manager's component; the resources module runs its scene loads on it.</summary>
-    public static SceneObject? ManagerObject => SceneObject.IsAlive(s_managerObject) ? s_managerObject : null;
+    public static SceneObject? ManagerObject => SceneObject.IsAlive(Run.ManagerObject) ? Run.ManagerObject : null;
 
     public static void Initialize()
     {
@@ -57,20 +61,20 @@ public sealed class AssetBundleManager : Component
         {
             return;
         }
-        s_managerObject = new SceneObject(ManagerObjectName);
-        s_managerObject.AddComponent<AssetBundleManager>();
-        s_managerObject.KeepAcrossScenes();
+        Run.ManagerObject = new SceneObject(ManagerObjectName);
+        Run.ManagerObject.AddComponent<AssetBundleManager>();
+        Run.ManagerObject.KeepAcrossScenes();
     }
 
     public static AssetBundleLoadManifestOperation LoadManifest(string manifestBundleName)
     {
-        if (s_loadedAssetBundles.Remove(manifestBundleName, out var open))
+        if (Run.LoadedAssetBundles.Remove(manifestBundleName, out var open))
         {
             open.OnUnload();
         }
         LoadAssetBundle(manifestBundleName, isLoadingAssetBundleManifest: true);
         var operation = new AssetBundleLoadManifestOperation(manifestBundleName, nameof(BundleManifest), typeof(BundleManifest));
-        s_runningOperations.Add(operation);
+        Run.RunningOperations.Add(operation);
         return operation;
     }
 
@@ -80,7 +84,7 @@ public sealed class AssetBundleManager : Component
         if (!isLoadingAssetBundleManifest && AssetBundleManifestObject is null)
         {
             EngineLog.Error(MissingManifestError);
-            s_loadErrors.TryAdd(assetBundleName, MissingManifestError);
+            Run.LoadErrors.TryAdd(assetBundleName, MissingManifestError);
             return;
         }
         if (!LoadAssetBundleInternal(assetBundleName, isLoadingMainRequest: true) && !isLoadingAssetBundleManifest)
@@ -98,7 +102,7 @@ public sealed class AssetBundleManager : Component
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadOperationFull(assetBundleName);
-        s_runningOperations.Add(operation);
+        Run.RunningOperations.Add(operation);
         return operation;
     }
 
@@ -107,7 +111,7 @@ public sealed class AssetBundleManager : Component
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadAssetOperationFull(assetBundleName, assetName, type);
-        s_runningOperations.Add(operation);
+        Run.RunningOperations.Add(operation);
         return operation;
     }
 
@@ -117,7 +121,7 @@ public sealed class AssetBundleManager : Component
         assetBundleName = RemapVariantName(assetBundleName);
         LoadAssetBundle(assetBundleName);
         var operation = new AssetBundleLoadLevelOperation(assetBundleName, levelName, isAdditive);
-        s_runningOperations.Add(operation);
+        Run.RunningOperations.Add(operation);
         return operation;
     }
 
@@ -126,26 +130,26 @@ public sealed class AssetBundleManager : Component
     public static LoadedAssetBundle? GetLoadedAssetBundle(string assetBundleName, out string? error, out bool pending)
     {
         pending = false;
-        if (s_loadErrors.TryGetValue(assetBundleName, out error))
+        if (Run.LoadErrors.TryGetValue(assetBundleName, out error))
         {
             return null;
         }
-        if (!s_loadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
+        if (!Run.LoadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
         {
             return null;
         }
-        if (!s_recordedDependencies.TryGetValue(assetBundleName, out var dependencies))
+        if (!Run.RecordedDependencies.TryGetValue(assetBundleName, out var dependencies))
         {
             return bundle;
         }
         foreach (var dependency in dependencies)
         {
-            if (s_loadErrors.TryGetValue(dependency, out var dependencyError))
+            if (Run.LoadErrors.TryGetValue(dependency, out var dependencyError))
             {
                 error = "资源包[" + assetBundleName + "]的依赖资源加载失败：" + dependencyError;
                 return null;
             }
-            if (!s_loadedAssetBundles.ContainsKey(dependency))
+            if (!Run.LoadedAssetBundles.ContainsKey(dependency))
             {
                 pending = true;
                 return null;
@@ -154,10 +158,10 @@ public sealed class AssetBundleManager : Component
         return bundle;
     }
 
-    internal static bool HasLoadError(string assetBundleName) => s_loadErrors.ContainsKey(assetBundleName);
+    internal static bool HasLoadError(string assetBundleName) => Run.LoadErrors.ContainsKey(assetBundleName);
 
     public static AssetBundleLoadRequest? GetLoadingRequest(string assetBundleName) =>
-        s_loadingRequests.GetValueOrDefault(assetBundleName);
+        Run.LoadingRequests.GetValueOrDefault(assetBundleName);
 
     /// <summary>The bundle to load for the active variants; the name unchanged when no variant bundle has its base.</summary>
     public static string RemapVariantName(string assetBundleName)
@@ -207,10 +211,10 @@ public sealed class AssetBundleManager : Component
     /// <summary>Unloads the open bundle at once with its objects, whatever its count.</summary>
     public static void ForceUnloadAssetBundle(string assetBundleName)
     {
-        if (s_loadedAssetBundles.Remove(assetBundleName, out var bundle))
+        if (Run.LoadedAssetBundles.Remove(assetBundleName, out var bundle))
         {
             bundle.OnUnload();
-            s_unloadQueue.Remove(bundle);
+            Run.UnloadQueue.Remove(bundle);
         }
     }
 
@@ -222,67 +226,67 @@ public sealed class AssetBundleManager : Component
         var keepSet = new HashSet<string>(keep, StringComparer.Ordinal);
         foreach (var name in keep)
         {
-            keepSet.UnionWith(s_recordedDependencies.GetValueOrDefault(name) ?? []);
+            keepSet.UnionWith(Run.RecordedDependencies.GetValueOrDefault(name) ?? []);
         }
-        foreach (var name in s_loadedAssetBundles.Keys.Where(n => !keepSet.Contains(n)).ToList())
+        foreach (var name in Run.LoadedAssetBundles.Keys.Where(n => !keepSet.Contains(n)).ToList())
         {
-            s_loadedAssetBundles.Remove(name, out var bundle);
+            Run.LoadedAssetBundles.Remove(name, out var bundle);
             bundle!.OnUnload();
         }
-        s_unloadQueue.Clear();
+        Run.UnloadQueue.Clear();
         _dueUnloads.Clear();
-        s_loadErrors.Clear();
+        Run.LoadErrors.Clear();
         // No forced collection: the unloaded bundles' bytes go with the next ordinary one, without a full stall here.
-        s_runningOperations.Clear();
+        Run.RunningOperations.Clear();
     }
 
     /// <summary>Unloads everything, clears every table and removes the manager's object.</summary>
     public static void Shutdown()
     {
-        foreach (var bundle in s_loadedAssetBundles.Values)
+        foreach (var bundle in Run.LoadedAssetBundles.Values)
         {
             bundle.OnUnload();
         }
-        s_pendingReferenceCounts.Clear();
-        s_unloadQueue.Clear();
-        s_loadedAssetBundles.Clear();
-        s_loadingRequests.Clear();
-        s_loadErrors.Clear();
-        s_runningOperations.Clear();
-        s_recordedDependencies.Clear();
+        Run.PendingReferenceCounts.Clear();
+        Run.UnloadQueue.Clear();
+        Run.LoadedAssetBundles.Clear();
+        Run.LoadingRequests.Clear();
+        Run.LoadErrors.Clear();
+        Run.RunningOperations.Clear();
+        Run.RecordedDependencies.Clear();
         CloseAutoUnLoadAssetBundle = false;
         ContentBundle.UnloadAll(true);
         if (ManagerObject is { } managerObject)
         {
             SceneObject.Destroy(managerObject);
         }
-        s_managerObject = null;
+        Run.ManagerObject = null;
     }
 
     /// <summary>Bundles open now, by name, with their counts; for the debug views.</summary>
-    public static IReadOnlyDictionary<string, LoadedAssetBundle> LoadedBundles => s_loadedAssetBundles;
+    public static IReadOnlyDictionary<string, LoadedAssetBundle> LoadedBundles => Run.LoadedAssetBundles;
 
-    public static IReadOnlyDictionary<string, string[]> RecordedDependencies => s_recordedDependencies;
+    public static IReadOnlyDictionary<string, string[]> RecordedDependencies => Run.RecordedDependencies;
 
     /// <summary>A snapshot of the open bundles, with each recorded dependency's count or, when not open, status 5.</summary>
     public static DebugReport GetDebugReport() =>
         DebugReport.Snapshot(
             EngineTime.FrameCount,
-            s_loadedAssetBundles.Select(pair => (pair.Key, pair.Value.m_SpawnTime, pair.Value.m_ReferencedCount)),
-            s_recordedDependencies,
+            Run.LoadedAssetBundles.Select(pair => (pair.Key, pair.Value.m_SpawnTime, pair.Value.m_ReferencedCount)),
+            Run.RecordedDependencies,
             name => GetLoadedAssetBundle(name, out _, out _)?.m_ReferencedCount);
 
     protected override void OnUpdate()
     {
-        if (s_loadingRequests.Count > 0)
+        if (Run.LoadingRequests.Count > 0)
         {
             FinishRawLoads();
         }
-        if (s_runningOperations.Count > 0)
+        if (Run.RunningOperations.Count > 0)
         {
             AdvanceOperations();
         }
-        if (s_unloadQueue.Count > 0)
+        if (Run.UnloadQueue.Count > 0)
         {
             UpdateUnloadQueue();
         }
@@ -291,13 +295,13 @@ public sealed class AssetBundleManager : Component
     /// <summary>Starts the raw load of one bundle, or counts a reference on it; true when nothing new was started.</summary>
     private static bool LoadAssetBundleInternal(string assetBundleName, bool isLoadingMainRequest)
     {
-        if (s_loadedAssetBundles.TryGetValue(assetBundleName, out var loaded))
+        if (Run.LoadedAssetBundles.TryGetValue(assetBundleName, out var loaded))
         {
-            s_loadErrors.Remove(assetBundleName);
+            Run.LoadErrors.Remove(assetBundleName);
             RetainLoadedBundle(loaded);
             return true;
         }
-        if (s_loadingRequests.ContainsKey(assetBundleName))
+        if (Run.LoadingRequests.ContainsKey(assetBundleName))
         {
             // A reference taken while the load runs becomes part of the count it opens with. A main request then
             // also takes its share of the dependencies, which its later release gives back.
@@ -307,11 +311,11 @@ public sealed class AssetBundleManager : Component
         var info = GetBundleAssetInfo(assetBundleName);
         if (info is null)
         {
-            s_loadErrors[assetBundleName] = "[" + assetBundleName + "]本地资源未找到";
+            Run.LoadErrors[assetBundleName] = "[" + assetBundleName + "]本地资源未找到";
             return false;
         }
-        s_loadErrors.Remove(assetBundleName);
-        s_loadingRequests[assetBundleName] = StartRawLoad(assetBundleName, info);
+        Run.LoadErrors.Remove(assetBundleName);
+        Run.LoadingRequests[assetBundleName] = StartRawLoad(assetBundleName, info);
         return false;
     }
 
@@ -332,7 +336,7 @@ public sealed class AssetBundleManager : Component
         }
         return AppSetting.IsXYXNativeMode_Web
             ? new WebAssetBundleLoadRequest(info.LocalPath)
-            : new FileAssetBundleLoadRequest(info.LocalPath, 0, s_bundleOffset);
+            : new FileAssetBundleLoadRequest(info.LocalPath, 0, Run.BundleOffset);
     }
 
     private static BundleAssetInfo? GetBundleAssetInfo(string assetBundleName)
@@ -344,10 +348,10 @@ public sealed class AssetBundleManager : Component
             return null;
         }
         var info = services.GetAssetBundleInfo(assetBundleName);
-        s_bundleOffset = info.IsEncrypAB ? LocalFileCrypto.MaskHeadLength : 0UL;
+        Run.BundleOffset = info.IsEncrypAB ? LocalFileCrypto.MaskHeadLength : 0UL;
         if (string.IsNullOrEmpty(info.LocalPath))
         {
-            CLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}]本地资源未找到 offset={1}", assetBundleName, s_bundleOffset));
+            CLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}]本地资源未找到 offset={1}", assetBundleName, Run.BundleOffset));
             return null;
         }
         return info;
@@ -361,7 +365,7 @@ public sealed class AssetBundleManager : Component
             EngineLog.Error(MissingManifestError);
             return;
         }
-        if (!s_recordedDependencies.TryGetValue(assetBundleName, out var dependencies))
+        if (!Run.RecordedDependencies.TryGetValue(assetBundleName, out var dependencies))
         {
             dependencies = manifest.GetAllDependencies(assetBundleName);
             if (dependencies.Length == 0)
@@ -372,7 +376,7 @@ public sealed class AssetBundleManager : Component
             {
                 dependencies[i] = RemapVariantName(dependencies[i]);
             }
-            s_recordedDependencies[assetBundleName] = dependencies;
+            Run.RecordedDependencies[assetBundleName] = dependencies;
         }
         foreach (var dependency in dependencies)
         {
@@ -387,9 +391,9 @@ public sealed class AssetBundleManager : Component
     private static void RetainLoadedBundle(LoadedAssetBundle bundle)
     {
         Retain(bundle);
-        foreach (var dependency in s_recordedDependencies.GetValueOrDefault(bundle.m_assetBundleName) ?? [])
+        foreach (var dependency in Run.RecordedDependencies.GetValueOrDefault(bundle.m_assetBundleName) ?? [])
         {
-            if (s_loadedAssetBundles.TryGetValue(dependency, out var open))
+            if (Run.LoadedAssetBundles.TryGetValue(dependency, out var open))
             {
                 Retain(open);
             }
@@ -405,11 +409,11 @@ public sealed class AssetBundleManager : Component
     {
         bundle.m_ReferencedCount++;
         bundle.m_retrieveStartTime = LoadedAssetBundle.NotQueued;
-        s_unloadQueue.Remove(bundle);
+        Run.UnloadQueue.Remove(bundle);
     }
 
     private static void AddPendingReference(string assetBundleName) =>
-        s_pendingReferenceCounts[assetBundleName] = s_pendingReferenceCounts.GetValueOrDefault(assetBundleName) + 1;
+        Run.PendingReferenceCounts[assetBundleName] = Run.PendingReferenceCounts.GetValueOrDefault(assetBundleName) + 1;
 
     private static void UnloadAssetBundleInternal(string assetBundleName)
     {
@@ -417,7 +421,7 @@ public sealed class AssetBundleManager : Component
         {
             return;
         }
-        if (!s_loadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
+        if (!Run.LoadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
         {
             ReleasePendingReference(assetBundleName);
             return;
@@ -431,29 +435,29 @@ public sealed class AssetBundleManager : Component
         if (bundle.m_ReferencedCount == 0)
         {
             bundle.m_retrieveStartTime = AssetBundles.Utility.AssetUnloadinterval;
-            s_unloadQueue.Add(bundle);
+            Run.UnloadQueue.Add(bundle);
         }
     }
 
     /// <summary>A release of a bundle still loading gives back a reference taken while it loaded.</summary>
     private static void ReleasePendingReference(string assetBundleName)
     {
-        if (s_loadingRequests.ContainsKey(assetBundleName) && s_pendingReferenceCounts.TryGetValue(assetBundleName, out var pending))
+        if (Run.LoadingRequests.ContainsKey(assetBundleName) && Run.PendingReferenceCounts.TryGetValue(assetBundleName, out var pending))
         {
             if (pending > 1)
             {
-                s_pendingReferenceCounts[assetBundleName] = pending - 1;
+                Run.PendingReferenceCounts[assetBundleName] = pending - 1;
             }
             else
             {
-                s_pendingReferenceCounts.Remove(assetBundleName);
+                Run.PendingReferenceCounts.Remove(assetBundleName);
             }
         }
     }
 
     private static void UnloadDependencies(string assetBundleName)
     {
-        foreach (var dependency in s_recordedDependencies.GetValueOrDefault(assetBundleName) ?? [])
+        foreach (var dependency in Run.RecordedDependencies.GetValueOrDefault(assetBundleName) ?? [])
         {
             UnloadAssetBundleInternal(dependency);
         }
@@ -461,38 +465,40 @@ public sealed class AssetBundleManager : Component
 
     private static void FinishRawLoads()
     {
-        foreach (var (name, request) in s_loadingRequests)
+        var run = Run;
+        foreach (var (name, request) in run.LoadingRequests)
         {
             if (!request.IsDone)
             {
                 continue;
             }
-            s_finishedLoads.Add(name);
+            run.FinishedLoads.Add(name);
             if (request.m_assetBundle is null)
             {
-                s_loadErrors.TryAdd(name, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not a valid asset bundle.", name));
+                run.LoadErrors.TryAdd(name, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not a valid asset bundle.", name));
             }
-            else if (!s_loadedAssetBundles.ContainsKey(name))
+            else if (!run.LoadedAssetBundles.ContainsKey(name))
             {
                 // The pending references are spent here, so a later reopen starts again at 1.
-                s_pendingReferenceCounts.Remove(name, out var pending);
-                s_loadedAssetBundles[name] = new LoadedAssetBundle(name, request.m_assetBundle, 1 + pending, (float)EngineTime.RealTimeSinceStartup);
+                run.PendingReferenceCounts.Remove(name, out var pending);
+                run.LoadedAssetBundles[name] = new LoadedAssetBundle(name, request.m_assetBundle, 1 + pending, (float)EngineTime.RealTimeSinceStartup);
             }
         }
-        foreach (var name in s_finishedLoads)
+        foreach (var name in run.FinishedLoads)
         {
-            s_loadingRequests.Remove(name);
+            run.LoadingRequests.Remove(name);
         }
-        s_finishedLoads.Clear();
+        run.FinishedLoads.Clear();
     }
 
     private static void AdvanceOperations()
     {
-        for (var i = 0; i < s_runningOperations.Count;)
+        var run = Run;
+        for (var i = 0; i < run.RunningOperations.Count;)
         {
-            if (!s_runningOperations[i].Update())
+            if (!run.RunningOperations[i].Update())
             {
-                s_runningOperations.RemoveAt(i);
+                run.RunningOperations.RemoveAt(i);
             }
             else
             {
@@ -504,9 +510,9 @@ public sealed class AssetBundleManager : Component
     private void UpdateUnloadQueue()
     {
         _dueUnloads.Clear();
-        for (var i = s_unloadQueue.Count - 1; i >= 0; i--)
+        for (var i = Run.UnloadQueue.Count - 1; i >= 0; i--)
         {
-            var bundle = s_unloadQueue[i];
+            var bundle = Run.UnloadQueue[i];
             bundle.m_retrieveStartTime -= EngineTime.DeltaTime;
             if (bundle.m_retrieveStartTime <= 0f)
             {
@@ -516,12 +522,12 @@ public sealed class AssetBundleManager : Component
         foreach (var bundle in _dueUnloads)
         {
             bundle.OnUnload();
-            s_loadedAssetBundles.Remove(bundle.m_assetBundleName);
+            Run.LoadedAssetBundles.Remove(bundle.m_assetBundleName);
             if (BundleLog.IsDetailedOn)
             {
                 BundleLog.Detailed(bundle.m_assetBundleName + " has been unloaded successfully");
             }
-            s_unloadQueue.Remove(bundle);
+            Run.UnloadQueue.Remove(bundle);
         }
     }
 
@@ -529,11 +535,42 @@ public sealed class AssetBundleManager : Component
     internal static void RestoreDefaults()
     {
         Shutdown();
-        s_pendingReferenceCounts.Clear();
-        ActiveVariants = [];
-        s_manifest = null;
-        logMode = LogMode.All;
-        s_bundleOffset = 0;
-        BundleServices = null;
+        WorldServices.Current.Remove<BundlesRun>();
+    }
+
+    private static BundlesRun Run => WorldServices.Current.Get<BundlesRun>();
+
+    /// <summary>The bundles of one run: open and loading ones, their counts and errors, operations, the manifest.</summary>
+    private sealed class BundlesRun
+    {
+        public Dictionary<string, LoadedAssetBundle> LoadedAssetBundles { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, AssetBundleLoadRequest> LoadingRequests { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, string> LoadErrors { get; } = new(StringComparer.Ordinal);
+
+        public List<AssetBundleLoadOperation> RunningOperations { get; } = new();
+
+        public Dictionary<string, string[]> RecordedDependencies { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, int> PendingReferenceCounts { get; } = new(StringComparer.Ordinal);
+
+        public List<LoadedAssetBundle> UnloadQueue { get; } = new();
+
+        public List<string> FinishedLoads { get; } = new();
+
+        public SceneObject? ManagerObject { get; set; }
+
+        public ulong BundleOffset { get; set; }
+
+        public BundleManifest? Manifest { get; set; }
+
+        public bool CloseAutoUnload { get; set; }
+
+        public LogMode LogMode { get; set; } = LogMode.All;
+
+        public IBundleServices? BundleServices { get; set; }
+
+        public string[] ActiveVariants { get; set; } = [];
     }
 }

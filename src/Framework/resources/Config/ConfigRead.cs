@@ -129,6 +129,7 @@ public static class ConfigRead
     {
         IsUserJsonUtility = false;
         configRes = null;
+        configAssetbundle = AppSetting.ConfigBundleDir.TrimEnd('/');
         startedReads = 0;
         finishedReads = 0;
     }

@@ -35,8 +35,9 @@ public class ResourcesInfo
         _args = args;
     }
 
-    /// <summary>Resolves the sprites, textures and the like that templates name; none leaves such fields empty.</summary>
-    public static ITemplateAssets? TemplateAssets { get; set; }
+    /// <summary>The run's resolver of the sprites, textures and the like that templates name (the UI layer registers
+    /// one); none leaves such fields empty.</summary>
+    public static ITemplateAssets? TemplateAssets => WorldServices.Current.Find<ITemplateAssets>();
 
     public bool isReady { get; set; }
 

@@ -20,8 +20,6 @@ public sealed class VLQSDKManager : Component, INativeReceiver
 {
     public const string ObjectName = "VLQSDKManager";
 
-    private static Action<string>? s_startGame;
-
     private readonly Dictionary<SDKOpenFunction, bool> _dicFunctionState = new();
 
     // Buttons belong to their screens; these lists only refer to them and drop the destroyed ones.
@@ -94,7 +92,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     }
 
     /// <summary>Called with a game name when the native host asks to start a game of this engine.</summary>
-    internal static Action<string>? StartGameAction => s_startGame;
+    internal static Action<string>? StartGameAction => WorldServices.Current.Find<StartGameCallback>()?.Start;
 
     /// <summary>Starts the SDK layer on the first call; later calls re-arm it.</summary>
     public static void InitSDK()
@@ -119,7 +117,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     }
 
     /// <summary>Stores the start-game callback; a later call replaces it.</summary>
-    public static void AdddStartGameAction(Action<string> action) => s_startGame = action;
+    public static void AdddStartGameAction(Action<string> action) => WorldServices.Current.Set(new StartGameCallback(action));
 
     /// <summary>Destroys the object with the manager and every SDK component; the next use makes a new manager.</summary>
     public static void Shutdown()
@@ -279,13 +277,13 @@ public sealed class VLQSDKManager : Component, INativeReceiver
     {
         EngineLog.Info("收到平台层启动游戏需求:" + data);
         var gameName = Util.DataParse(data).GetText("gameName");
-        if (s_startGame is null)
+        if (StartGameAction is not { } startGame)
         {
             EngineLog.Info("没有启动游戏的回调");
             return;
         }
         EngineLog.Info("平台层启动游戏：" + gameName);
-        s_startGame(gameName);
+        startGame(gameName);
     }
 
     /// <summary>The payload is not read.</summary>
@@ -295,7 +293,6 @@ public sealed class VLQSDKManager : Component, INativeReceiver
 
     internal static void RestoreDefaults()
     {
-        s_startGame = null;
         CloseAdsTips = false;
         useCommonGameActHelper = true;
         VideoCallBackCode = "code";
@@ -377,4 +374,7 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         }
         return bound;
     }
+
+    /// <summary>The run's start-game callback, kept in its services.</summary>
+    private sealed record StartGameCallback(Action<string> Start);
 }

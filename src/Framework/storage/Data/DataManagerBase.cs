@@ -1,5 +1,6 @@
 using GameFramework.Login;
 using Platform.Files;
+using Platform.Scene;
 
 namespace GameFramework;
 
@@ -20,6 +21,8 @@ public abstract class DataManagerBase
 
     /// <summary>Names the save file and the cloud-save entry.</summary>
     public virtual string DataKey => GetType().Name;
+
+    private static ICloudSaveLink? CloudSave => WorldServices.Current.Find<ICloudSaveLink>();
 
     /// <summary>Reads the text with <see cref="ReadLocalData"/> and builds the record (a default one for empty text).</summary>
     public abstract void OnInit();
@@ -46,12 +49,12 @@ public abstract class DataManagerBase
             }
             if (syncsToCloud)
             {
-                CloudSaveLink.AddGameVer?.Invoke(DataKey);
+                CloudSave?.AddGameVer(DataKey);
             }
         }
         if (syncsToCloud)
         {
-            CloudSaveLink.QueueDataUpload?.Invoke(DataKey, text);
+            CloudSave?.QueueDataUpload(DataKey, text);
         }
     }
 
@@ -73,7 +76,7 @@ public abstract class DataManagerBase
     {
         if (fromServer && Provided.Get<IAccount>().UsesServer && AutoSyn)
         {
-            CloudSaveLink.RequestPrivateData?.Invoke([DataKey]);
+            CloudSave?.RequestPrivateData([DataKey]);
             return;
         }
         UpdateDataCallBack(ReadLocalData());

@@ -11,31 +11,25 @@ namespace GameFramework;
 /// </summary>
 public sealed class DataManagerPool
 {
-    private static bool s_saveDisabled;
-
     private Dictionary<Type, DataManagerBase>? _models;
-
-    static DataManagerPool() => SilencePreferenceStoreWhileDisabled();
 
     public static DataManagerPool Instance => WorldServices.Current.Get(static () => new DataManagerPool());
 
     /// <summary>Whether <see cref="OnInit"/> creates the managers of the running game; off in the fast start mode.</summary>
     public bool AutoRegister { get; set; } = true;
 
-    public static bool IsSaveDisabled => s_saveDisabled;
-
-    /// <summary>The candidate manager classes, in a stable order: the game's public classes by declaration.</summary>
-    internal static Func<IEnumerable<Type>> ManagerTypeSource { get; set; } = GameAssemblyTypes;
+    /// <summary>The save switch; it covers the preference store too, so nothing is written during a login.</summary>
+    public static bool IsSaveDisabled => SaveSwitch.Current.IsDisabled;
 
     public static void SetSaveDisabled(bool disabled)
     {
         EngineLog.Warning(disabled ? "禁用数据全局存储" : "激活数据全局存储");
-        s_saveDisabled = disabled;
+        SaveSwitch.Current.IsDisabled = disabled;
     }
 
     public void OnInit()
     {
-        s_saveDisabled = false;
+        SaveSwitch.Current.IsDisabled = false;
         _models = new Dictionary<Type, DataManagerBase>();
         if (AutoRegister)
         {
@@ -46,7 +40,7 @@ public sealed class DataManagerPool
 
     public void SaveData()
     {
-        if (s_saveDisabled)
+        if (IsSaveDisabled)
         {
             CLog.Warning("数据存储功能被禁用了");
             return;
@@ -70,7 +64,7 @@ public sealed class DataManagerPool
 
     public void OnRelease()
     {
-        s_saveDisabled = false;
+        SaveSwitch.Current.IsDisabled = false;
         SaveData();
         if (_models == null)
         {
@@ -170,20 +164,10 @@ public sealed class DataManagerPool
     /// <summary>The managers by class, in order of registration; none before <see cref="OnInit"/>.</summary>
     public IReadOnlyDictionary<Type, DataManagerBase>? GetAllModels() => _models;
 
-    internal static void RestoreDefaults()
-    {
-        s_saveDisabled = false;
-        ManagerTypeSource = GameAssemblyTypes;
-        SilencePreferenceStoreWhileDisabled();
-    }
-
-    /// <summary>The save switch covers the preference store too, so nothing is written during a login.</summary>
-    private static void SilencePreferenceStoreWhileDisabled() => UserDataPrefs.IsSaveDisabled = () => s_saveDisabled;
-
     private void RegisterGameManagers()
     {
         var gameName = AppSetting.MineGameName;
-        foreach (var type in ManagerTypeSource())
+        foreach (var type in WorldServices.Current.Get<IDataManagerTypes>(static () => new GameAssemblyTypes()).Candidates())
         {
             if (type.IsAbstract || !typeof(DataManagerBase).IsAssignableFrom(type)
                 || type.GetCustomAttribute<ModelRegister>() is not { } mark || mark.GameName != gameName)
@@ -234,6 +218,9 @@ public sealed class DataManagerPool
 
     private DataManagerBase? FindByKey(string key) => _models?.Values.FirstOrDefault(model => model.DataKey == key);
 
-    private static IEnumerable<Type> GameAssemblyTypes() =>
-        Utility.AssemblyUtility.LoadGameAssembly()?.GetExportedTypes().OrderBy(type => type.MetadataToken) ?? Enumerable.Empty<Type>();
+    private sealed class GameAssemblyTypes : IDataManagerTypes
+    {
+        public IEnumerable<Type> Candidates() =>
+            Utility.AssemblyUtility.LoadGameAssembly()?.GetExportedTypes().OrderBy(type => type.MetadataToken) ?? Enumerable.Empty<Type>();
+    }
 }

@@ -9,7 +9,7 @@ namespace GameFramework.Net.Http;
 /// calls <see cref="Init"/> with the service's base address (https, or http to this machine). The login token
 /// header travels only to that address.
 /// </summary>
-public sealed class HttpManager : Component, IDisposable
+public sealed class HttpManager : Component, IDisposable, ICloudSaveLink
 {
     public const string ObjectName = "HttpManager";
     public const string TokenHeader = "token";
@@ -48,9 +48,7 @@ public sealed class HttpManager : Component, IDisposable
         _initialised = true;
         LoginTransmitter = CreateTransmotter<LoginTransmitter>(baseUrl ?? string.Empty);
         LoginTransmitter.InitProtocol();
-        CloudSaveLink.AddGameVer = key => GameDataVersionMgr.Instance.AddGameVer(key);
-        CloudSaveLink.QueueDataUpload = QueueDataUpload;
-        CloudSaveLink.RequestPrivateData = keys => GameDataVersionMgr.Instance.RequestPrivateData(keys);
+        WorldServices.Current.Set<ICloudSaveLink>(this);
     }
 
     public T CreateTransmotter<T>(string baseUrl) where T : BaseHttpNetTransmitter, new()
@@ -126,6 +124,11 @@ public sealed class HttpManager : Component, IDisposable
 
     public void QueueDataUpload(string key, string text) => WithLogin(login => login.QueueDataUpload(key, text));
 
+    // The data managers' versions and requests go through the version sync, which keeps the versions' books.
+    void ICloudSaveLink.AddGameVer(string key) => GameDataVersionMgr.Instance.AddGameVer(key);
+
+    void ICloudSaveLink.RequestPrivateData(string[] keys) => GameDataVersionMgr.Instance.RequestPrivateData(keys);
+
     public void RequestPrivateData(string[] keys) => WithLogin(login => login.RequestPrivateData(keys));
 
     public void RequestAllDataVersions() => WithLogin(login => login.RequestAllDataVersions());
@@ -144,9 +147,7 @@ public sealed class HttpManager : Component, IDisposable
         LoginTransmitter = null;
         if (_initialised)
         {
-            CloudSaveLink.AddGameVer = null;
-            CloudSaveLink.QueueDataUpload = null;
-            CloudSaveLink.RequestPrivateData = null;
+            WorldServices.Current.Forget<ICloudSaveLink>(this);
         }
         _initialised = false;
     }

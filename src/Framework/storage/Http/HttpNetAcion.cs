@@ -1,16 +1,19 @@
+using Platform.Scene;
+
 namespace GameFramework.Net.Http;
 
 /// <summary>The reply handlers of <see cref="HttpManager.Send"/>, in order per protocol.</summary>
 public static partial class HttpNetAcion
 {
-    private static readonly Dictionary<int, List<Action<string>>> s_actions = new();
+    /// <summary>The run's handlers by protocol.</summary>
+    private static Dictionary<int, List<Action<string>>> Actions => WorldServices.Current.Get<ReplyHandlers>().ByProtocol;
 
     public static void AddAction(int protocol, Action<string> handler)
     {
-        if (!s_actions.TryGetValue(protocol, out var list))
+        if (!Actions.TryGetValue(protocol, out var list))
         {
             list = new List<Action<string>>();
-            s_actions[protocol] = list;
+            Actions[protocol] = list;
         }
         list.Add(handler);
     }
@@ -19,7 +22,7 @@ public static partial class HttpNetAcion
 
     public static void RemoveResponseActcion(int protocol, Action<string> handler)
     {
-        if (!s_actions.TryGetValue(protocol, out var list))
+        if (!Actions.TryGetValue(protocol, out var list))
         {
             CLog.NetLog("NetHtpp:移除失败，集合为空");
             return;
@@ -39,9 +42,9 @@ public static partial class HttpNetAcion
         }
     }
 
-    public static List<Action<string>>? GetActions(int protocol) => s_actions.GetValueOrDefault(protocol);
+    public static List<Action<string>>? GetActions(int protocol) => Actions.GetValueOrDefault(protocol);
 
-    public static void ClearActions() => s_actions.Clear();
+    public static void ClearActions() => WorldServices.Current.Remove<ReplyHandlers>();
 
     /// <summary>The handlers of protocols 1 to 17, in protocol order.</summary>
     public static void RegisterDefaultActions()
@@ -77,5 +80,10 @@ public static partial class HttpNetAcion
         yield return (HttpProtocolType.LoginForcedBind, ReceiveForcedBind);
         yield return (HttpProtocolType.DataUploaded, DataUploadedNetAction);
         yield return (HttpProtocolType.GetUserAttachment, ReceiveUserAttachment);
+    }
+
+    private sealed class ReplyHandlers
+    {
+        public Dictionary<int, List<Action<string>>> ByProtocol { get; } = new();
     }
 }

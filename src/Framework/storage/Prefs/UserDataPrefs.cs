@@ -1,3 +1,5 @@
+using Platform.Scene;
+
 namespace GameFramework;
 
 /// <summary>
@@ -9,24 +11,22 @@ public static class UserDataPrefs
 {
     private const int FileErrorCode = 1001;
 
-    private static OrderedDictionary<string, UserVariable>? s_table;
-    private static string s_lastSavedMd5 = string.Empty;
 
-    /// <summary>The data-manager pool's save switch; while it answers true nothing is written.</summary>
-    public static Func<bool> IsSaveDisabled { get; set; } = () => false;
+    /// <summary>The data-manager pool's save switch; while it is on nothing is written.</summary>
+    public static bool IsSaveDisabled => SaveSwitch.Current.IsDisabled;
 
-    public static bool IsInitialized => s_table is not null;
+    public static bool IsInitialized => Run.Table is not null;
 
     public static string FilePath => GamePath.Instance.UserDataPath + GameConst.UserDataFileName;
 
     public static void OnInit()
     {
-        if (s_table is not null)
+        if (Run.Table is not null)
         {
             CLog.Log(LogTAG.GFDefault, "UserDataPrefs已经初始化");
             return;
         }
-        s_table = [];
+        Run.Table = [];
         var data = SaveFileBackup.Read(FilePath, ReadUserData, out var found);
         if (!found)
         {
@@ -37,32 +37,32 @@ public static class UserDataPrefs
         {
             Provided.Get<IReport>().ClientError(FileErrorCode, "数据解析失败");
             // Nothing is written until something is really set: an unchanged empty store counts as saved.
-            s_lastSavedMd5 = MD5Utils.MD5(ToText());
+            Run.LastSavedMd5 = MD5Utils.MD5(ToText());
             return;
         }
         foreach (var entry in data.UserDataList ?? [])
         {
             if (entry is not null && !string.IsNullOrEmpty(entry.Key))
             {
-                s_table[entry.Key] = entry;
+                Run.Table[entry.Key] = entry;
             }
         }
     }
 
     public static void OnSave()
     {
-        if (IsSaveDisabled())
+        if (IsSaveDisabled)
         {
             CLog.Warning("UserDataPrefs数据存储功能被禁用了");
             return;
         }
-        if (s_table is null)
+        if (Run.Table is null)
         {
             return;
         }
         var text = ToText();
         var md5 = MD5Utils.MD5(text);
-        if (md5 == s_lastSavedMd5)
+        if (md5 == Run.LastSavedMd5)
         {
             CLog.Log(LogTAG.GameTAG1, "UserData数据没有发生变化，不存储");
             return;
@@ -71,7 +71,7 @@ public static class UserDataPrefs
         {
             return;
         }
-        s_lastSavedMd5 = md5;
+        Run.LastSavedMd5 = md5;
         Provided.Get<IReport>().SavedUserData(SavedUserInfo());
     }
 
@@ -95,35 +95,28 @@ public static class UserDataPrefs
 
     public static bool HasKey(string key) => Find(key) is not null;
 
-    public static void DeleteKey(string key) => s_table?.Remove(key);
+    public static void DeleteKey(string key) => Run.Table?.Remove(key);
 
-    public static void DeleteAll() => s_table?.Clear();
-
-    internal static void RestoreDefaults()
-    {
-        s_table = null;
-        s_lastSavedMd5 = string.Empty;
-        IsSaveDisabled = () => false;
-    }
+    public static void DeleteAll() => Run.Table?.Clear();
 
     private static UserVariable? Find(string key) =>
-        s_table is not null && !string.IsNullOrEmpty(key) ? s_table.GetValueOrDefault(key) : null;
+        Run.Table is not null && !string.IsNullOrEmpty(key) ? Run.Table.GetValueOrDefault(key) : null;
 
     private static void Set(string key, Action<UserVariable> change)
     {
-        if (s_table is null || string.IsNullOrEmpty(key))
+        if (Run.Table is null || string.IsNullOrEmpty(key))
         {
             return;
         }
-        if (!s_table.TryGetValue(key, out var entry))
+        if (!Run.Table.TryGetValue(key, out var entry))
         {
             entry = new UserVariable { Key = key };
-            s_table[key] = entry;
+            Run.Table[key] = entry;
         }
         change(entry);
     }
 
-    private static string ToText() => Json.Instance.ToJson(new UserData { UserDataList = [.. s_table!.Values] });
+    private static string ToText() => Json.Instance.ToJson(new UserData { UserDataList = [.. Run.Table!.Values] });
 
     /// <summary>The file's record; null (logged) for an empty text, a cut-short one or one that does not read as a record.</summary>
     private static UserData? ReadUserData(byte[] bytes)
@@ -147,10 +140,23 @@ public static class UserDataPrefs
     }
 
     /// <summary>The logged-in user's id for the save report: the id, "userId空" when empty, "空" without the key.</summary>
-    private static string SavedUserInfo() => s_table!.GetValueOrDefault(UserDataKey.LoginUserID) switch
+    private static string SavedUserInfo() => Run.Table!.GetValueOrDefault(UserDataKey.LoginUserID) switch
     {
         null => "空",
         { StrVar: { Length: > 0 } id } => id,
         _ => "userId空",
     };
+
+    /// <summary>Forgets the table, as a new run would; the next <see cref="OnInit"/> reads the file again.</summary>
+    internal static void RestoreDefaults() => WorldServices.Current.Remove<PrefsRun>();
+
+    private static PrefsRun Run => WorldServices.Current.Get<PrefsRun>();
+
+    /// <summary>The store as one run holds it: the table once read, and the MD5 of the text last written.</summary>
+    private sealed class PrefsRun
+    {
+        public OrderedDictionary<string, UserVariable>? Table { get; set; }
+
+        public string LastSavedMd5 { get; set; } = string.Empty;
+    }
 }

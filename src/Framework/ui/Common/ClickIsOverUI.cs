@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Scene;
 using Platform.UI;
 using Platform.UI.Events;
 
@@ -10,10 +11,9 @@ public static class ClickIsOverUI
     // Main thread only: the hit test fills it afresh on each call.
     private static readonly List<UiHit> s_hits = new();
 
-    /// <summary>A stand-in for the hit test, for tests that script what lies under the pointer.</summary>
-    public static Func<float, float, bool>? UIRaycast { get; set; }
-
-    public static bool IsPointerOverUIObject(float x, float y) => UIRaycast?.Invoke(x, y) ?? IsPointerOverUIObject(new Vector2(x, y));
+    /// <summary>Asks the run's <see cref="IUiHitTest"/> when one is registered (tests script what lies under the pointer).</summary>
+    public static bool IsPointerOverUIObject(float x, float y) =>
+        WorldServices.Current.Find<IUiHitTest>()?.IsOverUI(x, y) ?? IsPointerOverUIObject(new Vector2(x, y));
 
     /// <summary>Whether any ray-caster hits something there; without an event system every point counts as over the UI.</summary>
     public static bool IsPointerOverUIObject(Vector2 position)

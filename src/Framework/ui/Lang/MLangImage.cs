@@ -10,11 +10,6 @@ namespace GameFramework;
 /// </summary>
 public sealed class MLangImage : LangWidget, IUILang
 {
-    private static readonly Action<UiImage, string, string, bool> s_atlasSprites = SetFromAtlasBundle;
-
-    /// <summary>How the sprite is put into the image (image, sprite name, atlas name, fit the size).</summary>
-    internal static Action<UiImage, string, string, bool> SpriteSetter { get; set; } = s_atlasSprites;
-
     public UiImage? Target { get; set; }
 
     public bool autoSetSize { get; set; } = true;
@@ -29,15 +24,13 @@ public sealed class MLangImage : LangWidget, IUILang
         Apply(entry);
     }
 
-    internal static void RestoreDefaults() => SpriteSetter = s_atlasSprites;
-
     /// <summary>A new key's entry is shown even with an empty atlas name.</summary>
     protected override void OnKeyChanged()
     {
         var entry = Entry();
         if (Target is { } target && entry.Length >= 2)
         {
-            SpriteSetter(target, entry[0], entry[1], autoSetSize);
+            SpriteSetter.SetSprite(target, entry[0], entry[1], autoSetSize);
         }
     }
 
@@ -47,29 +40,34 @@ public sealed class MLangImage : LangWidget, IUILang
         Apply(Entry());
     }
 
+    private static ILangSpriteSetter SpriteSetter => WorldServices.Current.Get<ILangSpriteSetter>(static () => new AtlasBundleSprites());
+
     private string[] Entry() => GameFrameEntry.HaveModule<LangModule>()?.GetImageData(Key) ?? [];
 
     private void Apply(string[] entry)
     {
         if (Target is { } target && entry.Length >= 2 && !string.IsNullOrEmpty(entry[1]))
         {
-            SpriteSetter(target, entry[0], entry[1], autoSetSize);
+            SpriteSetter.SetSprite(target, entry[0], entry[1], autoSetSize);
         }
     }
 
     /// <summary>Loads the atlas from its bundle and shows the sprite once it is there.</summary>
-    private static void SetFromAtlasBundle(UiImage image, string spriteName, string atlasName, bool autoSize) =>
-        GameFrameEntry.GetModule<AssetbundleModule>().SynLoadSpriteAtlas(atlasName, sheet =>
-        {
-            if (sheet is null || image.IsDestroyed || SpriteAtlas.FromSheet(sheet).GetSprite(spriteName) is not { } sprite)
+    private sealed class AtlasBundleSprites : ILangSpriteSetter
+    {
+        public void SetSprite(UiImage image, string spriteName, string atlasName, bool autoSize) =>
+            GameFrameEntry.GetModule<AssetbundleModule>().SynLoadSpriteAtlas(atlasName, sheet =>
             {
-                CLog.Warning("多语言图片未找到: " + atlasName + "/" + spriteName);
-                return;
-            }
-            image.Sprite = sprite;
-            if (autoSize)
-            {
-                image.SetNativeSize();
-            }
-        });
+                if (sheet is null || image.IsDestroyed || SpriteAtlas.FromSheet(sheet).GetSprite(spriteName) is not { } sprite)
+                {
+                    CLog.Warning("多语言图片未找到: " + atlasName + "/" + spriteName);
+                    return;
+                }
+                image.Sprite = sprite;
+                if (autoSize)
+                {
+                    image.SetNativeSize();
+                }
+            });
+    }
 }

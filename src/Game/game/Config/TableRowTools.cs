@@ -10,14 +10,11 @@ public static class TableRowTools
 {
     private static readonly JsonSerializerOptions s_mapperOptions = new() { IncludeFields = true };
 
-    /// <summary>The online configuration parameter of a name, from the native SDK's online parameters.</summary>
-    public static Func<string, string?> OnlineConfigParams { get; set; } = AppInfoManager.GetOnlineConfigParams;
-
-    /// <summary>Replaces the table by the rows of the online parameter (a JSON array); a missing, empty or broken
-    /// parameter leaves the table as it was.</summary>
+    /// <summary>Replaces the table by the rows of the native SDK's online parameter of that name (a JSON array); a
+    /// missing, empty or broken parameter leaves the table as it was.</summary>
     public static void OverrideTableFromOnline<T>(Dictionary<object, T> table, string paramName) where T : BaseConfig
     {
-        var text = OnlineConfigParams(paramName);
+        var text = AppInfoManager.GetOnlineConfigParams(paramName);
         if (string.IsNullOrEmpty(text))
         {
             return;

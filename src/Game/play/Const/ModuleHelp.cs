@@ -1,25 +1,28 @@
 using GameFramework;
+using Platform.Scene;
 
 namespace Proj_Pelloway;
 
-/// <summary>The framework modules the game asks for often, looked up once.</summary>
+/// <summary>The framework modules the game asks for often, looked up once a run.</summary>
 public static class ModuleHelp
 {
-    private static UIModule? s_uiModule;
-    private static TimeModule? s_timeModule;
-    private static LangModule? s_langModule;
+    public static UIModule UIModule => Cached.UI ??= GameFrameEntry.GetModule<UIModule>();
 
-    public static UIModule UIModule => s_uiModule ??= GameFrameEntry.GetModule<UIModule>();
+    public static LangModule LangModule => Cached.Lang ??= GameFrameEntry.GetModule<LangModule>();
 
-    public static LangModule LangModule => s_langModule ??= GameFrameEntry.GetModule<LangModule>();
+    public static TimeModule TimeModule => Cached.Time ??= GameFrameEntry.GetModule<TimeModule>();
 
-    public static TimeModule TimeModule => s_timeModule ??= GameFrameEntry.GetModule<TimeModule>();
+    private static CachedModules Cached => WorldServices.Current.Get<CachedModules>();
 
     /// <summary>Forgets the cached modules, so a restarted framework hands out its new ones.</summary>
-    public static void Init()
+    public static void Init() => WorldServices.Current.Remove<CachedModules>();
+
+    private sealed class CachedModules
     {
-        s_uiModule = null;
-        s_timeModule = null;
-        s_langModule = null;
+        public UIModule? UI { get; set; }
+
+        public LangModule? Lang { get; set; }
+
+        public TimeModule? Time { get; set; }
     }
 }

@@ -1,5 +1,6 @@
 using GameFramework;
 using Platform.Rendering;
+using Platform.Scene;
 
 namespace Proj_Pelloway;
 
@@ -9,10 +10,18 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
     public const int OldUserProcedureId = 1;
     public const int OldUserChannelId = -1;
 
-#pragma warning disable CA2211 // read by the success flow as plain counters
-    public static int NET_CompleteLevelCount = 2;
-    public static int NET_StartLevelCount = 2;
-#pragma warning restore CA2211
+    /// <summary>Levels completed before the rating prompt may show; the run's, 2 until the net config says otherwise.</summary>
+    public static int NET_CompleteLevelCount
+    {
+        get => Counters.CompleteLevels;
+        set => Counters.CompleteLevels = value;
+    }
+
+    public static int NET_StartLevelCount
+    {
+        get => Counters.StartLevels;
+        set => Counters.StartLevels = value;
+    }
 
     private static readonly Rgba s_green = new(0f, 1f, 0f);
 
@@ -38,16 +47,16 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
 
     public void InitProcedure()
     {
-        var platform = ProcessSdk.ReleasePlatform();
-        if (platform == EReleasePlatform.RPIOS && !ProcessSdk.DesignModeOpen())
+        var platform = ProcessSdk.Current.ReleasePlatform();
+        if (platform == EReleasePlatform.RPIOS && !ProcessSdk.Current.DesignModeOpen())
         {
             CLog.LogByColor(s_green, "当前为IOS开审核状态");
             procedureConfig = OldUserRow();
         }
-        if (!ProcessSdk.IsInstallVersion())
+        if (!ProcessSdk.Current.IsInstallVersion())
         {
             CLog.LogByColor(s_green, "当前为老用户");
-            ProcessSdk.SetAppChannelId(OldUserChannelId);
+            ProcessSdk.Current.SetAppChannelId(OldUserChannelId);
             procedureConfig = OldUserRow();
         }
         CLog.LogByColor(s_green, "当前渠道: " + platform);
@@ -69,11 +78,11 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
     /// <summary>Shows an interstitial when one is due: past level InsertStartLevel and not within the pause after the last.</summary>
     public bool ShowInsertAD()
     {
-        if (isInsertCooling || ProcessSdk.CurrentLevel() < ConfigMgr.Instance.settingConfig.InsertStartLevel + 1)
+        if (isInsertCooling || ProcessSdk.Current.CurrentLevel() < ConfigMgr.Instance.settingConfig.InsertStartLevel + 1)
         {
             return false;
         }
-        ProcessSdk.ShowInterstitial("", true);
+        ProcessSdk.Current.ShowInterstitial("", true);
         isInsertCooling = true;
         insertCoolTime = 0f;
         return true;
@@ -104,5 +113,14 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
         }
         CLog.Error("ChannelProcedureConfig has no row " + OldUserProcedureId);
         return null;
+    }
+
+    private static NetCounters Counters => WorldServices.Current.Get<NetCounters>();
+
+    private sealed class NetCounters
+    {
+        public int CompleteLevels { get; set; } = 2;
+
+        public int StartLevels { get; set; } = 2;
     }
 }
