@@ -45,11 +45,12 @@ public sealed class LinuxSystemInfo(string root = "/", Func<bool>? audioReady = 
         return maxKhz > 0 ? (int)(maxKhz / 1000) : (int)LeadingNumber(cpu.GetValueOrDefault("cpu MHz"));
     }
 
+    /// <summary>The distribution's name and the kernel's version: "Debian GNU/Linux 12 (bookworm), Linux 6.1.0".</summary>
     private string OperatingSystemName()
     {
         var pretty = ReadPairs("etc/os-release", '=').GetValueOrDefault("PRETTY_NAME")?.Trim('"');
-        var description = RuntimeInformation.OSDescription;
-        return string.IsNullOrEmpty(pretty) ? description : pretty + " (" + description + ")";
+        var name = string.IsNullOrEmpty(pretty) ? RuntimeInformation.OSDescription : pretty;
+        return name + ", Linux " + Environment.OSVersion.Version;
     }
 
     private (BatteryStatus Status, float Level) ReadBattery()

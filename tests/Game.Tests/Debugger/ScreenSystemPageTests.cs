@@ -84,7 +84,7 @@ public sealed class ScreenSystemPageTests : ConsoleFixture
 
         Assert.Equal(("Test CPU 9000 @ 2.40GHz", 3600, 15936, "ACME Box 3", BatteryStatus.Discharging, 0.57f),
             (facts.ProcessorType, facts.ProcessorFrequency, facts.SystemMemorySize, facts.DeviceModel, facts.BatteryStatus, facts.BatteryLevel));
-        Assert.StartsWith("Debian GNU/Linux 12 (bookworm) (", facts.OperatingSystem, StringComparison.Ordinal);
+        Assert.StartsWith("Debian GNU/Linux 12 (bookworm), Linux ", facts.OperatingSystem, StringComparison.Ordinal);
     }
 
     [Fact]
