@@ -101,6 +101,7 @@ return outcome.Finish(Console.Error);
 
 static WindowHost? OpenWindow(ProgramOptions options, RunOutcome outcome)
 {
+    _ = WindowOpeningWork.Begin();
     try
     {
         return new WindowHost(new WindowOptions

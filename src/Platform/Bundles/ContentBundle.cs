@@ -121,7 +121,12 @@ public sealed class ContentBundle
         }
         var entry = Entries[0];
         var source = _source;
-        var task = Task.Run(() => AssetDecoder.Decode(entry, source.ReadPayload(entry)));
+        var task = Task.Run(() =>
+        {
+            var asset = AssetDecoder.Decode(entry, source.ReadPayload(entry));
+            (asset as SpriteSheet)?.Texture.DecodePixels();
+            return asset;
+        });
         _decoding[0] = task;
         return task;
     }

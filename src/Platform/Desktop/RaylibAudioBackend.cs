@@ -21,12 +21,18 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private static readonly string[] s_deviceLines = ["> Backend:", "> Sample rate:"];
 
     /// <summary>
-    /// The default device, logged with the sound system it went through, when there is one; else the silent
+    /// Starts opening the default device on a worker, so the window's opening hides it; <see cref="TakeOpened"/>
+    /// takes the result on the main thread. The device belongs to the sound library, not to a thread.
+    /// </summary>
+    public static Task<List<string>> BeginOpen() => Task.Run(() => RaylibTrace.Collect(Raylib.InitAudioDevice));
+
+    /// <summary>
+    /// The opened device, logged with the sound system it went through, when there is one; else the silent
     /// backend with one warning.
     /// </summary>
-    public static IAudioBackend OpenOrSilent()
+    public static IAudioBackend TakeOpened(Task<List<string>> opening)
     {
-        var report = RaylibTrace.Collect(Raylib.InitAudioDevice);
+        var report = opening.GetAwaiter().GetResult();
         if (Raylib.IsAudioDeviceReady())
         {
             var device = report.Select(line => line.Trim()).Where(line => s_deviceLines.Any(line.StartsWith))

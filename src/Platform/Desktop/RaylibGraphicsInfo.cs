@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Platform.Desktop;
 
 /// <summary>
-/// The GL context's vendor, renderer, version and limits, read once on the main thread after the window opened;
+/// The GL context's vendor, renderer, version and limits, read once;
 /// what the drawing layer offers no API for stays off.
 /// </summary>
 internal sealed partial class RaylibGraphicsInfo : IGraphicsInfo
@@ -18,12 +18,15 @@ internal sealed partial class RaylibGraphicsInfo : IGraphicsInfo
     private const uint MaxCubeMapTextureSize = 0x851C;
     private const uint MaxDrawBuffers = 0x8824;
 
-    private readonly GraphicsFacts _facts;
+    // Read on the first use, on the main thread, where the context is current.
+    private GraphicsFacts? _facts;
 
-    public RaylibGraphicsInfo()
+    public GraphicsFacts Read() => _facts ??= ReadContext();
+
+    private static GraphicsFacts ReadContext()
     {
         var type = TypeOf(Rlgl.GetVersion());
-        _facts = new GraphicsFacts
+        return new GraphicsFacts
         {
             DeviceName = Text(Renderer),
             DeviceVendor = Text(Vendor),
@@ -36,8 +39,6 @@ internal sealed partial class RaylibGraphicsInfo : IGraphicsInfo
             SupportedRenderTargetCount = Integer(MaxDrawBuffers),
         };
     }
-
-    public GraphicsFacts Read() => _facts;
 
     private static GraphicsDeviceType TypeOf(GlVersion version) => version switch
     {

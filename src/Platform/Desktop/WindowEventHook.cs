@@ -20,6 +20,8 @@ internal static unsafe class WindowEventHook
     private const string SetButton = "glfwSetMouseButtonCallback";
     private const string SetKey = "glfwSetKeyCallback";
     private const string SetScroll = "glfwSetScrollCallback";
+    public const string MakeContextCurrent = "glfwMakeContextCurrent";
+    public const string GetCurrentContext = "glfwGetCurrentContext";
     private const int Release = 0;
     private const int Press = 1;
 
@@ -66,9 +68,7 @@ internal static unsafe class WindowEventHook
 
     private static bool TryInstall()
     {
-        var lookup = s_lookup ?? Task.Run(LookUp);
-        s_lookup = null;
-        var (path, symbols) = lookup.GetAwaiter().GetResult();
+        var (path, symbols) = Symbols();
         if (path is null)
         {
             EngineLog.Warning("Input reads the frame's states only: the window library's file was not found.");
@@ -90,10 +90,31 @@ internal static unsafe class WindowEventHook
         return s_libraryButton != null && s_libraryKey != null && s_libraryScroll != null;
     }
 
+    /// <summary>Where one of the toolkit's functions named in <see cref="s_functions"/> is loaded; 0 when it cannot be found.</summary>
+    public static nint FindFunction(string name)
+    {
+        try
+        {
+            var (path, symbols) = Symbols();
+            return path is not null && symbols.TryGetValue(Anchor, out var anchor) && symbols.TryGetValue(name, out var function)
+                ? (nint)((ulong)NativeLibrary.GetExport(NativeLibrary.Load(path), Anchor) - anchor + function)
+                : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or ArgumentException)
+        {
+            return 0;
+        }
+    }
+
+    private static (string? Path, Dictionary<string, ulong> Symbols) Symbols() => (s_lookup ??= Task.Run(LookUp)).GetAwaiter().GetResult();
+
+    /// <summary>The toolkit's functions looked up: the input callbacks' setters and the window's context calls.</summary>
+    private static readonly string[] s_functions = [Anchor, SetButton, SetKey, SetScroll, MakeContextCurrent, GetCurrentContext];
+
     private static (string? Path, Dictionary<string, ulong> Symbols) LookUp()
     {
         var path = LoadedLibraryPath();
-        return (path, path is null ? new Dictionary<string, ulong>() : ElfSymbols.Find(path, [Anchor, SetButton, SetKey, SetScroll]));
+        return (path, path is null ? new Dictionary<string, ulong>() : ElfSymbols.Find(path, s_functions));
     }
 
     private static string? LoadedLibraryPath()

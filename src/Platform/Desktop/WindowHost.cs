@@ -39,6 +39,9 @@ public sealed class WindowHost : GameHost
     private int _screenshotFrame;
     private int _appliedFrameRate = -1;
     private readonly bool _keepsPlacement;
+    private readonly WindowOptions _options;
+    private readonly Task<Image?> _icon;
+    private WindowOpening? _opening;
     private WindowPlacement? _windowed;
 
     public WindowHost(WindowOptions options) : this(options, options.FixedStep ? new ManualClock() : null) { }
@@ -46,13 +49,9 @@ public sealed class WindowHost : GameHost
     private WindowHost(WindowOptions options, ManualClock? fixedClock) : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
     {
         _fixedClock = fixedClock;
+        _options = options;
         ContentBundle.DecodesInBackground = fixedClock is null;
         _fixedStep = 1f / Math.Max(1, options.TargetFramesPerSecond);
-        var resources = new RaylibResources();
-        _painter = new RaylibPainter(resources);
-        _scene = new RaylibSceneRenderer(_painter, resources);
-        _ui = new RaylibUiRenderer(_scene.Resources);
-        _gui = new RaylibGuiRenderer(_scene.Resources);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         WindowEventHook.BeginLookup();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,22 +60,41 @@ public sealed class WindowHost : GameHost
         {
             throw new WindowUnavailableException(reason);
         }
-        Raylib.InitWindow(width, height, options.Title);
-        SetIcon(options.IconPath);
+        // The window, the sound device and the icon's picture open on workers while the start goes on.
+        _opening = WindowOpening.Begin(width, height, options.Title);
+        var audio = options.FixedStep ? null : RaylibAudioBackend.BeginOpen();
+        _icon = Task.Run(() => LoadIcon(options.IconPath));
+        var resources = new RaylibResources();
+        _painter = new RaylibPainter(resources);
+        _scene = new RaylibSceneRenderer(_painter, resources);
+        _ui = new RaylibUiRenderer(_scene.Resources);
+        _gui = new RaylibGuiRenderer(_scene.Resources);
         _keepsPlacement = options.Size is null && !options.FixedStep;
-        var restored = _keepsPlacement && RestorePlacement();
-        if (!restored && options.Size is null)
+        NativeSdkStandIn.ShowsOverlays = true;
+        World.Services.Set<IClipboard>(new WindowClipboard());
+        World.Audio = audio is null ? FixedStepAudio() : RaylibAudioBackend.TakeOpened(audio);
+        DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
+    }
+
+    /// <summary>Takes the window opened on the worker, before anything asks the window library about it.</summary>
+    private void EnsureOpen()
+    {
+        if (_opening is not { } opening)
         {
-            FitToScreen(options);
+            return;
+        }
+        _opening = null;
+        opening.Finish();
+        SetIcon(_options.IconPath, _icon.GetAwaiter().GetResult());
+        var restored = _keepsPlacement && RestorePlacement();
+        if (!restored && _options.Size is null)
+        {
+            FitToScreen(_options);
         }
         LogPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
-        NativeSdkStandIn.ShowsOverlays = true;
-        World.Services.Set<IClipboard>(new WindowClipboard());
         WindowEventHook.Install();
-        World.Audio = options.FixedStep ? FixedStepAudio() : RaylibAudioBackend.OpenOrSilent();
         SetDeviceFacts();
-        DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
         ApplyFrameRate();
     }
 
@@ -101,6 +119,7 @@ public sealed class WindowHost : GameHost
     public void Run(int? frameLimit = null)
     {
         var frames = 0;
+        EnsureOpen();
         while (!QuitRequested && !Raylib.WindowShouldClose() && (frameLimit is null || frames < frameLimit))
         {
             RunFrame();
@@ -118,7 +137,11 @@ public sealed class WindowHost : GameHost
     }
 
     /// <summary>Gives the window a new size; the next frame reports the new screen size to the game.</summary>
-    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+    public void Resize(int width, int height)
+    {
+        EnsureOpen();
+        Raylib.SetWindowSize(width, height);
+    }
 
     /// <summary>Whether the asked-for screenshot has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -129,6 +152,7 @@ public sealed class WindowHost : GameHost
     /// <summary>Switches between the window and borderless fullscreen; the window comes back where it stood.</summary>
     public void ToggleFullscreen()
     {
+        EnsureOpen();
         if (!IsFullscreen)
         {
             _windowed = WindowedPlacement();
@@ -139,6 +163,7 @@ public sealed class WindowHost : GameHost
 
     public override void Dispose()
     {
+        EnsureOpen();
         KeepPlacement();
         base.Dispose();
         _ui.Dispose();
@@ -149,6 +174,7 @@ public sealed class WindowHost : GameHost
 
     protected override float MeasureFrameTime()
     {
+        EnsureOpen();
         ScreenInfo.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi);
         if (Raylib.IsWindowResized())
         {
@@ -202,7 +228,9 @@ public sealed class WindowHost : GameHost
         }
         _gui.Draw(World.Gui);
         NativeSdkStandIn.Toast.Draw(_painter);
+        NativeSdkStandIn.FeedAds.Draw(_painter);
         NativeSdkStandIn.VideoOverlay.Draw(_painter);
+        NativeSdkStandIn.InterstitialOverlay.Draw(_painter);
         NativeSdkStandIn.ExitDialog.Draw(_painter);
         StartFailure.Current?.Draw(_painter);
         SaveScreenshotIfAsked();
@@ -237,21 +265,30 @@ public sealed class WindowHost : GameHost
         return new SilentAudioBackend();
     }
 
-    private static void SetIcon(string? path)
+    /// <summary>The icon's picture, decoded without a window; null when there is no file.</summary>
+    private static Image? LoadIcon(string? path)
     {
-        if (path is null)
+        if (path is null || !File.Exists(path))
         {
-            return;
-        }
-        if (!File.Exists(path))
-        {
-            EngineLog.Warning($"Window icon '{path}' is missing; the window keeps the desktop's default icon.");
-            return;
+            return null;
         }
         var icon = Raylib.LoadImage(path);
         Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
+        return icon;
+    }
+
+    private static void SetIcon(string? path, Image? icon)
+    {
+        if (icon is not { } picture)
+        {
+            if (path is not null)
+            {
+                EngineLog.Warning($"Window icon '{path}' is missing; the window keeps the desktop's default icon.");
+            }
+            return;
+        }
+        Raylib.SetWindowIcon(picture);
+        Raylib.UnloadImage(picture);
     }
 
     private static WindowPlacement WindowedPlacement()

@@ -82,6 +82,7 @@ public abstract class GameHost : IDisposable
             EngineApplication.Quit();
         }
         NativeSdkStandIn.VideoOverlay.TakeInput();
+        NativeSdkStandIn.InterstitialOverlay.TakeInput();
         World.Gui.TakeInput();
         NativeMessages.Pump();
         DeliverApplicationState();

@@ -39,7 +39,8 @@ public static class EngineLog
 
     public static void Write(string message, LogSeverity severity)
     {
-        var stackTrace = severity == LogSeverity.Info ? string.Empty : Environment.StackTrace;
+        // Method names only: reading source lines from the debug symbols costs tens of milliseconds at the first warning.
+        var stackTrace = severity == LogSeverity.Info ? string.Empty : new System.Diagnostics.StackTrace(1, fNeedFileInfo: false).ToString();
         Write(message, stackTrace, severity, TypeOf(severity));
     }
 

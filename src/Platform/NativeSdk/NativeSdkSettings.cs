@@ -35,6 +35,12 @@ public sealed class NativeSdkSettings
 
     public bool InterstitialReady { get; init; } = true;
 
+    /// <summary>Real seconds an interstitial shows before it closes.</summary>
+    public double InterstitialSeconds { get; init; } = 1.0;
+
+    /// <summary>The feed advert's status for every scene: 0 places none.</summary>
+    public int FeedStatus { get; init; }
+
     public string LoginCode { get; init; } = "0";
 
     public bool ShowShare { get; init; }

@@ -107,6 +107,10 @@ public static class NativeSdkStandIn
 
     public static NativeVideoOverlay VideoOverlay { get; } = new();
 
+    public static NativeInterstitialOverlay InterstitialOverlay { get; } = new();
+
+    public static NativeFeedAds FeedAds { get; } = new();
+
     public static NativeToast Toast { get; } = new();
 
     /// <summary>The game this program runs, which the desktop's game hall starts when it names none of its own.</summary>
@@ -170,6 +174,8 @@ public static class NativeSdkStandIn
         WorldServices.Current.Remove<StandInRun>();
         ExitDialog.Close();
         VideoOverlay.Close();
+        InterstitialOverlay.Close();
+        FeedAds.Clear();
         Toast.Hide();
         StandInAds.Reset();
         StandInLogin.Reset();
@@ -269,6 +275,7 @@ public static class NativeSdkStandIn
         null => null,
         bool flag => flag ? "true" : "false",
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        Array array => string.Join(",", array.Cast<object?>().Select(ToText)),
         _ => value.ToString(),
     };
 

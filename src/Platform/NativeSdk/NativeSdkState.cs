@@ -47,6 +47,9 @@ public sealed class NativeSdkState
     /// <summary>The game id the game last gave.</summary>
     public int GameId { get; set; }
 
+    /// <summary>1 once the game removed the adverts, 0 once it restored them.</summary>
+    public int RemoveAds { get; set; }
+
     /// <summary>The once-only analytics events already sent, as method and key.</summary>
     public List<string> OnceEvents { get; set; } = new();
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 
@@ -8,7 +7,7 @@ namespace Platform.Text;
 /// A font file opened for HarfBuzz: shapes runs of one script and direction into glyph ids and positions in font
 /// units, and traces glyph outlines for the rasteriser.
 /// </summary>
-internal sealed class FaceShaper
+internal sealed unsafe class FaceShaper
 {
     // Latin, Greek and Cyrillic labels keep the letters and advances they always had: no kerning, no ligatures.
     private static readonly Feature[] s_plainFeatures = [new(Tag.Parse("kern"), 0), new(Tag.Parse("liga"), 0)];
@@ -18,8 +17,8 @@ internal sealed class FaceShaper
 
     public FaceShaper(FontFile file)
     {
-        var pin = GCHandle.Alloc(file.Data, GCHandleType.Pinned);
-        var blob = new Blob(pin.AddrOfPinnedObject(), file.Data.Length, MemoryMode.ReadOnly, () => pin.Free());
+        var pin = file.Data.Pin();
+        var blob = new Blob((IntPtr)pin.Pointer, file.Data.Length, MemoryMode.ReadOnly, pin.Dispose);
         using var face = new Face(blob, 0);
         _font = new Font(face);
     }

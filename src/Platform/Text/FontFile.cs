@@ -1,35 +1,43 @@
 using System.Buffers.Binary;
+using Platform.Files;
 
 namespace Platform.Text;
 
 /// <summary>
-/// A TrueType or OpenType file in memory, with the few tables read here: which characters it has (cmap formats
+/// A TrueType or OpenType file, mapped or in memory, with the few tables read here: which characters it has (cmap formats
 /// 4 and 12) and its vertical metrics (head, hhea). Shaping and outlines are HarfBuzz's, through its shaper.
 /// </summary>
 public sealed class FontFile
 {
-    private readonly Dictionary<int, int> _glyphs = new();
+    private const int Format4 = 4;
+    private const int Format12 = 12;
+
+    private readonly ReadOnlyMemory<byte> _data;
+    private readonly int _characterMap;
+    private readonly int _characterMapFormat;
     private FaceShaper? _shaper;
 
-    private FontFile(string path, byte[] data)
+    private FontFile(string path, ReadOnlyMemory<byte> data)
     {
         Path = path;
-        Data = data;
-        var tables = ReadTableDirectory(data);
+        _data = data;
+        var bytes = data.Span;
+        var tables = ReadTableDirectory(bytes);
         if (!tables.TryGetValue("cmap", out var cmap) || !tables.TryGetValue("hhea", out var hhea) || !tables.TryGetValue("head", out var head))
         {
             throw new InvalidDataException($"Font '{path}' lacks a cmap, hhea or head table.");
         }
-        UnitsPerEm = U16(data, head + 18);
-        Ascent = S16(data, hhea + 4);
-        Descent = S16(data, hhea + 6);
-        LineGap = S16(data, hhea + 8);
-        ReadCharacterMap(data, cmap);
+        UnitsPerEm = U16(bytes, head + 18);
+        Ascent = S16(bytes, hhea + 4);
+        Descent = S16(bytes, hhea + 6);
+        LineGap = S16(bytes, hhea + 8);
+        (_characterMap, _characterMapFormat) = FindCharacterMap(bytes, cmap);
     }
 
     public string Path { get; }
 
-    public byte[] Data { get; }
+    /// <summary>The file's bytes: mapped from the file, so only the pages in use take memory.</summary>
+    internal ReadOnlyMemory<byte> Data => _data;
 
     public int UnitsPerEm { get; }
 
@@ -41,16 +49,14 @@ public sealed class FontFile
 
     public int LineGap { get; }
 
-    public int CharacterCount => _glyphs.Count;
-
-    /// <summary>Reads a font file; null (with the reason) when it is missing or not a font this reader knows.</summary>
+    /// <summary>Maps a font file; null (with the reason) when it is missing or not a font this reader knows.</summary>
     public static FontFile? TryLoad(string path, out string? error)
     {
         try
         {
-            return TryParse(path, File.ReadAllBytes(path), out error);
+            return TryParse(path, MappedFile.Open(path).Memory, out error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             error = e.Message;
             return null;
@@ -58,7 +64,9 @@ public sealed class FontFile
     }
 
     /// <summary>Reads font bytes (a bundle's font); null (with the reason) when they are not a font this reader knows.</summary>
-    public static FontFile? TryParse(string name, byte[] data, out string? error)
+    public static FontFile? TryParse(string name, byte[] data, out string? error) => TryParse(name, data.AsMemory(), out error);
+
+    private static FontFile? TryParse(string name, ReadOnlyMemory<byte> data, out string? error)
     {
         try
         {
@@ -72,10 +80,12 @@ public sealed class FontFile
         }
     }
 
-    public bool HasGlyph(int codepoint) => _glyphs.ContainsKey(codepoint);
+    public bool HasGlyph(int codepoint) => GlyphIdOf(codepoint) != 0;
 
     /// <summary>The glyph a character maps to; 0 (the missing-glyph box) when the file lacks it.</summary>
-    public int GlyphIdOf(int codepoint) => _glyphs.GetValueOrDefault(codepoint);
+    public int GlyphIdOf(int codepoint) => codepoint < 0 ? 0 : _characterMapFormat == Format12
+        ? LookUpFormat12(_data.Span, _characterMap, codepoint)
+        : LookUpFormat4(_data.Span, _characterMap, codepoint);
 
     /// <summary>The file opened for shaping and outlines, on first use.</summary>
     internal FaceShaper Shaper => _shaper ??= new FaceShaper(this);
@@ -85,20 +95,21 @@ public sealed class FontFile
 
     public float ScaleFor(int pixelSize) => Ascent - Descent == 0 ? 0f : (float)pixelSize / (Ascent - Descent);
 
-    private static Dictionary<string, int> ReadTableDirectory(byte[] data)
+    private static Dictionary<string, int> ReadTableDirectory(ReadOnlySpan<byte> data)
     {
         var count = U16(data, 4);
         var tables = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
             var record = 12 + i * 16;
-            var tag = System.Text.Encoding.ASCII.GetString(data, record, 4);
+            var tag = System.Text.Encoding.ASCII.GetString(data.Slice(record, 4));
             tables[tag] = (int)U32(data, record + 8);
         }
         return tables;
     }
 
-    private void ReadCharacterMap(byte[] data, int cmap)
+    /// <summary>The Unicode subtable to look characters up in (format 12 before 4), checked to lie inside the file.</summary>
+    private (int Table, int Format) FindCharacterMap(ReadOnlySpan<byte> data, int cmap)
     {
         var subtables = U16(data, cmap + 2);
         var best = -1;
@@ -111,82 +122,91 @@ public sealed class FontFile
             var offset = cmap + (int)U32(data, record + 4);
             var format = U16(data, offset);
             var unicode = platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10));
-            if (unicode && (format == 12 || (format == 4 && bestFormat != 12)))
+            if (unicode && (format == Format12 || (format == Format4 && bestFormat != Format12)))
             {
                 best = offset;
                 bestFormat = format;
             }
         }
-        if (bestFormat == 12)
-        {
-            ReadFormat12(data, best);
-        }
-        else if (bestFormat == 4)
-        {
-            ReadFormat4(data, best);
-        }
-        else
+        if (bestFormat == 0)
         {
             throw new InvalidDataException($"Font '{Path}' has no Unicode character map this reader knows.");
         }
+        var end = bestFormat == Format12 ? best + 16 + (long)U32(data, best + 12) * 12 : best + 16 + (long)U16(data, best + 6) * 4;
+        if (end > data.Length)
+        {
+            throw new InvalidDataException($"Font '{Path}' has a character map that runs past its end.");
+        }
+        return (best, bestFormat);
     }
 
-    private void ReadFormat4(byte[] data, int table)
+    /// <summary>Segments sorted by their last character: the first that ends at or after the character holds it, if any does.</summary>
+    private static int LookUpFormat4(ReadOnlySpan<byte> data, int table, int codepoint)
     {
+        if (codepoint >= 0xFFFF)
+        {
+            return 0;
+        }
         var segments = U16(data, table + 6) / 2;
         var ends = table + 14;
+        var (low, high) = (0, segments - 1);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (U16(data, ends + middle * 2) < codepoint)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+        var s = low;
         var starts = ends + segments * 2 + 2;
-        var deltas = starts + segments * 2;
-        var rangeOffsets = deltas + segments * 2;
-        for (var s = 0; s < segments; s++)
+        if (segments == 0 || U16(data, ends + s * 2) < codepoint || U16(data, starts + s * 2) > codepoint)
         {
-            var end = U16(data, ends + s * 2);
-            var start = U16(data, starts + s * 2);
-            var delta = S16(data, deltas + s * 2);
-            var rangeOffsetAt = rangeOffsets + s * 2;
-            var rangeOffset = U16(data, rangeOffsetAt);
-            for (var c = start; c <= end && c != 0xFFFF; c++)
-            {
-                int glyph;
-                if (rangeOffset == 0)
-                {
-                    glyph = (c + delta) & 0xFFFF;
-                }
-                else
-                {
-                    var raw = U16(data, rangeOffsetAt + rangeOffset + (c - start) * 2);
-                    glyph = raw == 0 ? 0 : (raw + delta) & 0xFFFF;
-                }
-                if (glyph != 0)
-                {
-                    _glyphs[c] = glyph;
-                }
-            }
+            return 0;
         }
+        var delta = S16(data, starts + segments * 2 + s * 2);
+        var rangeOffsetAt = starts + segments * 4 + s * 2;
+        var rangeOffset = U16(data, rangeOffsetAt);
+        if (rangeOffset == 0)
+        {
+            return (codepoint + delta) & 0xFFFF;
+        }
+        var at = rangeOffsetAt + rangeOffset + (codepoint - U16(data, starts + s * 2)) * 2;
+        var raw = at + 2 <= data.Length ? U16(data, at) : 0;
+        return raw == 0 ? 0 : (raw + delta) & 0xFFFF;
     }
 
-    private void ReadFormat12(byte[] data, int table)
+    /// <summary>Groups sorted by their first character, each mapping a run of characters to a run of glyphs.</summary>
+    private static int LookUpFormat12(ReadOnlySpan<byte> data, int table, int codepoint)
     {
-        var groups = U32(data, table + 12);
-        for (var g = 0; g < groups; g++)
+        var (low, high) = (0, (int)U32(data, table + 12) - 1);
+        while (low <= high)
         {
-            var group = table + 16 + (int)g * 12;
-            var start = (int)U32(data, group);
-            var end = (int)U32(data, group + 4);
-            var glyph = (int)U32(data, group + 8);
-            for (var c = start; c <= end; c++)
+            var middle = low + (high - low) / 2;
+            var group = table + 16 + middle * 12;
+            if (U32(data, group) > (uint)codepoint)
             {
-                if (glyph + c - start != 0)
-                {
-                    _glyphs[c] = glyph + c - start;
-                }
+                high = middle - 1;
+            }
+            else if (U32(data, group + 4) < (uint)codepoint)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                return (int)(U32(data, group + 8) + ((uint)codepoint - U32(data, group)));
             }
         }
+        return 0;
     }
 
-    private static int U16(byte[] data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(at, 2));
+    private static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data.Slice(at, 2));
 
-    private static int S16(byte[] data, int at) => BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(at, 2));
+    private static int S16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadInt16BigEndian(data.Slice(at, 2));
 
-    private static uint U32(byte[] data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(at, 4));
+    private static uint U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data.Slice(at, 4));
 }

@@ -14,7 +14,7 @@ namespace GameFramework.Tests.Play;
 public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
 {
     private const string RatingCall = "调用安卓showEvaluate";
-    private const string Interstitial = "ShowInterstNew";
+    private const string Interstitial = "调用安卓showInterstitialResult:: ";
 
     public static TheoryData<int, int, int> Results => new()
     {

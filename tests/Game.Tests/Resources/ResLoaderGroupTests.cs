@@ -46,7 +46,9 @@ public sealed class ResLoaderGroupTests : ResourcesFixture
         Assert.True(group.SetUpWaitComplete().IsCompleted);
 
         group.Add("pieces/a");
-        RunUntil(() => group.SetUpWaitComplete().IsCompleted);
+        // Started under the main thread's context: a wait begun under the runner's would resume on its threads.
+        var wait = MainThread.Run(group.SetUpWaitComplete);
+        RunUntil(() => wait.IsCompleted);
 
         Assert.True(group.SetUpWaitComplete().IsCompleted);
     }

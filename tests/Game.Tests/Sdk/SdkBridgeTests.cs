@@ -46,6 +46,8 @@ public sealed class SdkBridgeTests : CoreFixture
         { "setRemoveAdsStatic", [], null, false, "调用安卓setRemoveAdsStatic: " },
         { "getBannerSizeScale", [("pos", 1)], 1.5f, true, "调用安卓getBannerSizeScale:: pos[1] 返回值为：[1.5]" },
         { "getGoogleAssetPath", [("moduleName", "pack")], null, true, "调用安卓getGoogleAssetPath:: moduleName[pack] 返回值为：[]" },
+        { "removeAdsWidgetStatic", [("rootRect", new[] { 40, 420, 1000, 400 }), ("Args", Array.Empty<string>())], null, false, "调用安卓removeAdsWidgetStatic: rootRect[40,420,1000,400]Args[]" },
+        { "shareApp", [("Args", new[] { "a", "b" })], null, false, "调用安卓shareApp: Args[a,b]" },
     };
 
     [Theory]

@@ -43,8 +43,9 @@ internal static class RestoreCheck
             member.Write(planted);
             ProcessState.Reset();
             var after = member.Read();
+            // Restored means the planted value is gone: a reset may set a fresh value (a clock's start) rather than the first one.
             var restored = member.Type.IsValueType || member.Type == typeof(string)
-                ? PlantedValue.Same(member.Type, after, initial)
+                ? !PlantedValue.Same(member.Type, after, planted)
                 : !ReferenceEquals(after, planted);
             return restored ? null : $"keeps {planted ?? "null"} after the reset";
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace GameFramework.Tests.Storage;
 
 public class JsonTests
@@ -144,6 +146,27 @@ public class JsonTests
         Assert.Equal(text, Codec.ToJson(node));
         Assert.Equal(["a", "c"], node.GetKeys());
         Assert.Equal(4, node.Get("a")!.GetList()!.Count);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(40)]
+    public void A_read_object_keeps_its_values_when_a_name_repeats_and_when_it_grows(int members)
+    {
+        var names = Enumerable.Range(0, members).Select(i => "m" + i).ToList();
+        var text = "[{" + string.Join(",", names.Select((name, i) => $"\"{name}\":{(i % 2 == 0 ? i.ToString(CultureInfo.InvariantCulture) : $"\"t{i}\"")}"))
+            + ",\"m1\":\"again\"},{\"next\":7}]";
+        var first = Codec.ToObject(text)!.Get(0)!;
+
+        first.SetValue("added", new JsonData(DataType.STRING, "new"));
+
+        Assert.Equal([.. names, "added"], first.GetKeys());
+        Assert.Equal(("0", "again", "new"), (first.Get("m0")!.ToString(), first.Get("m1")!.ToString(), first.Get("added")!.ToString()));
+        var last = members - 1;
+        Assert.Equal(last % 2 == 0 ? last.ToString(CultureInfo.InvariantCulture) : $"t{last}", first.Get(names[last])!.ToString());
+        Assert.Equal("7", Codec.ToObject(text)!.Get(1)!.Get("next")!.ToString());
     }
 
     [Theory]

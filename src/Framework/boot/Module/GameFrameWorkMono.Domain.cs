@@ -9,7 +9,6 @@ namespace GameFramework;
 public sealed partial class GameFrameWorkMono
 {
     private static readonly JsonSerializerOptions s_domainJsonOptions = new() { IncludeFields = true };
-    private static readonly HttpClient s_domainHttp = new() { Timeout = TimeSpan.FromSeconds(30) };
 
     private DomainData _domainData = new();
 
@@ -66,6 +65,12 @@ public sealed partial class GameFrameWorkMono
 
     private sealed class HttpsDomainTable : IDomainTableFetcher
     {
-        public Task<byte[]> Fetch(string location) => s_domainHttp.GetByteArrayAsync(location);
+        public Task<byte[]> Fetch(string location) => DomainHttp.Client.GetByteArrayAsync(location);
+    }
+
+    /// <summary>Made at the first fetch: a start that fetches nothing loads no HTTP stack.</summary>
+    private static class DomainHttp
+    {
+        public static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(30) };
     }
 }

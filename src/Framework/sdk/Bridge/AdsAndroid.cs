@@ -2,22 +2,10 @@ using System.Globalization;
 
 namespace GameFramework;
 
-/// <summary>The adverts facade's bridge calls; trace lines on the Ads channel.</summary>
-public static class AdsAndroid
+/// <summary>The adverts facade's bridge calls, a file per kind of advert; trace lines on the Ads channel.</summary>
+public static partial class AdsAndroid
 {
     private const LogTAG Channel = LogTAG.Ads;
-
-    public static void ShowBannerStatic(int pos, bool filterHighMemorySDK) =>
-        AndroidBridge.Call(Channel, nameof(ShowBannerStatic), ("pos", pos), ("filterHighMemorySDK", filterHighMemorySDK));
-
-    /// <summary>1 when the player has bought the adverts away.</summary>
-    public static int GetRemoveAdsState() => AndroidBridge.Get<int>(Channel, nameof(GetRemoveAdsState));
-
-    public static void HideBannerStatic() => AndroidBridge.Call(Channel, nameof(HideBannerStatic));
-
-    public static int GetDrawVideoButtonStatusStatic() => AndroidBridge.Get<int>(Channel, nameof(GetDrawVideoButtonStatusStatic));
-
-    public static void ShowDrawVideoStatic() => AndroidBridge.Call(Channel, nameof(ShowDrawVideoStatic));
 
     public static bool IsShowVideoStatic() => AndroidBridge.Get<bool>(Channel, nameof(IsShowVideoStatic));
 

@@ -52,13 +52,13 @@ internal static class AndroidBridge
     };
 
     /// <summary>"调用安卓m: a[1]" without a result, "调用安卓m::  返回值为：[r]" with one and no arguments,
-    /// "调用安卓m:: a[1] 返回值为：[r]" with both.</summary>
+    /// "调用安卓m:: a[1] 返回值为：[r]" with both; an array argument shows its elements, "a[1,2]".</summary>
     public static string Trace(string method, (string Name, object? Value)[] args, object? result = null, bool hasResult = false)
     {
         var line = new StringBuilder("调用安卓").Append(method).Append(hasResult ? ":: " : ": ");
         foreach (var (name, value) in args)
         {
-            line.Append(name).Append('[').Append(Util.ValueText(value)).Append(']');
+            line.Append(name).Append('[').Append(ArgumentText(value)).Append(']');
         }
         if (hasResult)
         {
@@ -69,6 +69,9 @@ internal static class AndroidBridge
 
     public static string MethodName(string operation) =>
         operation == UiTestMethod ? operation : char.ToLowerInvariant(operation[0]) + operation[1..];
+
+    private static string ArgumentText(object? value) =>
+        value is Array array ? string.Join(",", array.Cast<object?>().Select(Util.ValueText)) : Util.ValueText(value);
 
     /// <summary>A text result whose trace line shows only what <paramref name="shown"/> makes of it.</summary>
     private static string GetShown(LogTAG channel, string operation, Func<string?, string> shown)

@@ -107,6 +107,7 @@ public static partial class AndroidClass
         ["showDrawVideoStatic"] = static () => AdsManager,
         ["showInterstitialResult"] = static () => AdsManager,
         ["isInterstitialReadyStatic"] = static () => AdsManager,
+        ["delayShowBigAdsStatic"] = static () => GameActHelper,
         ["showUpdateDalogStatic"] = static () => GameActHelper,
         ["showLogin"] = static () => GameActHelper,
         ["loginComStatic"] = static () => GameActHelper,

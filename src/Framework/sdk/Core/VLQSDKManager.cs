@@ -286,8 +286,12 @@ public sealed class VLQSDKManager : Component, INativeReceiver
         startGame(gameName);
     }
 
-    /// <summary>The payload is not read.</summary>
-    public void notifyScreenSizeChanged(string? data) => EngineLog.Info("notifyScreenSizeChanged:" + data);
+    /// <summary>The payload is not read: a shown feed advert is rebuilt for the new size.</summary>
+    public void notifyScreenSizeChanged(string? data)
+    {
+        EngineLog.Info("notifyScreenSizeChanged:" + data);
+        AdsManager.Instance?.NotifyScreenSizeChanged();
+    }
 
     public void applicationWillResignActive() => MsgDispatcher.SendMessage(GlobalEventType.ApplicationWillResignActive);
 

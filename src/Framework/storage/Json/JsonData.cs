@@ -11,22 +11,31 @@ namespace GameFramework;
 public sealed class JsonData
 {
     /// <summary>From this many members on, an object keeps an index by name so lookups stay constant.</summary>
-    private const int IndexedMemberCount = 16;
+    internal const int IndexedMemberCount = 16;
 
     /// <summary>Elements per chunk of a long array: a chunk stays below the size the runtime keeps apart as a large object.</summary>
     internal const int ElementChunkSize = 4096;
 
     /// <summary>
-    /// The value (text or bool); the source text while the node is a slice of it (<see cref="_sliceLength"/> ≥ 0);
-    /// the <see cref="Member"/> array or <see cref="MemberTable"/> of an object; the element array of an array, or
-    /// its <see cref="ElementChunks"/> when it was read long.
+    /// Members the blocks of a read text hold: the first is small for a short text, each next one twice the last,
+    /// up to a size that stays below what the runtime keeps apart as a large object.
+    /// </summary>
+    private const int FirstMemberBlockSize = 16;
+
+    private const int MemberBlockSize = 2048;
+
+    /// <summary>
+    /// The value (text or bool); the source text while the node is a slice of it (<see cref="_start"/> ≥ 0);
+    /// the <see cref="JsonMember"/> array, <see cref="MemberTable"/> or <see cref="MemberBlock"/> of an object;
+    /// the element array of an array, or its <see cref="ElementChunks"/> when it was read long.
     /// </summary>
     private object? _store;
 
-    /// <summary>Members or elements in use; the slice's start while the node is a slice.</summary>
+    /// <summary>Members or elements in use; the slice's length while the node is a slice.</summary>
     private int _count;
 
-    private int _sliceLength = -1;
+    /// <summary>Where the node's part of a shared store begins: the slice's start, or its members' in a block; else −1.</summary>
+    private int _start = -1;
 
     public JsonData() { }
 
@@ -41,8 +50,8 @@ public sealed class JsonData
     {
         Kind = kind;
         _store = source;
-        _count = start;
-        _sliceLength = length;
+        _start = start;
+        _count = length;
     }
 
     /// <summary>One of the <see cref="DataType"/> texts; empty until set.</summary>
@@ -56,11 +65,11 @@ public sealed class JsonData
     {
         get
         {
-            if (_sliceLength >= 0)
+            if (IsSlice)
             {
-                _store = ((string)_store!).Substring(_count, _sliceLength);
+                _store = ((string)_store!).Substring(_start, _count);
                 _count = 0;
-                _sliceLength = -1;
+                _start = -1;
             }
             return HoldsChildren ? null : _store;
         }
@@ -68,19 +77,21 @@ public sealed class JsonData
         {
             _store = value;
             _count = 0;
-            _sliceLength = -1;
+            _start = -1;
         }
     }
 
     /// <summary>Whether the node has any member or element.</summary>
     public bool HasChildren => HoldsChildren && _count > 0;
 
-    private bool HoldsChildren => _store is Member[] or MemberTable or JsonData?[] or ElementChunks;
+    private bool HoldsChildren => _store is JsonMember[] or MemberTable or MemberBlock or JsonData?[] or ElementChunks;
+
+    private bool IsSlice => _start >= 0 && _store is string;
 
     public JsonData? Get(string name)
     {
         var index = IndexOfMember(name);
-        return index >= 0 ? Members[index].Node : null;
+        return index >= 0 ? MemberNode(index) : null;
     }
 
     public JsonData? Get(int index) => (uint)index >= (uint)_count ? null : _store switch
@@ -129,7 +140,7 @@ public sealed class JsonData
         var index = IndexOfMember(name);
         if (index >= 0)
         {
-            Members[index].Node = child;
+            Members[index].Set(child);
             return;
         }
         AddMember(name, child);
@@ -154,7 +165,7 @@ public sealed class JsonData
             (_store as JsonData?[])?.AsSpan(0, _count).CopyTo(elements);
             _store = elements;
             _count = elements.Length;
-            _sliceLength = -1;
+            _start = -1;
         }
         ((JsonData?[])_store)[index] = child;
     }
@@ -172,18 +183,46 @@ public sealed class JsonData
     };
 
     /// <summary>The value's text without making a string of a slice.</summary>
-    internal ReadOnlySpan<char> ValueSpan => _sliceLength >= 0 ? ((string)_store!).AsSpan(_count, _sliceLength) : ToString();
+    internal ReadOnlySpan<char> ValueSpan => IsSlice ? ((string)_store!).AsSpan(_start, _count) : ToString();
 
     internal int MemberCount => _store switch
     {
-        Member[] => _count,
+        JsonMember[] or MemberBlock => _count,
         MemberTable table => table.Count,
         _ => 0,
     };
 
     internal string MemberName(int index) => Members[index].Name;
 
-    internal JsonData? MemberNode(int index) => Members[index].Node;
+    internal JsonData? MemberNode(int index) => Members[index].Node((_store as MemberBlock)?.Source);
+
+    /// <summary>Makes the node an object of these members, read from <paramref name="source"/>: a few go into the block, many get an index.</summary>
+    internal void SetMembers(ReadOnlySpan<JsonMember> members, string source, ref MemberBlock? block)
+    {
+        Kind = DataType.OBJECT;
+        _start = -1;
+        if (members.Length >= IndexedMemberCount)
+        {
+            var own = members.ToArray();
+            for (var i = 0; i < own.Length; i++)
+            {
+                own[i].Set(own[i].Node(source));
+            }
+            _store = new MemberTable(own, own.Length);
+            return;
+        }
+        if (members.Length == 0)
+        {
+            return;
+        }
+        if (block is null || !ReferenceEquals(block.Source, source) || block.Members.Length - block.Used < members.Length)
+        {
+            block = new MemberBlock(source, Math.Clamp((block?.Members.Length ?? 0) * 2, FirstMemberBlockSize, MemberBlockSize));
+        }
+        members.CopyTo(block.Members.AsSpan(block.Used));
+        (_store, _start, _count) = (block, block.Used, members.Length);
+        block.Used += members.Length;
+    }
 
     /// <summary>Makes the node an array of the first <paramref name="count"/> elements, taking the array as it is.</summary>
     internal void SetElements(JsonData?[] elements, int count)
@@ -191,7 +230,7 @@ public sealed class JsonData
         Kind = DataType.ARRAY;
         _store = elements;
         _count = count;
-        _sliceLength = -1;
+        _start = -1;
     }
 
     /// <summary>Makes the node an array held in chunks of <see cref="ElementChunkSize"/>, the last one partly full.</summary>
@@ -200,7 +239,7 @@ public sealed class JsonData
         Kind = DataType.ARRAY;
         _store = new ElementChunks(chunks);
         _count = count;
-        _sliceLength = -1;
+        _start = -1;
     }
 
     private JsonData?[] FlatElements()
@@ -213,9 +252,10 @@ public sealed class JsonData
         return elements;
     }
 
-    private Span<Member> Members => _store switch
+    private Span<JsonMember> Members => _store switch
     {
-        Member[] members => members.AsSpan(0, _count),
+        JsonMember[] members => members.AsSpan(0, _count),
+        MemberBlock block => block.Members.AsSpan(_start, _count),
         MemberTable table => table.Members,
         _ => [],
     };
@@ -244,33 +284,50 @@ public sealed class JsonData
             table.Add(name, child);
             return;
         }
-        if (_store is not Member[] members)
+        if (_store is MemberBlock)
         {
-            members = new Member[4];
+            MoveMembersOutOfBlock();
+        }
+        if (_store is not JsonMember[] members)
+        {
+            members = new JsonMember[4];
             _count = 0;
-            _sliceLength = -1;
+            _start = -1;
         }
         else if (_count == members.Length)
         {
             Array.Resize(ref members, members.Length * 2);
         }
-        members[_count++] = new Member(name, child);
+        members[_count++] = new JsonMember(name, child);
         _store = _count == IndexedMemberCount ? new MemberTable(members, _count) : members;
     }
 
-    private struct Member(string name, JsonData? node)
+    /// <summary>A read object that grows gets members of its own, its values made nodes, as the block has no room after it.</summary>
+    private void MoveMembersOutOfBlock()
     {
-        public readonly string Name = name;
-        public JsonData? Node = node;
+        var members = new JsonMember[Math.Max(4, _count * 2)];
+        for (var i = 0; i < _count; i++)
+        {
+            members[i] = new JsonMember(MemberName(i), MemberNode(i));
+        }
+        (_store, _start) = (members, -1);
+    }
+
+    /// <summary>The members of many small objects read from one text, side by side, and the text their values are slices of.</summary>
+    internal sealed class MemberBlock(string source, int size)
+    {
+        public readonly JsonMember[] Members = new JsonMember[size];
+        public readonly string Source = source;
+        public int Used;
     }
 
     /// <summary>The members of a large object with an index by name.</summary>
     private sealed class MemberTable
     {
         private readonly Dictionary<string, int> _indexByName = new(StringComparer.Ordinal);
-        private Member[] _members;
+        private JsonMember[] _members;
 
-        public MemberTable(Member[] members, int count)
+        public MemberTable(JsonMember[] members, int count)
         {
             _members = members;
             Count = count;
@@ -282,7 +339,7 @@ public sealed class JsonData
 
         public int Count { get; private set; }
 
-        public Span<Member> Members => _members.AsSpan(0, Count);
+        public Span<JsonMember> Members => _members.AsSpan(0, Count);
 
         public int IndexOf(string name) => _indexByName.GetValueOrDefault(name, -1);
 
@@ -293,7 +350,7 @@ public sealed class JsonData
                 Array.Resize(ref _members, _members.Length * 2);
             }
             _indexByName[name] = Count;
-            _members[Count++] = new Member(name, child);
+            _members[Count++] = new JsonMember(name, child);
         }
     }
 

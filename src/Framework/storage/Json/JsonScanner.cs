@@ -31,6 +31,10 @@ internal sealed class JsonScanner(string text)
     private JsonData?[] _pending = [];
     private int _pendingCount;
     private int _pendingHigh;
+    private JsonMember[] _members = [];
+    private int _memberCount;
+    private int _memberHigh;
+    private JsonData.MemberBlock? _block;
 
     /// <summary>Where the read failed; −1 when it did not.</summary>
     public int ErrorPosition { get; private set; } = -1;
@@ -62,6 +66,7 @@ internal sealed class JsonScanner(string text)
         finally
         {
             ReturnPending();
+            ReturnMembers();
         }
     }
 
@@ -124,10 +129,16 @@ internal sealed class JsonScanner(string text)
         }
     }
 
+    /// <summary>
+    /// Members gather on a shared pooled stack and go into the text's member block when the object ends; an object
+    /// that reaches the indexed size takes its members then and adds the rest itself.
+    /// </summary>
     private JsonData ReadObject()
     {
         Enter();
         var node = new JsonData { Kind = DataType.OBJECT };
+        var bottom = _memberCount;
+        var gathering = true;
         var current = PeekNonSpace() == ']' ? NextNonSpace() : '{';
         while (true)
         {
@@ -151,12 +162,87 @@ internal sealed class JsonScanner(string text)
                     RanOut |= current == End;
                     break;
                 }
-                node.SetValue(name, ReadValue());
+                if (!gathering)
+                {
+                    node.SetValue(name, ReadValue());
+                }
+                else if (GatherMember(bottom, ReadMember(name)) == JsonData.IndexedMemberCount)
+                {
+                    TakeMembers(node, bottom);
+                    gathering = false;
+                }
             }
             current = NextNonSpace();
         }
+        if (gathering)
+        {
+            TakeMembers(node, bottom);
+        }
         _depth--;
         return node;
+    }
+
+    /// <summary>A member's value: a plain string or number stays a slice of the text.</summary>
+    private JsonMember ReadMember(string name)
+    {
+        var c = NextNonSpace();
+        switch (c)
+        {
+            case '"':
+                var start = _position;
+                var stop = _text.AsSpan(start).IndexOfAny(s_stringStops);
+                if (stop >= 0 && _text[start + stop] == '"')
+                {
+                    _position = start + stop + 1;
+                    return JsonMember.Slice(name, start, stop, isNumber: false);
+                }
+                break;
+            case '-' or (>= '0' and <= '9'):
+                var (position, eatsSpace) = (_position, _lineBreakEatsSpace);
+                var wordStart = _position - 1;
+                var word = ReadBareWord(c, wordStart, out var built);
+                if (!built && IsPlainDecimal(word))
+                {
+                    return JsonMember.Slice(name, wordStart, word.Length, isNumber: true);
+                }
+                (_position, _lineBreakEatsSpace) = (position, eatsSpace);
+                break;
+        }
+        return new JsonMember(name, c switch
+        {
+            '{' => ReadObject(),
+            '[' => ReadArray(),
+            _ => ReadScalar(c),
+        });
+    }
+
+    /// <summary>Adds a member to the object gathering from <paramref name="bottom"/>, a repeated name replacing its value; gives the object's member count.</summary>
+    private int GatherMember(int bottom, JsonMember member)
+    {
+        for (var i = bottom; i < _memberCount; i++)
+        {
+            if (_members[i].Name == member.Name)
+            {
+                _members[i] = member;
+                return _memberCount - bottom;
+            }
+        }
+        if (_memberCount == _members.Length)
+        {
+            var larger = ArrayPool<JsonMember>.Shared.Rent(Math.Max(64, _members.Length * 2));
+            _members.AsSpan().CopyTo(larger);
+            ReturnMembers();
+            _members = larger;
+        }
+        _members[_memberCount++] = member;
+        _memberHigh = Math.Max(_memberHigh, _memberCount);
+        return _memberCount - bottom;
+    }
+
+    private void TakeMembers(JsonData node, int bottom)
+    {
+        node.SetMembers(_members.AsSpan(bottom, _memberCount - bottom), _text, ref _block);
+        _memberCount = bottom;
     }
 
     /// <summary>
@@ -337,6 +423,19 @@ internal sealed class JsonScanner(string text)
         }
         _pending[_pendingCount++] = element;
         _pendingHigh = Math.Max(_pendingHigh, _pendingCount);
+    }
+
+    /// <summary>Gives the member stack back to the pool holding no node.</summary>
+    private void ReturnMembers()
+    {
+        if (_members.Length == 0)
+        {
+            return;
+        }
+        _members.AsSpan(0, _memberHigh).Clear();
+        ArrayPool<JsonMember>.Shared.Return(_members);
+        _members = [];
+        _memberHigh = 0;
     }
 
     /// <summary>Gives the stack back to the pool holding no node.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using GameFramework;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.Threading;
 using Proj_Pelloway.Item;
 using Proj_Pelloway.UI.MainMenu;
 
@@ -165,7 +166,7 @@ public sealed class LevelControl : ControlBase<LevelControl>, IControl
     /// and after it the doors open and touches reach the tray. A second call while one runs is ignored; any failure
     /// ends the load with an error and leaves the level loadable again with input released.
     /// </summary>
-    public Task LoadLevelAsync(ItemTemplates source) => _loader.LoadAsync(source);
+    public Task LoadLevelAsync(ItemTemplates source) => MainThread.Run(() => _loader.LoadAsync(source));
 
     /// <summary>The main asset a level load brought for the path; none when the path was not loaded or failed.</summary>
     public Platform.Bundles.BundleAsset? GetResByPath(string path) => _loader.GetResByPath(path);

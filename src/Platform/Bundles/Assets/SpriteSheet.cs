@@ -71,8 +71,8 @@ public sealed class SpriteSheet : BundleAsset
         {
             var png = ReadBlock(name, payload, ref offset);
             var layout = ReadBlock(name, payload, ref offset);
-            // The finer levels are for large windows: their pixels wait until one draws them.
-            var texture = levels.Count == 0 ? TextureImage.Decode(name, png.ToArray()) : TextureImage.DecodeOnFirstUse(name, png.ToArray());
+            // Pixels wait until something draws them: a headless run never does, and the finer levels are for large windows.
+            var texture = TextureImage.DecodeOnFirstUse(name, png.ToArray());
             levels.Add((texture, ParseLayout(name, layout)));
         }
         while (offset < payload.Length);

@@ -35,6 +35,9 @@ public sealed class TextureImage : BundleAsset
     /// <summary>Four bytes a pixel (red, green, blue, alpha), rows from the top.</summary>
     public byte[] Pixels => _pixels ??= DecodeDeferred();
 
+    /// <summary>Decodes pixels that wait for their first use now, so a worker can take the cost before the first draw.</summary>
+    public void DecodePixels() => _ = Pixels;
+
     /// <summary>Grows with every change of the pixels, so the GPU copy knows when to refresh.</summary>
     public int Version { get; private set; }
 
@@ -73,8 +76,8 @@ public sealed class TextureImage : BundleAsset
     public void MarkChanged() => Version++;
 
     /// <summary>
-    /// A PNG whose size is read from its header now and whose pixels are decoded at their first use: the finer
-    /// levels of an atlas are drawn only in large windows. Other formats are decoded at once.
+    /// A PNG whose size is read from its header now and whose pixels are decoded at their first use: an atlas is
+    /// drawn only in a window, its finer levels only in large ones. Other formats are decoded at once.
     /// </summary>
     public static TextureImage DecodeOnFirstUse(string name, byte[] encoded)
     {
