@@ -9,7 +9,9 @@ public sealed class QualityInformationWindow : ScrollableDebuggerWindowBase
     public const string ApplyExpensiveChangesText = "Apply expensive changes on quality level change.";
     public const int GridColumns = 3;
 
+#pragma warning disable IDE1006 // the field keeps its established name
     private bool m_ApplyExpensiveChanges;
+#pragma warning restore IDE1006
 
     /// <summary>Switches to the level the grid returned when it is another than the current one.</summary>
     public static void ChooseLevel(IQualitySettings quality, int chosen, bool applyExpensiveChanges)

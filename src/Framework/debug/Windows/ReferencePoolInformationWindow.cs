@@ -16,7 +16,9 @@ public sealed class ReferencePoolInformationWindow : ScrollableDebuggerWindowBas
 
     private readonly Dictionary<string, List<ReferencePoolInfo>> _referencePoolInfos = new(StringComparer.Ordinal);
     private readonly List<string> _assemblyOrder = new();
+#pragma warning disable IDE1006 // the field keeps its established name
     private bool m_ShowFullClassName;
+#pragma warning restore IDE1006
 
     public bool ShowFullClassName
     {
