@@ -1,0 +1,59 @@
+using GameFramework.Debugger;
+using Platform.Diagnostics;
+using Platform.Gui;
+using Xunit;
+
+namespace GameFramework.Tests.Debugger;
+
+/// <summary>Pages as the console draws them in a GUI pass, read back from the texts the pass drew.</summary>
+public sealed class InformationPagePassTests : ConsoleFixture
+{
+    public InformationPagePassTests() => SDKToolManager.IsDebugVer = true;
+
+    private List<string> ShowPage(string path)
+    {
+        var system = StartConsole();
+        system.ShowFullWindow = true;
+        Assert.True(system.SelectDebuggerWindow(path));
+        Host.RunFrames(2);
+        return Layer.DrawnTexts.Where(t => t.Kind == GuiTextKind.Label).Select(t => t.Text).ToList();
+    }
+
+    [Fact]
+    public void The_environment_page_draws_its_title_then_its_rows_in_order()
+    {
+        var labels = ShowPage("Information/Environment");
+        var rows = new EnvironmentInformationWindow().ReadRows().ToList();
+
+        var title = labels.IndexOf("Environment Information");
+        Assert.True(title >= 0, string.Join(" | ", labels));
+        var drawnTitles = labels.Skip(title + 1).Where(rows.Select(r => r.Title).Contains).ToList();
+        Assert.Equal(rows.Select(r => r.Title), drawnTitles);
+        Assert.Equal("是", labels[labels.IndexOf("资源是否加密：") + 1]);
+    }
+
+    [Fact]
+    public void The_operations_page_shows_its_title_and_one_line()
+    {
+        var labels = ShowPage("Other/Operations");
+
+        Assert.Equal(["Operations", "敬请期待"], labels.SkipWhile(l => l != "Operations").Take(2));
+    }
+
+    [Fact]
+    public void Disable_clicked_on_the_gyroscope_page_hides_its_rows_in_the_pass_it_acts()
+    {
+        var input = new FakeInput();
+        input.FakeGyroscope.Enabled = true;
+        Host.World.Services.Set<IInputService>(input);
+        Assert.Contains("Rotation Rate", ShowPage("Information/Input/Gyroscope"));
+
+        var disable = Layer.DrawnTexts.First(t => t.Kind == GuiTextKind.Button && t.Text == "Disable").Rect;
+        Host.Input.Click(new System.Numerics.Vector2(disable.Center.X, Host.ScreenHeight - disable.Center.Y));
+        Assert.True(Host.RunUntil(() => !input.FakeGyroscope.Enabled, 5));
+
+        var labels = Layer.DrawnTexts.Where(t => t.Kind == GuiTextKind.Label).Select(t => t.Text).ToList();
+        Assert.DoesNotContain("Rotation Rate", labels);
+        Assert.Equal("False", labels[labels.IndexOf("Enabled") + 1]);
+    }
+}
