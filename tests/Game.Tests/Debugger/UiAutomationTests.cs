@@ -34,11 +34,14 @@ public sealed class UiAutomationTests : ConsoleFixture
         Assert.NotNull(Host.World.FindIncludingInactive(nameof(NullUiAutomationAgent)));
     }
 
-    [Fact]
-    public void A_release_build_starts_no_agent()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_release_build_or_a_run_without_the_sdk_starts_no_agent(bool debugBuild, bool ignoreSdk)
     {
         NativeSdkStandIn.Settings = new NativeSdkSettings { UiTest = true };
-        SDKToolManager.IsDebugVer = false;
+        SDKToolManager.IsDebugVer = debugBuild;
+        AppSetting.IsIgnoreSDK = ignoreSdk;
 
         UiAutomationInit.InitializeUiAutomationInit();
 
