@@ -31,7 +31,7 @@ public static class EngineLog
     public static void Error(string message) => Write(message, LogSeverity.Error);
 
     /// <summary>An error line of the type Assert.</summary>
-    public static void Assert(string message) => Write(message, Environment.StackTrace, LogSeverity.Error, EngineLogType.Assert);
+    public static void Assert(string message) => Write(message, CallerTrace(), LogSeverity.Error, EngineLogType.Assert);
 
     /// <summary>An error line of the type Exception, carrying the exception's own trace.</summary>
     public static void Exception(string message, Exception exception) =>
@@ -39,8 +39,7 @@ public static class EngineLog
 
     public static void Write(string message, LogSeverity severity)
     {
-        // Method names only: reading source lines from the debug symbols costs tens of milliseconds at the first warning.
-        var stackTrace = severity == LogSeverity.Info ? string.Empty : new System.Diagnostics.StackTrace(1, fNeedFileInfo: false).ToString();
+        var stackTrace = severity == LogSeverity.Info ? string.Empty : CallerTrace();
         Write(message, stackTrace, severity, TypeOf(severity));
     }
 
@@ -69,4 +68,8 @@ public static class EngineLog
             MainThread.Post(() => LogMessageReceived?.Invoke(message, stackTrace, type));
         }
     }
+
+    /// <summary>The trace from the caller of the logging method. Method names only: reading source lines from the
+    /// debug symbols costs tens of milliseconds at the first warning.</summary>
+    private static string CallerTrace() => new System.Diagnostics.StackTrace(2, fNeedFileInfo: false).ToString();
 }

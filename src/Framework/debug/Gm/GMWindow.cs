@@ -148,10 +148,11 @@ public sealed class GMWindow : Component
             float width = ScreenInfo.Width;
             float height = ScreenInfo.Height;
             // Controls live in windows here: the switch has a small window of its own at its place while the GM
-            // window is shut, and heads the GM window while it is open.
+            // window is shut, unscaled so it covers little of the game, and heads the GM window while it is open.
             if (!_gmOn)
             {
-                Gui.Window(ToggleWindowId, new GuiRect(width * 0.5f - 80f, 0f, 80f, 75f), DrawToggle, string.Empty);
+                Gui.Scale = 1f;
+                Gui.Window(ToggleWindowId, new GuiRect(width - 100f, 0f, 100f, 78f), DrawToggle, string.Empty);
             }
             else
             {
