@@ -62,9 +62,14 @@ public sealed class NativeSdkSettings
     /// <summary>Replaces the region read from LANG when set.</summary>
     public string? CountryCode { get; init; }
 
+    /// <summary>Business hosts (and IPs) under "game|business".</summary>
     public Dictionary<string, string> BizDomains { get; init; } = new();
 
+    /// <summary>CDN hosts by CDN key.</summary>
     public Dictionary<string, string> CdnDomains { get; init; } = new();
+
+    /// <summary>The words the word checks mask and the content check fails; none as shipped.</summary>
+    public List<string> SensitiveWords { get; init; } = new();
 
     /// <summary>The game the collection's home starts; empty means the running game.</summary>
     public string HallGameName { get; init; } = string.Empty;

@@ -179,6 +179,9 @@ public static class NativeSdkStandIn
         Toast.Hide();
         StandInAds.Reset();
         StandInLogin.Reset();
+        StandInSound.Reset();
+        StandInSensitiveWords.Reset();
+        StandInGiftCodes.Reset();
         NativeMessages.Reset();
     }
 

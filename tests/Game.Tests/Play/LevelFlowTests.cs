@@ -36,6 +36,18 @@ public sealed class LevelFlowTests : ShippedGameFixture
     }
 
     [Fact]
+    public void Level_one_plays_its_sounds_through_the_native_player_without_a_trace_line_of_them()
+    {
+        Start();
+        PackWithPointer();
+        SuccessShown();
+
+        Assert.NotEmpty(NativeSdkStandIn.CallsOf("playEffect"));
+        Assert.Equal(0, Log.Count("调用安卓playEffect"));
+        Assert.NotEqual(0, Log.Count("调用安卓"));
+    }
+
+    [Fact]
     public void Level_one_packed_with_pointer_drags_sends_its_start_its_partial_play_step_and_its_completion_with_the_level_time()
     {
         var reportedAt = new Dictionary<string, double>();

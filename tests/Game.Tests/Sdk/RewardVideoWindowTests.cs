@@ -1,3 +1,5 @@
+using System.Numerics;
+using GameFramework.Tests.Play;
 using GameFramework.Tests.Support;
 using Proj_Pelloway.Showcase;
 using StbImageSharp;
@@ -22,18 +24,28 @@ public sealed class RewardVideoWindowTests
     [WindowFact(DrivesWindow = true)]
     public void A_click_plays_the_stand_ins_video_over_the_scene_and_its_end_pays_one_reward()
     {
-        using var window = new GameWindow(Width, Height, "--scene", RewardVideoScene.Name);
-        Assert.True(window.WaitForLine(RewardVideoScene.ReadyLine, 60_000), "the button never came up");
-        Thread.Sleep(1500); // the SDK's video-ready answer reaches the button
-        Assert.False(HasOverlay(window.Capture("reward-video-overlay-0-before.png")), "an overlay before the click");
+        // Stepped, so the second-long video cannot end while a slow machine takes its picture.
+        using var window = new GameWindow(Width, Height, stepped: true, "--scene", RewardVideoScene.Name);
+        var button = ButtonPoint();
 
-        ClickButton(window);
-        Assert.True(window.WaitForLine(VideoPlays, 5000), "the click asked for no video");
-        Assert.True(OverlayShows(window), "no video overlay while the video plays");
+        var shots = window.Play(
+        [
+            PointerStep.Await(RewardVideoScene.ReadyLine, 1),
+            PointerStep.Rest(1500), // the SDK's video-ready answer reaches the button
+            PointerStep.Capture("reward-video-overlay-0-before.png"),
+            new PointerStep(PointerStepKind.Press, button),
+            PointerStep.Release(button, 100),
+            PointerStep.Await(VideoPlays, 1),
+            PointerStep.Rest(200),
+            PointerStep.Capture("reward-video-overlay.png"),
+            PointerStep.Await(RewardVideoScene.RewardLine + "1", 1),
+            PointerStep.Rest(1500),
+            PointerStep.Capture("reward-video-overlay-1-after.png"),
+        ]);
 
-        Assert.True(window.WaitForLine(RewardVideoScene.RewardLine + "1", 5000), "the video paid no reward");
-        Thread.Sleep(1500);
-        Assert.False(HasOverlay(window.Capture("reward-video-overlay-1-after.png")), "the overlay stayed after the video");
+        Assert.False(HasOverlay(shots["reward-video-overlay-0-before.png"]), "an overlay before the click");
+        Assert.True(HasOverlay(shots["reward-video-overlay.png"]), "no video overlay while the video plays");
+        Assert.False(HasOverlay(shots["reward-video-overlay-1-after.png"]), "the overlay stayed after the video");
         var lines = window.Lines;
         Assert.Single(lines, line => line.Contains(RewardVideoScene.RewardLine, StringComparison.Ordinal));
         Assert.Single(lines, line => line.Contains("Ads:解析视频回调：videoFlag[0] result[0] ", StringComparison.Ordinal));
@@ -49,23 +61,8 @@ public sealed class RewardVideoWindowTests
         Assert.Contains(RewardVideoScene.RewardLine + "1", output, StringComparison.Ordinal);
     }
 
-    /// <summary>The overlay opens with the request, and shows from the next frame drawn: a few tries while the video plays.</summary>
-    private static bool OverlayShows(GameWindow window)
-    {
-        for (var attempt = 0; attempt < 5; attempt++)
-        {
-            if (HasOverlay(window.Capture("reward-video-overlay.png")))
-            {
-                return true;
-            }
-            Thread.Sleep(100);
-        }
-        return false;
-    }
-
-    /// <summary>The button's centre: the 720 × 1280 design is scaled to the window's height.</summary>
-    private static void ClickButton(GameWindow window) =>
-        window.Click((Width / 2, (int)(RewardVideoScene.ButtonCentreFromTop * Height / 1280f)));
+    /// <summary>The button's centre as the game sees it, from the bottom left: the 720 × 1280 design is scaled to the window's height.</summary>
+    private static Vector2 ButtonPoint() => new(Width / 2, Height - 1 - (int)(RewardVideoScene.ButtonCentreFromTop * Height / 1280f));
 
     /// <summary>A dark shade over most of the window and the coral close button above the video's top right.</summary>
     internal static bool HasOverlay(ImageResult image)

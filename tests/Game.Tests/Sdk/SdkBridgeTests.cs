@@ -14,7 +14,8 @@ public sealed class SdkBridgeTests : CoreFixture
     {
         _native = new FakeNativeSdk();
         VLQSDKManager.InitSDK();
-        _native.Calls.Clear(); // the debug flag, asked as the tools wake
+        Host.RunFrame();
+        _native.Calls.Clear(); // the debug flag, asked as the tools wake, and the domain mode, read as they start
     }
 
     [Theory]

@@ -43,7 +43,8 @@ public sealed class SdkToolTests : CoreFixture
 
         Assert.True(Host.RunUntil(() => gm.IsCompleted, 400), "the GM check never ended");
         Assert.Equal(opens, gm.Result);
-        Assert.Equal(toasts, ToastsShown().Where(t => t != SDKToolManager.TestPackageToast));
+        // The fake answers every online parameter alike, "NetDType" too, whose illegal-mode toast is not the GM tool's.
+        Assert.Equal(toasts, ToastsShown().Where(t => t is not (SDKToolManager.TestPackageToast or SDKToolManager.IllegalDomainModeToast)));
         Assert.Equal(debugBuild ? 0 : 1, _native.Calls.Count(c => c.Method == "checkTestModeStatic"));
         Assert.Equal(toasts.Contains(SDKToolManager.ReleaseGmToast) ? 1 : 0,
             ReportManager.Instance.SentEvents.Count(e => e.Json.Contains("gmtool_showlog", StringComparison.Ordinal)));

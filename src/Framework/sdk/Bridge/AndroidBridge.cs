@@ -43,6 +43,12 @@ internal static class AndroidBridge
         return AndroidClass.ForMethod(method).CallStatic<T>(method, Values(args));
     }
 
+    /// <summary>A call on the audio path, by the native method's own name: no trace line and no text built per call.</summary>
+    public static T GetQuiet<T>(string method, params object?[] args) => AndroidClass.ForMethod(method).CallStatic<T>(method, args);
+
+    /// <summary>A call on the audio path, by the native method's own name: no trace line and no text built per call.</summary>
+    public static void CallQuiet(string method, params object?[] args) => AndroidClass.ForMethod(method).CallStatic(method, args);
+
     /// <summary>The first four characters, the rest as stars; empty stays empty, so a missing value still shows.</summary>
     public static string Mask(string? secret) => secret switch
     {

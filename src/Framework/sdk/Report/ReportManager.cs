@@ -521,20 +521,35 @@ public sealed partial class ReportManager : Component
     /// <summary>True the first time the event is asked about on this game's cache, which then remembers it.</summary>
     public bool CheckWebGLEventOnce(string eventId)
     {
+        if (!IsNewOnceEvent(eventId))
+        {
+            return false;
+        }
+        MarkOnceEvent(eventId);
+        return true;
+    }
+
+    /// <summary>True when the game's cache is loaded and holds no mark of the event; otherwise says why.</summary>
+    internal static bool IsNewOnceEvent(string eventId)
+    {
         if (!CashDataUtility.IsLoaded)
         {
             EngineLog.Error("SDK未初始化完成");
             return false;
         }
-        var keys = CashDataUtility.SDKCashData.OnceReportKeys;
-        if (keys.Contains(eventId))
+        if (CashDataUtility.SDKCashData.OnceReportKeys.Contains(eventId))
         {
             CLog.SDKLog("WX：单次上报事件[" + eventId + "]已经上报过");
             return false;
         }
-        keys.Add(eventId);
-        CashDataUtility.SaveCashData();
         return true;
+    }
+
+    /// <summary>Remembers in the game's cache, and saves, that the event was reported once.</summary>
+    internal static void MarkOnceEvent(string eventId)
+    {
+        CashDataUtility.SDKCashData.OnceReportKeys.Add(eventId);
+        CashDataUtility.SaveCashData();
     }
 
     /// <summary>Subscribes the exit, focus and pause handlers; each is removed first, so a restart leaves one of each.</summary>

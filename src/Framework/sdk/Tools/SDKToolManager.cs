@@ -55,6 +55,12 @@ public sealed partial class SDKToolManager : Component, INativeReceiver
         receivers.Add(nameof(createQRcodeCallback), createQRcodeCallback);
         receivers.Add(nameof(showPhotoCameraAuthorizationCallback), showPhotoCameraAuthorizationCallback);
         receivers.Add(nameof(serverFileSelectorCallBack), serverFileSelectorCallBack);
+        receivers.Add(nameof(checkSensitiveWordCallback), checkSensitiveWordCallback);
+        receivers.Add(nameof(checkThirdSensitiveInfoCallback), checkThirdSensitiveInfoCallback);
+        receivers.Add(nameof(redeemGetAllInfoCallback), redeemGetAllInfoCallback);
+        receivers.Add(nameof(redeemGetCodeCallback), redeemGetCodeCallback);
+        receivers.Add(nameof(redeemVerifyCodeCallback), redeemVerifyCodeCallback);
+        receivers.Add(nameof(redeemOffCodeCallback), redeemOffCodeCallback);
     }
 
     public static void ShowToast(string msg) => SdkRoute.Do(s => s.ShowToast(msg), () => SDKToolAndroid.ShowToast(msg));
@@ -173,13 +179,14 @@ public sealed partial class SDKToolManager : Component, INativeReceiver
         IsDebugVer = AppSetting.IsIgnoreSDK || IsDebugVersion();
     }
 
-    /// <summary>A test package says so once, as it starts.</summary>
+    /// <summary>A test package says so once, as it starts; then the domain mode is read.</summary>
     protected override void OnStart()
     {
         if (!AppSetting.IsVersionPackage && IsDebugVer)
         {
             ShowToast(TestPackageToast);
         }
+        InitConfig();
     }
 
     /// <summary>A whole number in invariant form; 0 when the text is none.</summary>

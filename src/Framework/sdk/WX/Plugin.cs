@@ -1,0 +1,7 @@
+namespace GameFramework;
+
+public sealed class Plugin
+{
+    public string? appId;
+    public string? version;
+}

@@ -1,0 +1,9 @@
+namespace GameFramework;
+
+public sealed class WXCreateBannerAdParam
+{
+    public string? adUnitId;
+    public int adIntervals;
+    public int FixedHeight;
+    public Style style;
+}

@@ -1,0 +1,6 @@
+namespace GameFramework;
+
+public sealed class WXCreateInterstitialAdParam
+{
+    public string? adUnitId;
+}

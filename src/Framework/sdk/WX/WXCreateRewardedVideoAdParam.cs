@@ -1,0 +1,7 @@
+namespace GameFramework;
+
+public sealed class WXCreateRewardedVideoAdParam
+{
+    public string? adUnitId;
+    public bool multiton;
+}
