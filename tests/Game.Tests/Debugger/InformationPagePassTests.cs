@@ -19,6 +19,22 @@ public sealed class InformationPagePassTests : ConsoleFixture
         return Layer.DrawnTexts.Where(t => t.Kind == GuiTextKind.Label).Select(t => t.Text).ToList();
     }
 
+    [Theory]
+    [InlineData("Information", "System|Environment|Screen|Graphics|Input|Other")]
+    [InlineData("Information/Input", "Summary|Touch|Location|Acceleration|Gyroscope|Compass")]
+    [InlineData("Information/Other", "Scene|Path|Time|Quality|Web Player")]
+    [InlineData("Profiler", "Summary|Memory|Reference Pool")]
+    [InlineData("Profiler/Memory", "总览|All|贴图|Mesh|材质|Shader|动画|音频|Font|Text|序列化")]
+    [InlineData("Other", "Settings|Operations")]
+    public void The_pages_take_their_places_in_the_table_order(string group, string names)
+    {
+        var system = StartConsole();
+
+        var pages = (IDebuggerWindowGroup)system.GetDebuggerWindow(group)!;
+
+        Assert.Equal(names.Split('|'), pages.GetDebuggerWindowNames());
+    }
+
     [Fact]
     public void The_environment_page_draws_its_title_then_its_rows_in_order()
     {
