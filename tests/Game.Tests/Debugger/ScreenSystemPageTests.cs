@@ -2,6 +2,7 @@ using System.Globalization;
 using GameFramework.Debugger;
 using GameFramework.Tests.Storage;
 using Platform.Diagnostics;
+using Platform.NativeSdk;
 using Platform.Rendering;
 using Xunit;
 
@@ -100,9 +101,13 @@ public sealed class ScreenSystemPageTests : ConsoleFixture
     }
 
     [Fact]
-    public void The_device_id_row_is_the_sdk_device_id()
+    public void The_device_id_row_is_the_sdk_device_id_asked_once_not_every_pass()
     {
-        var rows = new SystemInformationWindow().ReadRows().ToList();
+        var page = new SystemInformationWindow();
+        _ = page.ReadRows().ToList();
+        var rows = page.ReadRows().ToList();
+
+        Assert.Single(NativeSdkStandIn.CallsOf("getDeviceId"));
 
         Assert.Equal(17, rows.Count);
         Assert.Equal(new DebuggerRow("Device Unique ID", AppInfoManager.GetDeviceId() ?? ""), rows[0]);

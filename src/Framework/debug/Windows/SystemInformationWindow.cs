@@ -6,6 +6,9 @@ namespace GameFramework.Debugger;
 /// <summary>The machine. Its identifier is the app's device id from the SDK, never one read from the machine.</summary>
 public sealed class SystemInformationWindow : InformationWindowBase
 {
+    // Asked once: the id is fixed for the install, and each native call writes a trace line, one a frame otherwise.
+    private string? _deviceId;
+
     protected override string Title => "<b>System Information</b>";
 
     /// <summary>"Unavailable" below 0, else a whole percentage ("50%").</summary>
@@ -15,7 +18,7 @@ public sealed class SystemInformationWindow : InformationWindowBase
     public override IEnumerable<DebuggerRow> ReadRows()
     {
         var system = DeviceFacts.System.Read();
-        yield return new("Device Unique ID", AppInfoManager.GetDeviceId() ?? string.Empty);
+        yield return new("Device Unique ID", _deviceId ??= AppInfoManager.GetDeviceId() ?? string.Empty);
         yield return new("Device Name", system.DeviceName);
         yield return new("Device Type", DebuggerValue.Of(system.DeviceType));
         yield return new("Device Model", system.DeviceModel);
