@@ -1,13 +1,14 @@
 using System.Net.NetworkInformation;
 using System.Reflection;
+using Platform.Files;
 using Platform.Hosting;
 using Platform.NativeSdk;
 
 namespace Platform.Diagnostics;
 
 /// <summary>
-/// The application as the desktop build knows it: identity from the stand-in's settings and the program's
-/// assembly, the language from LANG, focus from the host.
+/// The application as the desktop build knows it: identity from the app's name, the stand-in's settings and the
+/// program's assembly, the language from LANG, focus from the host.
 /// </summary>
 public sealed class DesktopApplicationInfo(bool isBatchMode, Func<bool>? isFocused = null) : IApplicationInfo
 {
@@ -28,8 +29,8 @@ public sealed class DesktopApplicationInfo(bool isBatchMode, Func<bool>? isFocus
         var program = Assembly.GetEntryAssembly() ?? typeof(DesktopApplicationInfo).Assembly;
         return new ApplicationFacts
         {
-            ProductName = program.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? program.GetName().Name ?? string.Empty,
-            CompanyName = program.GetCustomAttribute<AssemblyCompanyAttribute>()?.Company ?? string.Empty,
+            ProductName = AppFolders.AppName,
+            CompanyName = CompanyOf(program),
             Identifier = NativeSdkStandIn.Settings.PackageName,
             Version = NativeSdkStandIn.Settings.VersionName,
             EngineVersion = VersionOf(typeof(DesktopApplicationInfo).Assembly),
@@ -47,6 +48,13 @@ public sealed class DesktopApplicationInfo(bool isBatchMode, Func<bool>? isFocus
     {
         var code = DeviceLocale.LanguageCode(lang);
         return code >= 0 && code < s_byLocaleCode.Length ? s_byLocaleCode[code] : SystemLanguage.Unknown;
+    }
+
+    /// <summary>The program's company attribute; empty when the build only filled in the assembly's own name.</summary>
+    private static string CompanyOf(Assembly program)
+    {
+        var company = program.GetCustomAttribute<AssemblyCompanyAttribute>()?.Company ?? string.Empty;
+        return company == program.GetName().Name ? string.Empty : company;
     }
 
     private static string VersionOf(Assembly assembly) =>
