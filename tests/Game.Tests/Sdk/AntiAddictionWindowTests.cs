@@ -21,12 +21,12 @@ public sealed class AntiAddictionWindowTests
     [WindowFact]
     public void The_banner_shown_over_the_game_runs_across_the_top_with_its_chinese_advice_moving()
     {
-        var early = Shot(s_kept, frames: 150);
-        var later = Shot(null, frames: 180);
+        var early = Shot(s_kept, frames: 300);
+        var later = Shot(null, frames: 330);
         var band = Band(early);
 
         Assert.True(ProgramScreenshot.CountNear(early, s_band, band) > Area(band) / 3, "no banner at the top");
-        Assert.True(ProgramScreenshot.CountNear(early, s_glyph, band, 60) > 100, "no advice on the banner");
+        Assert.True(ProgramScreenshot.CountNear(early, s_glyph, LeftOfConsoleSwitch(band), 60) > 100, "no advice on the banner");
         Assert.True(ProgramScreenshot.CountNear(early, s_band, Below(band, early.Height / 10)) < Area(band) / 20, "the banner is not only at the top");
         Assert.NotEqual(Pixels(early, band), Pixels(later, band));
     }
@@ -41,6 +41,10 @@ public sealed class AntiAddictionWindowTests
         var scale = image.Height / 1280f;
         return (0, (int)(5 * scale), image.Width, (int)(45 * scale));
     }
+
+    /// <summary>The band without its right quarter, where a debug build's console switch sits over the entering advice.</summary>
+    private static (int X0, int Y0, int X1, int Y1) LeftOfConsoleSwitch((int X0, int Y0, int X1, int Y1) band) =>
+        (band.X0, band.Y0, band.X1 - (band.X1 - band.X0) / 4, band.Y1);
 
     private static (int X0, int Y0, int X1, int Y1) Below((int X0, int Y0, int X1, int Y1) band, int by) =>
         (band.X0, band.Y0 + by, band.X1, band.Y1 + by);
