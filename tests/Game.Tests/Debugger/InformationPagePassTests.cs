@@ -72,4 +72,21 @@ public sealed class InformationPagePassTests : ConsoleFixture
         Assert.DoesNotContain("Rotation Rate", labels);
         Assert.Equal("False", labels[labels.IndexOf("Enabled") + 1]);
     }
+
+    [Fact]
+    public void The_memory_summary_samples_only_when_its_button_is_pressed()
+    {
+        ShowPage("Profiler/Memory/总览");
+        Host.RunFrames(3);
+        Assert.Contains("Please take sample first.", Layer.DrawnTexts.Select(t => t.Text));
+
+        var button = Layer.DrawnTexts.First(t => t.Kind == GuiTextKind.Button && t.Text == "Take Sample").Rect;
+        Host.Input.Click(new System.Numerics.Vector2(button.Center.X, Host.ScreenHeight - button.Center.Y));
+        Host.RunFrames(2);
+
+        var texts = Layer.DrawnTexts.Select(t => t.Text).ToList();
+        Assert.DoesNotContain("Please take sample first.", texts);
+        Assert.Contains(texts, t => t.Contains(" Objects (", StringComparison.Ordinal) && t.Contains(" obtained at ", StringComparison.Ordinal));
+        Assert.Contains("SceneObject", texts);
+    }
 }
