@@ -80,5 +80,8 @@ public sealed class NativeSdkSettings
     /// <summary>The path the file picker answers; empty means nothing picked.</summary>
     public string FileSelectorPath { get; init; } = string.Empty;
 
+    /// <summary>Whether the native side reports an automated UI test run.</summary>
+    public bool UiTest { get; init; }
+
     public static NativeSdkSettings Load(string path) => StandInFile.Read<NativeSdkSettings>(path);
 }

@@ -91,7 +91,7 @@ internal static class StandInCalls
         [("gotoTermsServiceStatic", 0)] = StandInCall.Logged([]),
         [("openOppoGameCenterStatic", 0)] = StandInCall.Logged([]),
         [("checkTestModeStatic", 0)] = StandInCall.Doing([], static _ => StandInTools.CheckTestMode()),
-        [("IsUITestStatic", 0)] = StandInCall.Answering<bool>([], static _ => false),
+        [("IsUITestStatic", 0)] = StandInCall.Answering<bool>([], static _ => StandInTools.IsUITest()),
         [("showBannerStatic", 1)] = StandInCall.Doing([typeof(int)], static args => StandInAds.ShowBanner((int)args[0]!)),
         [("showBannerStatic", 2)] = StandInCall.Doing([typeof(int), typeof(bool)], static args => StandInAds.ShowBanner((int)args[0]!, (bool)args[1]!)),
         [("hideBannerStatic", 0)] = StandInCall.Doing([], static _ => StandInAds.HideBanner()),
