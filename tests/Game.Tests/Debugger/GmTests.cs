@@ -121,7 +121,7 @@ public sealed class GmTests : ConsoleFixture
     [Theory]
     [InlineData(670f, 25f, true)]
     [InlineData(718f, 2f, true)]
-    // Just below and left of it: the game's settings button is partly under the switch.
+    // Just below and left of it, where the game's settings button is.
     [InlineData(670f, 55f, false)]
     [InlineData(615f, 25f, false)]
     [InlineData(690f, 80f, false)]
@@ -131,7 +131,12 @@ public sealed class GmTests : ConsoleFixture
         var gm = new SceneObject("GMWindow").AddComponent<GMWindow>();
         Host.RunFrame();
         var button = Layer.DrawnTexts.First(t => t.Kind == GuiTextKind.Button && t.Text == "GM").Rect;
-        Assert.Equal(new GuiRect(620f, 0f, 100f, 50f), button);
+        // The toolkit places windows on whole pixels.
+        var scale = GMWindow.ScaleFor(720f);
+        Assert.Equal(720f - (50f * scale), button.X, 1f);
+        Assert.Equal(0f, button.Y);
+        Assert.Equal(50f * scale, button.Width, 0.01f);
+        Assert.Equal(25f * scale, button.Height, 0.01f);
 
         Host.Input.Press(new Vector2(x, Host.ScreenHeight - y));
         Host.RunFrame();

@@ -21,6 +21,9 @@ public sealed class GMWindow : Component
 {
     public const string AbTestKey = "ABProcess_IsEasyLevel";
     public const float GuiScale = 2f;
+
+    /// <summary>The phone width the GUI's sizes were made for; a narrower window scales them down, as the log page does.</summary>
+    public const float ReferenceWidth = 1080f;
     public const string ScoreChangeEvent = "ScoreChange";
 
     private const string SwitchCaption = "<color=#00ff00>GM</color>";
@@ -149,22 +152,28 @@ public sealed class GMWindow : Component
         _pointerEvents.Enabled = enabled;
     }
 
+    /// <summary>The GUI scale on a screen this wide: 2 on a phone's 1080 pixels, less on a narrower window, so the
+    /// switch keeps to the corner and leaves the game's own buttons below it free.</summary>
+    public static float ScaleFor(float screenWidth) => GuiScale * MathF.Min(1f, screenWidth / ReferenceWidth);
+
     private void OnGui()
     {
         if (!MayShow)
         {
             return;
         }
-        Gui.Scale = GuiScale;
+        var scale = ScaleFor(ScreenInfo.Width);
+        Gui.Scale = scale;
         try
         {
-            float width = ScreenInfo.Width;
-            float height = ScreenInfo.Height;
+            // The screen in GUI units: half of it at the phone's scale of 2.
+            var width = ScreenInfo.Width / scale;
+            var height = ScreenInfo.Height / scale;
             // The switch is only its control, so the game keeps every touch beside it.
-            Gui.BareWindow(SwitchWindowId, new GuiRect(width * 0.5f - 50f, 0f, 50f, 25f), DrawSwitch);
+            Gui.BareWindow(SwitchWindowId, new GuiRect(width - 50f, 0f, 50f, 25f), DrawSwitch);
             if (_gmOn)
             {
-                Gui.Window(GmWindowId, new GuiRect(0f, 25f, width * 0.5f, height * 0.5f - 25f), DrawGMWindow, "GMWindow");
+                Gui.Window(GmWindowId, new GuiRect(0f, 25f, width, height - 25f), DrawGMWindow, "GMWindow");
             }
         }
         finally
