@@ -170,6 +170,7 @@ static void OpenScene(World world, ProgramOptions options)
     // No native host picks a game on the desktop: the app's own game is the choice.
     GlobalData.MineAppName = AppSetting.MineGameName;
     NativeSdkStandIn.RunningGameName = AppSetting.MineGameName;
+    StartupHooks.Run(typeof(GameFrameworkLoad).Assembly);
     world.Scenes.Load(GameFrameworkLoad.SceneName);
     if (options.OpenName is { } open)
     {

@@ -82,7 +82,7 @@ public sealed record ProgramOptions
             "--open SettingUI", static (o, v) => o with { OpenName = Screen(v) }),
         new("--gm", "NAME=TEXT", "runs a developer-panel command once the first customer stands (repeatable, debug builds)", "--gm 设置AB渠道=1",
             static (o, v) => o with { DebugCommands = [.. o.DebugCommands, Command(v)] }),
-        new("--console", "VIEW", "opens the debug console's window (log) or the GM window (gm) once the console starts (debug builds)", "--console log",
+        new("--console", "VIEW", "opens the debug console's window (log), one of its pages by path, or the GM window (gm) once the console starts (debug builds)", "--console Information/System",
             static (o, v) => o with { ConsoleView = ConsoleViewOf(v) }),
         new("--seed", "N", "seeds the game's random draws, so a run can be played again exactly", "--seed 7",
             static (o, v) => o with { Seed = Number("--seed", "a whole number", v, int.MinValue) }),
@@ -131,7 +131,9 @@ public sealed record ProgramOptions
     }
 
     private static string ConsoleViewOf(string text) =>
-        text is GameLaunch.ConsoleLogView or GameLaunch.ConsoleGmView ? text : throw Refused("--console", GameLaunch.ConsoleLogView + " or " + GameLaunch.ConsoleGmView, text);
+        text is GameLaunch.ConsoleLogView or GameLaunch.ConsoleGmView || text.Contains('/', StringComparison.Ordinal)
+            ? text
+            : throw Refused("--console", GameLaunch.ConsoleLogView + ", " + GameLaunch.ConsoleGmView + " or a page path", text);
 
     private static int Positive(string option, string text) => Number(option, "a whole number above 0", text, 1);
 

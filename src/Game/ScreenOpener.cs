@@ -16,8 +16,9 @@ public sealed class ScreenOpener : Component
     public const string LoadingOverlay = "LoadingUI";
     public const string AntiAddictionBanner = AppUserManager.AntiAddictionTemplate;
     public const string FirstLevel = "Level";
+    public const string RatingDialog = nameof(EvaluateUI);
 
-    public static readonly string[] BuiltinDialogs = [ConfirmDialog, LoadingOverlay, AntiAddictionBanner, FirstLevel];
+    public static readonly string[] BuiltinDialogs = [ConfirmDialog, LoadingOverlay, AntiAddictionBanner, FirstLevel, RatingDialog];
 
     public string ScreenName { get; set; } = string.Empty;
 
@@ -54,6 +55,9 @@ public sealed class ScreenOpener : Component
                 break;
             case AntiAddictionBanner:
                 AppUserManager.ShowAntiAddiction(true, 0f, string.Empty, string.Empty);
+                break;
+            case RatingDialog:
+                AppUserManager.ShowEvaluate_M(null);
                 break;
             case FirstLevel:
                 if (InLevelScreen?.Get("btnChose") is { } start)

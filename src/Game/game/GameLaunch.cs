@@ -1,3 +1,4 @@
+using System.Collections;
 using GameFramework;
 using GameFramework.Debugger;
 using Platform.Scene;
@@ -11,6 +12,8 @@ public static class GameLaunch
 {
     public const string ConsoleLogView = "log";
     public const string ConsoleGmView = "gm";
+
+    private const int PageSelectFrames = 30;
 
     /// <summary>Sets up after the first scene; <paramref name="consoleView"/> names a debug view to open at once.</summary>
     public static void AfterFirstScene(World world, string? consoleView = null)
@@ -29,8 +32,27 @@ public static class GameLaunch
             {
                 gm.OpenGM();
             }
+            else if (consoleView is not null)
+            {
+                console.ShowFullWindow = true;
+                world.Routines.Start(SelectOnceStarted(console, consoleView), console);
+            }
         }
         world.Scenes.SceneLoaded += OnLoaded;
+    }
+
+    /// <summary>Selects the page once the console has built its pages, a few frames after it was added.</summary>
+    private static IEnumerator SelectOnceStarted(DebuggerSystem console, string path)
+    {
+        for (var frame = 0; frame < PageSelectFrames; frame++)
+        {
+            if (console.SelectDebuggerWindow(path))
+            {
+                yield break;
+            }
+            yield return null;
+        }
+        CLog.Warning("调试页面不存在：" + path);
     }
 
     /// <summary>The console first, so its GUI draws under the GM window's; the GM window shows only while the console is active.</summary>

@@ -163,6 +163,7 @@ internal sealed class RaylibUiShaders : IDisposable
     };
 
     private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.Ordinal);
+    private readonly List<ShaderProgram> _programs = new();
 
     /// <summary>The program of a shader that reads uv1 to uv3, compiled on first use; null for every other shader.</summary>
     public Shader? ChannelProgramFor(Material material) => s_vertexSources.ContainsKey(material.ShaderName) ? Find(material.ShaderName) : null;
@@ -238,6 +239,11 @@ internal sealed class RaylibUiShaders : IDisposable
         {
             var compiled = Raylib.LoadShaderFromMemory(s_vertexSources.GetValueOrDefault(name), Header + body);
             shader = Raylib.IsShaderValid(compiled) ? compiled : null;
+            if (shader is not null)
+            {
+                // Held here: the registry keeps programs only while something else does.
+                _programs.Add(new ShaderProgram(name, (s_vertexSources.GetValueOrDefault(name)?.Length ?? 0) + Header.Length + body.Length));
+            }
         }
         if (shader is null)
         {

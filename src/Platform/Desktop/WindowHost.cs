@@ -1,5 +1,6 @@
 using Platform.Audio;
 using Platform.Bundles;
+using Platform.Diagnostics;
 using Platform.Files;
 using Platform.Hosting;
 using Platform.Input;
@@ -93,7 +94,18 @@ public sealed class WindowHost : GameHost
         LogPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowEventHook.Install();
+        SetDeviceFacts();
         ApplyFrameRate();
+    }
+
+    /// <summary>The device-fact providers that ask the window, its monitor and its GL context.</summary>
+    private void SetDeviceFacts()
+    {
+        World.Services.Set<IScreenInfo>(new RaylibScreenInfo());
+        World.Services.Set<IGraphicsInfo>(new RaylibGraphicsInfo());
+        World.Services.Set<IApplicationInfo>(new DesktopApplicationInfo(isBatchMode: false, () => Raylib.IsWindowFocused()));
+        World.Services.Set<ISystemInfo>(new LinuxSystemInfo(audioReady: () => Raylib.IsAudioDeviceReady()));
+        World.Services.Set<IInputService>(new DesktopInputService(mousePresent: true));
     }
 
     /// <summary>Dots per inch of the screen the window is on.</summary>

@@ -53,6 +53,9 @@ public static class AppFolders
         ? Normalise(Path.Combine(DataPath, "StreamingAssets"))
         : Normalise(StreamingAssetsOverride);
 
+    /// <summary>Temporary and cache files: the XDG cache folder's one for the app, never written by us today.</summary>
+    public static string TemporaryCachePath => Normalise(Path.Combine(XdgFolder("XDG_CACHE_HOME", ".cache"), AppName));
+
     /// <summary>The folder that holds the program.</summary>
     public static string DataPath => Normalise(AppContext.BaseDirectory);
 
@@ -63,15 +66,18 @@ public static class AppFolders
         StreamingAssetsOverride = null;
     }
 
-    private static string DataHome()
+    private static string DataHome() => XdgFolder("XDG_DATA_HOME", Path.Combine(".local", "share"));
+
+    /// <summary>The XDG variable's folder when it is an absolute path, else the fallback under the home folder.</summary>
+    private static string XdgFolder(string variable, string underHome)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var xdg = Environment.GetEnvironmentVariable(variable);
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
         {
             return xdg;
         }
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share");
+        return Path.Combine(home, underHome);
     }
 
     private static string Normalise(string path)

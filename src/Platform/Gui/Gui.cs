@@ -45,7 +45,25 @@ public static partial class Gui
     /// <paramref name="draw"/> lays out its content. Where windows overlap, the one in front takes the pointer.
     /// Returns the window's rectangle after any drag: pass it back next time to keep the window where it went.
     /// </summary>
-    public static GuiRect Window(int id, GuiRect rect, Action<int> draw, string title)
+    public static GuiRect Window(int id, GuiRect rect, Action<int> draw, string title) =>
+        OpenWindow(id, rect, draw, title, ImGuiWindowFlags.None, bare: false);
+
+    /// <summary>
+    /// A window that is only its controls: no background, border, padding or scrollbars, so it takes the pointer only
+    /// inside <paramref name="rect"/> and shows nothing but what <paramref name="draw"/> lays out. A
+    /// <paramref name="title"/> adds a title bar; <paramref name="movable"/> lets that bar drag it; a
+    /// <paramref name="background"/> fills it as a window is filled. Returns its rectangle as <see cref="Window"/> does.
+    /// </summary>
+    public static GuiRect BareWindow(int id, GuiRect rect, Action<int> draw, string? title = null, bool movable = false, bool background = false)
+    {
+        var flags = ImGuiWindowFlags.NoScrollbar | ImGuiWindowFlags.NoScrollWithMouse;
+        flags |= title is null ? ImGuiWindowFlags.NoTitleBar : ImGuiWindowFlags.None;
+        flags |= movable ? ImGuiWindowFlags.None : ImGuiWindowFlags.NoMove;
+        flags |= background ? ImGuiWindowFlags.None : ImGuiWindowFlags.NoBackground;
+        return OpenWindow(id, rect, draw, title ?? string.Empty, flags, bare: true);
+    }
+
+    private static GuiRect OpenWindow(int id, GuiRect rect, Action<int> draw, string title, ImGuiWindowFlags flags, bool bare)
     {
         var session = Session;
         var scale = Scale;
@@ -54,13 +72,16 @@ public static partial class Gui
             ImGui.SetNextWindowPos(rect.Position * scale);
             ImGui.SetNextWindowSize(rect.Size * scale);
         }
-        var styleVars = GuiMetrics.PushScaled(scale);
+        var styleVars = GuiMetrics.PushScaled(scale) + (bare ? GuiMetrics.PushBare() : 0);
         session.Layout.PushFont(GuiStyle.DefaultFontSize * scale, session.Fonts);
-        ImGui.Begin(session.WindowLabel(id, title), ImGuiWindowFlags.NoCollapse | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoSavedSettings);
+        ImGui.Begin(session.WindowLabel(id, title), flags | ImGuiWindowFlags.NoCollapse | ImGuiWindowFlags.NoResize | ImGuiWindowFlags.NoSavedSettings);
         session.Layout.OpenPlaced(GuiScopeKind.Window, styleVars, font: true);
         var position = ImGui.GetWindowPos();
         var size = ImGui.GetWindowSize();
-        Record(session.Labels.Plain(title), new GuiRect(position.X, position.Y, size.X, ImGui.GetFrameHeight()), GuiTextKind.WindowTitle);
+        if ((flags & ImGuiWindowFlags.NoTitleBar) == 0)
+        {
+            Record(session.Labels.Plain(title), new GuiRect(position.X, position.Y, size.X, ImGui.GetFrameHeight()), GuiTextKind.WindowTitle);
+        }
         draw(id);
         var moved = GuiRect.FromCorners(ImGui.GetWindowPos() / scale, (ImGui.GetWindowPos() + ImGui.GetWindowSize()) / scale);
         session.Layout.Close(GuiScopeKind.Window);

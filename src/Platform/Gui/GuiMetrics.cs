@@ -24,4 +24,13 @@ internal static class GuiMetrics
         ImGui.PushStyleVar(ImGuiStyleVar.GrabMinSize, GrabMinSize * scale);
         return 6;
     }
+
+    /// <summary>Pushes what a bare window does without: padding, border and a least size; answers the count.</summary>
+    public static int PushBare()
+    {
+        ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, Vector2.Zero);
+        ImGui.PushStyleVar(ImGuiStyleVar.WindowBorderSize, 0f);
+        ImGui.PushStyleVar(ImGuiStyleVar.WindowMinSize, Vector2.One);
+        return 3;
+    }
 }

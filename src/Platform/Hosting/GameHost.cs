@@ -197,7 +197,9 @@ public abstract class GameHost : IDisposable
         var steps = 0;
         while (_fixedAccumulator >= EngineTime.FixedDeltaTime && steps < MaximumFixedStepsPerFrame)
         {
+            EngineTime.BeginFixedStep();
             World.RunFixedStep();
+            EngineTime.EndFixedStep();
             _fixedAccumulator -= EngineTime.FixedDeltaTime;
             steps++;
         }

@@ -62,6 +62,9 @@ public sealed class NativeSdkSettings
     /// <summary>Replaces the region read from LANG when set.</summary>
     public string? CountryCode { get; init; }
 
+    /// <summary>Replaces the network state read from the interfaces when set (1 on the network, 0 off it).</summary>
+    public int? NetworkingState { get; init; }
+
     /// <summary>Business hosts (and IPs) under "game|business".</summary>
     public Dictionary<string, string> BizDomains { get; init; } = new();
 
@@ -76,6 +79,9 @@ public sealed class NativeSdkSettings
 
     /// <summary>The path the file picker answers; empty means nothing picked.</summary>
     public string FileSelectorPath { get; init; } = string.Empty;
+
+    /// <summary>Whether the native side reports an automated UI test run.</summary>
+    public bool UiTest { get; init; }
 
     public static NativeSdkSettings Load(string path) => StandInFile.Read<NativeSdkSettings>(path);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Bundles;
+using Platform.Diagnostics;
 
 namespace Platform.Rendering;
 
@@ -9,7 +10,7 @@ namespace Platform.Rendering;
 /// copy has properties of its own. The window host turns UI shader names into GLSL programs and properties
 /// into their uniforms; without a window it is data.
 /// </summary>
-public sealed class Material
+public sealed class Material : IEngineObject
 {
     /// <summary>The shader every UI graphic without a material of its own is drawn with.</summary>
     public const string DefaultUiShader = "UI/Default";
@@ -25,7 +26,10 @@ public sealed class Material
     {
         Name = name;
         Colour = colour;
+        ObjectRegistry.Track(this);
     }
+
+    public long RuntimeMemorySize => BundleAsset.SmallObjectSize;
 
     /// <summary>A copy with its own properties and keywords.</summary>
     public Material(Material source) : this(source.Name, source.Colour)

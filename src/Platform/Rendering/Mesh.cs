@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Diagnostics;
 using Platform.Geometry;
 
 namespace Platform.Rendering;
@@ -7,7 +8,7 @@ namespace Platform.Rendering;
 /// Triangles in an object's local space (game frame). A triangle's front is the side its normal points to. Vertex colours
 /// carry the baked light and tint the material's colour. Meshes are built once and shared; they do not change.
 /// </summary>
-public sealed class Mesh
+public sealed class Mesh : IEngineObject
 {
     /// <summary>Most vertices one mesh may have, so every index fits in 16 bits.</summary>
     public const int MaximumVertices = ushort.MaxValue + 1;
@@ -26,6 +27,7 @@ public sealed class Mesh
         {
             throw new ArgumentException("Indices must come in threes and name existing vertices.");
         }
+        ObjectRegistry.Track(this);
         Positions = positions;
         Normals = normals;
         Uvs = uvs;
@@ -35,6 +37,14 @@ public sealed class Mesh
             ? default
             : Bounds.FromMinMax(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
     }
+
+    /// <summary>Bytes of one vertex on the GPU: position, normal, texture coordinate and a byte colour.</summary>
+    public const int VertexStride = 12 + 12 + 8 + 4;
+
+    public string Name { get; init; } = nameof(Mesh);
+
+    /// <summary>Vertices times their stride, and two bytes an index.</summary>
+    public long RuntimeMemorySize => (long)Positions.Count * VertexStride + (long)Indices.Count * 2;
 
     public IReadOnlyList<Vector3> Positions { get; }
 

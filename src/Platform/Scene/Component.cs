@@ -1,4 +1,6 @@
 using System.Collections;
+using Platform.Bundles;
+using Platform.Diagnostics;
 using Platform.Routines;
 
 namespace Platform.Scene;
@@ -9,15 +11,19 @@ namespace Platform.Scene;
 /// then every frame <see cref="OnFixedStep"/> (zero or more times), <see cref="OnUpdate"/>, <see cref="OnLateUpdate"/>;
 /// <see cref="OnDisabled"/> when it or its object stops being active, and <see cref="OnDestroyed"/> last.
 /// </summary>
-public abstract partial class Component
+public abstract partial class Component : IEngineObject
 {
     private bool _enabled = true;
+
+    protected Component() => ObjectRegistry.Track(this);
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
     public SceneTransform Transform => SceneObject.Transform;
 
     public string Name => SceneObject.Name;
+
+    public long RuntimeMemorySize => BundleAsset.SmallObjectSize;
 
     public bool IsDestroyed { get; internal set; }
 

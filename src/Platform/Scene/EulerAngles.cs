@@ -10,7 +10,15 @@ public static class EulerAngles
     public static Quaternion ToQuaternion(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * DegreesToRadians, degrees.X * DegreesToRadians, degrees.Z * DegreesToRadians);
 
+    /// <summary>Degrees in [0, 360).</summary>
     public static Vector3 FromQuaternion(Quaternion q)
+    {
+        var signed = SignedFromQuaternion(q);
+        return new Vector3(Normalize(signed.X), Normalize(signed.Y), Normalize(signed.Z));
+    }
+
+    /// <summary>Degrees as the arc functions give them, in (−180, 180]: pitch (x), yaw (y), roll (z).</summary>
+    public static Vector3 SignedFromQuaternion(Quaternion q)
     {
         var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
         float pitch, yaw, roll;
@@ -26,7 +34,7 @@ public static class EulerAngles
             yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
             roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
-        return new Vector3(Normalize(pitch / DegreesToRadians), Normalize(yaw / DegreesToRadians), Normalize(roll / DegreesToRadians));
+        return new Vector3(pitch / DegreesToRadians, yaw / DegreesToRadians, roll / DegreesToRadians);
     }
 
     private static float Normalize(float degrees)

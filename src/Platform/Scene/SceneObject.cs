@@ -1,7 +1,10 @@
+using Platform.Bundles;
+using Platform.Diagnostics;
+
 namespace Platform.Scene;
 
 /// <summary>A named object of the scene tree, holding a transform and components.</summary>
-public sealed partial class SceneObject
+public sealed partial class SceneObject : IEngineObject
 {
     private static int s_nextInstanceId;
     private readonly List<Component> _components = new();
@@ -18,7 +21,10 @@ public sealed partial class SceneObject
         Transform = new SceneTransform(this);
         SceneName = world.SceneForNewObjects;
         world.AddRoot(this);
+        ObjectRegistry.Track(this);
     }
+
+    public long RuntimeMemorySize => BundleAsset.SmallObjectSize;
 
     public World World { get; }
 

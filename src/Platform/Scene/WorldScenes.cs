@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.Timing;
 
 namespace Platform.Scene;
 
@@ -10,6 +11,7 @@ public sealed class WorldScenes
 {
     private readonly World _world;
     private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    private readonly List<string> _registered = new();
     private readonly Queue<SceneLoadOperation> _pending = new();
 
     internal WorldScenes(World world) => _world = world;
@@ -23,7 +25,34 @@ public sealed class WorldScenes
     internal string? BuildingScene { get; private set; }
 
     /// <summary>Registers the builder of a scene; a later registration of the same name replaces it.</summary>
-    public void Register(string name, Action builder) => _builders[name] = builder;
+    public void Register(string name, Action builder)
+    {
+        if (_builders.TryAdd(name, builder))
+        {
+            _registered.Add(name);
+            return;
+        }
+        _builders[name] = builder;
+    }
+
+    /// <summary>Registered scene names in the order first registered: a scene's index is its place here.</summary>
+    public IReadOnlyList<string> Registered => _registered;
+
+    /// <summary>The scene's place among the registered ones; −1 when it is not registered.</summary>
+    public int BuildIndex(string name) => _registered.IndexOf(name);
+
+    /// <summary>Whether a load made the active scene (the untitled one at start was never loaded).</summary>
+    public bool ActiveSceneIsLoaded { get; private set; }
+
+    /// <summary>Scaled seconds at which the active scene finished loading.</summary>
+    public double ActiveSceneLoadedAt { get; private set; }
+
+    /// <summary>Scenes with objects now, the one kept across scenes not counted; the active one always counts.</summary>
+    public int LoadedSceneCount => _world.Roots.Select(static root => root.SceneName)
+        .Where(static scene => scene != World.PersistentSceneName).Append(ActiveScene).Distinct(StringComparer.Ordinal).Count();
+
+    /// <summary>Root objects of the scene.</summary>
+    public int RootCount(string scene) => _world.Roots.Count(root => root.SceneName == scene);
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -74,6 +103,8 @@ public sealed class WorldScenes
         {
             _world.DestroyScene(scene => scene != World.PersistentSceneName);
             ActiveScene = operation.SceneName;
+            ActiveSceneIsLoaded = true;
+            ActiveSceneLoadedAt = EngineTime.Time;
         }
         BuildingScene = operation.SceneName;
         try

@@ -11,6 +11,12 @@ public static class EngineTime
     /// <summary>Longest scaled step of one frame, so a stall does not turn into a jump.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
+    /// <summary>Longest step of a particle system; there are no particles, so it is only reported.</summary>
+    public const float MaximumParticleDeltaTime = 0.03f;
+
+    /// <summary>Weight of a new frame in <see cref="SmoothDeltaTime"/>.</summary>
+    private const float SmoothingWeight = 0.2f;
+
     private static IRealClock s_realClock = new StopwatchClock();
     private static double s_realStart;
     private static float s_timeScale = 1f;
@@ -31,6 +37,15 @@ public static class EngineTime
     public static double UnscaledTime { get; internal set; }
 
     public static float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Scaled seconds at the start of the last fixed step.</summary>
+    public static double FixedTime { get; private set; }
+
+    /// <summary>Whether a fixed step is running now.</summary>
+    public static bool InFixedTimeStep { get; private set; }
+
+    /// <summary>Scaled frame time, smoothed over the last frames.</summary>
+    public static float SmoothDeltaTime { get; private set; }
 
     public static float TimeScale
     {
@@ -62,7 +77,18 @@ public static class EngineTime
         Time = 0d;
         UnscaledTime = 0d;
         FixedDeltaTime = 0.02f;
+        FixedTime = 0d;
+        InFixedTimeStep = false;
+        SmoothDeltaTime = 0f;
     }
+
+    internal static void BeginFixedStep()
+    {
+        InFixedTimeStep = true;
+        FixedTime += FixedDeltaTime;
+    }
+
+    internal static void EndFixedStep() => InFixedTimeStep = false;
 
     internal static void BeginFrame(float unscaledDelta)
     {
@@ -70,6 +96,7 @@ public static class EngineTime
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = Math.Min(unscaledDelta, MaximumDeltaTime) * s_timeScale;
         Time += DeltaTime;
+        SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * SmoothingWeight;
         UnscaledTime += unscaledDelta;
     }
 

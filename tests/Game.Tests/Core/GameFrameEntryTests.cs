@@ -181,7 +181,7 @@ public sealed class GameFrameEntryTests : CoreFixture
         pending.CompletesInit = false;
         GameFrameEntry.Initialize(pending, null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<Priority12Module>(), null);
-        PermissionMgr.isDefinedPermission = true;
+        PermissionMgr.DefineRequestPermission(PermissionType.IDFA);
         ConfigRead.IsUserJsonUtility = true;
         var disposed = 0;
         GameFrameEntry.disposableActions += () => disposed++;

@@ -35,8 +35,10 @@ public sealed class DebugConsoleWindowTests(ITestOutputHelper output)
         output.WriteLine($"gm window: {s_gmShot}");
 
         var scale = image.Width / 720f;
-        var text = ProgramScreenshot.CountNear(image, (255, 255, 255), Region(0f, 120f, 720f, 340f, scale), tolerance: 60);
-        Assert.True(text > 1500 * scale * scale, $"only {text} text pixels where the GM window's rows are");
+        // Text grows with the GM window's own scale, which a window narrower than a phone's 1080 pixels lowers.
+        var gmScale = GMWindow.ScaleFor(720f) / GMWindow.GuiScale;
+        var text = ProgramScreenshot.CountNear(image, (255, 255, 255), Region(0f, 80f, 720f, 340f, scale), tolerance: 60);
+        Assert.True(text > 1500 * scale * scale * gmScale * gmScale, $"only {text} text pixels where the GM window's rows are");
     }
 
     private static (int, int, int, int) Region(float x0, float y0, float x1, float y1, float scale) =>

@@ -18,7 +18,7 @@ public sealed class DebuggerSystemTests : ConsoleFixture
         var system = StartConsole();
 
         Assert.True(system.ActiveWindow);
-        Assert.Equal(["游戏日志", "GM", "Other"], RootNames(system));
+        Assert.Equal(["游戏日志", "GM", "Information", "Profiler", "Other"], RootNames(system));
         Assert.IsType<SettingsWindow>(system.GetDebuggerWindow("Other/Settings"));
     }
 
@@ -44,7 +44,7 @@ public sealed class DebuggerSystemTests : ConsoleFixture
 
         Assert.Equal(2, Log.Count("收到消息改变APP测试模式:"));
         Assert.Same(page, system.GetDebuggerWindow("Console"));
-        Assert.Equal(["游戏日志", "Console", "Other"], RootNames(system));
+        Assert.Equal(["游戏日志", "Console", "Information", "Profiler", "Other"], RootNames(system));
         Assert.Equal(1, NativeSdkStandIn.CallsOf("showToast").Count(c => c.Args[0] == DebuggerSystem.ReleaseToast));
         Assert.True(GMWindow.MayShow);
     }
@@ -84,7 +84,7 @@ public sealed class DebuggerSystemTests : ConsoleFixture
         Host.RunFrames(2);
 
         var tabs = Layer.DrawnTexts.Where(t => t.Kind == GuiTextKind.Tab).Select(t => t.Text).ToList();
-        Assert.Equal(["游戏日志", "Other", "关闭"], tabs);
+        Assert.Equal(["游戏日志", "Information", "Profiler", "Other", "关闭"], tabs);
         Assert.Contains(Layer.DrawnTexts, t => t.Text.Contains("boom", StringComparison.Ordinal));
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using GameFramework.Debugger;
 using Platform.Files;
+using Platform.Gui;
+using Platform.Input;
 using Platform.Logging;
 using Platform.Scene;
 using Xunit;
@@ -114,6 +116,36 @@ public sealed class GmTests : ConsoleFixture
         Assert.Equal(1, Log.Count("GMWindow: no level, no score line"));
         Assert.Equal(1, Log.Count("GMWindow: no item manager to add gold to"));
         Assert.False(gm.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(670f, 25f, true)]
+    [InlineData(718f, 2f, true)]
+    // Just below and left of it, where the game's settings button is.
+    [InlineData(670f, 55f, false)]
+    [InlineData(615f, 25f, false)]
+    [InlineData(690f, 80f, false)]
+    public void The_gm_switch_takes_only_its_place_at_the_top_right_and_the_game_keeps_touches_beside_it(float x, float y, bool taken)
+    {
+        StartConsole();
+        var gm = new SceneObject("GMWindow").AddComponent<GMWindow>();
+        Host.RunFrame();
+        var button = Layer.DrawnTexts.First(t => t.Kind == GuiTextKind.Button && t.Text == "GM").Rect;
+        // The toolkit places windows on whole pixels.
+        var scale = GMWindow.ScaleFor(720f);
+        Assert.Equal(720f - (50f * scale), button.X, 1f);
+        Assert.Equal(0f, button.Y);
+        Assert.Equal(50f * scale, button.Width, 0.01f);
+        Assert.Equal(25f * scale, button.Height, 0.01f);
+
+        Host.Input.Press(new Vector2(x, Host.ScreenHeight - y));
+        Host.RunFrame();
+
+        Assert.Equal(taken, Layer.WantsPointer);
+        Assert.Equal(!taken, EngineInput.GetMouseButtonDown(0));
+        Host.Input.Release();
+        Host.RunFrames(2);
+        Assert.Equal(taken, gm.IsOpen);
     }
 
     [Theory]

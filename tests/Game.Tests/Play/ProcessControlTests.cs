@@ -33,6 +33,19 @@ public sealed class ProcessControlTests : IDisposable
         _host.Dispose();
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 1)]
+    public void TheRatingPromptIsAskedOnlyOnceTheCompletedLevelsReachTheChannelsCount(int needed, int asked)
+    {
+        ProcessControl.NET_CompleteLevelCount = needed;
+        NativeSdkStandIn.SetAnswer("getNetworkingStateStatic", "0");
+
+        ProcessControl.I.ShowEvaluate();
+
+        Assert.Equal(asked, _log.Count("显示评价失败----网络未打开"));
+    }
+
     [Fact]
     public void AnOldUserGetsRowOneAndChannelMinusOne()
     {

@@ -13,7 +13,6 @@ namespace GameFramework.Tests.Play;
 /// <summary>The star reward and the level result over the shipped game: what they pay, and where they lead.</summary>
 public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
 {
-    private const string RatingCall = "调用安卓showEvaluate";
     private const string Interstitial = "调用安卓showInterstitialResult:: ";
 
     public static TheoryData<int, int, int> Results => new()
@@ -55,6 +54,7 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
     [Fact]
     public void The_rating_prompt_is_asked_once_over_three_passed_levels()
     {
+        NativeSdkStandIn.SetAnswer("getNetworkingStateStatic", "1");
         Start();
         ConfigMgr.Instance.settingConfig.EvalateLevel = 1;
         for (var passed = 1; passed <= 3; passed++)
@@ -63,10 +63,13 @@ public sealed class RewardAndSuccessScreenTests : ShippedGameFixture
             Click(SuccessShown(), "btn_nextLevel");
             RunUntil(() => Screens.GetUI<SuccessUI>() is null && !UIControl.I.IsFlying);
             WaitForCustomer();
+            // The dialog stands over the game until the player answers it; "later" closes it.
+            Assert.Equal(passed == 1, EvaluateUI.Current?.Root?.ActiveSelf == true);
+            EvaluateUI.Current?.Outlet("NewBtnNext")?.GetComponent<UiButton>()?.Click();
             ChooseCustomer();
             // Levels 2 to 4 each unlock a prop, whose guide waits for a tap on its hand.
             TapGuideHand();
-            Assert.Equal(1, Log.Count(RatingCall));
+            Assert.Single(NativeSdkStandIn.CallsOf("onEvent"), c => c.Args is ["xingpinjia", "open1"]);
         }
         Assert.True(Level.IsEvaluate);
     }

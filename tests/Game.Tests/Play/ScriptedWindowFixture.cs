@@ -185,11 +185,22 @@ public abstract class ScriptedWindowFixture : ShippedGameFixture
         Settle(() => Screens.GetUI<SuccessUI>() is { IsInstance: true } success && success.Get("content") is { ActiveSelf: true }, "the success screen");
         AwaitLine(LevelReport("game_complete", level));
         AwaitLine(SuccessLine);
+        AnswerRatingLaterScripted();
         Script.Add(PointerStep.Rest(1500));
         Shot(shot);
         TapScripted(Screens.GetUI<SuccessUI>()!, "btn_nextLevel");
         Settle(() => Screens.GetUI<MainUI>() is { IsInstance: true, NpcReady: true } && Shown("btnChose"), "level " + (level + 1) + "'s customer");
         AwaitLine(MainUI.CustomerReadyLine);
+    }
+
+    /// <summary>The rating dialog the success screen asks for once, after the rating level, stands over it: "later" closes it.</summary>
+    private void AnswerRatingLaterScripted()
+    {
+        if (EvaluateUI.Current is { Root.ActiveSelf: true } rating && rating.Outlet("NewBtnNext")?.GetComponent<UiRect>() is { } later)
+        {
+            TapScripted(later.ScreenRect.Center);
+            Settle(() => rating.Root is { ActiveSelf: false }, "the rating dialog's close");
+        }
     }
 
     /// <summary>Rests the pointer on the customer's picture, away from every button, and takes a screenshot.</summary>

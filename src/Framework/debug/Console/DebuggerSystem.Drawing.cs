@@ -15,6 +15,9 @@ public sealed partial class DebuggerSystem
     private static readonly Rgba32 s_fpsRed = new(255, 0, 0, 255);
     private static readonly GuiStyle s_centred = new() { Alignment = GuiAlignment.MiddleCenter, WordWrap = false };
 
+    // Small enough for the ten-digit build stamp to fit the icon's width between its title bar and its button.
+    private static readonly GuiStyle s_iconCaption = new() { FontSize = 12f, WordWrap = false };
+
     /// <summary>The frame-rate button inside the icon window.</summary>
     public GuiRect IconButtonRect => new(IconRect.Height * 0.1f, IconRect.Height * 0.4f, IconRect.Width * 0.8f, IconRect.Height * 0.55f);
 
@@ -44,7 +47,7 @@ public sealed partial class DebuggerSystem
             }
             else
             {
-                IconRect = Gui.Window(0, IconRect, DrawIconWindow, IconWindowTitle);
+                IconRect = Gui.BareWindow(0, IconRect, DrawIconWindow, IconWindowTitle, movable: true, background: true);
             }
         }
         finally
@@ -55,7 +58,7 @@ public sealed partial class DebuggerSystem
 
     private void DrawIconWindow(int windowId)
     {
-        Gui.Label(_iconCaption);
+        Gui.Label(_iconCaption, style: s_iconCaption);
         Gui.Space(5f);
         // Buttons take no marks: the coloured line is a label over a button without a caption.
         if (Gui.Button(IconButtonRect, string.Empty))

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Platform.Animation;
+using Platform.Bundles;
 using Platform.Gui;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
 
@@ -198,7 +201,36 @@ public sealed partial class DebuggerSystem : Component
     /// <summary>The standard pages, in their tab order.</summary>
     private static IEnumerable<(string Path, IDebuggerWindow Page)> BuiltInPages()
     {
+        yield return ("Information/System", new SystemInformationWindow());
+        yield return ("Information/Environment", new EnvironmentInformationWindow());
+        yield return ("Information/Screen", new ScreenInformationWindow());
+        yield return ("Information/Graphics", new GraphicsInformationWindow());
+        yield return ("Information/Input/Summary", new InputSummaryInformationWindow());
+        yield return ("Information/Input/Touch", new InputTouchInformationWindow());
+        yield return ("Information/Input/Location", new InputLocationInformationWindow());
+        yield return ("Information/Input/Acceleration", new InputAccelerationInformationWindow());
+        yield return ("Information/Input/Gyroscope", new InputGyroscopeInformationWindow());
+        yield return ("Information/Input/Compass", new InputCompassInformationWindow());
+        yield return ("Information/Other/Scene", new SceneInformationWindow());
+        yield return ("Information/Other/Path", new PathInformationWindow());
+        yield return ("Information/Other/Time", new TimeInformationWindow());
+        yield return ("Information/Other/Quality", new QualityInformationWindow());
+        yield return ("Information/Other/Web Player", new WebPlayerInformationWindow());
+        yield return ("Profiler/Summary", new ProfilerInformationWindow());
+        yield return ("Profiler/Memory/总览", new RuntimeMemorySummaryWindow());
+        yield return ("Profiler/Memory/All", new RuntimeMemoryInformationWindow<object>());
+        yield return ("Profiler/Memory/贴图", new RuntimeMemoryInformationWindow<TextureImage>());
+        yield return ("Profiler/Memory/Mesh", new RuntimeMemoryInformationWindow<Mesh>());
+        yield return ("Profiler/Memory/材质", new RuntimeMemoryInformationWindow<Material>());
+        yield return ("Profiler/Memory/Shader", new RuntimeMemoryInformationWindow<ShaderProgram>());
+        yield return ("Profiler/Memory/动画", new RuntimeMemoryInformationWindow<AnimationClip>());
+        yield return ("Profiler/Memory/音频", new RuntimeMemoryInformationWindow<SoundClip>());
+        yield return ("Profiler/Memory/Font", new RuntimeMemoryInformationWindow<FontContent>());
+        yield return ("Profiler/Memory/Text", new RuntimeMemoryInformationWindow<TextContent>());
+        yield return ("Profiler/Memory/序列化", new RuntimeMemoryInformationWindow<TemplateContent>());
+        yield return ("Profiler/Reference Pool", new ReferencePoolInformationWindow());
         yield return ("Other/Settings", new SettingsWindow());
+        yield return ("Other/Operations", new OperationsWindow());
     }
 
     private void OnAppChangeTestMode(object?[]? args)

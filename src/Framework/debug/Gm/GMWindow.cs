@@ -21,14 +21,30 @@ public sealed class GMWindow : Component
 {
     public const string AbTestKey = "ABProcess_IsEasyLevel";
     public const float GuiScale = 2f;
+
+    /// <summary>The phone width the GUI's sizes were made for; a narrower window scales them down, as the log page does.</summary>
+    public const float ReferenceWidth = 1080f;
     public const string ScoreChangeEvent = "ScoreChange";
 
-    private const string ToggleCaption = "<color=#00ff00>GM</color>";
-    private const int ToggleWindowId = 2;
+    private const string SwitchCaption = "<color=#00ff00>GM</color>";
+    private const int SwitchWindowId = 2;
     private const int GmWindowId = 1;
 
-    // Toggles print marks, so the caption's green is the style's.
-    private static readonly GuiStyle s_toggleStyle = new() { FontSize = 20f, TextColour = new Rgba(0f, 1f, 0f), WordWrap = false };
+    // The toolkit's check box sets a square as high as a line beside its caption, too wide for the switch's
+    // 50 x 25: the switch is a box that flips and shows its state by its fill. Captions print marks, so the
+    // caption's green is the style's.
+    private static readonly GuiStyle s_switchStyle = new()
+    {
+        FontSize = 20f,
+        TextColour = new Rgba(0f, 1f, 0f),
+        WordWrap = false,
+        Alignment = GuiAlignment.MiddleCenter,
+        Padding = 1f,
+    };
+
+    private static readonly GuiStyle s_switchOnStyle = s_switchStyle with { Background = new Rgba(0f, 0.3f, 0f) };
+
+    private static readonly GuiRect s_switchRect = new(0f, 0f, 50f, 25f);
 
     private static readonly GuiSize s_fieldSize = GuiSize.OfWidth(120f);
 
@@ -136,27 +152,28 @@ public sealed class GMWindow : Component
         _pointerEvents.Enabled = enabled;
     }
 
+    /// <summary>The GUI scale on a screen this wide: 2 on a phone's 1080 pixels, less on a narrower window, so the
+    /// switch keeps to the corner and leaves the game's own buttons below it free.</summary>
+    public static float ScaleFor(float screenWidth) => GuiScale * MathF.Min(1f, screenWidth / ReferenceWidth);
+
     private void OnGui()
     {
         if (!MayShow)
         {
             return;
         }
-        Gui.Scale = GuiScale;
+        var scale = ScaleFor(ScreenInfo.Width);
+        Gui.Scale = scale;
         try
         {
-            float width = ScreenInfo.Width;
-            float height = ScreenInfo.Height;
-            // Controls live in windows here: the switch has a small window of its own at its place while the GM
-            // window is shut, unscaled so it covers little of the game, and heads the GM window while it is open.
-            if (!_gmOn)
+            // The screen in GUI units: half of it at the phone's scale of 2.
+            var width = ScreenInfo.Width / scale;
+            var height = ScreenInfo.Height / scale;
+            // The switch is only its control, so the game keeps every touch beside it.
+            Gui.BareWindow(SwitchWindowId, new GuiRect(width - 50f, 0f, 50f, 25f), DrawSwitch);
+            if (_gmOn)
             {
-                Gui.Scale = 1f;
-                Gui.Window(ToggleWindowId, new GuiRect(width - 100f, 0f, 100f, 78f), DrawToggle, string.Empty);
-            }
-            else
-            {
-                Gui.Window(GmWindowId, new GuiRect(0f, 25f, width * 0.5f, height * 0.5f - 25f), DrawGMWindow, "GMWindow");
+                Gui.Window(GmWindowId, new GuiRect(0f, 25f, width, height - 25f), DrawGMWindow, "GMWindow");
             }
         }
         finally
@@ -165,14 +182,13 @@ public sealed class GMWindow : Component
         }
     }
 
-    private void DrawToggle(int windowId)
+    private void DrawSwitch(int windowId)
     {
-        var on = Gui.Toggle(_gmOn, RichText.Strip(ToggleCaption), GuiSize.Fixed(50f, 25f), s_toggleStyle);
-        if (on == _gmOn)
+        if (!Gui.Button(s_switchRect, RichText.Strip(SwitchCaption), _gmOn ? s_switchOnStyle : s_switchStyle))
         {
             return;
         }
-        if (on)
+        if (!_gmOn)
         {
             OpenGM();
         }
@@ -184,11 +200,6 @@ public sealed class GMWindow : Component
 
     private void DrawGMWindow(int windowId)
     {
-        DrawToggle(windowId);
-        if (!_gmOn)
-        {
-            return;
-        }
         Gui.BeginHorizontal();
         LevelText = AcceptInt(LevelText, Gui.TextField(LevelText, s_fieldSize));
         var closes = Gui.Button("设置关卡") | Gui.Button("下一关");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Scene;
 
 namespace GameFramework;
 
@@ -130,7 +131,11 @@ public sealed partial class AppInfoManager
     public static int GetATTrackStateStatic()
     {
         var state = SdkRoute.OtherOnly(static s => s.GetATTrackStateStatic());
-        CLog.SDKLog(string.Format(CultureInfo.InvariantCulture, "调用代理层getATTrackStateStatic: 结果为:[{0}]", state));
+        // The tracking panel asks every second: the line is written when the answer changes.
+        if (WorldServices.Current.Get<TrackStateLog>().Changed(state))
+        {
+            CLog.SDKLog(string.Format(CultureInfo.InvariantCulture, "调用代理层getATTrackStateStatic: 结果为:[{0}]", state));
+        }
         return state;
     }
 
@@ -145,5 +150,21 @@ public sealed partial class AppInfoManager
     {
         CLog.SDKLog("调用代理层" + method + ": 结果为:[" + AndroidBridge.Mask(result) + "]");
         return result;
+    }
+
+    /// <summary>The tracking state last written to the log this run.</summary>
+    private sealed class TrackStateLog
+    {
+        private int? _logged;
+
+        public bool Changed(int state)
+        {
+            if (_logged == state)
+            {
+                return false;
+            }
+            _logged = state;
+            return true;
+        }
     }
 }

@@ -69,7 +69,7 @@ public static class AppUserAndroid
 
     public static bool IsShowShare() => AndroidBridge.Get<bool>(Channel, nameof(IsShowShare));
 
-    public static void ShareApp(int Sharetype, string title, string content, string imgFile, string[] Args, int count) =>
+    public static void ShareApp(int Sharetype, string title, string content, string imgFile, string[]? Args, int count) =>
         AndroidBridge.Call(Channel, nameof(ShareApp), (nameof(Sharetype), Sharetype), (nameof(title), title), (nameof(content), content),
             (nameof(imgFile), imgFile), (nameof(Args), Args), (nameof(count), count));
 
@@ -80,4 +80,35 @@ public static class AppUserAndroid
     public static bool IsShowEvaluate() => AndroidBridge.Get<bool>(Channel, nameof(IsShowEvaluate));
 
     public static void ShowEvaluate() => AndroidBridge.Call(Channel, nameof(ShowEvaluate));
+
+    public static int GetShareMode() => AndroidBridge.Get<int>(Channel, nameof(GetShareMode));
+
+    public static string GetShareUrl() => AndroidBridge.Get<string>(Channel, nameof(GetShareUrl));
+
+    public static void ShareText(string title, string content, string url) =>
+        AndroidBridge.Call(Channel, nameof(ShareText), (nameof(title), title), (nameof(content), content), (nameof(url), url));
+
+    public static void ShareImage(string title, string content, string url, string imgFile) =>
+        AndroidBridge.Call(Channel, nameof(ShareImage), (nameof(title), title), (nameof(content), content), (nameof(url), url), (nameof(imgFile), imgFile));
+
+    public static void GameShareDynamicLinks(string aJson) => AndroidBridge.Call(Channel, nameof(GameShareDynamicLinks), (nameof(aJson), aJson));
+
+    public static string GameGetCurDynamicLinks() => AndroidBridge.Get<string>(Channel, nameof(GameGetCurDynamicLinks));
+
+    public static bool IsShowForeignPolicy() => AndroidBridge.Get<bool>(Channel, nameof(IsShowForeignPolicy));
+
+    public static void GotoPrivacyPolicyForeignStatic() => AndroidBridge.Call(Channel, nameof(GotoPrivacyPolicyForeignStatic));
+
+    public static void GotoTermsServiceForeignStatic() => AndroidBridge.Call(Channel, nameof(GotoTermsServiceForeignStatic));
+
+    public static void GameServiceUnlockAchievements(int atype, string achievementId, int increment) =>
+        AndroidBridge.Call(Channel, nameof(GameServiceUnlockAchievements), (nameof(atype), atype), (nameof(achievementId), achievementId), (nameof(increment), increment));
+
+    public static void GameServiceShowAchievements() => AndroidBridge.Call(Channel, nameof(GameServiceShowAchievements));
+
+    public static bool GameServiceIsShowAchievements() => AndroidBridge.Get<bool>(Channel, nameof(GameServiceIsShowAchievements));
+
+    public static int GetOrganicInstallStatic() => AndroidBridge.Get<int>(Channel, nameof(GetOrganicInstallStatic));
+
+    public static int GetEvaluateMode() => AndroidBridge.Get<int>(Channel, nameof(GetEvaluateMode));
 }

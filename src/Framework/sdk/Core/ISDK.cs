@@ -114,7 +114,7 @@ public class ISDK
     public virtual void ShareImage(string title, string content, string url, string imgFile) { }
     public virtual void ShareText(string title, string content, string url) { }
     public virtual string? GetShareUrl() => null;
-    public virtual void ShareApp(int Sharetype, string title, string content, string imgFile, string[] Args, int count) { }
+    public virtual void ShareApp(int Sharetype, string title, string content, string imgFile, string[]? Args, int count) { }
 
     // 7. Login entry
 

@@ -109,6 +109,10 @@ public sealed class VLQSDKManager : Component, INativeReceiver
                 ads.IsOpenAdsRepory = false;
             }
             PersistentComponent.Find<ReportManager>()?.InitReportManager();
+            if (PersistentComponent.Find<AppUserManager>() is { } user)
+            {
+                user.driveEvaluate = null;
+            }
             return;
         }
         CrashReportAgent.EnableExceptionHandler();

@@ -88,6 +88,15 @@ public sealed class ProcessControl : ControlBase<ProcessControl>, IControl
         return true;
     }
 
+    /// <summary>Asks for a rating once the player has completed the channel's number of levels; the success screen asks instead.</summary>
+    public void ShowEvaluate()
+    {
+        if (SDK_CompleteLevelCount >= NET_CompleteLevelCount)
+        {
+            AppUserManager.ShowEvaluate_M(null);
+        }
+    }
+
     /// <summary>Easy mode of the level choice; without a procedure row the game plays its normal mode.</summary>
     public bool ABProcess_IsEasyLevel()
     {

@@ -1,9 +1,22 @@
+using Platform.Diagnostics;
+
 namespace Platform.Bundles;
 
 /// <summary>An object loaded out of a bundle. Unloading its bundle with its objects destroys it.</summary>
-public abstract class BundleAsset(string name)
+public abstract class BundleAsset : IEngineObject
 {
-    public string Name { get; } = name;
+    /// <summary>The estimate for an object whose size nothing measures.</summary>
+    public const long SmallObjectSize = 256;
+
+    protected BundleAsset(string name)
+    {
+        Name = name;
+        ObjectRegistry.Track(this);
+    }
+
+    public string Name { get; }
+
+    public virtual long RuntimeMemorySize => SmallObjectSize;
 
     public bool IsDestroyed { get; private set; }
 

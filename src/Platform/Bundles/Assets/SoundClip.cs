@@ -1,3 +1,5 @@
+using Platform.Audio;
+
 namespace Platform.Bundles;
 
 public enum SoundFormat
@@ -10,6 +12,11 @@ public enum SoundFormat
 /// <summary>An audio clip, kept encoded; the audio backend decodes it.</summary>
 public sealed class SoundClip(string name, byte[] bytes) : BundleAsset(name)
 {
+    private const int DecodedBytesPerSecond = 44100 * 2 * 2;
+
+    /// <summary>Decoded 16-bit stereo samples at 44.1 kHz for the clip's length; the encoded size when the header tells none.</summary>
+    public override long RuntimeMemorySize => SoundHeader.Length(this) is { } seconds ? (long)(seconds * DecodedBytesPerSecond) : Bytes.Length;
+
     public byte[] Bytes { get; } = bytes;
 
     public SoundFormat Format { get; } = Detect(bytes);

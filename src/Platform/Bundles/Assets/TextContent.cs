@@ -7,6 +7,8 @@ public class TextContent(string name, byte[] bytes) : BundleAsset(name)
 {
     private string? _text;
 
+    public override long RuntimeMemorySize => Bytes.Length;
+
     public byte[] Bytes { get; } = bytes;
 
     public string Text => _text ??= DecodeText(Bytes);

@@ -26,6 +26,9 @@ public sealed class TextureImage : BundleAsset
 
     private TextureImage(string name, int width, int height, byte[]? pixels, byte[] encoded) : this(name, width, height, pixels!) => _encoded = encoded;
 
+    /// <summary>Four bytes a pixel, no mipmaps: what the GPU copy holds once uploaded.</summary>
+    public override long RuntimeMemorySize => (long)Width * Height * 4;
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }

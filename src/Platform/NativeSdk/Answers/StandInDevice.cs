@@ -148,8 +148,8 @@ internal static class StandInDevice
     /// <summary>Whole seconds since the program started.</summary>
     public static int DurationTime() => (int)EngineTime.RealTimeSinceStartup;
 
-    /// <summary>1 while a network interface is up, else 0.</summary>
-    public static int NetworkingState() => NetworkInterface.GetIsNetworkAvailable() ? 1 : 0;
+    /// <summary>The authored state, else 1 while a network interface is up and 0 otherwise.</summary>
+    public static int NetworkingState() => NativeSdkStandIn.Settings.NetworkingState ?? (NetworkInterface.GetIsNetworkAvailable() ? 1 : 0);
 
     public static void SetUserProperty(string jsonString, bool isSaveToLocal)
     {

@@ -18,6 +18,8 @@ internal static class StandInTools
 
     public static bool IsDebugVersion() => NativeSdkStandIn.Build == NativeSdkBuild.Debug;
 
+    public static bool IsUITest() => NativeSdkStandIn.Settings.UiTest;
+
     public static bool SupportsLog() => NativeSdkStandIn.Build == NativeSdkBuild.ReleaseWithLogging;
 
     /// <summary>Calendar days, in local time, from the first launch to now; a stored moment no date can hold is clamped to the range.</summary>

@@ -1,0 +1,4 @@
+using GameFramework.Debugger;
+using Platform.Hosting;
+
+[assembly: StartupHook(typeof(UiAutomationInit), nameof(UiAutomationInit.InitializeUiAutomationInit))]

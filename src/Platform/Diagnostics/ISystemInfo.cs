@@ -1,0 +1,7 @@
+namespace Platform.Diagnostics;
+
+/// <summary>The machine: model, processor, memory, operating system, battery and what it can sense.</summary>
+public interface ISystemInfo
+{
+    SystemFacts Read();
+}
