@@ -5,8 +5,8 @@ namespace GameFramework.Tests.Support;
 /// <summary>Runs the program in a window with the given options and returns the screenshot it wrote.</summary>
 public static class ProgramScreenshot
 {
-    /// <summary>What the window library says when the X server refuses the window.</summary>
-    private const string DisplayRefused = "Failed to open display";
+    /// <summary>What the window library and the program's own probe say when the virtual display turns a client away.</summary>
+    private static readonly string[] s_displayRefusals = ["Failed to open display", "does not answer"];
 
     private const int DisplayTries = 3;
 
@@ -63,7 +63,7 @@ public static class ProgramScreenshot
             Assert.True(program.Process.WaitForExit(60_000), "the program did not exit");
             var said = errors.Result + output.Result;
             // The virtual display now and then turns a window away while many open at once; that says nothing of the game.
-            if (attempt < DisplayTries && said.Contains(DisplayRefused, StringComparison.Ordinal))
+            if (attempt < DisplayTries && s_displayRefusals.Any(refusal => said.Contains(refusal, StringComparison.Ordinal)))
             {
                 continue;
             }
