@@ -21,9 +21,6 @@ public sealed class GMWindow : Component
 {
     public const string AbTestKey = "ABProcess_IsEasyLevel";
     public const float GuiScale = 2f;
-
-    /// <summary>The phone width the GUI's sizes were made for; a narrower window scales them down, as the log page does.</summary>
-    public const float ReferenceWidth = 1080f;
     public const string ScoreChangeEvent = "ScoreChange";
 
     private const string SwitchCaption = "<color=#00ff00>GM</color>";
@@ -154,7 +151,7 @@ public sealed class GMWindow : Component
 
     /// <summary>The GUI scale on a screen this wide: 2 on a phone's 1080 pixels, less on a narrower window, so the
     /// switch keeps to the corner and leaves the game's own buttons below it free.</summary>
-    public static float ScaleFor(float screenWidth) => GuiScale * MathF.Min(1f, screenWidth / ReferenceWidth);
+    public static float ScaleFor(float screenWidth) => GuiScale * PhoneWidth.Factor(screenWidth);
 
     private void OnGui()
     {

@@ -116,7 +116,7 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
     {
         EngineLog.Info("EnterReporter");
         show = true;
-        scale = MathF.Min(1f, ScreenInfo.Width / 1080f);
+        scale = PhoneWidth.Factor(ScreenInfo.Width);
     }
 
     public override void OnLeave() => show = false;
