@@ -22,6 +22,8 @@ internal sealed class GameWindow : IDisposable
 
     private const int CaptureTries = 3;
 
+    private const int WindowTries = 3;
+
     /// <summary>The design canvas's height; the game's canvas matches the window's height to it.</summary>
     private const float CanvasHeight = 1280f;
 
@@ -54,12 +56,37 @@ internal sealed class GameWindow : IDisposable
         Height = height;
         _stepped = stepped;
         options = stepped ? ["--stepped", .. options] : options;
-        _program = new GameProcess(GameProcess.GameBuild, ["--size", $"{width}x{height}", .. options], ownDisplay: true);
+        (_program, Id) = Open(["--size", $"{width}x{height}", .. options]);
         Game = _program.Process;
-        Game.OutputDataReceived += (_, line) => OnLine(line.Data ?? string.Empty);
-        Game.BeginOutputReadLine();
-        Game.BeginErrorReadLine();
-        Id = Run("xdotool", "search", "--sync", "--name", "^Pelloway$").Split('\n')[0].Trim();
+    }
+
+    /// <summary>
+    /// Starts the game on a display of its own and finds its window. A virtual display started beside others can
+    /// turn clients away, which leaves no window to find; the game then starts again on a new one.
+    /// </summary>
+    private (GameProcess Program, string Id) Open(string[] options)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var program = new GameProcess(GameProcess.GameBuild, options, ownDisplay: true);
+            program.Process.OutputDataReceived += (_, line) => OnLine(line.Data ?? string.Empty);
+            program.Process.BeginOutputReadLine();
+            program.Process.BeginErrorReadLine();
+            var id = Run(program, "xdotool", "search", "--sync", "--name", "^Pelloway$").Split('\n')[0].Trim();
+            if (id.Length > 0)
+            {
+                return (program, id);
+            }
+            program.Dispose();
+            if (attempt == WindowTries)
+            {
+                throw new InvalidOperationException("the game's window never showed:\n" + string.Join('\n', Lines));
+            }
+            lock (_lines)
+            {
+                _lines.Clear();
+            }
+        }
     }
 
     /// <summary>Whether the tools are installed (the CI script installs them); tests that need them are skipped without.</summary>
@@ -330,10 +357,12 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Runs an X tool (xdotool, import) against the window's display; what it printed.</summary>
-    public string Run(string tool, params string[] arguments)
+    public string Run(string tool, params string[] arguments) => Run(_program, tool, arguments);
+
+    private static string Run(GameProcess program, string tool, params string[] arguments)
     {
         var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = _program.Display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY");
+        start.Environment["DISPLAY"] = program.Display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY");
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(30_000), $"{tool} did not finish");
