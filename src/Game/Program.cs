@@ -9,6 +9,7 @@ using Platform.Scene;
 using Proj_Pelloway;
 using Proj_Pelloway.Showcase;
 
+StartAheadWork.Begin();
 EngineLog.EchoToConsole = true;
 ProgramOptions options;
 try
@@ -101,7 +102,6 @@ return outcome.Finish(Console.Error);
 
 static WindowHost? OpenWindow(ProgramOptions options, RunOutcome outcome)
 {
-    _ = WindowOpeningWork.Begin();
     try
     {
         return new WindowHost(new WindowOptions
