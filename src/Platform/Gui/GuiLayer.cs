@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Rendering;
 
 namespace Platform.Gui;
@@ -99,12 +100,21 @@ public sealed class GuiLayer : IDisposable
     /// <summary>Runs the frame's callbacks between the toolkit's new frame and its render.</summary>
     internal void RunPass()
     {
-        if (_session is not { FrameBegun: true } session)
+        if (_session is not null)
         {
-            return;
+            RunSessionPass(_session);
         }
-        session.RunPass(_callbacks);
-        PassCount++;
+    }
+
+    // Apart, so a frame without a session never loads the toolkit's assembly for the session's layout.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RunSessionPass(GuiSession session)
+    {
+        if (session.FrameBegun)
+        {
+            session.RunPass(_callbacks);
+            PassCount++;
+        }
     }
 
     public void Dispose()
