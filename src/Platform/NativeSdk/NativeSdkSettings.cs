@@ -1,3 +1,5 @@
+using Platform.Serialization;
+
 namespace Platform.NativeSdk;
 
 /// <summary>
@@ -83,5 +85,43 @@ public sealed class NativeSdkSettings
     /// <summary>Whether the native side reports an automated UI test run.</summary>
     public bool UiTest { get; init; }
 
-    public static NativeSdkSettings Load(string path) => StandInFile.Read<NativeSdkSettings>(path);
+    public static NativeSdkSettings Load(string path) => StandInFile.Read(path, From);
+
+    // The launch reads the settings before anything else needs the serializer, so they are mapped by hand.
+    private static NativeSdkSettings From(JsonFields json)
+    {
+        var defaults = new NativeSdkSettings();
+        return new NativeSdkSettings
+        {
+            OnlineParams = json.Texts("onlineParams"),
+            PackageName = json.Text("packageName", defaults.PackageName),
+            VersionName = json.Text("versionName", defaults.VersionName),
+            Channel = json.Text("channel", defaults.Channel),
+            DesignMode = json.Int("designMode", defaults.DesignMode),
+            UnderAgeLimitLevel = json.Int("underAgeLimitLevel", defaults.UnderAgeLimitLevel),
+            AppInfoPageVersion = json.Int("appInfoPageVersion", defaults.AppInfoPageVersion),
+            IntranetCode = json.Int("intranetCode", defaults.IntranetCode),
+            VideoResult = json.Text("videoResult", defaults.VideoResult),
+            VideoDelaySeconds = json.Number("videoDelaySeconds", defaults.VideoDelaySeconds),
+            InterstitialReady = json.Flag("interstitialReady", defaults.InterstitialReady),
+            InterstitialSeconds = json.Number("interstitialSeconds", defaults.InterstitialSeconds),
+            FeedStatus = json.Int("feedStatus", defaults.FeedStatus),
+            LoginCode = json.Text("loginCode", defaults.LoginCode),
+            ShowShare = json.Flag("showShare", defaults.ShowShare),
+            ShowLogin = json.Flag("showLogin", defaults.ShowLogin),
+            ShowFeedback = json.Flag("showFeedback", defaults.ShowFeedback),
+            ShowPolicy = json.Flag("showPolicy", defaults.ShowPolicy),
+            InDataProtectionRegion = json.Flag("inDataProtectionRegion", defaults.InDataProtectionRegion),
+            ShowEvaluate = json.Flag("showEvaluate", defaults.ShowEvaluate),
+            LanguageCode = json.OptionalInt("languageCode"),
+            CountryCode = json.OptionalText("countryCode"),
+            NetworkingState = json.OptionalInt("networkingState"),
+            BizDomains = json.Texts("bizDomains"),
+            CdnDomains = json.Texts("cdnDomains"),
+            SensitiveWords = json.TextList("sensitiveWords"),
+            HallGameName = json.Text("hallGameName", defaults.HallGameName),
+            FileSelectorPath = json.Text("fileSelectorPath", defaults.FileSelectorPath),
+            UiTest = json.Flag("uiTest", defaults.UiTest),
+        };
+    }
 }

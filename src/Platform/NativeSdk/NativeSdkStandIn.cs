@@ -88,9 +88,6 @@ public static class NativeSdkStandIn
         set => Run.Settings = value;
     }
 
-    /// <summary>Readies the reading of the settings and state on a worker, ahead of the first call.</summary>
-    public static void PrepareFiles() => StandInFile.DescribeAhead();
-
     /// <summary>The kept state; read (and the launch counted) on first use in a run.</summary>
     public static NativeSdkState State => Run.State ??= Launch();
 

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
+using Platform.Serialization;
 
 namespace Platform.NativeSdk;
 
@@ -53,7 +55,7 @@ public sealed class NativeSdkState
     public List<string> OnceEvents { get; set; } = new();
 
     /// <summary>The stored state, or a fresh one when there is none or it does not read (logged).</summary>
-    public static NativeSdkState Load(string path) => StandInFile.Read<NativeSdkState>(path);
+    public static NativeSdkState Load(string path) => StandInFile.Read(path, From);
 
     /// <summary>Counts a launch of the given version: the first one fixes the install time, version and ids; a
     /// changed version keeps the one before it.</summary>
@@ -83,7 +85,59 @@ public sealed class NativeSdkState
     }
 
     /// <summary>Writes the state; a failure is a warning, the run goes on from memory.</summary>
-    public void Save(string path) => StandInFile.Write(path, this);
+    public void Save(string path) => StandInFile.Write(path, WriteTo);
+
+    // The launch reads and writes the state before anything else needs the serializer, so it is mapped by hand;
+    // the file is what the serializer would write, members in order.
+    private static NativeSdkState From(JsonFields json) => new()
+    {
+        DeviceId = json.Text("deviceId", string.Empty),
+        Uuid = json.Text("uuid", string.Empty),
+        FirstInstallMs = json.Long("firstInstallMs", 0),
+        LastLaunchMs = json.Long("lastLaunchMs", 0),
+        StartNum = json.Int("startNum", 0),
+        InstallVersion = json.Text("installVersion", string.Empty),
+        LastVersion = json.Text("lastVersion", string.Empty),
+        PreviousVersion = json.Text("previousVersion", string.Empty),
+        AppDebug = json.Int("appDebug", 0),
+        Notifications = json.Texts("notifications"),
+        UserProperties = json.Text("userProperties", string.Empty),
+        ChannelId = json.Int("channelId", 0),
+        GameId = json.Int("gameId", 0),
+        RemoveAds = json.Int("removeAds", 0),
+        OnceEvents = json.TextList("onceEvents"),
+    };
+
+    private void WriteTo(Utf8JsonWriter json)
+    {
+        json.WriteStartObject();
+        json.WriteString("deviceId", DeviceId);
+        json.WriteString("uuid", Uuid);
+        json.WriteNumber("firstInstallMs", FirstInstallMs);
+        json.WriteNumber("lastLaunchMs", LastLaunchMs);
+        json.WriteNumber("startNum", StartNum);
+        json.WriteString("installVersion", InstallVersion);
+        json.WriteString("lastVersion", LastVersion);
+        json.WriteString("previousVersion", PreviousVersion);
+        json.WriteNumber("appDebug", AppDebug);
+        json.WriteStartObject("notifications");
+        foreach (var (id, notification) in Notifications)
+        {
+            json.WriteString(id, notification);
+        }
+        json.WriteEndObject();
+        json.WriteString("userProperties", UserProperties);
+        json.WriteNumber("channelId", ChannelId);
+        json.WriteNumber("gameId", GameId);
+        json.WriteNumber("removeAds", RemoveAds);
+        json.WriteStartArray("onceEvents");
+        foreach (var key in OnceEvents)
+        {
+            json.WriteStringValue(key);
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
 
     /// <summary>32 random hexadecimal digits; a GUID's randomness comes from the system without its crypto library.</summary>
     private static string NewHexId() => Guid.NewGuid().ToString("N");

@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Platform.Files;
 using Platform.Logging;
 using Platform.Serialization;
@@ -10,30 +10,13 @@ namespace Platform.NativeSdk;
 /// file as the defaults, a null member as its default, a bad file as the defaults, kept aside).</summary>
 internal static class StandInFile
 {
-    private static readonly JsonSerializerOptions s_json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        WriteIndented = true,
-        TypeInfoResolver = StandInJson.Default,
-    };
     private static readonly JsonSerializerOptions s_line = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = StandInJson.Default,
     };
 
-    /// <summary>
-    /// Has a worker write and read back a blank state and settings, so the serializer's metadata for them (some 45 ms
-    /// of type loading and compiling) is made before the launch reads the files. A read waits for it.
-    /// </summary>
-    public static void DescribeAhead() => Ahead.Begin();
-
-    public static T Read<T>(string path) where T : new()
-    {
-        Ahead.Wait();
-        return StoredJson.Read<T>(path, s_json, "[DesktopSDK]");
-    }
+    public static T Read<T>(string path, Func<JsonFields, T> map) where T : new() => StoredJson.Read(path, map, "[DesktopSDK]");
 
     /// <summary>Appends the value as one compact JSON line; a failure is a warning.</summary>
     public static void AppendLine<T>(string path, T value)
@@ -49,37 +32,22 @@ internal static class StandInFile
         }
     }
 
-    /// <summary>Writes through a temp file renamed into place; a failure is a warning.</summary>
-    public static void Write<T>(string path, T value)
+    /// <summary>Writes the indented JSON through a temp file renamed into place; a failure is a warning.</summary>
+    public static void Write(string path, Action<Utf8JsonWriter> write)
     {
+        var text = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
+        {
+            write(json);
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value, s_json));
+            AtomicFile.Write(path, text.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"[DesktopSDK] {path} could not be written: {e.Message}");
         }
-    }
-
-    /// <summary>Holds the worker apart, so starting it leaves making the serializer options to the worker too.</summary>
-    private static class Ahead
-    {
-        private static Task[]? s_work;
-
-        public static void Begin() => s_work ??= [RoundTrip(static () => new NativeSdkState()), RoundTrip(static () => new NativeSdkSettings())];
-
-        public static void Wait()
-        {
-            if (s_work is { } work)
-            {
-                Task.WaitAll(work);
-            }
-        }
-
-        private static Task RoundTrip<T>(Func<T> blank) => Task.Factory.StartNew(
-            () => JsonNode.Parse(JsonSerializer.SerializeToUtf8Bytes(blank(), s_json)).Deserialize<T>(s_json),
-            TaskCreationOptions.LongRunning);
     }
 }

@@ -12,7 +12,32 @@ namespace Platform.Serialization;
 /// </summary>
 public static class StoredJson
 {
-    public static T Read<T>(string path, JsonSerializerOptions options, string logTag) where T : new()
+    private static readonly JsonDocumentOptions s_documentOptions = new() { AllowTrailingCommas = true };
+
+    /// <summary>The file read by the serializer into <typeparamref name="T"/>.</summary>
+    public static T Read<T>(string path, JsonSerializerOptions options, string logTag) where T : new() =>
+        Read(path, logTag, text =>
+        {
+            var node = JsonNode.Parse(text, documentOptions: s_documentOptions);
+            var nulls = new List<string>();
+            DropNulls(node, string.Empty, nulls);
+            return (node is null ? new T() : node.Deserialize<T>(options) ?? new T(), nulls);
+        });
+
+    /// <summary>
+    /// The file read by a mapping of its members: the start reads some files before anything else uses the
+    /// serializer, whose first use costs tens of milliseconds.
+    /// </summary>
+    public static T Read<T>(string path, Func<JsonFields, T> map, string logTag) where T : new() =>
+        Read(path, logTag, text =>
+        {
+            using var document = JsonDocument.Parse(text, s_documentOptions);
+            var nulls = new List<string>();
+            var root = document.RootElement;
+            return (root.ValueKind == JsonValueKind.Null ? new T() : map(new JsonFields(root, string.Empty, nulls)), nulls);
+        });
+
+    private static T Read<T>(string path, string logTag, Func<string, (T Value, List<string> NullFields)> parse) where T : new()
     {
         if (!File.Exists(path))
         {
@@ -25,15 +50,13 @@ public static class StoredJson
         }
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true });
-            var nullFields = new List<string>();
-            DropNulls(node, string.Empty, nullFields);
+            var (value, nullFields) = parse(File.ReadAllText(path));
             if (nullFields.Count > 0)
             {
                 EngineLog.Error($"{logTag} {path}: {string.Join(", ", nullFields)} is null, the default stands");
                 DamagedFiles.CopyAside(path);
             }
-            return node is null ? new T() : node.Deserialize<T>(options) ?? new T();
+            return value;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {

@@ -32,7 +32,6 @@ public sealed class StaticsTests
         ["Platform.Logging.EngineLog.Echo"] = "how the process's console shows the echo",
         ["Platform.NativeSdk.NativeSdkStandIn.DefaultBuild"] = "the build a test process fixes for all its runs, so they read the same in both configurations",
         ["Platform.Logging.RecordLimit.Current"] = "how many calls and events a process keeps for reading back: a shipped game the last thousand, a test process all",
-        ["Platform.NativeSdk.StandInFile+Ahead.s_work"] = "the process's start making the stand-in's file serializers, which serve every run after it",
         ["Platform.Desktop.WindowEventHook"] = "the window library's event callbacks, installed once a process",
         ["Platform.Desktop.RaylibTrace"] = "the window library's trace callback and its lines, installed once a process",
         ["GameFramework.CrashReportAgent.s_enabled"] = "the process's handler of unhandled exceptions is installed once",
