@@ -22,10 +22,21 @@ public sealed class StandInFileTests
     {
         var state = new NativeSdkState
         {
-            DeviceId = "d1", Uuid = "u1", FirstInstallMs = 1_798_677_658_180, LastLaunchMs = 1_798_677_816_347, StartNum = 7,
-            InstallVersion = "1.0.0", LastVersion = "1.0.2", PreviousVersion = "1.0.1", AppDebug = 2,
-            Notifications = new() { ["3"] = """{"title":"卡车到了"}""" }, UserProperties = """{"vip":"1"}""",
-            ChannelId = 12, GameId = 5, RemoveAds = 1, OnceEvents = ["start|1", "start|2"],
+            DeviceId = "d1",
+            Uuid = "u1",
+            FirstInstallMs = 1_798_677_658_180,
+            LastLaunchMs = 1_798_677_816_347,
+            StartNum = 7,
+            InstallVersion = "1.0.0",
+            LastVersion = "1.0.2",
+            PreviousVersion = "1.0.1",
+            AppDebug = 2,
+            Notifications = new() { ["3"] = """{"title":"卡车到了"}""" },
+            UserProperties = """{"vip":"1"}""",
+            ChannelId = 12,
+            GameId = 5,
+            RemoveAds = 1,
+            OnceEvents = ["start|1", "start|2"],
         };
         AssertEveryMemberSet(state, new NativeSdkState());
         var path = Path.Combine(_folder, "state.json");
@@ -41,13 +52,35 @@ public sealed class StandInFileTests
     {
         var settings = new NativeSdkSettings
         {
-            OnlineParams = new() { ["gm_tool_param"] = "1" }, PackageName = "com.example", VersionName = "2.0.0", Channel = "vivo12",
-            DesignMode = 1, UnderAgeLimitLevel = 2, AppInfoPageVersion = 2, IntranetCode = 1, VideoResult = "1",
-            VideoDelaySeconds = 0.25, InterstitialReady = false, InterstitialSeconds = 3.5, FeedStatus = 1, LoginCode = "7",
-            ShowShare = true, ShowLogin = true, ShowFeedback = true, ShowPolicy = true, InDataProtectionRegion = true,
-            ShowEvaluate = false, LanguageCode = 3, CountryCode = "CN", NetworkingState = 0,
-            BizDomains = new() { ["game|business"] = "biz.example" }, CdnDomains = new() { ["cdn"] = "cdn.example" },
-            SensitiveWords = ["坏词"], HallGameName = "Hall", FileSelectorPath = "/pictures/a.png", UiTest = true,
+            OnlineParams = new() { ["gm_tool_param"] = "1" },
+            PackageName = "com.example",
+            VersionName = "2.0.0",
+            Channel = "vivo12",
+            DesignMode = 1,
+            UnderAgeLimitLevel = 2,
+            AppInfoPageVersion = 2,
+            IntranetCode = 1,
+            VideoResult = "1",
+            VideoDelaySeconds = 0.25,
+            InterstitialReady = false,
+            InterstitialSeconds = 3.5,
+            FeedStatus = 1,
+            LoginCode = "7",
+            ShowShare = true,
+            ShowLogin = true,
+            ShowFeedback = true,
+            ShowPolicy = true,
+            InDataProtectionRegion = true,
+            ShowEvaluate = false,
+            LanguageCode = 3,
+            CountryCode = "CN",
+            NetworkingState = 0,
+            BizDomains = new() { ["game|business"] = "biz.example" },
+            CdnDomains = new() { ["cdn"] = "cdn.example" },
+            SensitiveWords = ["坏词"],
+            HallGameName = "Hall",
+            FileSelectorPath = "/pictures/a.png",
+            UiTest = true,
         };
         AssertEveryMemberSet(settings, new NativeSdkSettings());
         var path = Path.Combine(_folder, NativeSdkSettings.FileName);
