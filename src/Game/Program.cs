@@ -31,6 +31,10 @@ if (options.ShowVersion)
     Console.Out.WriteLine($"Pelloway {NativeSdkStandIn.Settings.VersionName} (build {AppBuildVersion.m_AppBuildTestApkVer})");
     return RunOutcome.Ran;
 }
+if (!options.Headless)
+{
+    WindowHost.Prepare();
+}
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new CultureInfo("en-US");
 AppFolders.AppName = "Pelloway";

@@ -37,10 +37,10 @@ internal static unsafe class WindowEventHook
     public static bool Installed { get; private set; }
 
     /// <summary>
-    /// Starts finding the library's file and reading its symbol table on a worker, so that the window's opening
-    /// hides the read; the library must be loaded. <see cref="Install"/> takes the result.
+    /// Starts loading the library, finding its file and reading its symbol table on a worker, so that the start
+    /// hides the read. The window's opening and <see cref="Install"/> take the result.
     /// </summary>
-    public static void BeginLookup() => s_lookup ??= Task.Run(LookUp);
+    public static void BeginLookup() => s_lookup ??= Task.Run(LoadAndLookUp);
 
     /// <summary>Sets the hook on the open window; logs and leaves input to the states when it cannot.</summary>
     public static void Install()
@@ -106,13 +106,14 @@ internal static unsafe class WindowEventHook
         }
     }
 
-    private static (string? Path, Dictionary<string, ulong> Symbols) Symbols() => (s_lookup ??= Task.Run(LookUp)).GetAwaiter().GetResult();
+    private static (string? Path, Dictionary<string, ulong> Symbols) Symbols() => (s_lookup ??= Task.Run(LoadAndLookUp)).GetAwaiter().GetResult();
 
     /// <summary>The toolkit's functions looked up: the input callbacks' setters and the window's context calls.</summary>
     private static readonly string[] s_functions = [Anchor, SetButton, SetKey, SetScroll, MakeContextCurrent, GetCurrentContext];
 
-    private static (string? Path, Dictionary<string, ulong> Symbols) LookUp()
+    private static (string? Path, Dictionary<string, ulong> Symbols) LoadAndLookUp()
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning); // the first call loads the library
         var path = LoadedLibraryPath();
         return (path, path is null ? new Dictionary<string, ulong>() : ElfSymbols.Find(path, s_functions));
     }

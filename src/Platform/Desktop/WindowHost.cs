@@ -44,24 +44,16 @@ public sealed class WindowHost : GameHost
     private WindowOpening? _opening;
     private WindowPlacement? _windowed;
 
-    public WindowHost(WindowOptions options) : this(options, options.FixedStep ? new ManualClock() : null) { }
+    public WindowHost(WindowOptions options) : this(options, options.FixedStep ? new ManualClock() : null, BeginOpening(options)) { }
 
-    private WindowHost(WindowOptions options, ManualClock? fixedClock) : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
+    private WindowHost(WindowOptions options, ManualClock? fixedClock, WindowOpening opening)
+        : base(fixedClock ?? (IRealClock)new StopwatchClock(), new RaylibInputSource())
     {
         _fixedClock = fixedClock;
         _options = options;
+        _opening = opening;
         ContentBundle.DecodesInBackground = fixedClock is null;
         _fixedStep = 1f / Math.Max(1, options.TargetFramesPerSecond);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        WindowEventHook.BeginLookup();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
-        if (X11Display.WhyNoWindow() is { } reason)
-        {
-            throw new WindowUnavailableException(reason);
-        }
-        // The window, the sound device and the icon's picture open on workers while the start goes on.
-        _opening = WindowOpening.Begin(width, height, options.Title);
         var audio = options.FixedStep ? null : RaylibAudioBackend.BeginOpen();
         _icon = Task.Run(() => LoadIcon(options.IconPath));
         var resources = new RaylibResources();
@@ -74,6 +66,29 @@ public sealed class WindowHost : GameHost
         World.Services.Set<IClipboard>(new WindowClipboard());
         World.Audio = audio is null ? FixedStepAudio() : RaylibAudioBackend.TakeOpened(audio);
         DisplaySettings.TargetFrameRate = options.TargetFramesPerSecond;
+    }
+
+    /// <summary>
+    /// Readies the window library on a worker (loading it and reading its symbol table) for a window that will
+    /// open; a start that knows it will open one calls this before its other work.
+    /// </summary>
+    public static void Prepare() => WindowEventHook.BeginLookup();
+
+    /// <summary>
+    /// The window, the sound device and the icon's picture open on workers while the start goes on; the window
+    /// first of all, before the host is built.
+    /// </summary>
+    private static WindowOpening BeginOpening(WindowOptions options)
+    {
+        Prepare();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        if (X11Display.WhyNoWindow() is { } reason)
+        {
+            throw new WindowUnavailableException(reason);
+        }
+        var (width, height) = options.Size ?? (options.DesignWidth, options.DesignHeight);
+        return WindowOpening.Begin(width, height, options.Title);
     }
 
     /// <summary>Takes the window opened on the worker, before anything asks the window library about it.</summary>
