@@ -100,6 +100,7 @@ public sealed class WindowHost : GameHost
         }
         _opening = null;
         opening.Finish();
+        X11Display.Release();
         SetIcon(_options.IconPath, _icon.GetAwaiter().GetResult());
         var restored = _keepsPlacement && RestorePlacement();
         if (!restored && _options.Size is null)

@@ -32,6 +32,7 @@ public sealed class StaticsTests
         ["Platform.Logging.EngineLog.Echo"] = "how the process's console shows the echo",
         ["Platform.NativeSdk.NativeSdkStandIn.DefaultBuild"] = "the build a test process fixes for all its runs, so they read the same in both configurations",
         ["Platform.Logging.RecordLimit.Current"] = "how many calls and events a process keeps for reading back: a shipped game the last thousand, a test process all",
+        ["Platform.Desktop.X11Display.s_asking"] = "the process's connection asking the X server whether it answers, held only until the window has its own",
         ["Platform.Desktop.WindowEventHook"] = "the window library's event callbacks, installed once a process",
         ["Platform.Desktop.RaylibTrace"] = "the window library's trace callback and its lines, installed once a process",
         ["GameFramework.CrashReportAgent.s_enabled"] = "the process's handler of unhandled exceptions is installed once",
