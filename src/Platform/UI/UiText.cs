@@ -25,6 +25,7 @@ public sealed class UiText : UiGraphic
     private int _builtGeneration = -1;
     private int _builtPixelSize;
     private (float Width, float Height) _builtFor;
+    private (LayoutInputs Inputs, (TextLayout Layout, int PixelSize) Fitted)? _fitted;
 
     public string Text { get => _text; set => Set(ref _text, value ?? string.Empty); }
 
@@ -88,8 +89,26 @@ public sealed class UiText : UiGraphic
     private TextLayout Layout(float? maxWidth, int? pixelSize = null) =>
         TextLayout.Build(Font, Platform.Text.RichText.Parse(_text, Rgba32.From(Colour), _richText), pixelSize ?? PixelSize, 1f / Scale, maxWidth, _lineSpacing);
 
-    /// <summary>The layout at the font size, or with best fit at the largest size from there down that fits the rectangle.</summary>
+    /// <summary>
+    /// The fitted layout, made again only when what it depends on changed: a screen rebuilds its vertices far more
+    /// often than its texts change, and parsing and laying out every text on each rebuild was most of its cost.
+    /// </summary>
     private (TextLayout Layout, int PixelSize) FittedLayout()
+    {
+        if (_fitted is { } fitted && fitted.Inputs == Inputs())
+        {
+            return fitted.Fitted;
+        }
+        var layout = FitLayout();
+        _fitted = (Inputs(), layout); // after the layout, whose new characters may have grown the atlas
+        return layout;
+    }
+
+    private LayoutInputs Inputs() => new(_text, Colour, _richText, PixelSize, Scale, WrapWidth, _lineSpacing, _bestFit, _minFontSize,
+        _bestFit ? (Rect.Rect.Width, Rect.Rect.Height) : default, Font, Font.AtlasGeneration);
+
+    /// <summary>The layout at the font size, or with best fit at the largest size from there down that fits the rectangle.</summary>
+    private (TextLayout Layout, int PixelSize) FitLayout()
     {
         var size = PixelSize;
         var layout = Layout(WrapWidth, size);
@@ -115,4 +134,8 @@ public sealed class UiText : UiGraphic
             SetVerticesDirty();
         }
     }
+
+    private readonly record struct LayoutInputs(
+        string Text, Rgba Colour, bool RichText, int PixelSize, float Scale, float? WrapWidth, float LineSpacing, bool BestFit,
+        int MinFontSize, (float Width, float Height) Box, CompositeFont Font, int AtlasGeneration);
 }
