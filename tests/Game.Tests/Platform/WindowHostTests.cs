@@ -72,6 +72,8 @@ public sealed class WindowHostTests
             return;
         }
         using var window = new GameWindow(360, 640, "--scene", "demo");
+        // The window shows while the start goes on; keys count once it has taken the window and set its input hook.
+        Assert.True(window.WaitForLine("Window: 360 x 640", 30_000), string.Join('\n', window.Lines));
 
         window.Key("F11");
         Assert.True(window.WaitForLine("Window: fullscreen", 30_000), string.Join('\n', window.Lines));
