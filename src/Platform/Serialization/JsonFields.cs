@@ -73,5 +73,5 @@ public sealed class JsonFields
         return value;
     }
 
-    private string FieldName(string name) => _path.Length == 0 ? name : _path + "." + name;
+    private string FieldName(string name) => StoredJson.FieldPath(_path, name);
 }

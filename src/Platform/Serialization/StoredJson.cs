@@ -16,12 +16,11 @@ public static class StoredJson
 
     /// <summary>The file read by the serializer into <typeparamref name="T"/>.</summary>
     public static T Read<T>(string path, JsonSerializerOptions options, string logTag) where T : new() =>
-        Read(path, logTag, text =>
+        Read(path, logTag, (text, nullFields) =>
         {
             var node = JsonNode.Parse(text, documentOptions: s_documentOptions);
-            var nulls = new List<string>();
-            DropNulls(node, string.Empty, nulls);
-            return (node is null ? new T() : node.Deserialize<T>(options) ?? new T(), nulls);
+            DropNulls(node, string.Empty, nullFields);
+            return node is null ? new T() : node.Deserialize<T>(options) ?? new T();
         });
 
     /// <summary>
@@ -29,15 +28,18 @@ public static class StoredJson
     /// serializer, whose first use costs tens of milliseconds.
     /// </summary>
     public static T Read<T>(string path, Func<JsonFields, T> map, string logTag) where T : new() =>
-        Read(path, logTag, text =>
+        Read(path, logTag, (text, nullFields) =>
         {
             using var document = JsonDocument.Parse(text, s_documentOptions);
-            var nulls = new List<string>();
             var root = document.RootElement;
-            return (root.ValueKind == JsonValueKind.Null ? new T() : map(new JsonFields(root, string.Empty, nulls)), nulls);
+            return root.ValueKind == JsonValueKind.Null ? new T() : map(new JsonFields(root, string.Empty, nullFields));
         });
 
-    private static T Read<T>(string path, string logTag, Func<string, (T Value, List<string> NullFields)> parse) where T : new()
+    /// <summary>How a member is named in the null fields: its path in the document, dotted.</summary>
+    internal static string FieldPath(string path, string name) => path.Length == 0 ? name : path + "." + name;
+
+    /// <summary>Reads the file with <paramref name="parse"/>, which names the null members it met.</summary>
+    private static T Read<T>(string path, string logTag, Func<string, List<string>, T> parse) where T : new()
     {
         if (!File.Exists(path))
         {
@@ -50,7 +52,8 @@ public static class StoredJson
         }
         try
         {
-            var (value, nullFields) = parse(File.ReadAllText(path));
+            var nullFields = new List<string>();
+            var value = parse(File.ReadAllText(path), nullFields);
             if (nullFields.Count > 0)
             {
                 EngineLog.Error($"{logTag} {path}: {string.Join(", ", nullFields)} is null, the default stands");
@@ -80,7 +83,7 @@ public static class StoredJson
         }
         foreach (var (name, value) in members.ToList())
         {
-            var field = path.Length == 0 ? name : path + "." + name;
+            var field = FieldPath(path, name);
             if (value is null)
             {
                 members.Remove(name);

@@ -22,8 +22,6 @@ internal sealed class GameWindow : IDisposable
 
     private const int CaptureTries = 3;
 
-    private const int WindowTries = 3;
-
     /// <summary>The design canvas's height; the game's canvas matches the window's height to it.</summary>
     private const float CanvasHeight = 1280f;
 
@@ -78,7 +76,7 @@ internal sealed class GameWindow : IDisposable
                 return (program, id);
             }
             program.Dispose();
-            if (attempt == WindowTries)
+            if (attempt == VirtualDisplay.ProgramTries)
             {
                 throw new InvalidOperationException("the game's window never showed:\n" + string.Join('\n', Lines));
             }

@@ -8,8 +8,6 @@ public static class ProgramScreenshot
     /// <summary>What the window library and the program's own probe say when the virtual display turns a client away.</summary>
     private static readonly string[] s_displayRefusals = ["Failed to open display", "does not answer"];
 
-    private const int DisplayTries = 3;
-
     /// <summary>The game's own build, beside which the packer wrote the bundles and atlases.</summary>
     public static string GameBuild => GameProcess.GameBuild;
 
@@ -63,7 +61,7 @@ public static class ProgramScreenshot
             Assert.True(program.Process.WaitForExit(60_000), "the program did not exit");
             var said = errors.Result + output.Result;
             // The virtual display now and then turns a window away while many open at once; that says nothing of the game.
-            if (attempt < DisplayTries && s_displayRefusals.Any(refusal => said.Contains(refusal, StringComparison.Ordinal)))
+            if (attempt < VirtualDisplay.ProgramTries && s_displayRefusals.Any(refusal => said.Contains(refusal, StringComparison.Ordinal)))
             {
                 continue;
             }

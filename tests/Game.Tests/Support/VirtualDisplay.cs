@@ -13,6 +13,9 @@ internal sealed class VirtualDisplay : IDisposable
     private const string Probe = "xdotool";
     private const int Attempts = 3;
 
+    /// <summary>How many times a program is started when its display turns it away, each on a display of its own.</summary>
+    public const int ProgramTries = 3;
+
     private readonly Process? _server;
 
     private VirtualDisplay(Process? server, string name)
